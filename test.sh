@@ -1,0 +1,26 @@
+#!/usr/bin/env bash
+# The one test command: builds the solution and runs every test project.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+dotnet build Gleamfort.sln -c Release -warnaserror --nologo -v quiet
+
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+status=0
+dotnet test Gleamfort.sln -c Release --no-build --nologo \
+  --logger "trx" --results-directory "$results" --logger "console;verbosity=minimal" || status=$?
+
+# Count what ran across every project, so a run with no tests fails too.
+passed=0; failed=0; skipped=0
+for f in "$results"/*.trx; do
+  [ -e "$f" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$f" | head -n 1)
+  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters"); p=${p:-0}
+  fl=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters"); fl=${fl:-0}
+  nx=$(sed -n 's/.* notExecuted="\([0-9]*\)".*/\1/p' <<<"$counters"); nx=${nx:-0}
+  passed=$((passed + p)); failed=$((failed + fl)); skipped=$((skipped + nx))
+done
+echo "Total: $passed passed, $failed failed, $skipped skipped"
+if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ]; then exit 1; fi
+if [ "$passed" -eq 0 ]; then echo "No test ran."; exit 1; fi
