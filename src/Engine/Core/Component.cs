@@ -1,0 +1,65 @@
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// A behaviour attached to a screen object. Public fields are its screen data. The engine calls the
+/// hooks; everything else the engine offers is static or lives on the object, so that member names
+/// stay free for the game.
+/// </summary>
+public abstract class Component
+{
+    GameObject? owner;
+    bool isEnabled = true;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
+    public Transform transform => gameObject.transform;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (owner is null || State.Destroyed) return;
+            if (value) owner.World.EnableComponent(this);
+            else if (State.Created && owner.activeInHierarchy) Lifecycle.CallDisabled(this);
+        }
+    }
+
+    internal ComponentState State;
+
+    internal void CallCreated() => OnCreated();
+    internal void CallEnabled() => OnEnabled();
+    internal void CallFirstFrame() => OnFirstFrame();
+    internal void CallFrame() => OnFrame();
+    internal void CallDisabled() => OnDisabled();
+    internal void CallDestroyed() => OnDestroyed();
+    internal void CallAppPause(bool paused) => OnAppPause(paused);
+
+    internal void Attach(GameObject go) => owner = go;
+
+    /// <summary>Once, when the object is first active.</summary>
+    protected virtual void OnCreated() { }
+    /// <summary>Each time the component becomes active and enabled.</summary>
+    protected virtual void OnEnabled() { }
+    /// <summary>Once, before the component's first frame.</summary>
+    protected virtual void OnFirstFrame() { }
+    /// <summary>Every frame while active and enabled.</summary>
+    protected virtual void OnFrame() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+    /// <summary>The app was sent to the background (true) or came back (false).</summary>
+    protected virtual void OnAppPause(bool paused) { }
+
+    /// <summary>True for components whose per-frame hook the engine must call.</summary>
+    internal bool WantsFrame => Lifecycle.Overrides(GetType(), nameof(OnFrame));
+}
+
+/// <summary>Where a component is in its life.</summary>
+internal struct ComponentState
+{
+    public bool Created;
+    public bool Started;
+    public bool StartQueued;
+    public bool Destroyed;
+}

@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// Operations of a component called by name after game seconds, on the first frame at or after they
+/// are due. Pending calls of one name are kept apart; a destroyed component's calls are dropped.
+/// </summary>
+public static class DelayedCalls
+{
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+
+    public static void Invoke(Component target, string method, float seconds) =>
+        World.Current.Delayed.Add(new PendingCall(target, method, World.Current.Clock.Time + Math.Max(0, seconds), World.Current.Delayed.NextOrder()));
+
+    /// <summary>Cancels every pending call of the component.</summary>
+    public static void CancelAll(Component target) => World.Current.Delayed.RemoveAll(target, null);
+
+    /// <summary>Cancels the pending calls of one name.</summary>
+    public static void Cancel(Component target, string method) => World.Current.Delayed.RemoveAll(target, method);
+
+    public static bool IsPending(Component target, string method) => World.Current.Delayed.Has(target, method);
+
+    /// <summary>Calls a parameterless operation by name, now. Returns false when the type has none.</summary>
+    public static bool CallByName(Component target, string method)
+    {
+        var m = Find(target.GetType(), method);
+        if (m is null) return false;
+        m.Invoke(target, null);
+        return true;
+    }
+
+    internal static MethodInfo? Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name) =>
+        methods.GetOrAdd((type, name), static key =>
+        {
+            for (var t = key.Item1; t is not null && t != typeof(Component); t = t.BaseType)
+            {
+                var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+                if (m is not null) return m;
+            }
+            return null;
+        });
+}
+
+internal readonly record struct PendingCall(Component Target, string Method, double Due, long Order);
+
+/// <summary>The world's list of pending delayed calls.</summary>
+internal sealed class DelayedCallList
+{
+    readonly List<PendingCall> calls = [];
+    readonly List<PendingCall> due = [];
+    long order;
+
+    public long NextOrder() => order++;
+    public void Add(PendingCall call) => calls.Add(call);
+
+    public void RemoveAll(Component target, string? method) =>
+        calls.RemoveAll(c => c.Target == target && (method is null || c.Method == method));
+
+    public bool Has(Component target, string method)
+    {
+        foreach (var c in calls)
+            if (c.Target == target && c.Method == method) return true;
+        return false;
+    }
+
+    public void RunDue(World world)
+    {
+        var now = world.Clock.Time + 1e-9;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Due > now) continue;
+            due.Add(calls[i]);
+            calls.RemoveAt(i--);
+        }
+        if (due.Count == 0) return;
+        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        foreach (var call in due)
+        {
+            if (call.Target.State.Destroyed) continue;
+            var m = DelayedCalls.Find(call.Target.GetType(), call.Method);
+            if (m is null) world.Services.Log.Log($"Trying to invoke {call.Method} on {call.Target.GetType().Name}: no such operation.");
+            else m.Invoke(call.Target, null);
+        }
+        due.Clear();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+// Copies follow the [Serializable] and [NonSerialized] markings of the screen data.
+#pragma warning disable SYSLIB0050
+
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// Copies screen data between two components of one type: public fields and fields marked
+/// [Serialized]. Plain [Serializable] records, arrays and lists are deep-copied; objects, transforms
+/// and components of the copied tree are remapped; other references (sprites, fonts, clips) are shared;
+/// delegates and dictionaries are left as the constructor made them.
+/// </summary>
+internal static class FieldCopier
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> componentFields = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> recordFields = new();
+    static readonly object Skip = new();
+
+    public static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    {
+        foreach (var f in componentFields.GetOrAdd(from.GetType(), FieldsOfComponent))
+        {
+            var value = Clone(f.GetValue(from), map);
+            if (!ReferenceEquals(value, Skip)) f.SetValue(to, value);
+        }
+    }
+
+    static FieldInfo[] FieldsOfComponent(Type type)
+    {
+        var list = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsNotSerialized) continue;
+                if (f.IsPublic || f.IsDefined(typeof(SerializedAttribute))) list.Add(f);
+            }
+        }
+        return [.. list];
+    }
+
+    static FieldInfo[] FieldsOfRecord(Type type)
+    {
+        var list = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return [.. list];
+    }
+
+    static bool IsRecord(Type t) => t.IsClass && (t.Attributes & TypeAttributes.Serializable) != 0
+        && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(string);
+
+    static object? Clone(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case GameObject or Transform or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate: return Skip;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (value is Array array) return CloneArray(array, map);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CloneList((IList)value, type, map);
+        if (value is IDictionary || (type.IsGenericType && value is IEnumerable && !IsRecord(type))) return Skip;
+        if (IsRecord(type)) return CloneRecord(value, type, map);
+        return value;
+    }
+
+    static Array CloneArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (var i = 0; i < array.Length; i++)
+        {
+            var v = Clone(array.GetValue(i), map);
+            copy.SetValue(ReferenceEquals(v, Skip) ? null : v, i);
+        }
+        return copy;
+    }
+
+    static IList CloneList(IList list, Type type, Dictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        foreach (var item in list)
+        {
+            var v = Clone(item, map);
+            copy.Add(ReferenceEquals(v, Skip) ? null : v);
+        }
+        return copy;
+    }
+
+    static object CloneRecord(object value, Type type, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var done)) return done;
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        map[value] = copy;
+        foreach (var f in recordFields.GetOrAdd(type, FieldsOfRecord))
+        {
+            var v = Clone(f.GetValue(value), map);
+            f.SetValue(copy, ReferenceEquals(v, Skip) ? null : v);
+        }
+        return copy;
+    }
+}

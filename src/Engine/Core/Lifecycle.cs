@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Gleamfort.Engine;
+
+/// <summary>Calls the hooks of components, once each where the life of a component says once.</summary>
+internal static class Lifecycle
+{
+    static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
+
+    public static bool Overrides(Type type, string hook) => overrides.GetOrAdd((type, hook), static key =>
+    {
+        var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m is not null && m.DeclaringType != typeof(Component);
+    });
+
+    /// <summary>Created (once) then enabled, for a component whose object has become active.</summary>
+    public static void Wake(Component c)
+    {
+        if (c.State.Destroyed) return;
+        if (!c.State.Created)
+        {
+            c.State.Created = true;
+            c.CallCreated();
+        }
+        if (c.enabled && !c.State.Destroyed && c.gameObject.activeInHierarchy)
+        {
+            c.CallEnabled();
+            QueueStart(c);
+        }
+    }
+
+    public static void QueueStart(Component c)
+    {
+        if (c.State.Started || c.State.StartQueued) return;
+        c.State.StartQueued = true;
+        c.gameObject.World.PendingStarts.Add(c);
+    }
+
+    public static void CallDisabled(Component c)
+    {
+        if (c.State.Created && !c.State.Destroyed) c.CallDisabled();
+    }
+}

@@ -1,0 +1,251 @@
+using Gleamfort.Engine.Services;
+
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// Everything that lives while the game runs: the screen's objects, the templates, the clocks, the
+/// pending calls and the services. One world is current at a time; hosts make it and step its frames.
+/// </summary>
+public sealed partial class World
+{
+    static World? current;
+    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    public static bool HasCurrent => current is not null;
+
+    public FrameClock Clock { get; } = new();
+    public Platform Services { get; }
+    public IRandomSource Random { get; set; }
+    public ScreenRegistry Screens { get; }
+
+    internal readonly List<GameObject> Roots = [];
+    internal readonly List<GameObject> TemplateRoots = [];
+    internal readonly List<Component> PendingStarts = [];
+    readonly List<Component> frameComponents = [];
+    readonly List<GameObject> destroyQueue = [];
+    readonly List<(GameObject Target, double Due)> timedDestroys = [];
+    readonly List<IFrameSystem> systems = [];
+    readonly List<Action> endOfFrame = [];
+    internal readonly DelayedCallList Delayed = new();
+    internal readonly RoutineList RoutineList = new();
+    internal readonly Dictionary<string, GameObject> TemplateIndex = new(StringComparer.Ordinal);
+    internal bool Building;
+    internal bool MakingTemplate;
+
+    /// <summary>Runs at the start of each frame, after the clock advanced (input, scripted services).</summary>
+    public event Action? BeforeFrame;
+
+    public World(Platform services, IRandomSource? random = null)
+    {
+        Services = services;
+        Random = random ?? new SeededRandom(Environment.TickCount);
+        Screens = new ScreenRegistry(this);
+        current = this;
+        MainLoop.Attach(this);
+    }
+
+    /// <summary>Adds an engine system stepped every frame after the game's own per-frame hooks, in order.</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        systems.Add(system);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? System<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>One frame: clock, input, first-frame hooks, per-frame hooks, delayed calls, routines,
+    /// engine systems, then the deferred destructions and a pending screen change.</summary>
+    public void Frame(double realDelta)
+    {
+        current = this;
+        Clock.Advance(realDelta);
+        BeforeFrame?.Invoke();
+        MainLoop.RunDue();
+        RunStarts();
+        RunFrameHooks();
+        Delayed.RunDue(this);
+        RoutineList.RunDue(this);
+        foreach (var s in systems) s.Step(this);
+        MainLoop.RunDue();
+        EndOfFrame();
+    }
+
+    void RunStarts()
+    {
+        // Components queued while starting wait for the next frame.
+        var count = PendingStarts.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = PendingStarts[i];
+            c.State.StartQueued = false;
+            if (c.State.Destroyed || c.State.Started) continue;
+            if (!c.enabled || !c.gameObject.activeInHierarchy) continue;
+            c.State.Started = true;
+            c.CallFirstFrame();
+        }
+        PendingStarts.RemoveRange(0, count);
+    }
+
+    void RunFrameHooks()
+    {
+        var count = frameComponents.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = frameComponents[i];
+            if (c.State.Destroyed || !c.State.Started || !c.enabled) continue;
+            if (!c.gameObject.activeInHierarchy) continue;
+            c.CallFrame();
+        }
+    }
+
+    void EndOfFrame()
+    {
+        for (var i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (Clock.Time + 1e-9 < timedDestroys[i].Due) continue;
+            Destroy(timedDestroys[i].Target);
+            timedDestroys.RemoveAt(i);
+        }
+        // Destroying can queue more (a hook destroying another object): run until none is left.
+        for (var i = 0; i < endOfFrame.Count; i++) endOfFrame[i]();
+        endOfFrame.Clear();
+        for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+        frameComponents.RemoveAll(static c => c.State.Destroyed);
+        Screens.RunPendingLoad();
+    }
+
+    internal void AddRoot(GameObject go)
+    {
+        if (MakingTemplate)
+        {
+            go.IsTemplate = true;
+            TemplateRoots.Add(go);
+        }
+        else Roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!Roots.Remove(go)) TemplateRoots.Remove(go);
+    }
+
+    internal List<GameObject> RootsOf(GameObject go) => go.IsTemplate ? TemplateRoots : Roots;
+    internal int RootIndex(GameObject go) => RootsOf(go).IndexOf(go);
+
+    /// <summary>Registers a component for the per-frame hook without waking it.</summary>
+    internal void Register(Component c)
+    {
+        if (c.WantsFrame) frameComponents.Add(c);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        Register(c);
+        if (!Building && c.gameObject.activeInHierarchy) Lifecycle.Wake(c);
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (Building || !c.gameObject.activeInHierarchy) return;
+        Lifecycle.Wake(c);
+    }
+
+    internal void Activate(GameObject go)
+    {
+        if (Building) return;
+        WakeTree(go);
+    }
+
+    /// <summary>Created and enabled hooks over a tree, parents first, components in their order.</summary>
+    internal void WakeTree(GameObject go)
+    {
+        if (!go.activeSelf || go.Destroyed) return;
+        for (var i = 0; i < go.Components.Count; i++) Lifecycle.Wake(go.Components[i]);
+        for (var i = 0; i < go.Children.Count; i++) WakeTree(go.Children[i]);
+    }
+
+    internal void Deactivate(GameObject go)
+    {
+        if (!Building) SleepTree(go, true);
+    }
+
+    void SleepTree(GameObject go, bool top)
+    {
+        if (!top && !go.activeSelf) return;
+        foreach (var c in go.Components)
+            if (c.enabled) Lifecycle.CallDisabled(c);
+        Routines.StopAllOf(go);
+        for (var i = 0; i < go.Children.Count; i++) SleepTree(go.Children[i], false);
+    }
+
+    /// <summary>Destruction at the end of this frame; twice is harmless.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.Destroyed || go.PendingDestroy) return;
+        go.PendingDestroy = true;
+        destroyQueue.Add(go);
+    }
+
+    public void DestroyAfter(GameObject go, float seconds) => timedDestroys.Add((go, Clock.Time + seconds));
+
+    /// <summary>Destroys at once: disabled and destroyed hooks, children first leaving, then gone.</summary>
+    public void DestroyNow(GameObject go)
+    {
+        if (go.Destroyed) return;
+        var wasActive = go.activeInHierarchy;
+        if (wasActive) SleepTree(go, true);
+        MarkDestroyed(go);
+        if (go.Parent is not null) go.Parent.Children.Remove(go);
+        else RemoveRoot(go);
+    }
+
+    void MarkDestroyed(GameObject go)
+    {
+        go.Destroyed = true;
+        go.PendingDestroy = true;
+        foreach (var c in go.Components)
+        {
+            if (c.State.Destroyed) continue;
+            c.State.Destroyed = true;
+            DelayedCalls.CancelAll(c);
+            if (c.State.Created) c.CallDestroyed();
+        }
+        Routines.StopAllOf(go);
+        foreach (var child in go.Children.ToArray()) MarkDestroyed(child);
+    }
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public void Destroy(Component c) => endOfFrame.Add(() => DestroyNow(c));
+
+    public void DestroyNow(Component c)
+    {
+        if (c.State.Destroyed) return;
+        if (c.enabled && c.gameObject.activeInHierarchy) Lifecycle.CallDisabled(c);
+        c.State.Destroyed = true;
+        DelayedCalls.CancelAll(c);
+        Routines.StopAllOf(c);
+        if (c.State.Created) c.CallDestroyed();
+        c.gameObject.Components.Remove(c);
+    }
+
+    /// <summary>Tells every component of the screen that the app went to the background or came back.</summary>
+    public void AppPause(bool paused)
+    {
+        foreach (var go in Objects.Walk(Roots, includeInactive: false))
+            foreach (var c in go.Components.ToArray())
+                if (c.enabled && c.State.Created && !c.State.Destroyed) c.CallAppPause(paused);
+    }
+}
+
+/// <summary>An engine part stepped once per frame (tweens, animation, contacts, drawing state).</summary>
+public interface IFrameSystem
+{
+    /// <summary>Lower runs first.</summary>
+    int Order { get; }
+    void Step(World world);
+}
