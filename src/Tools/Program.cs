@@ -1,0 +1,3 @@
+using Gleamfort.Tools;
+
+return await ToolCommands.Run(args, Console.Out);
