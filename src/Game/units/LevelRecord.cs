@@ -1,0 +1,21 @@
+namespace Gleamfort.Units;
+
+/// <summary>What every hero kind's level record holds besides its statistics.</summary>
+[Serializable]
+public abstract class LevelRecord
+{
+    /// <summary>Duplicate cards the upgrade to this record's level consumes.</summary>
+    public int howMuchCards;
+    /// <summary>The record's own hero level (record i is level i + 1).</summary>
+    public int level;
+}
+
+/// <summary>A level record of an upgradable kind: the upgrade to its level costs gold and raises the critical damage.</summary>
+[Serializable]
+public abstract class UpgradeRecord : LevelRecord
+{
+    /// <summary>Gold the upgrade to this record's level costs.</summary>
+    public int upgradePrice;
+    /// <summary>Percentage points the upgrade to this level adds to the player's critical damage.</summary>
+    public int criticalAdd;
+}
