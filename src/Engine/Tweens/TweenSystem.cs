@@ -1,0 +1,51 @@
+namespace Gleamfort.Engine;
+
+/// <summary>Steps every tween that plays on its own, once a frame, after the game's own frame work.
+/// A tween whose objects are gone (destroyed, or left behind by a screen load) is dropped.</summary>
+public sealed class TweenSystem : IFrameSystem
+{
+    public const int StepOrder = 100;
+    static World? cachedWorld;
+    static TweenSystem? cached;
+
+    readonly List<Tween> playing = [];
+
+    public int Order => StepOrder;
+
+    /// <summary>Tweens waiting or playing on their own.</summary>
+    public int Count => playing.Count;
+
+    /// <summary>The world's tween system, added on first use.</summary>
+    public static TweenSystem Of(World world)
+    {
+        if (cachedWorld == world && cached is not null) return cached;
+        var system = world.System<TweenSystem>();
+        if (system is null)
+        {
+            system = new TweenSystem();
+            world.AddSystem(system);
+        }
+        cachedWorld = world;
+        cached = system;
+        return system;
+    }
+
+    internal void Add(Tween tween) => playing.Add(tween);
+
+    public void Step(World world)
+    {
+        var frame = world.Clock.FrameCount;
+        var count = playing.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = playing[i];
+            // Tweens taken into a sequence leave; tweens made this frame start on the next one.
+            var keep = t.Parent is null && t.IsAlive && (t.CreatedFrame >= frame || t.StepAlone(world.Clock));
+            if (keep) playing[kept++] = t;
+        }
+        // Tweens made by completion callbacks during this step.
+        for (var i = count; i < playing.Count; i++) playing[kept++] = playing[i];
+        playing.RemoveRange(kept, playing.Count - kept);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Gleamfort.Engine.Tests;
+
+public class SequenceTests
+{
+    static ValueTween<float> Timed(List<string> log, string name, float seconds) =>
+        Tweens.To(null, () => 0f, _ => { }, 1f, seconds).OnComplete(() => log.Add($"{name}@{Clock.time:0.00}"));
+
+    [Fact]
+    public void Appended_tweens_follow_each_other_joined_ones_start_with_the_last_appended()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var log = new List<string>();
+        var seq = Tweens.Sequence()
+            .Append(Timed(log, "a", 0.5f))
+            .Join(Timed(log, "b", 0.25f))
+            .AppendInterval(0.5f)
+            .Join(Timed(log, "c", 0.1f))
+            .Append(Timed(log, "d", 0.25f))
+            .Join(Timed(log, "e", 0.5f))
+            .Insert(0.2f, Timed(log, "f", 0.1f))
+            .OnComplete(() => log.Add($"end@{Clock.time:0.00}"));
+        Assert.Equal(1.5f, seq.Duration, 4);
+        host.RunSeconds(2);
+        Assert.Equal(["b@0.25", "f@0.30", "a@0.50", "c@0.60", "d@1.25", "e@1.50", "end@1.50"], log);
+        Assert.False(seq.IsAlive);
+        Assert.True(seq.IsComplete);
+    }
+
+    [Theory]
+    // kill after this many seconds (0: before it starts), or from the callback of its first tween
+    [InlineData(0.0, false, 0f)]
+    [InlineData(0.3, false, 0.6f)]
+    [InlineData(0.0, true, 1f)]
+    public void A_killed_sequence_stops_where_it_stands_and_never_completes(double killAfter, bool fromInside, float stands)
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var value = 0f;
+        var completions = 0;
+        Sequence? seq = null;
+        var first = Tweens.To(null, () => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear);
+        if (fromInside) first.OnComplete(() => seq!.Kill());
+        seq = Tweens.Sequence().Append(first).Append(Tweens.To(null, () => value, v => value = v, 2f, 0.5f))
+            .OnComplete(() => completions++);
+        host.RunSeconds(killAfter);
+        if (!fromInside) seq.Kill();
+        host.RunSeconds(2);
+        Assert.Equal(0, completions);
+        Assert.False(seq.IsAlive);
+        Assert.False(seq.IsComplete);
+        Assert.Equal(stands, value, 4);
+    }
+
+    [Fact]
+    public void Tweens_on_destroyed_objects_die_quietly_and_overlapping_tweens_let_the_last_writer_win()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var system = TweenSystem.Of(host.World);
+        var stays = new GameObject("stays");
+        var goes = new GameObject("goes");
+        var completed = new List<string>();
+        stays.transform.DoMoveX(10f, 1f).SetEase(Ease.Linear);
+        stays.transform.DoMoveX(-10f, 1f).SetEase(Ease.Linear).OnComplete(() => completed.Add("stays"));
+        Tweens.Sequence().Append(goes.transform.DoScale(2f, 1f)).Join(stays.transform.DoMoveY(3f, 1f))
+            .OnComplete(() => completed.Add("goes"));
+        host.RunSeconds(0.5);
+        Objects.Destroy(goes);
+        host.RunSeconds(1);
+        Assert.Equal(-10f, stays.transform.position.X, 3);
+        Assert.Equal(["stays"], completed);
+        Assert.Equal(0, system.Count);
+
+        host.World.Screens.Register("Empty", 0, () => { });
+        stays.transform.DoMoveX(0f, 1f).OnComplete(() => completed.Add("after load"));
+        host.World.Screens.Load("Empty");
+        host.RunSeconds(2);
+        Assert.Equal(["stays"], completed);
+        Assert.Equal(0, system.Count);
+    }
+}
