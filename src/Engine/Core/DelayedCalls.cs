@@ -51,13 +51,23 @@ internal sealed class DelayedCallList
 {
     readonly List<PendingCall> calls = [];
     readonly List<PendingCall> due = [];
+    int running = -1;
     long order;
 
     public long NextOrder() => order++;
     public void Add(PendingCall call) => calls.Add(call);
 
-    public void RemoveAll(Component target, string? method) =>
-        calls.RemoveAll(c => c.Target == target && (method is null || c.Method == method));
+    public void RemoveAll(Component target, string? method)
+    {
+        for (var i = calls.Count - 1; i >= 0; i--)
+            if (Matches(calls[i], target, method)) calls.RemoveAt(i);
+        // A call cancelled by one that runs before it in this frame's batch does not run either.
+        for (var i = due.Count - 1; i > running; i--)
+            if (Matches(due[i], target, method)) due.RemoveAt(i);
+    }
+
+    static bool Matches(PendingCall c, Component target, string? method) =>
+        c.Target == target && (method is null || c.Method == method);
 
     public bool Has(Component target, string method)
     {
@@ -77,13 +87,21 @@ internal sealed class DelayedCallList
         }
         if (due.Count == 0) return;
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        foreach (var call in due)
+        try
         {
-            if (call.Target.State.Destroyed) continue;
-            var m = DelayedCalls.Find(call.Target.GetType(), call.Method);
-            if (m is null) world.Services.Log.Log($"Trying to invoke {call.Method} on {call.Target.GetType().Name}: no such operation.");
-            else m.Invoke(call.Target, null);
+            for (running = 0; running < due.Count; running++)
+            {
+                var call = due[running];
+                if (call.Target.State.Destroyed) continue;
+                var m = DelayedCalls.Find(call.Target.GetType(), call.Method);
+                if (m is null) world.Services.Log.Log($"Trying to invoke {call.Method} on {call.Target.GetType().Name}: no such operation.");
+                else m.Invoke(call.Target, null);
+            }
         }
-        due.Clear();
+        finally
+        {
+            running = -1;
+            due.Clear();
+        }
     }
 }

@@ -64,12 +64,30 @@ internal static class FieldCopier
             case Delegate: return Skip;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
-        if (value is Array array) return CloneArray(array, map);
+        if (type.IsValueType) return IsRecordStruct(type) ? CloneStruct(value, type, map) : value;
+        if (value is Array array) return array.Rank == 1 ? CloneArray(array, map) : array.Clone();
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CloneList((IList)value, type, map);
         if (value is IDictionary || (type.IsGenericType && value is IEnumerable && !IsRecord(type))) return Skip;
         if (IsRecord(type)) return CloneRecord(value, type, map);
         return value;
+    }
+
+    static readonly ConcurrentDictionary<Type, bool> recordStructs = new();
+
+    /// <summary>A [Serializable] struct that holds references (lists, objects) needs its fields copied too.</summary>
+    static bool IsRecordStruct(Type type) => recordStructs.GetOrAdd(type, static t =>
+        !t.IsPrimitive && !t.IsEnum && (t.Attributes & TypeAttributes.Serializable) != 0
+        && FieldsOfRecord(t).Any(f => !f.FieldType.IsValueType || IsRecordStruct(f.FieldType)));
+
+    static object CloneStruct(object boxed, Type type, Dictionary<object, object> map)
+    {
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var f in recordFields.GetOrAdd(type, FieldsOfRecord))
+        {
+            var v = Clone(f.GetValue(boxed), map);
+            f.SetValue(copy, ReferenceEquals(v, Skip) ? null : v);
+        }
+        return copy;
     }
 
     static Array CloneArray(Array array, Dictionary<object, object> map)

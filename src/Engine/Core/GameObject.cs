@@ -158,11 +158,19 @@ public sealed class GameObject
         if (Parent is null) World.RemoveRoot(this);
         else Parent.Children.Remove(this);
         Parent = newParent;
+        // Under a parent the object belongs where the parent does (a template or the screen).
+        if (newParent is not null) SetTemplate(newParent.IsTemplate);
         if (newParent is null) World.AddRoot(this);
         else newParent.Children.Add(this);
         var isActive = activeInHierarchy;
         if (!wasActive && isActive) World.Activate(this);
         else if (wasActive && !isActive) World.Deactivate(this);
+    }
+
+    void SetTemplate(bool value)
+    {
+        IsTemplate = value;
+        foreach (var child in Children) child.SetTemplate(value);
     }
 
     public override string ToString() => name;

@@ -10,17 +10,18 @@ internal static class Lifecycle
 
     public static bool Overrides(Type type, string hook) => overrides.GetOrAdd((type, hook), static key =>
     {
-        var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, Type.EmptyTypes, null);
         return m is not null && m.DeclaringType != typeof(Component);
     });
 
     /// <summary>Created (once) then enabled, for a component whose object has become active.</summary>
     public static void Wake(Component c)
     {
-        if (c.State.Destroyed) return;
+        if (c.State.Destroyed || !c.gameObject.activeInHierarchy) return;
         if (!c.State.Created)
         {
             c.State.Created = true;
+            c.gameObject.World.Register(c);
             c.CallCreated();
         }
         if (c.enabled && !c.State.Destroyed && c.gameObject.activeInHierarchy)

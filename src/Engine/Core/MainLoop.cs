@@ -46,26 +46,28 @@ public sealed class MainLoop : SynchronizationContext
 
     internal void Add(RealDelay d) => delays.Add(d);
 
+    /// <summary>Runs the delays that are due and the posted work. What these queue in turn waits for
+    /// the next pass, so a loop of zero delays cannot hold the frame.</summary>
     internal static void RunDue()
     {
         var loop = Instance;
         SetSynchronizationContext(loop);
         var now = loop.world.Clock.RealTime;
-        for (var i = 0; i < loop.delays.Count; i++)
+        var count = loop.delays.Count;
+        for (var i = 0; i < count; i++)
         {
             var d = loop.delays[i];
             if (now + 1e-9 < d.Due) continue;
             loop.delays.RemoveAt(i--);
+            count--;
             d.Fire();
         }
-        while (true)
+        int waiting;
+        lock (loop.gate) waiting = loop.posted.Count;
+        for (var i = 0; i < waiting; i++)
         {
             (SendOrPostCallback Call, object? State) item;
-            lock (loop.gate)
-            {
-                if (loop.posted.Count == 0) break;
-                item = loop.posted.Dequeue();
-            }
+            lock (loop.gate) item = loop.posted.Dequeue();
             item.Call(item.State);
         }
     }

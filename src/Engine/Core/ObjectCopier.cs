@@ -71,7 +71,6 @@ internal static class ObjectCopier
             made.enabled = c.enabled;
             made.Attach(copy);
             copy.Components.Add(made);
-            copy.World.Register(made);
             map[c] = made;
             pairs.Add((c, made));
         }

@@ -77,26 +77,33 @@ public static class Objects
     /// <summary>Every object of the screen (and, when asked, the templates), depth first.</summary>
     internal static IEnumerable<GameObject> Walk(List<GameObject> roots, bool includeInactive)
     {
-        for (var i = 0; i < roots.Count; i++)
-        {
-            foreach (var go in WalkTree(roots[i], includeInactive)) yield return go;
-        }
+        var list = new List<GameObject>();
+        foreach (var root in roots) Collect(root, includeInactive, list);
+        return list;
     }
 
-    static IEnumerable<GameObject> WalkTree(GameObject go, bool includeInactive)
+    static void Collect(GameObject go, bool includeInactive, List<GameObject> into)
     {
-        if (go.Destroyed || (!includeInactive && !go.activeSelf)) yield break;
-        yield return go;
-        for (var i = 0; i < go.Children.Count; i++)
-            foreach (var c in WalkTree(go.Children[i], includeInactive)) yield return c;
+        if (go.Destroyed || (!includeInactive && !go.activeSelf)) return;
+        into.Add(go);
+        foreach (var child in go.Children) Collect(child, includeInactive, into);
     }
 
     /// <summary>The first active and enabled component of a type in the screen.</summary>
     public static T? Find<T>() where T : class
     {
-        foreach (var go in Walk(W.Roots, false))
-            foreach (var c in go.Components)
-                if (c is T t && c.enabled && !c.State.Destroyed) return t;
+        foreach (var root in W.Roots)
+            if (FirstIn<T>(root) is { } found) return found;
+        return null;
+    }
+
+    static T? FirstIn<T>(GameObject go) where T : class
+    {
+        if (go.Destroyed || !go.activeSelf) return null;
+        foreach (var c in go.Components)
+            if (c is T t && c.enabled && !c.State.Destroyed) return t;
+        foreach (var child in go.Children)
+            if (FirstIn<T>(child) is { } found) return found;
         return null;
     }
 
@@ -104,37 +111,56 @@ public static class Objects
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var go in Walk(W.Roots, includeInactive))
-            foreach (var c in go.Components)
-                if (c is T t && !c.State.Destroyed && (includeInactive || c.enabled)) list.Add(t);
-        if (!includeInactive) return list;
-        foreach (var go in Walk(W.TemplateRoots, true))
-            foreach (var c in go.Components)
-                if (c is T t && !c.State.Destroyed) list.Add(t);
+        foreach (var root in W.Roots) AllIn(root, includeInactive, list);
+        if (includeInactive)
+            foreach (var root in W.TemplateRoots) AllIn(root, true, list);
         return list;
+    }
+
+    static void AllIn<T>(GameObject go, bool includeInactive, List<T> into) where T : class
+    {
+        if (go.Destroyed || (!includeInactive && !go.activeSelf)) return;
+        foreach (var c in go.Components)
+            if (c is T t && !c.State.Destroyed && (includeInactive || c.enabled)) into.Add(t);
+        foreach (var child in go.Children) AllIn(child, includeInactive, into);
     }
 
     public static GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Walk(W.Roots, false))
-            if (go.CompareTag(tag)) return go;
+        foreach (var root in W.Roots)
+            if (FirstWith(root, tag, byName: false) is { } found) return found;
         return null;
     }
 
     public static List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in Walk(W.Roots, false))
-            if (go.CompareTag(tag)) list.Add(go);
+        foreach (var root in W.Roots) AllWithTag(root, tag, list);
         return list;
     }
 
     /// <summary>The first active object of the screen with this name.</summary>
     public static GameObject? FindByName(string name)
     {
-        foreach (var go in Walk(W.Roots, false))
-            if (go.name == name) return go;
+        foreach (var root in W.Roots)
+            if (FirstWith(root, name, byName: true) is { } found) return found;
         return null;
+    }
+
+    static GameObject? FirstWith(GameObject go, string text, bool byName)
+    {
+        if (go.Destroyed || !go.activeSelf) return null;
+        if (byName ? go.name == text : go.CompareTag(text)) return go;
+        foreach (var child in go.Children)
+            if (FirstWith(child, text, byName) is { } found) return found;
+        return null;
+    }
+
+    static void AllWithTag(GameObject go, string tag, List<GameObject> into)
+    {
+        if (go.Destroyed || !go.activeSelf) return;
+        if (go.CompareTag(tag)) into.Add(go);
+        foreach (var child in go.Children) AllWithTag(child, tag, into);
     }
 
     /// <summary>The camera tagged "MainCamera", if the screen has one.</summary>

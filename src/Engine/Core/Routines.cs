@@ -6,28 +6,25 @@ namespace Gleamfort.Engine;
 public interface IWait
 {
     bool KeepWaiting(FrameClock clock);
+
+    /// <summary>Called each time a routine yields this wait, so one wait object can be yielded again.</summary>
+    void Begin(FrameClock clock) { }
 }
 
-/// <summary>Waits game seconds.</summary>
+/// <summary>Waits game seconds, counted from the moment it is yielded; can be kept and yielded again.</summary>
 public sealed class WaitSeconds(float seconds) : IWait
 {
-    double? until;
-    public bool KeepWaiting(FrameClock clock)
-    {
-        until ??= clock.Time - clock.DeltaTime + seconds;
-        return clock.Time + 1e-9 < until;
-    }
+    double until;
+    public void Begin(FrameClock clock) => until = clock.Time + seconds;
+    public bool KeepWaiting(FrameClock clock) => clock.Time + 1e-9 < until;
 }
 
-/// <summary>Waits real seconds, whatever the time scale.</summary>
+/// <summary>Waits real seconds, whatever the time scale; can be kept and yielded again.</summary>
 public sealed class WaitRealSeconds(float seconds) : IWait
 {
-    double? until;
-    public bool KeepWaiting(FrameClock clock)
-    {
-        until ??= clock.RealTime - clock.UnscaledDeltaTime + seconds;
-        return clock.RealTime + 1e-9 < until;
-    }
+    double until;
+    public void Begin(FrameClock clock) => until = clock.RealTime + seconds;
+    public bool KeepWaiting(FrameClock clock) => clock.RealTime + 1e-9 < until;
 }
 
 /// <summary>Waits until a condition holds.</summary>
@@ -54,7 +51,7 @@ public sealed class Routine
     public bool IsRunning => !Finished;
 
     /// <summary>Runs one step; false when the routine has ended.</summary>
-    internal bool Advance(int frame)
+    internal bool Advance(FrameClock clock)
     {
         if (Finished) return false;
         if (!Steps.MoveNext())
@@ -69,7 +66,8 @@ public sealed class Routine
             IEnumerator nested => new NestedWait(Owner, nested),
             _ => null,
         };
-        WaitFrom = frame;
+        Wait?.Begin(clock);
+        WaitFrom = clock.FrameCount;
         return true;
     }
 }
@@ -97,7 +95,7 @@ public static class Routines
             return r;
         }
         world.RoutineList.Add(r);
-        r.Advance(world.Clock.FrameCount);
+        r.Advance(world.Clock);
         return r;
     }
 
@@ -138,7 +136,7 @@ internal sealed class RoutineList
             var r = routines[i];
             if (r.Finished || r.WaitFrom >= frame) continue;
             if (r.Wait is not null && r.Wait.KeepWaiting(world.Clock)) continue;
-            r.Advance(frame);
+            r.Advance(world.Clock);
         }
         routines.RemoveAll(static r => r.Finished);
     }

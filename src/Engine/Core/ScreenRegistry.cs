@@ -103,12 +103,13 @@ public sealed class ScreenLoad : IWait
         started = now;
     }
 
-    /// <summary>Advances progress; true once the load is ready to switch in.</summary>
+    /// <summary>Advances progress; true once the load has shown 0.9 for a frame and switches in.</summary>
     internal bool Tick(double now)
     {
+        if (progress >= 0.9f) return true;
         var share = LoadSeconds <= 0 ? 1 : (now - started) / LoadSeconds;
-        progress = (float)Math.Min(0.9, share * 0.9);
-        return share >= 1;
+        progress = share >= 1 ? 0.9f : (float)Math.Min(0.9, share * 0.9);
+        return false;
     }
 
     internal void Finish()

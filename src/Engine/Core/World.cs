@@ -111,17 +111,20 @@ public sealed partial class World
             timedDestroys.RemoveAt(i);
         }
         // Destroying can queue more (a hook destroying another object): run until none is left.
-        for (var i = 0; i < endOfFrame.Count; i++) endOfFrame[i]();
-        endOfFrame.Clear();
-        for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
-        destroyQueue.Clear();
+        while (endOfFrame.Count > 0 || destroyQueue.Count > 0)
+        {
+            for (var i = 0; i < endOfFrame.Count; i++) endOfFrame[i]();
+            endOfFrame.Clear();
+            for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+            destroyQueue.Clear();
+        }
         frameComponents.RemoveAll(static c => c.State.Destroyed);
         Screens.RunPendingLoad();
     }
 
     internal void AddRoot(GameObject go)
     {
-        if (MakingTemplate)
+        if (MakingTemplate || go.IsTemplate)
         {
             go.IsTemplate = true;
             TemplateRoots.Add(go);
@@ -137,7 +140,7 @@ public sealed partial class World
     internal List<GameObject> RootsOf(GameObject go) => go.IsTemplate ? TemplateRoots : Roots;
     internal int RootIndex(GameObject go) => RootsOf(go).IndexOf(go);
 
-    /// <summary>Registers a component for the per-frame hook without waking it.</summary>
+    /// <summary>Registers a component for the per-frame hook, once, when it is created.</summary>
     internal void Register(Component c)
     {
         if (c.WantsFrame) frameComponents.Add(c);
@@ -145,7 +148,6 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        Register(c);
         if (!Building && c.gameObject.activeInHierarchy) Lifecycle.Wake(c);
     }
 
@@ -164,7 +166,8 @@ public sealed partial class World
     /// <summary>Created and enabled hooks over a tree, parents first, components in their order.</summary>
     internal void WakeTree(GameObject go)
     {
-        if (!go.activeSelf || go.Destroyed) return;
+        // A hook may deactivate its own object or a parent: what is no longer active waits.
+        if (!go.activeInHierarchy) return;
         for (var i = 0; i < go.Components.Count; i++) Lifecycle.Wake(go.Components[i]);
         for (var i = 0; i < go.Children.Count; i++) WakeTree(go.Children[i]);
     }

@@ -28,12 +28,15 @@ public static class DeviceLanguages
     public static DeviceLanguage FromTag(string? tag)
     {
         if (string.IsNullOrWhiteSpace(tag)) return DeviceLanguage.Unknown;
-        var t = tag.Trim().Replace('_', '-').ToLowerInvariant();
-        var main = t.Split('-')[0];
+        var parts = tag.Trim().Replace('_', '-').ToLowerInvariant().Split('-');
+        var main = parts[0];
         if (main == "zh")
         {
-            if (t.Contains("hant") || t.EndsWith("-tw") || t.EndsWith("-hk") || t.EndsWith("-mo")) return DeviceLanguage.ChineseTraditional;
-            if (t.Contains("hans") || t.EndsWith("-cn") || t.EndsWith("-sg")) return DeviceLanguage.ChineseSimplified;
+            // The script decides where the tag names one ("zh-Hans-HK" is simplified), else the region.
+            if (parts.Contains("hant")) return DeviceLanguage.ChineseTraditional;
+            if (parts.Contains("hans")) return DeviceLanguage.ChineseSimplified;
+            if (parts.Any(p => p is "tw" or "hk" or "mo")) return DeviceLanguage.ChineseTraditional;
+            if (parts.Any(p => p is "cn" or "sg")) return DeviceLanguage.ChineseSimplified;
             return DeviceLanguage.Chinese;
         }
         return main switch

@@ -18,8 +18,8 @@ public sealed class ScriptedHttp : IHttp
         if (answers.TryGetValue(url, out var reply)) MainLoop.Post(() => request.Complete(reply));
         else
         {
+            if (hanging.Count == 0) World.Current.BeforeFrame += Expire;
             hanging.Add((request, World.Current.Clock.RealTime + TimeoutSeconds));
-            World.Current.BeforeFrame += Expire;
         }
         return request;
     }

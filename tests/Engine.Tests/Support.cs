@@ -1,0 +1,50 @@
+namespace Gleamfort.Engine.Tests;
+
+/// <summary>What the probes saw, in order. Tests run one at a time, so one journal serves.</summary>
+public static class Journal
+{
+    public static readonly List<string> Lines = [];
+    public static void Add(string line) => Lines.Add(line);
+    public static string[] Take()
+    {
+        var lines = Lines.ToArray();
+        Lines.Clear();
+        return lines;
+    }
+}
+
+/// <summary>Writes every hook it gets into the journal as "label.hook".</summary>
+public class Probe : Component
+{
+    public string label = "";
+    public bool logFrames = true;
+    protected override void OnCreated() => Journal.Add(label + ".created");
+    protected override void OnEnabled() => Journal.Add(label + ".enabled");
+    protected override void OnFirstFrame() => Journal.Add(label + ".first");
+    protected override void OnFrame()
+    {
+        if (logFrames) Journal.Add(label + ".frame");
+    }
+    protected override void OnDisabled() => Journal.Add(label + ".disabled");
+    protected override void OnDestroyed() => Journal.Add(label + ".destroyed");
+    public void Ping() => Journal.Add(label + ".ping");
+}
+
+/// <summary>A component that runs whatever the test hands it each frame.</summary>
+public sealed class Hook : Component
+{
+    public Action? onFrame;
+    protected override void OnFrame() => onFrame?.Invoke();
+}
+
+/// <summary>A fresh world on the manual clock for every test.</summary>
+public abstract class WorldTest
+{
+    protected readonly HeadlessHost Host = new(seed: 7);
+
+    protected WorldTest() => Journal.Lines.Clear();
+
+    /// <summary>Adds a probe already labelled, so its first hooks carry the label.</summary>
+    protected static Probe Probe(GameObject go, string label, bool enabled = true) =>
+        (Probe)go.AddComponent(new Probe { label = label, enabled = enabled });
+}
