@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// Every visible drawable of the screen in drawing order: the world and canvases bound to a camera by
+/// sorting order, then screen canvases without a camera on top by their sorting order; ties keep the
+/// order of the hierarchy. The buffers are kept and reused, so a warm build allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    DrawEntry[] entries = new DrawEntry[64];
+    ulong[] keys = new ulong[64];
+    int count;
+    uint sequence;
+
+    public int Count => count;
+    public ref readonly DrawEntry this[int index] => ref entries[index];
+    public ReadOnlySpan<DrawEntry> Entries => entries.AsSpan(0, count);
+
+    /// <summary>The draw list of the running world, rebuilt by <see cref="Build"/>.</summary>
+    public static DrawList Current => PerWorld<DrawList>.Get();
+
+    /// <summary>Rebuilds the list of the running world.</summary>
+    public static DrawList Build()
+    {
+        var list = Current;
+        list.Collect(World.Current);
+        return list;
+    }
+
+    public void Collect(World world)
+    {
+        Array.Clear(entries, 0, count);
+        count = 0;
+        sequence = 0;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], DrawPlace.World);
+        Array.Sort(keys, entries, 0, count);
+    }
+
+    void Visit(GameObject go, DrawPlace place)
+    {
+        if (!go.activeSelf || go.Destroyed) return;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.enabled || c.State.Destroyed) continue;
+            if (c is Canvas canvas) place = canvas.Enter(place);
+            else if (c is CanvasGroup group) place = place.WithGroup(group);
+        }
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is IDrawable d && c.enabled && !c.State.Destroyed) d.AddDrawing(this, place);
+        }
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], place);
+    }
+
+    /// <summary>A bare entry for a drawable of the world with its own sorting order.</summary>
+    public ref DrawEntry Add(Component source, in DrawPlace place, int sortingOrder)
+    {
+        var layerOrder = place.canvas is null ? sortingOrder : place.canvasOrder;
+        ref var e = ref Next(place.overlay, layerOrder);
+        e.source = source;
+        e.space = place.space;
+        e.color = new Color(1, 1, 1, place.groupAlpha);
+        return ref e;
+    }
+
+    /// <summary>An entry for a rectangle of a size (before the object's scale) around a pivot of the transform.</summary>
+    public ref DrawEntry AddWorld(Component source, in DrawPlace place, int sortingOrder, Vector2 size, Vector2 pivot)
+    {
+        ref var e = ref Add(source, place, sortingOrder);
+        Resolve(ref e, source.transform, size, pivot);
+        return ref e;
+    }
+
+    /// <summary>An entry for the UI rectangle of the source's object, in its canvas's order.</summary>
+    public ref DrawEntry AddRect(Component source, in DrawPlace place)
+    {
+        ref var e = ref Add(source, place, 0);
+        if (source.transform is RectTransform rt) Resolve(ref e, rt, rt.size, rt.pivot);
+        else Resolve(ref e, source.transform, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        return ref e;
+    }
+
+    static void Resolve(ref DrawEntry e, Transform t, Vector2 size, Vector2 pivot)
+    {
+        var local = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0f);
+        var world = t.TransformPoint(local);
+        var scale = t.lossyScale;
+        e.center = new Vector2(world.X, world.Y);
+        var w = size.X * scale.X;
+        var h = size.Y * scale.Y;
+        if (w < 0) e.flags ^= DrawFlags.FlipX;
+        if (h < 0) e.flags ^= DrawFlags.FlipY;
+        e.size = new Vector2(MathF.Abs(w), MathF.Abs(h));
+        e.rotation = t.eulerZ;
+    }
+
+    ref DrawEntry Next(bool overlay, int order)
+    {
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, count * 2);
+            Array.Resize(ref keys, count * 2);
+        }
+        keys[count] = (overlay ? 1UL << 63 : 0UL) | ((ulong)((uint)order ^ 0x80000000u) << 31) | (sequence++ & 0x7FFFFFFFu);
+        return ref entries[count++];
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Gleamfort.Engine;
+
+/// <summary>Text alignment; the values are stable (the browser client reads them).</summary>
+public enum TextAlign : byte
+{
+    UpperLeft = 0, UpperCenter = 1, UpperRight = 2,
+    MiddleLeft = 3, MiddleCenter = 4, MiddleRight = 5,
+    LowerLeft = 6, LowerCenter = 7, LowerRight = 8,
+}
+
+/// <summary>
+/// A label on a UI rectangle. With auto-size on, the size shrinks from <see cref="fontSizeMax"/> until
+/// the text fits its box (measured with an average glyph of 0.55 em and lines of 1.2 em, as the
+/// headless engine has no font metrics), never below <see cref="fontSizeMin"/>.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    public string? font;
+    public float fontSize = 36f;
+    public bool autoSize;
+    public float fontSizeMin = 10f;
+    public float fontSizeMax = 72f;
+    public TextAlign alignment = TextAlign.MiddleCenter;
+    /// <summary>Colour tags in the text are read, not shown.</summary>
+    public bool richText = true;
+
+    internal readonly List<TextOutline> outlines = [];
+
+    const float GlyphWidth = 0.55f, LineHeight = 1.2f;
+
+    string? measuredText;
+    Vector2 measuredBox;
+    float measuredSize;
+
+    /// <summary>The size the label draws at, in canvas units.</summary>
+    public float resolvedFontSize
+    {
+        get
+        {
+            if (!autoSize) return fontSize;
+            var box = transform is RectTransform r ? r.size : new Vector2(float.MaxValue);
+            if (ReferenceEquals(measuredText, text) && measuredBox == box) return Clamp(measuredSize);
+            measuredText = text;
+            measuredBox = box;
+            var plain = richText ? RichText.Strip(text) : text;
+            var (longest, lines) = Measure(plain);
+            var size = float.MaxValue;
+            if (longest > 0) size = box.X / (longest * GlyphWidth);
+            measuredSize = MathF.Min(size, box.Y / (lines * LineHeight));
+            return Clamp(measuredSize);
+        }
+    }
+
+    float Clamp(float fit) => MathF.Max(fontSizeMin, MathF.Min(fontSizeMax, fit));
+
+    static (int longest, int lines) Measure(string s)
+    {
+        int longest = 0, lines = 1, run = 0;
+        foreach (var ch in s)
+        {
+            if (ch == '\n') { lines++; run = 0; continue; }
+            if (++run > longest) longest = run;
+        }
+        return (longest, lines);
+    }
+
+    public override void AddDrawing(DrawList list, in DrawPlace place)
+    {
+        if (text.Length == 0) return;
+        var size = resolvedFontSize * MathF.Abs(transform.lossyScale.Y);
+        foreach (var o in outlines)
+        {
+            ref var oe = ref AddEntry(list, place, DrawKind.TextOutline);
+            oe.color = new Color(o.color.r, o.color.g, o.color.b, o.color.a * place.groupAlpha);
+            oe.flags &= ~DrawFlags.RaycastTarget;
+            oe.origin = (byte)o.style;
+            oe.effect1 = o.distance * MathF.Abs(transform.lossyScale.Y);
+            Fill(ref oe, size);
+        }
+        ref var e = ref AddEntry(list, place, DrawKind.Text);
+        Fill(ref e, size);
+    }
+
+    void Fill(ref DrawEntry e, float size)
+    {
+        e.text = text;
+        e.font = font;
+        e.fontSize = size;
+        e.style = (byte)alignment;
+        if (richText) e.flags |= DrawFlags.RichText;
+    }
+}
