@@ -1,0 +1,57 @@
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// A particle effect: emits for its duration (or until stopped when looping); its particles live on
+/// for their lifetime after emission ends. It plays on game time. The duration is read when it plays.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    public float duration = 1f;
+    public bool loop;
+    public float startLifetime = 1f;
+    public int sortingOrder;
+    public bool playOnEnable;
+
+    bool playing;
+    bool emitting;
+    float time;
+    float playDuration;
+
+    /// <summary>True from play until the duration and the particles' lifetime are over (or until stopped).</summary>
+    public bool isPlaying => playing;
+    public bool isEmitting => emitting;
+    /// <summary>Seconds since it started playing, for drawing.</summary>
+    public float elapsed => time;
+
+    public void Play()
+    {
+        if (playing) return;
+        playing = true;
+        emitting = true;
+        time = 0;
+        playDuration = Math.Max(0f, duration);
+    }
+
+    /// <summary>Stops at once: no more particles are drawn.</summary>
+    public void Stop()
+    {
+        playing = false;
+        emitting = false;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (playOnEnable) Play();
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    protected override void OnFrame()
+    {
+        if (!playing) return;
+        time += Clock.deltaTime;
+        if (loop) return;
+        if (time >= playDuration) emitting = false;
+        if (time >= playDuration + Math.Max(0f, startLifetime) - 1e-4f) playing = false;
+    }
+}
