@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Gleamfort.Battle;
+
+/// <summary>What a cell of an authored layout grid is.</summary>
+public enum CellKind { Empty, Tile, Road }
+
+/// <summary>One authored layout: 70 cells, the road's start cell (1 to 70) and the decoration on empty cells.</summary>
+public sealed record LayoutVariant(string Name, CellKind[] Cells, int StartCell, string?[] Decor);
+
+/// <summary>
+/// The layouts of one arena level, read from a text file:
+/// <code>
+/// arena IceValley
+/// level 3
+/// variant A
+/// decor p decor_pine        (a letter on an empty cell puts this piece there)
+/// grid                      (10 rows of 7 cells: T tile, # road, S road start, . empty)
+/// </code>
+/// Lines starting with "//" are comments.
+/// </summary>
+public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, IReadOnlyList<LayoutVariant> Variants)
+{
+    public static LevelLayoutFile Parse(string name, string text)
+    {
+        var lines = text.Split('\n');
+        Tiles.Arena? arena = null;
+        int? level = null;
+        var variants = new List<LayoutVariant>();
+        string? variant = null;
+        var decor = new Dictionary<char, string>();
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Exception Bad(string why) => new FormatException($"{name} line {i + 1}: {why}");
+            switch (words[0])
+            {
+                case "arena" when words.Length == 2 && Enum.TryParse<Tiles.Arena>(words[1], out var a) && Enum.IsDefined(a):
+                    arena = a;
+                    break;
+                case "level" when words.Length == 2 && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var l):
+                    level = l;
+                    break;
+                case "variant" when words.Length == 2:
+                    variant = words[1];
+                    decor.Clear();
+                    break;
+                case "decor" when words.Length == 3 && words[1].Length == 1 && char.IsAsciiLetterLower(words[1][0]):
+                    decor[words[1][0]] = words[2];
+                    break;
+                case "grid" when words.Length == 1:
+                    if (variant is null) throw Bad("a grid needs a variant line before it");
+                    variants.Add(ReadGrid(variant, lines, ref i, decor, Bad));
+                    variant = null;
+                    break;
+                default:
+                    throw Bad($"cannot read \"{line}\"");
+            }
+        }
+        if (arena is null || level is null) throw new FormatException($"{name}: needs an arena and a level line");
+        if (variants.Count == 0) throw new FormatException($"{name}: has no variant");
+        return new LevelLayoutFile(name, arena.Value, level.Value, variants);
+    }
+
+    static LayoutVariant ReadGrid(string variant, string[] lines, ref int i, Dictionary<char, string> decor, Func<string, Exception> bad)
+    {
+        var cells = new CellKind[MapSorter.CellCount];
+        var pieces = new string?[MapSorter.CellCount];
+        var start = 0;
+        for (var row = 0; row < MapSorter.Rows; row++)
+        {
+            i++;
+            var marks = i < lines.Length ? lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+            if (marks.Length != MapSorter.Columns || marks.Any(m => m.Length != 1))
+                throw bad($"a grid row holds {MapSorter.Columns} cells separated by blanks");
+            for (var column = 0; column < MapSorter.Columns; column++)
+            {
+                var cell = MapSorter.Columns * row + column;
+                var mark = marks[column][0];
+                switch (mark)
+                {
+                    case 'T': cells[cell] = CellKind.Tile; break;
+                    case '#': cells[cell] = CellKind.Road; break;
+                    case 'S':
+                        if (start != 0) throw bad("a grid has one start cell");
+                        cells[cell] = CellKind.Road;
+                        start = cell + 1;
+                        break;
+                    case '.': break;
+                    default:
+                        pieces[cell] = decor.TryGetValue(mark, out var piece) ? piece : throw bad($"no decor line for '{mark}'");
+                        break;
+                }
+            }
+        }
+        if (start == 0) throw bad("the grid has no start cell S");
+        return new LayoutVariant(variant, cells, start, pieces);
+    }
+}

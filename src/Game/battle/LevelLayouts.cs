@@ -1,0 +1,87 @@
+using System.Numerics;
+using Gleamfort.Content;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// Turns the authored layout files into level layout templates: a root tagged as a layout, its
+/// background, the board with its 70 cells and found road, and the decoration.
+/// </summary>
+public static class LevelLayouts
+{
+    public const float CellSize = 0.8f;
+    /// <summary>The board's centre: a little above the screen's, leaving room for the hand.</summary>
+    public static readonly Vector3 BoardCentre = new(0, 0.6f, 0);
+    public const string TeleportTemplate = "Teleport";
+    public const string CastleVTemplate = "CastleV";
+    public const string CastleHTemplate = "CastleH";
+
+    /// <summary>Every layout file under "levels", in name order.</summary>
+    public static IReadOnlyList<LevelLayoutFile> ReadFiles() =>
+        ContentFiles.List("levels").Select(n => LevelLayoutFile.Parse(n, ContentFiles.Read(n))).ToList();
+
+    /// <summary>The chooser's table: one entry per arena, each level with its variants' templates (made once).</summary>
+    public static List<LoadLevels> LoadLevels()
+    {
+        var skins = ArenaSkins.Load();
+        var table = Enum.GetValues<Tiles.Arena>().Select(a => new LoadLevels { currentArena = a }).ToList();
+        foreach (var file in ReadFiles())
+        {
+            var entry = table[(int)file.Arena];
+            if (file.Level < 1 || file.Level > entry.levelVariants.Length)
+                throw new FormatException($"{file.Name}: level {file.Level} is outside 1 to {entry.levelVariants.Length}");
+            var level = entry.levelVariants[file.Level - 1];
+            level.index = file.Level;
+            foreach (var v in file.Variants)
+                level.map.Add(Template($"Level {file.Arena} {file.Level} {v.Name}", v, skins[file.Arena]));
+        }
+        return table;
+    }
+
+    static GameObject Template(string name, LayoutVariant v, Tiles skin) =>
+        Templates.TryGet(name, out var made) ? made : Templates.Register(Build(name, v, skin));
+
+    /// <summary>The cell's place on the board (index 0 to 69, rows of 7 from the top left).</summary>
+    public static Vector3 CellPosition(int index) =>
+        new((index % MapSorter.Columns - 3) * CellSize, (4.5f - index / MapSorter.Columns) * CellSize, 0);
+
+    /// <summary>Builds a layout template and finds its road.</summary>
+    public static GameObject Build(string name, LayoutVariant v, Tiles skin)
+    {
+        var root = Templates.New(name);
+        root.tag = LevelTags.LayoutRoot;
+        new GameObject("Background", root) { tag = LevelTags.Background };
+        var board = new GameObject("Board", root) { tag = LevelTags.Gameplay };
+        board.transform.localPosition = BoardCentre;
+        var decor = new GameObject("Decor", root);
+        var map = board.AddComponent<MapSorter>();
+        map.first = skin.tile1;
+        map.second = skin.tile2;
+        map.decorParent = decor.transform;
+        map.teleport = Piece(TeleportTemplate);
+        map.castleV = Piece(CastleVTemplate);
+        map.castleH = Piece(CastleHTemplate);
+        for (var i = 0; i < MapSorter.CellCount; i++)
+        {
+            var cell = new GameObject("Cell " + (i + 1), board);
+            cell.transform.localPosition = CellPosition(i);
+            cell.tag = v.Cells[i] switch
+            {
+                CellKind.Tile => LevelTags.Tile,
+                CellKind.Road => LevelTags.EnemyWay,
+                _ => "Untagged",
+            };
+            if (v.Cells[i] == CellKind.Empty) cell.SetActive(false);
+            map.objects[i] = cell;
+            if (v.Decor[i] is not null)
+                new GameObject(v.Decor[i]!, decor).transform.position = cell.transform.position;
+        }
+        map.FindWay(v.StartCell);
+        return root;
+    }
+
+    /// <summary>The shared teleport and castle templates.</summary>
+    static GameObject Piece(string name) =>
+        Templates.TryGet(name, out var piece) ? piece : Templates.Register(Templates.New(name));
+}
