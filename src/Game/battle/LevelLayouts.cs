@@ -51,7 +51,7 @@ public static class LevelLayouts
     {
         var root = Templates.New(name);
         root.tag = LevelTags.LayoutRoot;
-        new GameObject("Background", root) { tag = LevelTags.Background };
+        Look(new GameObject("Background", root) { tag = LevelTags.Background }, skin.background, BackgroundOrder, new(5.625f, 10f));
         var board = new GameObject("Board", root) { tag = LevelTags.Gameplay };
         board.transform.localPosition = BoardCentre;
         var decor = new GameObject("Decor", root);
@@ -73,15 +73,60 @@ public static class LevelLayouts
                 _ => "Untagged",
             };
             if (v.Cells[i] == CellKind.Empty) cell.SetActive(false);
+            var look = v.Cells[i] == CellKind.Road ? RoadPiece(v.Cells, i, skin) : i % 2 == 1 ? map.first : map.second;
+            Look(cell, look, CellOrder, new(CellSize, CellSize));
             map.objects[i] = cell;
-            if (v.Decor[i] is not null)
-                new GameObject(v.Decor[i]!, decor).transform.position = cell.transform.position;
+            if (v.Decor[i] is { } piece)
+            {
+                var d = new GameObject(piece, decor);
+                d.transform.position = cell.transform.position;
+                Look(d, piece, DecorOrder, new(CellSize, CellSize));
+            }
         }
         map.FindWay(v.StartCell);
         return root;
     }
 
     /// <summary>The shared teleport and castle templates.</summary>
-    static GameObject Piece(string name) =>
-        Templates.TryGet(name, out var piece) ? piece : Templates.Register(Templates.New(name));
+    static GameObject Piece(string name)
+    {
+        if (Templates.TryGet(name, out var piece)) return piece;
+        piece = Templates.Register(Templates.New(name));
+        var (sprite, size) = name switch
+        {
+            TeleportTemplate => ("teleport", new Vector2(CellSize, CellSize)),
+            CastleVTemplate => ("castle_side", new Vector2(1.2f, 1.2f)),
+            _ => ("castle", new Vector2(1.2f, 1.2f)),
+        };
+        Look(piece, sprite, CastleOrder, size);
+        return piece;
+    }
+
+    const int BackgroundOrder = -100, CellOrder = 0, DecorOrder = 1, CastleOrder = 5;
+
+    static void Look(GameObject go, string? sprite, int order, Vector2 size)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingOrder = order;
+        r.size = size;
+    }
+
+    /// <summary>A road cell's piece after its road neighbours: straight, or the corner of its turn.</summary>
+    static string RoadPiece(CellKind[] cells, int i, Tiles skin)
+    {
+        var (row, column) = (i / MapSorter.Columns, i % MapSorter.Columns);
+        bool Road(int r, int c) => r is >= 0 and < MapSorter.Rows && c is >= 0 and < MapSorter.Columns
+            && cells[MapSorter.Columns * r + c] == CellKind.Road;
+        bool top = Road(row - 1, column), bottom = Road(row + 1, column);
+        bool left = Road(row, column - 1), right = Road(row, column + 1);
+        var piece = skin.horizontal[0];
+        if (top || bottom) piece = skin.vertical[0];
+        if (left || right) piece = skin.horizontal[0];
+        if (right && bottom) piece = skin.leftTop[0];
+        if (right && top) piece = skin.leftBottom[0];
+        if (left && bottom) piece = skin.rightTop[0];
+        if (left && top) piece = skin.rightBottom[0];
+        return piece;
+    }
 }

@@ -6,7 +6,7 @@ namespace Gleamfort.Tests.Battle;
 /// <summary>Small boards for tests: every cell a tile but the listed road cells (numbers 1 to 70).</summary>
 static class Boards
 {
-    static readonly Tiles Skin = new() { arena = Tiles.Arena.BloomingMeadows };
+    static readonly Tiles Skin = ArenaSkins.Load()[Tiles.Arena.BloomingMeadows];
 
     public static LayoutVariant Variant(int start, params int[] road)
     {

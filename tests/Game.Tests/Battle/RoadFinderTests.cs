@@ -74,4 +74,15 @@ public class RoadFinderTests
         Assert.Equal(board.castlePos, decor.GetChild(1).position);
         Assert.Equal(LevelLayouts.CastleVTemplate, decor.GetChild(1).gameObject.name);
     }
+
+    [Fact]
+    public void Cells_take_their_arenas_looks()
+    {
+        new HeadlessHost();
+        var board = Boards.Board(Boards.Variant(4, 4, 11, 18, 19, 20));
+        string Look(int n) => board.objects[n - 1]!.GetComponent<SpriteRenderer>()!.sprite ?? "";
+        Assert.Equal(new[] { "road_meadow_v", "road_meadow_lb", "road_meadow_h", "tile_meadow", "tile_meadow_alt" },
+            new[] { Look(11), Look(18), Look(19), Look(2), Look(3) });
+        Assert.Equal("castle_side", board.castleV!.GetComponent<SpriteRenderer>()!.sprite);
+    }
 }
