@@ -1,11 +1,15 @@
+using System.Numerics;
+
 namespace Gleamfort.Engine;
 
 /// <summary>
 /// A particle effect: emits for its duration (or until stopped when looping); its particles live on
 /// for their lifetime after emission ends. It plays on game time. The duration is read when it plays.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Component, IDrawable
 {
+    /// <summary>The look the browser client draws.</summary>
+    public string effect = "";
     public float duration = 1f;
     public bool loop;
     public float startLifetime = 1f;
@@ -37,6 +41,20 @@ public sealed class ParticleEffect : Component
     {
         playing = false;
         emitting = false;
+    }
+
+    /// <summary>Drawn as: the look, seconds played (extra), the particles' lifetime (effect1), the
+    /// emission's length (effect2), and style 1 while it still emits.</summary>
+    public void AddDrawing(DrawList list, in DrawPlace place)
+    {
+        if (!playing) return;
+        ref var e = ref list.AddWorld(this, place, sortingOrder, Vector2.One, new Vector2(0.5f, 0.5f));
+        e.kind = DrawKind.Particles;
+        e.sprite = effect;
+        e.extra = time;
+        e.effect1 = startLifetime;
+        e.effect2 = playDuration;
+        e.style = emitting ? (byte)1 : (byte)0;
     }
 
     protected override void OnEnabled()

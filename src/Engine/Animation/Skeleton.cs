@@ -15,6 +15,7 @@ public abstract class Skeleton : Component
     public float timeScale = 1f;
     public Color color = Color.white;
 
+    readonly List<(Material Original, Material Replacement)> overrides = [];
     string animation = "";
     bool looping;
     float time;
@@ -53,6 +54,34 @@ public abstract class Skeleton : Component
 
     /// <summary>The length of a named animation of this skeleton, 0 when it has none of that name.</summary>
     public float AnimationDuration(string name) => skeletonData?.DurationOf(name) ?? 0f;
+
+    /// <summary>Draws with another material in place of one (a unit greyed out); a second override of the
+    /// same material replaces the first.</summary>
+    public void SetMaterialOverride(Material original, Material replacement)
+    {
+        ClearMaterialOverride(original);
+        overrides.Add((original, replacement));
+    }
+
+    public void ClearMaterialOverride(Material original) => overrides.RemoveAll(o => o.Original == original);
+    public void ClearMaterialOverrides() => overrides.Clear();
+
+    /// <summary>The material drawn in place of a material: its override, or itself.</summary>
+    public Material MaterialFor(Material original)
+    {
+        foreach (var (o, r) in overrides)
+            if (o == original) return r;
+        return original;
+    }
+
+    /// <summary>Fills a draw entry with the pose.</summary>
+    internal void Pose(ref DrawEntry e)
+    {
+        e.kind = DrawKind.Skeleton;
+        e.sprite = skeletonData?.name;
+        e.text = animation;
+        e.extra = AnimationTime;
+    }
 
     /// <summary>Forgets the pose (before other skeleton data is set).</summary>
     public void Clear()
@@ -98,11 +127,17 @@ public abstract class Skeleton : Component
     }
 }
 
-/// <summary>A skeleton drawn in the world, sorted among the sprites.</summary>
-public sealed class WorldSkeleton : Skeleton
-{
-    public int sortingOrder;
-}
+/// <summary>A skeleton in the world; the mesh renderer on its object draws it, so it keeps drawing
+/// its last pose while the skeleton is switched off.</summary>
+public sealed class WorldSkeleton : Skeleton { }
 
-/// <summary>A skeleton drawn inside a UI canvas.</summary>
-public sealed class UiSkeleton : Skeleton { }
+/// <summary>A skeleton drawn inside a UI canvas, in its rectangle.</summary>
+public sealed class UiSkeleton : Skeleton, IDrawable
+{
+    public void AddDrawing(DrawList list, in DrawPlace place)
+    {
+        ref var e = ref list.AddRect(this, place);
+        Pose(ref e);
+        e.color *= color;
+    }
+}
