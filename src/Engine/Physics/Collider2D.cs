@@ -1,0 +1,155 @@
+using System.Numerics;
+
+namespace Gleamfort.Engine;
+
+/// <summary>Told when another collider starts or stops touching a collider of its object.</summary>
+public interface ITriggerReceiver
+{
+    void OnTriggerBegin(Collider2D other);
+    void OnTriggerEnd(Collider2D other) { }
+}
+
+/// <summary>
+/// A 2D area of an object that touches other areas and catches the pointer in the world. Turning it
+/// on over others begins contact with them; turning it off or destroying it ends none.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    public Vector2 offset;
+
+    internal int contactId;
+    int componentCount = -1;
+    bool hasReceivers;
+
+    public Vector2 worldCenter
+    {
+        get
+        {
+            var p = transform.TransformPoint(new Vector3(offset, 0f));
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>True when the world point lies inside the area.</summary>
+    public abstract bool OverlapPoint(Vector2 point);
+
+    internal abstract bool Overlaps(Collider2D other);
+
+    protected override void OnEnabled() => ContactSystem.Of(gameObject.World).Add(this);
+    protected override void OnDisabled() => ContactSystem.Of(gameObject.World).Remove(this);
+
+    internal bool HasReceivers
+    {
+        get
+        {
+            var comps = gameObject.Components;
+            if (comps.Count == componentCount) return hasReceivers;
+            componentCount = comps.Count;
+            hasReceivers = false;
+            foreach (var c in comps) hasReceivers |= c is ITriggerReceiver;
+            return hasReceivers;
+        }
+    }
+
+    internal void Tell(Collider2D other, bool begin)
+    {
+        var comps = gameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not ITriggerReceiver r || !comps[i].enabled || comps[i].State.Destroyed) continue;
+            if (begin) r.OnTriggerBegin(other);
+            else r.OnTriggerEnd(other);
+        }
+    }
+
+    /// <summary>The sorting order the pointer uses to pick the topmost collider: that of the nearest sprite.</summary>
+    internal int PointerOrder
+    {
+        get
+        {
+            for (var o = gameObject; o is not null; o = o.parent)
+            {
+                var s = o.GetComponent<SpriteRenderer>();
+                if (s is not null) return s.sortingOrder;
+            }
+            return 0;
+        }
+    }
+
+    protected Vector2 AbsScale
+    {
+        get
+        {
+            var s = transform.lossyScale;
+            return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        }
+    }
+
+    internal static bool BoxCircle(BoxCollider2D box, CircleCollider2D circle)
+    {
+        var (lo, hi) = box.Bounds;
+        var c = circle.worldCenter;
+        var nearest = Vector2.Clamp(c, lo, hi);
+        var r = circle.worldRadius;
+        return Vector2.DistanceSquared(nearest, c) <= r * r;
+    }
+}
+
+/// <summary>A rectangle (not turned with its object) of a size before the object's scale.</summary>
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 size = Vector2.One;
+
+    internal (Vector2 lo, Vector2 hi) Bounds
+    {
+        get
+        {
+            var half = size * AbsScale * 0.5f;
+            var c = worldCenter;
+            return (c - half, c + half);
+        }
+    }
+
+    public override bool OverlapPoint(Vector2 point)
+    {
+        var (lo, hi) = Bounds;
+        return point.X >= lo.X && point.X <= hi.X && point.Y >= lo.Y && point.Y <= hi.Y;
+    }
+
+    internal override bool Overlaps(Collider2D other)
+    {
+        if (other is CircleCollider2D circle) return BoxCircle(this, circle);
+        var (alo, ahi) = Bounds;
+        var (blo, bhi) = ((BoxCollider2D)other).Bounds;
+        return alo.X <= bhi.X && blo.X <= ahi.X && alo.Y <= bhi.Y && blo.Y <= ahi.Y;
+    }
+}
+
+/// <summary>A disc; its radius grows with the larger of the object's scales.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    public float radius = 0.5f;
+
+    public float worldRadius
+    {
+        get
+        {
+            var s = AbsScale;
+            return radius * MathF.Max(s.X, s.Y);
+        }
+    }
+
+    public override bool OverlapPoint(Vector2 point)
+    {
+        var r = worldRadius;
+        return Vector2.DistanceSquared(point, worldCenter) <= r * r;
+    }
+
+    internal override bool Overlaps(Collider2D other)
+    {
+        if (other is BoxCollider2D box) return BoxCircle(box, this);
+        var c = (CircleCollider2D)other;
+        var r = worldRadius + c.worldRadius;
+        return Vector2.DistanceSquared(worldCenter, c.worldCenter) <= r * r;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Reflection;
+
+namespace Gleamfort.Engine;
+
+public enum CallArgument : byte { None, Int, Float, Bool, Text }
+
+/// <summary>
+/// A list of calls that screen data binds: each an operation by name on a target (a component, or an
+/// object for "SetActive") with an optional fixed argument, plus listeners added by code. Copies keep
+/// the bound calls (retargeted into the copy) but not the code listeners.
+/// </summary>
+[Serializable]
+public sealed class EventList
+{
+    public List<EventCall> calls = [];
+    Action? listeners;
+
+    public void AddListener(Action listener) => listeners += listener;
+    public void RemoveListener(Action listener) => listeners -= listener;
+    public void RemoveAllListeners() => listeners = null;
+
+    /// <summary>Number of bound calls and code listeners.</summary>
+    public int Count => calls.Count + (listeners?.GetInvocationList().Length ?? 0);
+
+    public EventList Bind(object target, string method)
+    {
+        calls.Add(new EventCall { target = target, method = method });
+        return this;
+    }
+
+    public EventList Bind(object target, string method, int value)
+    {
+        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Int, intArgument = value });
+        return this;
+    }
+
+    public EventList Bind(object target, string method, float value)
+    {
+        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Float, floatArgument = value });
+        return this;
+    }
+
+    public EventList Bind(object target, string method, bool value)
+    {
+        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Bool, boolArgument = value });
+        return this;
+    }
+
+    public EventList Bind(object target, string method, string value)
+    {
+        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Text, textArgument = value });
+        return this;
+    }
+
+    /// <summary>Runs the bound calls in order, then the code listeners.</summary>
+    public void Invoke()
+    {
+        for (var i = 0; i < calls.Count; i++) calls[i].Invoke();
+        listeners?.Invoke();
+    }
+}
+
+/// <summary>One bound call of an <see cref="EventList"/>; the operation is looked up once and kept.</summary>
+[Serializable]
+public sealed class EventCall
+{
+    public object? target;
+    public string method = "";
+    public CallArgument argument;
+    public int intArgument;
+    public float floatArgument;
+    public bool boolArgument;
+    public string? textArgument;
+
+    [NonSerialized] MethodInfo? resolved;
+    [NonSerialized] Type? resolvedType;
+    [NonSerialized] string? resolvedName;
+    [NonSerialized] CallArgument resolvedArgument;
+    [NonSerialized] object?[]? args;
+
+    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public void Invoke()
+    {
+        if (target is null) return;
+        if (target is Component c && !Objects.Alive(c)) return;
+        if (target is GameObject g && !Objects.Alive(g)) return;
+        var m = Resolve(target.GetType());
+        if (m is null)
+        {
+            Game.Log($"Event call: {target.GetType().Name} has no operation {method}({ParameterName(argument)}).");
+            return;
+        }
+        args![0] = argument switch
+        {
+            CallArgument.Int => intArgument,
+            CallArgument.Float => floatArgument,
+            CallArgument.Bool => boolArgument,
+            CallArgument.Text => textArgument ?? "",
+            _ => null,
+        };
+        m.Invoke(target, argument == CallArgument.None ? null : args);
+    }
+
+    MethodInfo? Resolve(Type type)
+    {
+        if (resolvedType == type && resolvedName == method && resolvedArgument == argument) return resolved;
+        resolvedType = type;
+        resolvedName = method;
+        resolvedArgument = argument;
+        args = new object?[1];
+        Type[] parameters = argument switch
+        {
+            CallArgument.Int => [typeof(int)],
+            CallArgument.Float => [typeof(float)],
+            CallArgument.Bool => [typeof(bool)],
+            CallArgument.Text => [typeof(string)],
+            _ => [],
+        };
+        resolved = null;
+        for (var t = type; t is not null && resolved is null; t = t.BaseType)
+            resolved = t.GetMethod(method, Flags, null, parameters, null);
+        return resolved;
+    }
+
+    static string ParameterName(CallArgument a) => a switch
+    {
+        CallArgument.Int => "int",
+        CallArgument.Float => "float",
+        CallArgument.Bool => "bool",
+        CallArgument.Text => "string",
+        _ => "",
+    };
+}

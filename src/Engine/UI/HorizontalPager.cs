@@ -1,0 +1,92 @@
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// A sideways scroll view of whole pages (the content's active children, one viewport wide each):
+/// a swipe turns to the next or previous page, a slow drag settles on the nearest.
+/// </summary>
+public sealed class HorizontalPager : ScrollRect, IPointerUp
+{
+    public int startingPage;
+    /// <summary>Speed in canvas units per second past which a swipe turns the page.</summary>
+    public float swipeSpeed = 800f;
+    /// <summary>Share of the remaining way covered per second while settling.</summary>
+    public float settleSpeed = 12f;
+    [Serialized] int page;
+    bool settling;
+    bool fingerOn;
+
+    public HorizontalPager()
+    {
+        vertical = false;
+        inertia = false;
+    }
+
+    public int currentPage => page;
+    public bool fingerDown => fingerOn;
+
+    public int pageCount
+    {
+        get
+        {
+            if (content is null) return 0;
+            var n = 0;
+            for (var i = 0; i < content.childCount; i++)
+                if (content.GetChild(i).gameObject.activeSelf) n++;
+            return n;
+        }
+    }
+
+    float PagePosition(int p) => pageCount <= 1 ? 0f : (float)p / (pageCount - 1);
+
+    /// <summary>Turns to a page, gliding there, or at once.</summary>
+    public void GoToPage(int target, bool instant = false)
+    {
+        page = Math.Clamp(target, 0, Math.Max(0, pageCount - 1));
+        settling = !instant;
+        if (instant) horizontalNormalizedPosition = PagePosition(page);
+    }
+
+    protected override void OnFirstFrame() => GoToPage(startingPage, instant: true);
+
+    public override void OnPointerDown(PointerData data)
+    {
+        base.OnPointerDown(data);
+        fingerOn = true;
+    }
+
+    public void OnPointerUp(PointerData data) => fingerOn = false;
+
+    public override void OnBeginDrag(PointerData data)
+    {
+        base.OnBeginDrag(data);
+        settling = false;
+        fingerOn = true;
+    }
+
+    public override void OnEndDrag(PointerData data)
+    {
+        base.OnEndDrag(data);
+        var count = pageCount;
+        if (count == 0) return;
+        var nearest = (int)MathF.Round(horizontalNormalizedPosition * (count - 1));
+        if (velocity.X < -swipeSpeed && nearest <= page) nearest = page + 1;
+        else if (velocity.X > swipeSpeed && nearest >= page) nearest = page - 1;
+        velocity = default;
+        GoToPage(nearest);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!settling || dragging) return;
+        var target = PagePosition(page);
+        var now = horizontalNormalizedPosition;
+        var step = 1f - MathF.Exp(-settleSpeed * Clock.unscaledDeltaTime);
+        var next = now + (target - now) * step;
+        if (MathF.Abs(target - next) < 0.001f)
+        {
+            next = target;
+            settling = false;
+        }
+        horizontalNormalizedPosition = next;
+    }
+}
