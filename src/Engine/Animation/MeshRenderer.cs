@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Drawable
 
     public override void AddDrawing(DrawList list, in DrawPlace place)
     {
-        if (!searched || !Objects.Alive(skeleton))
+        if (!searched || skeleton is not null && !Objects.Alive(skeleton))
         {
             searched = true;
             skeleton = gameObject.GetComponent<WorldSkeleton>();

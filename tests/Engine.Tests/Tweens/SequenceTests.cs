@@ -76,4 +76,22 @@ public class SequenceTests
         Assert.Equal(["stays"], completed);
         Assert.Equal(0, system.Count);
     }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.01 };
+        var box = new GameObject("box");
+        var skeleton = box.AddComponent<WorldSkeleton>();
+        Tweens.Sequence().Append(box.transform.DoMove(new(5, 5, 0), 10f)).Join(box.transform.DoRotate(new(0, 0, 90), 10f))
+            .AppendInterval(1f).Append(skeleton.DoFade(0f, 10f));
+        box.transform.DoScale(3f, 30f);
+        host.Step(5);
+        var system = TweenSystem.Of(host.World);
+        system.Step(host.World);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) system.Step(host.World);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, system.Count);
+    }
 }
