@@ -33,4 +33,19 @@ public class UiTweenTests
         Assert.Equal(new Vector2(50, 100), rect.anchoredPosition);
         Assert.Equal((400f, 0f, 0.5f), (rect.width, group.alpha, card.color.a));
     }
+
+    [Fact]
+    public void A_scroll_view_glides_to_a_normalised_position()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var canvas = Ui.NewCanvas("Menu");
+        var scroll = Ui.Add<ScrollRect>("pager", canvas.transform, 1000, 500);
+        scroll.content = Ui.New("content", scroll.transform, 4000, 500).rectTransform;
+        scroll.horizontalNormalizedPosition = 0f;
+        scroll.DoHorizontalNormalizedPos(0.5f, 0.5f).SetEase(Ease.Linear);
+        host.RunSeconds(0.25);
+        Assert.Equal(0.25f, scroll.horizontalNormalizedPosition, 3);
+        host.RunSeconds(0.25);
+        Assert.Equal(0.5f, scroll.horizontalNormalizedPosition, 3);
+    }
 }
