@@ -13,6 +13,8 @@ public enum RendererKind { UIElement, Sprite, Mesh }
 public sealed partial class AnimationPro : Component
 {
     public List<someAnimation> someAnimation = [];
+    /// <summary>The target of UI-element tweens, taken before the first frame.</summary>
+    public RectTransform? rect;
     public bool checkFrameSecond;
     public bool check = true;
     public bool once = true;
@@ -24,7 +26,12 @@ public sealed partial class AnimationPro : Component
     public float eachTime;
     public int mainIndex;
     public GameObject? coll;
+    /// <summary>The running tween step's sequence.</summary>
+    [NonSerialized] public Sequence? seq1;
     public RendererKind whatType = RendererKind.UIElement;
+
+    /// <summary>False for an element with no mesh, sprite or UI renderer: its tween steps move nothing.</summary>
+    bool hasRenderer;
 
     /// <summary>The current run; a tween sequence of an earlier run completes nothing.</summary>
     int run;
@@ -116,6 +123,21 @@ public sealed partial class AnimationPro : Component
         check = true;
     }
 
+    /// <summary>Mesh, then sprite, then UI element: the last found wins.</summary>
+    protected override void OnCreated()
+    {
+        var go = gameObject;
+        if (go.HasComponent<WorldSkeleton>()) SetKind(RendererKind.Mesh);
+        if (go.HasComponent<SpriteRenderer>()) SetKind(RendererKind.Sprite);
+        if (go.HasComponent<Graphic>() || go.HasComponent<UiSkeleton>()) SetKind(RendererKind.UIElement);
+    }
+
+    void SetKind(RendererKind kind)
+    {
+        whatType = kind;
+        hasRenderer = true;
+    }
+
     protected override void OnEnabled()
     {
         for (var i = 0; i < someAnimation.Count; i++)
@@ -126,6 +148,8 @@ public sealed partial class AnimationPro : Component
             return;
         }
     }
+
+    protected override void OnFirstFrame() => rect = transform as RectTransform;
 
     protected override void OnDisabled() => Kill();
 

@@ -68,6 +68,7 @@ public sealed class all
 
     // Clip.
     public bool checkAnim;
+    public ClipPlayer? gameObjectAnim;
     public float durationAnim = 1f;
     public bool offEventTriggerAnim;
     public bool onEventTriggerAnim;
@@ -84,6 +85,7 @@ public sealed class all
 
     // Particles.
     public bool checkPart;
+    public ParticleEffect? particle;
     public float durationPart = 1f;
     public bool offEventTriggerPart;
     public bool onEventTriggerPart;
@@ -92,6 +94,8 @@ public sealed class all
     public bool checkSkeleton;
     public float waitSkeletonTime;
     public bool spriteSkeleton;
+    public WorldSkeleton? skeletonSprite;
+    public UiSkeleton? skeleton;
     public string animationState = "";
     public float durationSkeleton = 1f;
     public bool offEventTriggerSkeleton;
