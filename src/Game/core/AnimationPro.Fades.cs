@@ -43,13 +43,17 @@ public sealed partial class AnimationPro
     static ValueTween<float> GroupFade(CanvasGroup group, float fade, float d) =>
         Tweens.To(group.gameObject, () => group.alpha, a => group.alpha = a, fade, d);
 
-    /// <summary>A sprite's colour, or a world skeleton's colour for a mesh element.</summary>
+    /// <summary>A sprite's colour; a mesh's own material, drawn plain (not grey) when it shows a skeleton.</summary>
     void JoinWorldFade(Sequence seq, all step)
     {
         var go = gameObject;
         if (whatType == RendererKind.Sprite && go.GetComponent<SpriteRenderer>() is { } sprite)
-            seq.Join(Tweens.Fade(go, () => sprite.color, c => sprite.color = c, step.Fade, step.durationDot));
-        else if (go.GetComponent<WorldSkeleton>() is { } skeleton)
-            seq.Join(skeleton.DoFade(step.Fade, step.durationDot));
+            seq.Join(sprite.DoFade(step.Fade, step.durationDot));
+        else if (go.GetComponent<MeshRenderer>() is { } mesh)
+        {
+            var own = mesh.material;
+            if (go.HasComponent<WorldSkeleton>()) own.greyscale = false;
+            seq.Join(own.DoFade(go, step.Fade, step.durationDot));
+        }
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class AnimationPro
 {
     void StartClip(all step)
     {
-        if (step.durationAnim == 0) RunList(EventsAnim(step));
+        if (step.durationAnim == 0) step.eventsAnim.Invoke();
         step.gameObjectAnim?.Play();
         DelayedCalls.Invoke(this, nameof(Complete), step.durationAnim);
         SwitchInput(step.offEventTriggerAnim, step.onEventTriggerAnim, step.afterTime);
@@ -15,7 +15,7 @@ public sealed partial class AnimationPro
 
     void StartParticles(all step)
     {
-        if (step.durationPart == 0) RunList(EventsPart(step));
+        if (step.durationPart == 0) step.eventsPart.Invoke();
         step.particle?.Play();
         DelayedCalls.Invoke(this, nameof(Complete), step.durationPart);
         SwitchInput(step.offEventTriggerPart, step.onEventTriggerPart, step.afterTime);

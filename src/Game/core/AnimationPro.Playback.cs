@@ -69,7 +69,7 @@ public sealed partial class AnimationPro
         if (step.checkPart) StartParticles(step);
         if (step.checkSkeleton)
         {
-            if (step.durationSkeleton == 0) RunList(EventsSkeleton(step));
+            if (step.durationSkeleton == 0) step.eventsSkeleton.Invoke();
             DelayedCalls.Invoke(this, nameof(StartSkeleton), step.waitSkeletonTime);
             SwitchInput(step.offEventTriggerSkeleton, step.onEventTriggerSkeleton, step.afterTime);
         }
@@ -84,12 +84,13 @@ public sealed partial class AnimationPro
         if (on) ScheduleEventOn(afterTime);
     }
 
-    void RunCompletionLists(all step)
+    /// <summary>The finished step's lists, in kind order, each only if its kind is on.</summary>
+    static void RunCompletionLists(all step)
     {
-        if (step.checkDot) RunList(Events(step));
-        if (step.checkAnim) RunList(EventsAnim(step));
-        if (step.checkFrame) RunList(EventsFrame(step));
-        if (step.checkPart) RunList(EventsPart(step));
-        if (step.checkSkeleton) RunList(EventsSkeleton(step));
+        if (step.checkDot) step.Events.Invoke();
+        if (step.checkAnim) step.eventsAnim.Invoke();
+        if (step.checkFrame) step.eventsFrame.Invoke();
+        if (step.checkPart) step.eventsPart.Invoke();
+        if (step.checkSkeleton) step.eventsSkeleton.Invoke();
     }
 }

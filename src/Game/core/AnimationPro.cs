@@ -10,7 +10,7 @@ public enum RendererKind { UIElement, Sprite, Mesh }
 /// enable or by a trigger contact, stopped by Kill. Every start of steps opens a new run: completions
 /// left over from an earlier run are dropped, while its pending "EventOn" still switches input back on.
 /// </summary>
-public sealed partial class AnimationPro : Component
+public sealed partial class AnimationPro : Component, ITriggerReceiver
 {
     public List<someAnimation> someAnimation = [];
     /// <summary>The target of UI-element tweens, taken before the first frame.</summary>
@@ -26,6 +26,8 @@ public sealed partial class AnimationPro : Component
     public float eachTime;
     public int mainIndex;
     public GameObject? coll;
+    /// <summary>The screen's input dispatcher, switched off and on by steps.</summary>
+    public InputDispatcher? Event;
     /// <summary>The running tween step's sequence.</summary>
     [NonSerialized] public Sequence? seq1;
     public RendererKind whatType = RendererKind.UIElement;
@@ -127,7 +129,7 @@ public sealed partial class AnimationPro : Component
     protected override void OnCreated()
     {
         var go = gameObject;
-        if (go.HasComponent<WorldSkeleton>()) SetKind(RendererKind.Mesh);
+        if (go.HasComponent<MeshRenderer>()) SetKind(RendererKind.Mesh);
         if (go.HasComponent<SpriteRenderer>()) SetKind(RendererKind.Sprite);
         if (go.HasComponent<Graphic>() || go.HasComponent<UiSkeleton>()) SetKind(RendererKind.UIElement);
     }
@@ -149,7 +151,49 @@ public sealed partial class AnimationPro : Component
         }
     }
 
-    protected override void OnFirstFrame() => rect = transform as RectTransform;
+    protected override void OnFirstFrame()
+    {
+        rect = transform as RectTransform;
+        Event = Objects.FindAll<InputDispatcher>(includeInactive: true).FirstOrDefault();
+    }
+
+    /// <summary>Starts the animation named by the other object's tag.</summary>
+    public void OnTriggerBegin(Collider2D other)
+    {
+        var go = other.gameObject;
+        coll = go;
+        for (var i = 0; i < someAnimation.Count; i++)
+        {
+            var a = someAnimation[i];
+            if (!go.CompareTag(a.name)) continue;
+            mainIndex = i;
+            a.Play = true;
+            SwitchOwnContacts(false);
+            if (!a.advanced) return;
+            if (a.destroyCollidedObj) Objects.Destroy(go, a.destroyTime);
+            if (a.offCollidedObj) go.SetActive(false);
+            if (a.offCollidedBoxCollider && go.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+            return;
+        }
+    }
+
+    /// <summary>The element's own box collider and pointer receivers: off while a contact's animation plays.</summary>
+    void SwitchOwnContacts(bool on)
+    {
+        foreach (var c in gameObject.GetComponents<Component>())
+            if (c is BoxCollider2D or IPointerDown or IPointerUp or IPointerClick or IBeginDrag or IDrag or IEndDrag) c.enabled = on;
+    }
+
+    public void EventOff()
+    {
+        if (Event is { } input && Objects.Alive(input)) input.enabled = false;
+    }
+
+    public void EventOn()
+    {
+        ForgetEventOnsDue();
+        if (Event is { } input && Objects.Alive(input)) input.enabled = true;
+    }
 
     protected override void OnDisabled() => Kill();
 

@@ -65,6 +65,7 @@ public sealed class all
     public bool Beyond360;
     public Vector2 scale;
     public float durationDot = 1f;
+    public EventList Events = new();
 
     // Clip.
     public bool checkAnim;
@@ -72,6 +73,7 @@ public sealed class all
     public float durationAnim = 1f;
     public bool offEventTriggerAnim;
     public bool onEventTriggerAnim;
+    public EventList eventsAnim = new();
 
     // Frame sequence.
     public bool checkFrame;
@@ -82,6 +84,7 @@ public sealed class all
     public bool offAllFrame;
     public bool offEventTriggerFrame;
     public bool onEventTriggerFrame;
+    public EventList eventsFrame = new();
 
     // Particles.
     public bool checkPart;
@@ -89,6 +92,7 @@ public sealed class all
     public float durationPart = 1f;
     public bool offEventTriggerPart;
     public bool onEventTriggerPart;
+    public EventList eventsPart = new();
 
     // Skeleton.
     public bool checkSkeleton;
@@ -100,4 +104,5 @@ public sealed class all
     public float durationSkeleton = 1f;
     public bool offEventTriggerSkeleton;
     public bool onEventTriggerSkeleton;
+    public EventList eventsSkeleton = new();
 }
