@@ -1,0 +1,101 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// The player's side of a battle: the deck list from the current deck, the hand and the next card, the
+/// player's critical damage and mana, filling pip by pip.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    /// <summary>Place of the next-card preview; preview copies are made under its parent.</summary>
+    public GameObject? next;
+    /// <summary>Next-card template: an image and a <see cref="Battle.Next"/>.</summary>
+    public GameObject? nextTemplate;
+    /// <summary>Resting vertical anchored position of the hand cards.</summary>
+    public float cardYPos;
+    /// <summary>The hand slots, each with a <see cref="Card"/>.</summary>
+    public RectTransform[] cards = [];
+    /// <summary>The collection cards, each with a HeroDeck, matched against the deck file.</summary>
+    public GameObject[] heroDeck = [];
+    /// <summary>The deck list: battle card templates the hand and the next card are dealt from.</summary>
+    public List<GameObject> cardsTemplates = [];
+    /// <summary>The current mana; its value at creation is the mana at the start.</summary>
+    public int startMana = 5;
+    /// <summary>Game seconds to fill one mana pip.</summary>
+    public float manaTime = 4f;
+    public Text? manaText;
+    public Text? manaNotEnought;
+    public Text? manaNotEnoughtTr;
+    /// <summary>Raised when mana reaches the cap.</summary>
+    public Action? manaFullEvent;
+    /// <summary>The mana pips: child 0 the full image, child 1 the fill image. Their count is the cap.</summary>
+    public GameObject[] progress = [];
+    /// <summary>Hero level label of the dragged card's plate.</summary>
+    public Text? level;
+    public Text? locationName;
+    public Text? locationCount;
+    /// <summary>Every tile of the board, gathered 200 ms after the start.</summary>
+    public GameObject[] activeTiles = [];
+    /// <summary>Damage of a critical hit, in percent of the normal damage.</summary>
+    public float criticalDamage = 200f;
+    /// <summary>Raised vertical anchored position of the selected card.</summary>
+    public float Yupping;
+    public SoundManager? soundManager;
+    /// <summary>The next-card preview waiting beside the hand.</summary>
+    public GameObject? newNext;
+    /// <summary>The next card flying into a hand slot; none while no flight runs.</summary>
+    public GameObject? firstNext;
+    /// <summary>The selected hand slot; none while no card is selected.</summary>
+    public RectTransform? card;
+    public Sequence?[] transparent = [], progres = [], transparentMax = [], progresMax = [];
+    public string startLevelText = "";
+    public float startProgressAlpha;
+    /// <summary>Index of the pip the full-mana shimmer is on.</summary>
+    public int maxMana;
+    public bool winBool, loseBool;
+    /// <summary>The next mana step may start.</summary>
+    public bool enable = true;
+    /// <summary>The full-mana event has been raised for the current full period.</summary>
+    public bool manaFull;
+
+    protected override void OnCreated() => BuildDeckList();
+
+    protected override async void OnFirstFrame()
+    {
+        Yupping = cardYPos + 27;
+        ShowMana();
+        for (var i = 0; i < startMana && i < progress.Length; i++) FullImage(i).fillAmount = 1;
+        Deal();
+        InstNextCard();
+        if (progress.Length > 0) startProgressAlpha = FillImage(0).color.a;
+        transparent = new Sequence?[progress.Length];
+        progres = new Sequence?[progress.Length];
+        transparentMax = new Sequence?[progress.Length];
+        progresMax = new Sequence?[progress.Length];
+        startLevelText = level?.text ?? "";
+        foreach (var slot in cards)
+            if (slot.gameObject.GetComponent<Card>() is { } c && c.price > startMana) c.Fill(startMana, manaTime);
+        soundManager = Objects.Find<SoundManager>();
+
+        // The screen may be gone when the wait ends: the rest then never runs.
+        await MainLoop.Delay(200, gameObject);
+        activeTiles = [.. Objects.FindAllWithTag(LevelTags.Tile)];
+        ReadCriticalDamage();
+        ShowLocation();
+    }
+
+    void ReadCriticalDamage()
+    {
+        if (EncodedSaveFile.Read("/Data.json") is { } data && data["Critical"] is not null)
+            criticalDamage = data.GetFloat("Critical", criticalDamage);
+    }
+
+    void ShowLocation()
+    {
+        if (Objects.Find<Menu.GoesToGame>() is not { } location) return;
+        if (locationName is not null && location.locationName != "") locationName.text = location.locationName;
+        if (locationCount is not null && location.currentLocation != 0) locationCount.text += " " + location.currentLocation;
+    }
+}

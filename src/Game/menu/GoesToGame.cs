@@ -1,0 +1,10 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>The arena the menu sends into a battle: its number and display name, shown on the battle screen.</summary>
+public sealed class GoesToGame : Component
+{
+    public int currentLocation;
+    public string locationName = "";
+}

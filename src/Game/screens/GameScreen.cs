@@ -1,0 +1,150 @@
+using System.Numerics;
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Units;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The battle screen "Game": camera, level chooser with the placeholder layout, the battle controller,
+/// the hand, the next card and the mana bar.
+/// </summary>
+public static class GameScreen
+{
+    public const string Name = "Game";
+    public const int BuildIndex = 2;
+    public const int HandSize = 4;
+    public const int ManaCap = 10;
+    /// <summary>The deck dealt before the player has a deck of their own: the starter hero and four more.</summary>
+    static readonly string[] DefaultDeck = ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"];
+
+    public static void Register(World world) => world.Screens.Register(Name, BuildIndex, Build);
+
+    public static void Build()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        var levels = LevelLayouts.LoadLevels();
+        Objects.CopyInPlace(levels[0].levelVariants[0].map[0]);
+        new GameObject("GameStart").AddComponent<GameStart>().loadLevels = levels;
+
+        var heroes = HeroCards();
+        var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        gm.heroDeck = [.. heroes.Select(h => h.gameObject)];
+        gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
+        gm.cardYPos = -880;
+        gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
+        (gm.next, gm.nextTemplate) = NextCard(canvas);
+        gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(canvas, i))];
+        gm.manaText = Label(canvas, "Mana", "", new(-470, -700), 56);
+        gm.manaNotEnought = Label(canvas, "ManaNotEnough", "Not enough mana", new(0, -560), 48);
+        gm.manaNotEnought.color = new Color(1, 0.3f, 0.3f);
+        gm.manaNotEnought.gameObject.AddComponent<Outline>();
+        gm.manaNotEnought.gameObject.SetActive(false);
+        gm.manaNotEnoughtTr = Label(canvas, "ManaNotEnoughEcho", "", new(0, -560), 48);
+        gm.level = Label(canvas, "Level", "Level ", new(0, 860), 40);
+        gm.level.gameObject.SetActive(false);
+        gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
+        gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
+    }
+
+    /// <summary>The sixteen heroes' battle cards and collection cards.</summary>
+    static List<HeroDeck> HeroCards()
+    {
+        var list = new List<HeroDeck>();
+        foreach (var kind in HeroKinds.All)
+        {
+            var hero = HeroContent.Load(kind);
+            var unit = Templates.TryGet("Unit " + kind.Name, out var u) ? u : Templates.Register(Templates.New("Unit " + kind.Name));
+            var card = Templates.TryGet("Card " + kind.Name, out var c) ? c : Templates.Register(CardTemplate(kind, hero, unit));
+            var collection = new GameObject("Hero " + kind.Name).AddComponent<HeroDeck>();
+            collection.index = kind.Index;
+            collection.heroGameCard = card.GetComponent<Card>();
+            list.Add(collection);
+        }
+        return list;
+    }
+
+    static GameObject CardTemplate(HeroKind kind, HeroContent hero, GameObject unit)
+    {
+        var root = Templates.New("Card " + kind.Name);
+        var card = root.AddComponent<Card>();
+        card.preview = new GameObject("Preview", root).AddComponent<Image>();
+        card.preview.sprite = "card_" + kind.Name.ToLowerInvariant();
+        card.sprite = card.preview.sprite;
+        card.character = unit;
+        card.name = kind.Name;
+        card.price = hero.price;
+        card.level = HeroFiles.HeroLevel(kind, hero.BaseLevel).ToString();
+        return root;
+    }
+
+    static RectTransform HandSlot(Transform canvas, int i, float y)
+    {
+        var slot = Ui.New("Card " + (i + 1), canvas, 220, 290);
+        slot.rectTransform.anchoredPosition = new Vector2(-390 + i * 260, y);
+        var card = slot.AddComponent<Card>();
+        card.preview = Ui.Add<Image>("Preview", slot.transform, 220, 290);
+        card.preview.gameObject.AddComponent<GreyOutEffect>().enabled = false;
+        card.Fill360 = Ui.Add<Image>("Fill360", slot.transform, 220, 290);
+        card.Fill360.type = ImageType.Filled;
+        card.Fill360.color = new Color(0, 0, 0, 0.5f);
+        card.Fill360.gameObject.SetActive(false);
+        card.priceText = Label(slot.transform, "Price", "", new(0, -120), 44);
+        return slot.rectTransform;
+    }
+
+    static (GameObject Place, GameObject Template) NextCard(Transform canvas)
+    {
+        var at = new Vector2(450, -880);
+        var place = Ui.New("Next", canvas, 150, 200);
+        place.rectTransform.anchoredPosition = at;
+        var holder = Templates.TryGet("NextCard", out var t) ? t : Templates.Register(NextTemplate(at));
+        return (place, holder.GetChild(0));
+    }
+
+    /// <summary>The next-card preview, kept under a template holder.</summary>
+    static GameObject NextTemplate(Vector2 at)
+    {
+        var holder = Templates.New("NextCard");
+        var preview = Ui.New("Next card", holder.transform, 150, 200);
+        preview.rectTransform.anchoredPosition = at;
+        preview.AddComponent<Image>();
+        var next = preview.AddComponent<Next>();
+        next.priceText = Label(preview.transform, "Price", "", new(0, -80), 36);
+        next.fill360 = Ui.Add<Image>("Fill360", preview.transform, 150, 200);
+        next.fill360.type = ImageType.Filled;
+        next.fill360.color = new Color(0, 0, 0, 0.5f);
+        next.fill360.gameObject.SetActive(false);
+        return holder;
+    }
+
+    static GameObject Pip(Transform canvas, int i)
+    {
+        var pip = Ui.New("Pip " + (i + 1), canvas, 70, 40);
+        pip.rectTransform.anchoredPosition = new Vector2(-340 + i * 76, -700);
+        var full = Ui.Add<Image>("Full", pip.transform, 70, 40);
+        full.sprite = "mana_pip";
+        full.type = ImageType.Filled;
+        full.fillMethod = FillMethod.Horizontal;
+        full.fillAmount = 0;
+        var fill = Ui.Add<Image>("Fill", pip.transform, 70, 40);
+        fill.sprite = "mana_pip_fill";
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        fill.color = new Color(1, 1, 1, 0.6f);
+        return pip;
+    }
+
+    static Text Label(Transform parent, string name, string text, Vector2 at, float size)
+    {
+        var label = Ui.Add<Text>(name, parent, 400, 80);
+        label.rectTransform.anchoredPosition = at;
+        label.text = text;
+        label.fontSize = size;
+        return label;
+    }
+}
