@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Gleamfort.Engine.Tests.UI;
+
+public class WidgetTests
+{
+    [Fact]
+    public void Rectangles_follow_anchors_pivots_and_their_parent_size()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.NewCanvas("UI");
+        var bar = Ui.New("bar", canvas.transform, 0, 100).rectTransform;
+        bar.anchorMin = new Vector2(0, 1);
+        bar.anchorMax = new Vector2(1, 1);
+        bar.pivot = new Vector2(0.5f, 1);
+        var icon = Ui.New("icon", bar, 50, 50).rectTransform;
+        icon.anchorMin = icon.anchorMax = new Vector2(1, 0.5f);
+        icon.anchoredPosition = new Vector2(-40, 0);
+
+        Assert.Equal(1125f, bar.width);
+        Assert.Equal(new Vector3(562.5f, 2000, 0), bar.position);
+        Assert.Equal(new Vector3(1085f, 1950, 0), icon.position);
+
+        bar.height = 200;
+        Assert.Equal(new Vector3(1085f, 1900, 0), icon.position);
+        Assert.Equal(new Vector2(-40, 0), icon.anchoredPosition);
+
+        var copy = Objects.Copy(bar.gameObject, canvas.transform).rectTransform;
+        Assert.Equal(bar.anchorMin, copy.anchorMin);
+        Assert.Equal(200f, copy.height);
+        Assert.Equal(new Vector2(-40, 0), copy.GetChild(0).gameObject.rectTransform.anchoredPosition);
+    }
+
+    static ScrollRect Scroll<T>(out RectTransform content, int pages = 3) where T : ScrollRect, new()
+    {
+        var canvas = Ui.NewCanvas("UI");
+        var view = Ui.Add<T>("view", canvas.transform, 1000, 1000);
+        content = Ui.New("content", view.transform, 1000 * pages, 1000).rectTransform;
+        for (var i = 0; i < pages; i++) Ui.New($"page {i}", content);
+        view.content = content;
+        view.gameObject.AddComponent<Image>();
+        return view;
+    }
+
+    [Fact]
+    public void A_scroll_view_reports_and_takes_normalised_positions_and_stays_in_bounds()
+    {
+        var host = new HeadlessHost();
+        new GameObject("Input").AddComponent<InputDispatcher>();
+        var view = Scroll<ScrollRect>(out var content);
+        view.horizontalNormalizedPosition = 0;
+        Assert.Equal(1000f, content.anchoredPosition.X);
+        view.horizontalNormalizedPosition = 0.75f;
+        Assert.Equal(-500f, content.anchoredPosition.X, 3);
+        Assert.Equal(0.75f, view.horizontalNormalizedPosition, 3);
+        Assert.Equal(0f, view.verticalNormalizedPosition);
+
+        host.Drag(new Vector2(562.5f, 1000), new Vector2(562.5f - 900, 1000));
+        Assert.Equal(1f, view.horizontalNormalizedPosition, 3);
+    }
+
+    [Theory]
+    [InlineData(-300f, 30, 1)]
+    [InlineData(-300f, 5, 2)]
+    [InlineData(200f, 5, 0)]
+    [InlineData(-700f, 60, 2)]
+    public void The_pager_settles_on_a_whole_page(float dragBy, int steps, int page)
+    {
+        var host = new HeadlessHost();
+        new GameObject("Input").AddComponent<InputDispatcher>();
+        var pager = (HorizontalPager)Scroll<HorizontalPager>(out _);
+        pager.startingPage = 1;
+        host.Step();
+        Assert.Equal(0.5f, pager.horizontalNormalizedPosition, 3);
+
+        Engine.Input.PointerDown(new Vector2(562.5f, 1000));
+        Assert.True(pager.fingerDown);
+        for (var i = 1; i <= steps; i++)
+        {
+            host.Step();
+            Engine.Input.PointerMove(new Vector2(562.5f + dragBy * i / steps, 1000));
+        }
+        Engine.Input.PointerUp(new Vector2(562.5f + dragBy, 1000));
+        Assert.False(pager.fingerDown);
+        host.Step(120);
+        Assert.Equal(page, pager.currentPage);
+        Assert.Equal(page / 2f, pager.horizontalNormalizedPosition, 3);
+
+        pager.GoToPage(9, instant: true);
+        Assert.Equal(2, pager.currentPage);
+        Assert.Equal(1f, pager.horizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void Grids_place_children_in_child_order_until_switched_off()
+    {
+        var host = new HeadlessHost();
+        var grid = Ui.Add<GridLayoutGroup>("cards", Ui.NewCanvas("UI").transform, 300, 300);
+        grid.columns = 2;
+        grid.spacing = new Vector2(10, 10);
+        var cards = new RectTransform[3];
+        for (var i = 0; i < 3; i++) cards[i] = Ui.New($"card {i}", grid.transform).rectTransform;
+        host.Step();
+        Assert.Equal(new Vector2(50, -50), cards[0].anchoredPosition);
+        Assert.Equal(new Vector2(160, -50), cards[1].anchoredPosition);
+        Assert.Equal(new Vector2(50, -160), cards[2].anchoredPosition);
+
+        cards[2].SetAsFirstSibling();
+        host.Step();
+        Assert.Equal(new Vector2(50, -50), cards[2].anchoredPosition);
+
+        grid.enabled = false;
+        cards[0].SetAsFirstSibling();
+        host.Step();
+        Assert.Equal(new Vector2(50, -50), cards[2].anchoredPosition);
+    }
+
+    [Fact]
+    public void A_vertical_group_stacks_children_of_their_own_heights()
+    {
+        var host = new HeadlessHost();
+        var list = Ui.Add<VerticalLayoutGroup>("quests", Ui.NewCanvas("UI").transform, 400, 1000);
+        list.spacing = 20;
+        list.paddingTop = 10;
+        var a = Ui.New("a", list.transform, 400, 100).rectTransform;
+        Ui.New("hidden", list.transform).SetActive(false);
+        var b = Ui.New("b", list.transform, 200, 50).rectTransform;
+        list.Arrange();
+        Assert.Equal(new Vector2(200, -60), a.anchoredPosition);
+        Assert.Equal(new Vector2(200, -155), b.anchoredPosition);
+    }
+
+    [Fact]
+    public void Toggles_and_text_boxes_take_input_from_the_player()
+    {
+        var host = new HeadlessHost();
+        var dispatcher = new GameObject("Input").AddComponent<InputDispatcher>();
+        var canvas = Ui.NewCanvas("UI");
+        var toggle = Ui.Add<Toggle>("music", canvas.transform);
+        toggle.rectTransform.anchoredPosition = new Vector2(0, 500);
+        toggle.gameObject.AddComponent<Image>();
+        var states = new List<bool>();
+        toggle.Changed += states.Add;
+        var field = Ui.Add<InputField>("name", canvas.transform, 400, 100);
+        field.gameObject.AddComponent<Image>();
+        field.characterLimit = 5;
+        string? confirmed = null;
+        field.Confirmed += t => confirmed = t;
+
+        host.Tap(562.5f, 1500);
+        host.Tap(562.5f, 1500);
+        Assert.Equal([true, false], states);
+        Assert.Same(toggle.gameObject, dispatcher.selected);
+
+        host.Tap(562.5f, 1000);
+        Assert.Same(field.gameObject, dispatcher.selected);
+        host.TypeText("Gleamer");
+        host.TypeText("\by");
+        field.Confirm();
+        Assert.Equal("Gleay", confirmed);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.5f, 0.5004f, 0.5f)]
+    [InlineData(0.5f, 1.7f, 1f)]
+    [InlineData(0.5f, -2f, 0f)]
+    public void Shine_is_kept_between_0_and_1_and_ignores_tiny_changes(float start, float set, float expected)
+    {
+        var host = new HeadlessHost();
+        var image = Ui.Add<Image>("star");
+        var shine = image.gameObject.AddComponent<ShineEffect>();
+        shine.effectFactor = start;
+        shine.effectFactor = set;
+        Assert.Equal(expected, shine.effectFactor);
+        image.fillAmount = set;
+        Assert.Equal(Math.Clamp(set, 0f, 1f), image.fillAmount);
+    }
+
+    [Fact]
+    public void Effects_and_own_materials_show_in_the_draw_list()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.NewCanvas("UI");
+        var shared = new Material("Locked");
+        var a = Ui.Add<Image>("a", canvas.transform);
+        var b = Ui.Add<Image>("b", canvas.transform);
+        a.sharedMaterial = b.sharedMaterial = shared;
+        a.material.greyscale = true;
+        var grey = a.gameObject.AddComponent<GreyOutEffect>();
+        grey.colorFactor = 0.3f;
+        b.gameObject.AddComponent<TransitionEffect>().effectFactor = 0.25f;
+        b.gameObject.AddComponent<GradientEffect>().enabled = false;
+
+        var list = DrawList.Build();
+        Assert.Equal(DrawFlags.Greyscale | DrawFlags.GreyOut | DrawFlags.RaycastTarget, list[0].flags);
+        Assert.Equal(0.3f, list[0].effect4);
+        Assert.Equal(DrawFlags.Transition | DrawFlags.RaycastTarget, list[1].flags);
+        Assert.Equal(0.25f, list[1].effect2);
+        Assert.False(shared.greyscale);
+    }
+}
