@@ -70,6 +70,8 @@ public sealed class Card : Component
     {
         SetGrey(false);
         Fill360?.gameObject.SetActive(false);
+        if (!isDragging && transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { raycastTarget: true })
+            GameManager.Play(gameObject, "play");
     }
 
     void SetGrey(bool on)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -50,8 +51,15 @@ public sealed partial class GameManager
         startMana += 1;
         ShowMana();
         if (manaNotEnought is not null && manaNotEnought.gameObject.activeInHierarchy
-            && card?.gameObject.GetComponent<Card>() is { } selected && selected.price == startMana)
-            DelayedCalls.Invoke(this, nameof(ManaNotEnought), 0.35f);
+            && card?.gameObject.GetComponent<Card>() is { } selected)
+        {
+            if (selected.price >= startMana && manaNotEnoughtTr is not null)
+            {
+                Play(manaNotEnoughtTr.gameObject, "play");
+                if (manaNotEnoughtTr.transform.childCount > 0) Play(manaNotEnoughtTr.transform.GetChild(0).gameObject, "play");
+            }
+            if (selected.price == startMana) DelayedCalls.Invoke(this, nameof(ManaNotEnought), 0.35f);
+        }
         if (startMana == progress.Length)
             foreach (var slot in cards)
                 if (slot.gameObject.GetComponent<Card>() is { } c) c.enable = true;
@@ -86,6 +94,12 @@ public sealed partial class GameManager
     /// <summary>The not-enough-mana warning takes its own colour as outline again.</summary>
     public void ManaNotEnought()
     {
-        if (manaNotEnought?.gameObject.GetComponent<TextOutline>() is { } outline) outline.color = manaNotEnought.color;
+        if (manaNotEnought is null) return;
+        if (manaNotEnought.gameObject.GetComponent<TextOutline>() is { } outline) outline.color = manaNotEnought.color;
+        Play(manaNotEnought.gameObject, "end");
     }
+
+    /// <summary>Starts a named step animation of a screen element, when it has a player.</summary>
+    internal static void Play(GameObject element, string animation) =>
+        element.GetComponent<AnimationPro>()?.CallByName(animation);
 }
