@@ -1,0 +1,117 @@
+using System.Collections;
+
+namespace Gleamfort.Engine.Tests;
+
+public class ScreenTests : WorldTest
+{
+    sealed class Worker : Component
+    {
+        public int steps;
+        public int pings;
+        public void Ping() => pings++;
+        public IEnumerator Work()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+    }
+
+    void RegisterScreens()
+    {
+        var s = Host.World.Screens;
+        string[] names = ["StartLoading", "Menu", "Game", "Training", "Test"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var name = names[i];
+            s.Register(name, i, () => new GameObject(name + " root"));
+        }
+    }
+
+    [Fact]
+    public void A_survivor_lives_through_a_screen_load_while_the_rest_goes_with_its_routines_and_calls()
+    {
+        RegisterScreens();
+        Host.Load("Menu");
+        var survivor = new GameObject("Carrier").AddComponent<Worker>();
+        Objects.KeepAcrossScreens(survivor.gameObject);
+        var child = new GameObject("Part", survivor.gameObject).AddComponent<Worker>();
+        var other = new GameObject("Other").AddComponent<Worker>();
+        var realDone = 0;
+        foreach (var w in new[] { survivor, child, other })
+        {
+            Routines.Start(w, w.Work());
+            DelayedCalls.Invoke(w, "Ping", 0.5f);
+        }
+        _ = Run(other.gameObject);
+        Clock.timeScale = 3;
+
+        Host.World.Screens.Load("Game");
+        Assert.Equal("Menu", Host.World.Screens.ActiveName);
+        Host.Step();
+        Assert.Equal(("Game", 2), (Host.World.Screens.ActiveName, Host.World.Screens.ActiveIndex));
+        Assert.False(Objects.Alive(other) || Objects.Alive(Objects.FindByName("Menu root")));
+        Assert.True(Objects.Alive(survivor) && Objects.Alive(child));
+        Assert.NotNull(Objects.FindByName("Game root"));
+        Assert.Equal(3f, Clock.timeScale);
+
+        var otherSteps = other.steps;
+        Host.Step(30);
+        Assert.Equal((32, 32, otherSteps, 1, 1, 0), (survivor.steps, child.steps, other.steps, survivor.pings, child.pings, other.pings));
+        Assert.Equal(0, realDone);
+
+        async Task Run(GameObject owner)
+        {
+            await MainLoop.Delay(100, owner);
+            realDone++;
+        }
+    }
+
+    [Fact]
+    public void A_background_load_rises_to_0_9_then_switches_itself_and_wakes_a_waiting_routine()
+    {
+        RegisterScreens();
+        Host.Load("StartLoading");
+        var bar = new GameObject("Bar").AddComponent<Worker>();
+        Objects.KeepAcrossScreens(bar.gameObject);
+        Clock.timeScale = 0;
+        var load = Host.World.Screens.LoadInBackground(1);
+        var seen = new List<float>();
+        var resumedIn = "";
+        Routines.Start(bar, Wait());
+        for (var i = 0; i < 60 && !load.IsDone; i++)
+        {
+            seen.Add(load.progress);
+            Host.Step();
+        }
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.progress);
+        Assert.Equal("Menu", Host.World.Screens.ActiveName);
+        Assert.All(seen, p => Assert.InRange(p, 0f, 0.9f));
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(0.9f, seen[^1]);
+        Assert.Equal(0f, seen[0]);
+        Host.Step();
+        Assert.Equal("Menu", resumedIn);
+
+        IEnumerator Wait()
+        {
+            yield return load;
+            resumedIn = Host.World.Screens.ActiveName;
+        }
+    }
+
+    [Fact]
+    public void Screens_are_known_by_name_and_build_number()
+    {
+        RegisterScreens();
+        Assert.Equal("Training", Host.World.Screens.NameOf(3));
+        Assert.True(Host.World.Screens.IsRegistered("Test"));
+        Assert.Throws<KeyNotFoundException>(() => Host.World.Screens.Load("Nowhere"));
+        Host.World.Screens.Load(4);
+        Host.Step();
+        Assert.Equal("Test", Host.World.Screens.ActiveName);
+    }
+}
