@@ -5,7 +5,7 @@ namespace Gleamfort.Core;
 /// <summary>
 /// Finds the authoring traps of step animations: a step with several kinds (it completes once per
 /// kind), a kind whose duration is 0 (its completion list runs twice) and input switched off with no
-/// later step switching it on. Screen tests run it over every player of their screen and templates.
+/// later step or completion list switching it on. Screen tests run it over every player of their screen and templates.
 /// </summary>
 public static class StepAnimationCheck
 {
@@ -47,12 +47,15 @@ public static class StepAnimationCheck
 
     static Kind[] Kinds(all s) =>
     [
-        new("the tween", s.checkDot, null, s.offEventTrigger, s.onEventTrigger),
-        new("the clip", s.checkAnim, s.durationAnim, s.offEventTriggerAnim, s.onEventTriggerAnim),
-        new("the frame sequence", s.checkFrame, null, s.offEventTriggerFrame, s.onEventTriggerFrame),
-        new("the particles", s.checkPart, s.durationPart, s.offEventTriggerPart, s.onEventTriggerPart),
-        new("the skeleton", s.checkSkeleton, s.durationSkeleton, s.offEventTriggerSkeleton, s.onEventTriggerSkeleton),
+        new("the tween", s.checkDot, null, s.offEventTrigger, s.onEventTrigger || CallsEventOn(s.Events)),
+        new("the clip", s.checkAnim, s.durationAnim, s.offEventTriggerAnim, s.onEventTriggerAnim || CallsEventOn(s.eventsAnim)),
+        new("the frame sequence", s.checkFrame, null, s.offEventTriggerFrame, s.onEventTriggerFrame || CallsEventOn(s.eventsFrame)),
+        new("the particles", s.checkPart, s.durationPart, s.offEventTriggerPart, s.onEventTriggerPart || CallsEventOn(s.eventsPart)),
+        new("the skeleton", s.checkSkeleton, s.durationSkeleton, s.offEventTriggerSkeleton, s.onEventTriggerSkeleton || CallsEventOn(s.eventsSkeleton)),
     ];
+
+    /// <summary>A completion list that switches input on itself.</summary>
+    static bool CallsEventOn(EventList list) => list.calls.Exists(c => c.method == nameof(AnimationPro.EventOn));
 
     static string PathOf(GameObject go) => go.parent is null ? go.name : PathOf(go.parent) + "/" + go.name;
 }
