@@ -33,12 +33,24 @@ public static class Json
     {
         if (o[key] is not JsonValue v) return fallback;
         if (v.TryGetValue<int>(out var i)) return i;
-        if (v.TryGetValue<double>(out var d) && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue) return (int)d;
+        if (TryNumber(v, out var d) && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue) return (int)d;
         return fallback;
     }
 
+    /// <summary>A number member, or the fallback when absent or not a number.</summary>
     public static float GetFloat(this JsonObject o, string key, float fallback = 0f) =>
-        o[key] is JsonValue v && v.TryGetValue<double>(out var d) ? (float)d : fallback;
+        o[key] is JsonValue v && TryNumber(v, out var d) ? (float)d : fallback;
+
+    /// <summary>A number whether it was parsed from text or set in code as any numeric type.</summary>
+    static bool TryNumber(JsonValue v, out double d)
+    {
+        if (v.TryGetValue(out d)) return true;
+        if (v.TryGetValue<float>(out var f)) { d = f; return true; }
+        if (v.TryGetValue<int>(out var i)) { d = i; return true; }
+        if (v.TryGetValue<long>(out var l)) { d = l; return true; }
+        if (v.TryGetValue<decimal>(out var m)) { d = (double)m; return true; }
+        return false;
+    }
 
     public static string GetString(this JsonObject o, string key, string fallback = "") =>
         o[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : fallback;

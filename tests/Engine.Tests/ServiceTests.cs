@@ -1,0 +1,139 @@
+using Gleamfort.Engine.Services;
+
+namespace Gleamfort.Engine.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "gleamfort-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+    }
+
+    IAppFolder Folder(string kind) => kind == "disk" ? new DiskAppFolder(Path.Combine(dir, "app")) : new MemoryAppFolder();
+
+    public static TheoryData<string> Kinds => new() { "disk", "memory" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_app_folder_keeps_files_and_folders(string kind)
+    {
+        var f = Folder(kind);
+        Assert.False(f.Exists("/Data.json"));
+        f.WriteAllText("/Data.json", "{\"Coin\":1}");
+        f.WriteAllText("Data.json", "{\"Coin\":2}");
+        Assert.Equal("{\"Coin\":2}", f.ReadAllText("/Data.json"));
+        Assert.Throws<DirectoryNotFoundException>(() => f.WriteAllText("/Quests/SpendMana.json", "{}"));
+        f.CreateFolder("/Quests");
+        f.WriteAllText("/Quests/SpendMana.json", "{\"CurrentValue\":3}");
+        f.WriteAllText("/Quests/EarnGold.json", "{}");
+        Assert.True(f.FolderExists("/Quests"));
+        Assert.Equal(["/Quests/EarnGold.json", "/Quests/SpendMana.json"], f.ListFiles("/Quests"));
+        f.Delete("/Quests/EarnGold.json");
+        f.Delete("/Quests/Absent.json");
+        Assert.Equal(["/Quests/SpendMana.json"], f.ListFiles("/Quests"));
+        Assert.Throws<FileNotFoundException>(() => f.ReadAllText("/Absent.json"));
+    }
+
+    public static TheoryData<string, string> Outside
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var kind in new[] { "disk", "memory" })
+                foreach (var path in new[] { "../Data.json", "/Quests/../../Data.json", "..\\Data.json", "/./Data.json", "C:/Data.json", "/a\0b", " /   /x" })
+                    data.Add(kind, path);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Outside))]
+    public void A_path_leaving_the_app_folder_is_refused(string kind, string path)
+    {
+        var f = Folder(kind);
+        Assert.Throws<ArgumentException>(() => f.WriteAllText(path, "x"));
+        Assert.Throws<ArgumentException>(() => f.Exists(path));
+        Assert.Throws<ArgumentException>(() => f.Delete(path));
+        Assert.False(File.Exists(Path.Combine(dir, "Data.json")));
+    }
+
+    [Fact]
+    public void A_disk_write_goes_to_a_temp_file_then_replaces_the_old_one()
+    {
+        var root = Path.Combine(dir, "app");
+        var f = new DiskAppFolder(root);
+        f.WriteAllText("/Data.json", "old");
+        File.WriteAllText(Path.Combine(root, "Data.json.tmp"), "left by a crash");
+        f.WriteAllText("/Data.json", "new é");
+        Assert.Equal("new é", f.ReadAllText("/Data.json"));
+        Assert.False(File.Exists(Path.Combine(root, "Data.json.tmp")));
+
+        // When the temp file cannot be written, the old file stays whole.
+        Directory.CreateDirectory(Path.Combine(root, "Data.json.tmp"));
+        Assert.ThrowsAny<SystemException>(() => f.WriteAllText("/Data.json", "lost"));
+        Assert.Equal("new é", f.ReadAllText("/Data.json"));
+        Assert.Equal(["/Data.json"], f.ListFiles("/"));
+    }
+
+    public static TheoryData<string> PreferenceKinds => new() { "memory", "file" };
+
+    [Theory]
+    [MemberData(nameof(PreferenceKinds))]
+    public void Preferences_read_defaults_when_absent_and_keep_their_kinds(string kind)
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        Directory.CreateDirectory(dir);
+        IPreferences Open() => kind == "file" ? new FilePreferences(path) : new MemoryPreferences();
+        var p = Open();
+        Assert.Equal((0, 0f, "", false), (p.GetInt("Win"), p.GetFloat("Volume"), p.GetString("Lang"), p.HasKey("Win")));
+        p.SetInt("Win", 3);
+        p.SetFloat("Volume", 0.68f);
+        p.SetString("Lang", "ZH é");
+        if (kind == "file") p = Open();
+        Assert.Equal((3, 0.68f, "ZH é", true), (p.GetInt("Win"), p.GetFloat("Volume"), p.GetString("Lang"), p.HasKey("Win")));
+        Assert.Equal(0, p.GetInt("Lang"));
+        p.DeleteKey("Win");
+        Assert.False(p.HasKey("Win"));
+        p.DeleteAll();
+        if (kind == "file") p = Open();
+        Assert.False(p.HasKey("Lang"));
+    }
+
+    [Fact]
+    public void A_damaged_preference_file_is_kept_aside()
+    {
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, "{not json");
+        var p = new FilePreferences(path);
+        Assert.False(p.HasKey("Lang"));
+        Assert.Equal("{not json", File.ReadAllText(path + ".damaged"));
+    }
+
+    public static TheoryData<string?, DeviceLanguage> Tags => new()
+    {
+        { "zh", DeviceLanguage.Chinese },
+        { "zh-Hans", DeviceLanguage.ChineseSimplified },
+        { "zh-Hant", DeviceLanguage.ChineseTraditional },
+        { "zh-CN", DeviceLanguage.ChineseSimplified },
+        { "zh_TW", DeviceLanguage.ChineseTraditional },
+        { "zh-Hans-HK", DeviceLanguage.ChineseSimplified },
+        { "zh-Hant-CN", DeviceLanguage.ChineseTraditional },
+        { "uk", DeviceLanguage.Ukrainian },
+        { "uk-UA", DeviceLanguage.Ukrainian },
+        { "ru-UA", DeviceLanguage.Russian },
+        { "ru", DeviceLanguage.Russian },
+        { "EN-us", DeviceLanguage.English },
+        { "pt-BR", DeviceLanguage.Portuguese },
+        { "xx", DeviceLanguage.Other },
+        { "", DeviceLanguage.Unknown },
+        { null, DeviceLanguage.Unknown },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tags))]
+    public void Device_language_tags(string? tag, DeviceLanguage expected) =>
+        Assert.Equal(expected, DeviceLanguages.FromTag(tag));
+}
