@@ -111,4 +111,23 @@ public class StepAnimationPlaybackTests
         Assert.Equal(0.01f, step.durationDot);
         Assert.True(player.someAnimation[0].isEnd);
     }
+
+    [Fact]
+    public void The_recorder_copies_a_posed_image_into_the_marked_steps()
+    {
+        var image = Ui.Add<Image>("Pose");
+        image.rectTransform.anchoredPosition = new Vector2(30, -40);
+        image.transform.localScale = new Vector3(2, 3, 1);
+        image.color = image.color.WithAlpha(0.5f);
+        var marked = new all { record = true };
+        var untouched = new all();
+        var player = Player(Anim("Play", marked, untouched));
+        var recorder = player.gameObject.AddComponent<Gleamfort.Core.Record>();
+        recorder.obj = image.gameObject;
+        host.Step(2);
+        Assert.Equal(new Vector3(30, -40, 0), marked.position);
+        Assert.Equal(new Vector2(2, 3), marked.scale);
+        Assert.Equal(0.5f, marked.Fade);
+        Assert.Equal(Vector3.Zero, untouched.position);
+    }
 }
