@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The developer's sandbox "Test": a title, a button that counts taps into a label (the count is
+/// kept in a preference), a hero that hops back and forth, and a sound on every tap.
+/// </summary>
+public static class TestScreen
+{
+    public const string Name = "Test";
+    public const int BuildIndex = 4;
+
+    public static void Register(ScreenRegistry screens) => screens.Register(Name, BuildIndex, Build);
+
+    static void Build()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        Backdrop();
+
+        var hopper = Sprite("Hopper", "hero_Frozen", new Vector2(-1.6f, 0.6f), 1.3f, 10);
+        var sandbox = new GameObject("Sandbox").AddComponent<TestSandbox>();
+        sandbox.hopper = hopper.transform;
+        sandbox.sound = sandbox.gameObject.AddComponent<AudioSource>();
+        sandbox.sound.clip = new AudioClip("tap", 0.12f);
+
+        var canvas = Ui.NewCanvas("Canvas", camera, 100).transform;
+        var panel = Ui.Add<Image>("Panel", canvas, 900, 760);
+        panel.sprite = "panel";
+        panel.rectTransform.anchoredPosition = new Vector2(0, -520);
+
+        var title = Label("Title", canvas, "Gleamfort", 120, new Vector2(0, 760), 1000, 180);
+        title.color = Color.ParseHex("#FFE27A");
+        Label("Subtitle", canvas, "Sandbox", 56, new Vector2(0, 640), 1000, 90);
+
+        sandbox.label = Label("Taps", panel.transform, "", 72, new Vector2(0, 220), 820, 120);
+        var button = Ui.Add<Image>("TapButton", panel.transform, 560, 190);
+        button.sprite = "button";
+        button.rectTransform.anchoredPosition = new Vector2(0, -40);
+        Label("Caption", button.transform, "Tap me", 70, new Vector2(0, 8), 540, 150);
+        sandbox.button = button;
+        Label("Hint", panel.transform, "Every tap is kept, even after a reload.", 38, new Vector2(0, -240), 820, 90);
+    }
+
+    /// <summary>A strip of the board behind the sandbox: grass tiles, a road and a few heroes.</summary>
+    static void Backdrop()
+    {
+        Sprite("Background", "background", Vector2.Zero, 11.3f, -100).transform.localScale = new Vector3(1f, 10.2f / 11.3f * 1.78f, 1f);
+        for (var col = 0; col < 7; col++)
+            for (var row = 0; row < 4; row++)
+            {
+                var x = (col - 3) * 0.8f;
+                var y = 2.4f - row * 0.8f;
+                var road = row == 2;
+                Sprite(road ? "Road" : "Tile", road ? "road" : $"tile_{col}_{row}", new Vector2(x, y), 0.8f, -10);
+            }
+        string[] heroes = ["hero_Doomfire", "hero_Thunder", "hero_Witch", "hero_Sniper", "hero_Gears"];
+        for (var i = 0; i < heroes.Length; i++)
+            Sprite(heroes[i], heroes[i], new Vector2((i - 2) * 1.6f, 1.6f + (i % 2 == 0 ? 0.8f : 0f)), 0.75f, 0);
+        Sprite("Monster", "monster_slime", new Vector2(2.4f, 0.8f), 0.7f, 5);
+        Sprite("Boss", "boss_ogre", new Vector2(-2.4f, 0.8f), 0.8f, 5);
+    }
+
+    static SpriteRenderer Sprite(string name, string sprite, Vector2 at, float size, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(at, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.size = new Vector2(size, size);
+        r.sortingOrder = order;
+        return r;
+    }
+
+    static Text Label(string name, Transform parent, string text, float size, Vector2 at, float width, float height)
+    {
+        var label = Ui.Add<Text>(name, parent, width, height);
+        label.text = text;
+        label.fontSize = size;
+        label.alignment = TextAlign.MiddleCenter;
+        label.rectTransform.anchoredPosition = at;
+        return label;
+    }
+}

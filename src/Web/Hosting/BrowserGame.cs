@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Gleamfort.Screens;
+using Gleamfort.Web.Interop;
+using Gleamfort.Web.Services;
+
+namespace Gleamfort.Web.Hosting;
+
+/// <summary>
+/// The game running in the page: the world with the browser's services, one engine frame per
+/// animation frame, the frame's draw list handed to the canvas in one call.
+/// </summary>
+internal sealed class BrowserGame
+{
+    /// <summary>Where every launch begins once the game has its loading screen.</summary>
+    const string FirstScreen = "StartLoading";
+
+    public static BrowserGame? Running { get; private set; }
+
+    readonly World world;
+    readonly FaultReport faults = new();
+    double lastFrame = -1;
+    public BrowserAdverts Adverts { get; }
+
+    BrowserGame(World world, BrowserAdverts adverts)
+    {
+        this.world = world;
+        Adverts = adverts;
+    }
+
+    public static void Start(ClientSettings settings, Uri page)
+    {
+        var adverts = new BrowserAdverts(settings.AdvertUnitId);
+        var services = new Platform
+        {
+            Preferences = new BrowserPreferences(),
+            AppFolder = new BrowserAppFolder(),
+            Http = new HttpClientHttp(new HttpClient { BaseAddress = page }),
+            Device = new BrowserDevice(),
+            Log = new ConsoleLog(),
+            Adverts = adverts,
+        };
+        var world = new World(services);
+        AudioSystem.Of(world).Output = new BrowserAudioOutput();
+        TestScreen.Register(world.Screens);
+        Running = new BrowserGame(world, adverts);
+        world.Screens.LoadNow(world.Screens.IsRegistered(FirstScreen) ? FirstScreen : TestScreen.Name);
+        BrowserJs.Start(settings.DebugOverlay);
+    }
+
+    public void Frame(double now)
+    {
+        var delta = lastFrame < 0 ? 1.0 / FrameClock.TargetFrameRate : (now - lastFrame) / 1000.0;
+        lastFrame = now;
+        try
+        {
+            world.Frame(Math.Clamp(delta, 0, world.Clock.MaxDelta));
+            var buffer = DrawBuffer.BuildFrame();
+            BrowserJs.Draw(
+                MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
+                MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
+                NewStrings(buffer));
+        }
+        catch (Exception e)
+        {
+            faults.Report(e);
+        }
+    }
+
+    /// <summary>The strings the page has not seen yet; null on the usual frame, which brings none.</summary>
+    static string[]? NewStrings(DrawBuffer buffer)
+    {
+        var count = buffer.Strings.Count - buffer.FirstNewString;
+        if (count == 0) return null;
+        var added = new string[count];
+        for (var i = 0; i < count; i++) added[i] = buffer.Strings[buffer.FirstNewString + i];
+        return added;
+    }
+
+    public void Pointer(int phase, float x, float y) { }
+
+    public void Key(string key) { }
+
+    public void PageHidden(bool hidden)
+    {
+        try
+        {
+            world.AppPause(hidden);
+        }
+        catch (Exception e)
+        {
+            faults.Report(e);
+        }
+    }
+}

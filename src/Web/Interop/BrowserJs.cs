@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices.JavaScript;
+
+namespace Gleamfort.Web.Interop;
+
+/// <summary>The browser's side of the client (wwwroot/js/gleamfort.js), called from C#.</summary>
+internal static partial class BrowserJs
+{
+    public const string Module = "gleamfort";
+
+    [JSImport("storageGet", Module)]
+    public static partial string? StorageGet(string key);
+
+    /// <summary>False when the browser refused the write (storage full or switched off).</summary>
+    [JSImport("storageSet", Module)]
+    public static partial bool StorageSet(string key, string value);
+
+    [JSImport("storageRemove", Module)]
+    public static partial void StorageRemove(string key);
+
+    [JSImport("storageKeys", Module)]
+    public static partial string[] StorageKeys(string prefix);
+
+    [JSImport("language", Module)]
+    public static partial string Language();
+
+    [JSImport("online", Module)]
+    public static partial bool Online();
+
+    /// <summary>Starts one call of the exported frame per animation frame.</summary>
+    [JSImport("start", Module)]
+    public static partial void Start(bool debugOverlay);
+
+    /// <summary>Hands the frame's packed draw list to the canvas: its ints, its floats and the strings
+    /// new since the last frame (null when none). The views are only valid during the call.</summary>
+    [JSImport("draw", Module)]
+    public static partial void Draw([JSMarshalAs<JSType.MemoryView>] Span<byte> ints,
+        [JSMarshalAs<JSType.MemoryView>] Span<byte> floats, string[]? added);
+
+    [JSImport("soundPlay", Module)]
+    public static partial void SoundPlay(int voice, string clip, double volume, bool loop);
+
+    [JSImport("soundStop", Module)]
+    public static partial void SoundStop(int voice);
+
+    [JSImport("soundVolume", Module)]
+    public static partial void SoundVolume(int voice, double volume);
+
+    [JSImport("showAdvert", Module)]
+    public static partial void ShowAdvert(double seconds);
+
+    [JSImport("showError", Module)]
+    public static partial void ShowError(string message);
+}

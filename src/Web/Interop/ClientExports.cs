@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices.JavaScript;
+using Gleamfort.Web.Hosting;
+
+namespace Gleamfort.Web.Interop;
+
+/// <summary>What the page calls in C#: the frame, input, the page's visibility and the advert's end.</summary>
+internal static partial class ClientExports
+{
+    [JSExport]
+    public static void Frame(double nowMilliseconds) => BrowserGame.Running?.Frame(nowMilliseconds);
+
+    /// <summary>phase: 0 press, 1 move, 2 release, 3 cancel; x, y in the 1125 x 2000 frame, y up.</summary>
+    [JSExport]
+    public static void Pointer(int phase, double x, double y) => BrowserGame.Running?.Pointer(phase, (float)x, (float)y);
+
+    [JSExport]
+    public static void Key(string key) => BrowserGame.Running?.Key(key);
+
+    [JSExport]
+    public static void PageHidden(bool hidden) => BrowserGame.Running?.PageHidden(hidden);
+
+    [JSExport]
+    public static void AdvertClosed(bool watchedToTheEnd) => BrowserGame.Running?.Adverts.OverlayClosed(watchedToTheEnd);
+}

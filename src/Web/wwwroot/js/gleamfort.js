@@ -1,0 +1,204 @@
+// The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, storage,
+// the device's language and online state, sound, and the rewarded-advert stand-in.
+import { drawFrame } from './render.js';
+import * as audio from './audio.js';
+
+const ASPECT = 9 / 16;
+const canvas = document.getElementById('game');
+const ctx = canvas.getContext('2d', { alpha: false });
+let exports = null;
+let width = 0, height = 0;
+let debug = null;
+
+/** What tests and the debug overlay read: frames drawn, entries in the last frame, and, once a
+ * test sets watch, the last frame's texts with their centres as fractions of the canvas. */
+const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [] };
+globalThis.gleamfort = stats;
+
+// ---- storage (synchronous; the C# side adds the game's own key prefix) -------------------------
+
+export function storageGet(key) {
+  try { return localStorage.getItem(key); } catch { return null; }
+}
+
+export function storageSet(key, value) {
+  try { localStorage.setItem(key, value); return true; } catch { return false; }
+}
+
+export function storageRemove(key) {
+  try { localStorage.removeItem(key); } catch { /* storage switched off: nothing to remove */ }
+}
+
+export function storageKeys(prefix) {
+  const keys = [];
+  try {
+    for (let i = 0; i < localStorage.length; i++) {
+      const k = localStorage.key(i);
+      if (k !== null && k.startsWith(prefix)) keys.push(k);
+    }
+  } catch { /* no storage */ }
+  return keys;
+}
+
+// ---- device ---------------------------------------------------------------------------------
+
+export function language() { return navigator.language || (navigator.languages && navigator.languages[0]) || ''; }
+export function online() { return navigator.onLine !== false; }
+
+// ---- the canvas: the portrait 9:16 frame fitted inside the safe area, at the screen's density --
+
+function fit() {
+  const stage = document.getElementById('stage');
+  const box = stage.getBoundingClientRect();
+  let w = box.width, h = box.height;
+  if (w / h > ASPECT) w = h * ASPECT; else h = w / ASPECT;
+  const dpr = Math.min(globalThis.devicePixelRatio || 1, 3);
+  canvas.style.width = `${w}px`;
+  canvas.style.height = `${h}px`;
+  width = Math.max(1, Math.round(w * dpr));
+  height = Math.max(1, Math.round(h * dpr));
+  if (canvas.width !== width || canvas.height !== height) { canvas.width = width; canvas.height = height; }
+}
+
+// ---- the frame loop --------------------------------------------------------------------------
+
+export async function start(debugOverlay) {
+  const runtime = await globalThis.getDotnetRuntime(0);
+  exports = (await runtime.getAssemblyExports('Gleamfort.Web.dll')).Gleamfort.Web.Interop.ClientExports;
+  if (debugOverlay) {
+    debug = document.createElement('div');
+    debug.id = 'debug';
+    document.body.appendChild(debug);
+  }
+  fit();
+  addEventListener('resize', fit);
+  globalThis.visualViewport?.addEventListener('resize', fit);
+  listenToInput();
+  listenToPage();
+  document.getElementById('boot')?.remove();
+  requestAnimationFrame(frame);
+}
+
+function frame(now) {
+  const began = performance.now();
+  try {
+    exports.Frame(now);
+  } finally {
+    requestAnimationFrame(frame);
+  }
+  stats.frameMs = performance.now() - began;
+  if (debug && stats.frames % 15 === 0) debug.textContent = `${stats.frameMs.toFixed(1)} ms  ${stats.draws} draws`;
+}
+
+export function draw(intView, floatView, added) {
+  drawFrame(ctx, width, height, intView, floatView, added, stats);
+  stats.frames++;
+  canvas.dataset.frames = stats.frames;
+}
+
+// ---- input: one pointer (touch or mouse) and keys ----------------------------------------------
+
+const PRESS = 0, MOVE = 1, RELEASE = 2, CANCEL = 3;
+let activePointer = null;
+
+/** The pointer in the 1125 x 2000 reference frame, (0, 0) at the bottom left. */
+function toFrame(e) {
+  const r = canvas.getBoundingClientRect();
+  return [(e.clientX - r.left) / r.width * 1125, (1 - (e.clientY - r.top) / r.height) * 2000];
+}
+
+function listenToInput() {
+  canvas.addEventListener('pointerdown', (e) => {
+    audio.unlock();
+    if (activePointer !== null) return;
+    activePointer = e.pointerId;
+    canvas.setPointerCapture?.(e.pointerId);
+    const [x, y] = toFrame(e);
+    exports.Pointer(PRESS, x, y);
+    e.preventDefault();
+  });
+  canvas.addEventListener('pointermove', (e) => {
+    if (e.pointerId !== activePointer) return;
+    const [x, y] = toFrame(e);
+    exports.Pointer(MOVE, x, y);
+  });
+  const end = (kind) => (e) => {
+    if (e.pointerId !== activePointer) return;
+    activePointer = null;
+    const [x, y] = toFrame(e);
+    exports.Pointer(kind, x, y);
+  };
+  canvas.addEventListener('pointerup', end(RELEASE));
+  canvas.addEventListener('pointercancel', end(CANCEL));
+  canvas.addEventListener('contextmenu', (e) => e.preventDefault());
+  addEventListener('keydown', (e) => {
+    audio.unlock();
+    if (e.repeat) return;
+    exports.Key(e.key);
+  });
+}
+
+// ---- the page going to the background and back -----------------------------------------------
+
+let hidden = false;
+function listenToPage() {
+  const changed = (nowHidden) => {
+    if (nowHidden === hidden) return;
+    hidden = nowHidden;
+    audio.suspend(hidden);
+    exports.PageHidden(hidden);
+  };
+  document.addEventListener('visibilitychange', () => changed(document.visibilityState === 'hidden'));
+  addEventListener('pagehide', () => changed(true));
+  addEventListener('pageshow', () => changed(document.visibilityState === 'hidden'));
+}
+
+// ---- sound -------------------------------------------------------------------------------------
+
+export function soundPlay(voice, clip, volume, loop) { audio.play(voice, clip, loop, volume); }
+export function soundStop(voice) { audio.stop(voice); }
+export function soundVolume(voice, volume) { audio.volume(voice, volume); }
+
+// ---- the rewarded-advert stand-in --------------------------------------------------------------
+
+export function showAdvert(seconds) {
+  const overlay = document.createElement('div');
+  overlay.id = 'advert';
+  overlay.innerHTML = '<div class="advert-card"><div class="advert-title">Gleamfort</div>'
+    + '<div class="advert-art"></div><div class="advert-count"></div></div>'
+    + '<button class="advert-close" aria-label="Close">\u00d7</button>';
+  document.body.appendChild(overlay);
+  const count = overlay.querySelector('.advert-count');
+  const began = performance.now();
+  let complete = false;
+  const tick = () => {
+    const left = Math.max(0, seconds - (performance.now() - began) / 1000);
+    if (left <= 0) {
+      complete = true;
+      count.textContent = 'Reward earned!';
+      overlay.classList.add('complete');
+      return;
+    }
+    count.textContent = `Reward in ${Math.ceil(left)}`;
+    timer = setTimeout(tick, 100);
+  };
+  let timer = 0;
+  tick();
+  overlay.querySelector('.advert-close').addEventListener('click', () => {
+    clearTimeout(timer);
+    overlay.remove();
+    exports.AdvertClosed(complete);
+  });
+}
+
+// ---- a fault the game cannot go on from ------------------------------------------------------
+
+export function showError(message) {
+  let box = document.getElementById('fault');
+  if (!box) {
+    box = document.createElement('div');
+    box.id = 'fault';
+    document.body.appendChild(box);
+  }
+  box.textContent = message;
+}

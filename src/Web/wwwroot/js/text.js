@@ -1,0 +1,124 @@
+// Text on the canvas: four font families (Latin, Cyrillic, Japanese, Chinese), colour tags,
+// bold, word wrapping inside the text's rectangle, alignment and outlines.
+
+export const FAMILIES = {
+  latin: '"Trebuchet MS", "Segoe UI", Roboto, "Helvetica Neue", "DejaVu Sans", Arial, sans-serif',
+  cyrillic: 'Roboto, "Segoe UI", "Noto Sans", "DejaVu Sans", Arial, sans-serif',
+  japanese: '"Hiragino Sans", "Hiragino Kaku Gothic ProN", "Noto Sans JP", "Noto Sans CJK JP", "Yu Gothic", Meiryo, sans-serif',
+  chinese: '"PingFang SC", "Noto Sans SC", "Noto Sans CJK SC", "Microsoft YaHei", "Source Han Sans SC", sans-serif',
+};
+
+/** The family for a font name, or, when the name says nothing, for the script of the text. */
+export function familyFor(fontName, text) {
+  const f = (fontName || '').toLowerCase();
+  if (/jap|\bja\b|jp/.test(f)) return FAMILIES.japanese;
+  if (/chin|\bzh\b|cn|han/.test(f)) return FAMILIES.chinese;
+  if (/cyr|\bru\b|russ/.test(f)) return FAMILIES.cyrillic;
+  if (/[\u3040-\u30ff]/.test(text)) return FAMILIES.japanese;
+  if (/[\u4e00-\u9fff]/.test(text)) return FAMILIES.chinese;
+  if (/[\u0400-\u04ff]/.test(text)) return FAMILIES.cyrillic;
+  return FAMILIES.latin;
+}
+
+const NAMED = { red: '#ff0000', green: '#00ff00', blue: '#0000ff', white: '#ffffff', black: '#000000',
+  yellow: '#ffeb04', orange: '#ffa500', grey: '#808080', gray: '#808080', purple: '#a020f0', cyan: '#00ffff' };
+
+/** Splits "<color=#f00>x</color> y" into runs of one colour and weight. */
+export function runs(text, color) {
+  const out = [];
+  const colors = [color];
+  let bold = 0, i = 0, start = 0;
+  const push = (end) => { if (end > start) out.push({ text: text.slice(start, end), color: colors[colors.length - 1], bold: bold > 0 }); };
+  while (i < text.length) {
+    if (text[i] === '<') {
+      const close = text.indexOf('>', i);
+      const tag = close > 0 ? text.slice(i + 1, close).trim().toLowerCase() : '';
+      let known = true;
+      if (tag.startsWith('color=')) { push(i); colors.push(colorOf(tag.slice(6).replace(/["']/g, ''), colors[colors.length - 1])); }
+      else if (tag === '/color') { push(i); if (colors.length > 1) colors.pop(); }
+      else if (tag === 'b') { push(i); bold++; }
+      else if (tag === '/b') { push(i); bold = Math.max(0, bold - 1); }
+      else known = false;
+      if (known) { i = close + 1; start = i; continue; }
+    }
+    i++;
+  }
+  push(text.length);
+  return out;
+}
+
+function colorOf(v, fallback) {
+  if (NAMED[v]) return NAMED[v];
+  if (/^#[0-9a-f]{3,8}$/.test(v)) return v.length === 9 ? v.slice(0, 7) : v;
+  return fallback;
+}
+
+const layouts = new Map();
+
+/** Lines of runs that fit the width, each word kept whole unless it alone is wider. */
+function layout(ctx, text, color, family, size, weight, width) {
+  const key = text + '\u0001' + color + family + size + weight + '|' + Math.round(width);
+  let l = layouts.get(key);
+  if (l) return l;
+  const lines = [];
+  let line = [], lineWidth = 0;
+  const font = (b) => `${b ? 800 : weight} ${size}px ${family}`;
+  for (const run of runs(text, color)) {
+    // Words split on spaces; CJK text breaks between any two characters.
+    const pieces = run.text.split(/(\n|\s+|[\u3040-\u30ff\u4e00-\u9fff])/).filter((p) => p !== '');
+    ctx.font = font(run.bold);
+    for (const p of pieces) {
+      if (p === '\n') { lines.push({ parts: line, width: lineWidth }); line = []; lineWidth = 0; continue; }
+      const pw = ctx.measureText(p).width;
+      if (lineWidth + pw > width + 0.5 && line.length > 0 && !/^\s+$/.test(p)) {
+        lines.push({ parts: line, width: lineWidth }); line = []; lineWidth = 0;
+      }
+      if (line.length === 0 && /^\s+$/.test(p)) continue;
+      line.push({ text: p, color: run.color, font: font(run.bold), x: lineWidth });
+      lineWidth += pw;
+    }
+  }
+  lines.push({ parts: line, width: lineWidth });
+  for (const ln of lines) {
+    while (ln.parts.length && /^\s+$/.test(ln.parts[ln.parts.length - 1].text)) {
+      const last = ln.parts.pop();
+      ln.width = last.x;
+    }
+  }
+  l = { lines };
+  if (layouts.size > 600) layouts.clear();
+  layouts.set(key, l);
+  return l;
+}
+
+/**
+ * Draws text in a w x h box centred on the origin. align: 0-2 left, centre, right; valign 0-2
+ * top, middle, bottom. outline: width in pixels (0 none).
+ */
+export function drawText(ctx, text, w, h, size, color, align, valign, fontName, outline, outlineColor, bold) {
+  if (!text || size <= 0) return;
+  const family = familyFor(fontName, text);
+  const weight = bold ? 800 : 600;
+  const l = layout(ctx, text, color, family, size, weight, Math.max(1, w));
+  const lineHeight = size * 1.18;
+  const total = l.lines.length * lineHeight;
+  let y = valign === 0 ? -h / 2 : valign === 2 ? h / 2 - total : -total / 2;
+  ctx.textBaseline = 'middle';
+  ctx.textAlign = 'left';
+  ctx.lineJoin = 'round';
+  for (const line of l.lines) {
+    const x0 = align === 0 ? -w / 2 : align === 2 ? w / 2 - line.width : -line.width / 2;
+    const cy = y + lineHeight / 2;
+    for (const p of line.parts) {
+      ctx.font = p.font;
+      if (outline > 0) {
+        ctx.lineWidth = outline * 2;
+        ctx.strokeStyle = outlineColor;
+        ctx.strokeText(p.text, x0 + p.x, cy);
+      }
+      ctx.fillStyle = p.color;
+      ctx.fillText(p.text, x0 + p.x, cy);
+    }
+    y += lineHeight;
+  }
+}

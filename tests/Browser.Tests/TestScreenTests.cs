@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+
+namespace Gleamfort.Browser.Tests;
+
+[Collection(PublishedGameCollection.Name)]
+public sealed class TestScreenTests(PublishedGame game)
+{
+    static readonly Regex Taps = new(@"^(\d+) taps?$");
+
+    static int Count(string label) => int.Parse(Taps.Match(label).Groups[1].Value);
+
+    [Fact]
+    public async Task The_page_loads_and_draws_the_sandbox()
+    {
+        await using var page = await GamePage.Open(game);
+        await page.WaitForText(t => t == "Gleamfort");
+        await page.WaitForText(t => t == "Tap me");
+        var draws = await page.Page.EvaluateAsync<int>("() => gleamfort.draws");
+        Assert.True(draws > 20, $"only {draws} things drawn");
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "test-screen.png") });
+    }
+
+    [Fact]
+    public async Task A_tap_on_the_button_counts_and_the_count_survives_a_reload()
+    {
+        await using var page = await GamePage.Open(game);
+        var before = Count((await page.WaitForText(Taps.IsMatch)).text);
+
+        await page.Tap(await page.WaitForText(t => t == "Tap me"));
+        var after = Count((await page.WaitForText(t => Taps.IsMatch(t) && Count(t) == before + 1)).text);
+        var stored = await page.Page.EvaluateAsync<string>("() => localStorage.getItem('gleamfort:prefs')");
+        Assert.Contains($"\"i:TestTaps\":{after}", stored);
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "test-screen-tapped.png") });
+
+        await page.Reload();
+        await page.WaitForText(t => t == (after == 1 ? "1 tap" : $"{after} taps"));
+    }
+}
