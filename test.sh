@@ -3,6 +3,18 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
+# Browser tests drive Debian's Chromium: install it when it is missing and we may.
+if [ -z "${GLEAMFORT_CHROMIUM:-}" ] && ! command -v chromium >/dev/null 2>&1; then
+  if [ "$(id -u)" -eq 0 ]; then
+    echo "Installing Chromium for the browser tests..."
+    apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq chromium >/dev/null
+  else
+    echo "The browser tests need Chromium: install Debian's chromium package (as root: apt-get install chromium)" >&2
+    echo "or set GLEAMFORT_CHROMIUM to a Chromium executable." >&2
+    exit 1
+  fi
+fi
+
 dotnet build Gleamfort.sln -c Release -warnaserror --nologo -v quiet
 
 results=$(mktemp -d)

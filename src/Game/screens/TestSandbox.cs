@@ -10,7 +10,6 @@ public sealed class TestSandbox : Component
     public const string TapsKey = "TestTaps";
 
     public Text? label;
-    public Image? button;
     public AudioSource? sound;
     public Transform? hopper;
     int taps;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
@@ -20,6 +21,7 @@ internal sealed class BrowserGame
 
     readonly World world;
     readonly FaultReport faults = new();
+    readonly InputQueue input = new();
     double lastFrame = -1;
     public BrowserAdverts Adverts { get; }
 
@@ -27,6 +29,7 @@ internal sealed class BrowserGame
     {
         this.world = world;
         Adverts = adverts;
+        world.BeforeFrame += input.Deliver;
     }
 
     public static void Start(ClientSettings settings, Uri page)
@@ -78,9 +81,9 @@ internal sealed class BrowserGame
         return added;
     }
 
-    public void Pointer(int phase, float x, float y) { }
+    public void Pointer(int phase, float x, float y) => input.Pointer((InputQueue.Phase)phase, new Vector2(x, y));
 
-    public void Key(string key) { }
+    public void Key(string key) => input.Key(key);
 
     public void PageHidden(bool hidden)
     {

@@ -42,9 +42,9 @@ export function classify(name) {
   if (/tile|cell|slot/.test(n)) return { kind: 'tile', seed: hash(n) };
   if (/button|btn/.test(n)) return { kind: 'button' };
   if (/slider|bar|fill|progress/.test(n)) return { kind: 'bar' };
+  if (/background|^bg|_bg|sky|field/.test(n)) return { kind: 'background' };
   if (/circle|dot|round/.test(n)) return { kind: 'circle' };
   for (const icon of ICONS) if (n.includes(icon)) return { kind: 'icon', icon };
-  if (/background|^bg|_bg|sky|field/.test(n)) return { kind: 'background' };
   if (/panel|window|frame|popup|dialog|board/.test(n)) return { kind: 'panel' };
   return { kind: 'unknown' };
 }
