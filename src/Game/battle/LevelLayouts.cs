@@ -34,7 +34,7 @@ public static class LevelLayouts
             var level = entry.levelVariants[file.Level - 1];
             level.index = file.Level;
             foreach (var v in file.Variants)
-                level.map.Add(Template($"Level {file.Arena} {file.Level} {v.Name}", v, skins[file.Arena]));
+                level.map.Add(LevelWaves.Attach(Template($"Level {file.Arena} {file.Level} {v.Name}", v, skins[file.Arena]), file.Arena, file.Level));
         }
         return table;
     }

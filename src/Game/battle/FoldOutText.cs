@@ -1,0 +1,47 @@
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// A floating damage number: grows from nothing, rises and fades, then takes its canvas with it.
+/// A critical number is bigger and bouncier.
+/// </summary>
+public sealed class FoldOutText : Component
+{
+    public bool isCritical;
+
+    /// <summary>The rise of each step over the start, in canvas units, with the step's time and scale.</summary>
+    static readonly (float rise, float seconds, float scale)[] Normal =
+        [(30f / 0.7f, 0.15f, 1f), (80f / 0.7f, 0.4f, 0.8f)];
+    static readonly (float rise, float seconds, float scale)[] Critical =
+        [(26f / 0.7f, 0.15f, 1.15f), (52f / 0.7f, 0.15f, 0.85f), (72f / 0.7f, 0.2f, 1f)];
+
+    protected override void OnFirstFrame()
+    {
+        var rect = this.rectTransform;
+        var y0 = rect.anchoredPosition.Y;
+        var label = gameObject.GetComponent<Text>();
+        var outline = gameObject.GetComponent<TextOutline>();
+        rect.localScale = Vector3.Zero;
+        var seq = Tweens.Sequence();
+        foreach (var (rise, seconds, scale) in isCritical ? Critical : Normal)
+        {
+            seq.Append(rect.DoScale(scale, seconds).SetEase(Ease.Linear));
+            seq.Join(RiseTo(rect, y0 + rise, seconds).SetEase(Ease.Linear));
+        }
+        var (lastRise, lastSeconds, textFade, outlineFade) = isCritical
+            ? (80f / 0.7f, 0.2f, 0.3f, 0.2f)
+            : (86f / 0.7f, 0.35f, 0.35f, 0.22f);
+        var last = RiseTo(rect, y0 + lastRise, lastSeconds);
+        if (isCritical) last.SetEase(Ease.Linear);
+        seq.Append(last);
+        if (label is not null) seq.Join(Tweens.Fade(gameObject, () => label.color, c => label.color = c, 0f, textFade));
+        if (outline is not null) seq.Join(Tweens.Fade(gameObject, () => outline.color, c => outline.color = c, 0f, outlineFade));
+        var canvas = gameObject.parent ?? gameObject;
+        seq.OnComplete(() => Objects.Destroy(canvas));
+    }
+
+    static ValueTween<float> RiseTo(RectTransform rect, float y, float seconds) =>
+        Tweens.To(rect.gameObject, () => rect.anchoredPosition.Y, v => rect.anchoredPosition = rect.anchoredPosition with { Y = v }, y, seconds);
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Units;
+
+namespace Gleamfort.Battle;
+
+// Hits, kills, the castle and the end of the battle.
+public sealed partial class LevelInfo
+{
+    /// <summary>A normal hit: its damage number at the enemy plus the offset, and at life 0 the kill.</summary>
+    public void DestroyEvenever(int damage, int currentLife, GameObject enemy, float indentX, float indentY) =>
+        Account(canvasFoldOut, damage, currentLife, enemy, new Vector3(indentX, indentY, 0));
+
+    /// <summary>A critical hit: its number rises from a random height.</summary>
+    public void DestroyEveneverCritical(int damage, int currentLife, GameObject enemy) =>
+        Account(canvasFoldOutCritical, damage, currentLife, enemy, new Vector3(0, Game.Random.Range(0.4f, 0.55f), 0));
+
+    void Account(GameObject? number, int damage, int currentLife, GameObject enemy, Vector3 indent)
+    {
+        var at = enemy.transform.position;
+        if (number is not null) FloatNumber(number, damage, at + indent);
+        // An enemy killed earlier in this frame is hit again by a late projectile: it dies once.
+        if (currentLife <= 0 && !enemy.IsPendingDestroy)
+        {
+            Unlist(enemy);
+            if (mobExplosion is not null) Objects.Copy(mobExplosion, at, mobsParent?.transform);
+            destroyedMobsCount += 1;
+            if (enemy.GetComponent<Mob>() is { miniBoss: true }) miniBossCount += 1;
+            Objects.Destroy(enemy);
+        }
+        totalDamage += damage;
+    }
+
+    void FloatNumber(GameObject template, int damage, Vector3 at)
+    {
+        var copy = Objects.Copy(template, at, canvasParent?.transform);
+        if (copy.childCount > 0 && copy.GetChild(0).GetComponent<Text>() is { } label)
+            label.text = damage.ToString(CultureInfo.CurrentCulture);
+        if (copy.GetComponent<Canvas>() is { } canvas) canvas.worldCamera = main;
+    }
+
+    /// <summary>Removes an enemy without any accounting (at the castle, an instant kill).</summary>
+    public void ImmediatelyDestroy(GameObject enemy)
+    {
+        Unlist(enemy);
+        Objects.Destroy(enemy);
+    }
+
+    void Unlist(GameObject enemy)
+    {
+        var i = allMobs.IndexOf(enemy);
+        if (i < 0) return;
+        allMobs.RemoveAt(i);
+        listed.RemoveAt(i);
+    }
+
+    /// <summary>The castle takes damage; at 0 life the battle is lost.</summary>
+    public void CastleDestroy(int castleDamage)
+    {
+        if (life > 0) life -= castleDamage;
+        if (lifeFill is not null) lifeFill.fillAmount -= lifeFillAmount * castleDamage;
+        if (life <= 0 && !end) Lose();
+    }
+
+    /// <summary>The last wave is cleared. The rewards come with the end-of-battle screens.</summary>
+    public void Win() => EndBattle();
+
+    /// <summary>The castle has fallen. The rewards come with the end-of-battle screens.</summary>
+    public void Lose() => EndBattle();
+
+    /// <summary>The enemies stand still and the units stop aiming and firing.</summary>
+    void EndBattle()
+    {
+        end = true;
+        foreach (var mob in listed) mob.enabled = false;
+        foreach (var unit in allHeroes)
+            if (Objects.Alive(unit)) unit.GetComponent<Hero>()?.DisableScript();
+    }
+}

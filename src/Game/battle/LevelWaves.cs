@@ -1,0 +1,36 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// Puts the wave controller into a level layout: its wave list from the content, the parents of
+/// units, enemies, projectiles and damage numbers, the board and the damage number templates.
+/// </summary>
+public static class LevelWaves
+{
+    static World? loadedFor;
+    static Dictionary<(Tiles.Arena, int), List<Mobs>> lists = [];
+
+    /// <summary>Adds the controller once; a layout that has one is returned as it is.</summary>
+    public static GameObject Attach(GameObject layout, Tiles.Arena arena, int level)
+    {
+        if (layout.GetComponentInChildren<LevelInfo>(includeInactive: true) is not null) return layout;
+        if (!ReferenceEquals(loadedFor, World.Current))
+        {
+            lists = WaveLists.Load();
+            loadedFor = World.Current;
+        }
+        var waves = lists.TryGetValue((arena, level), out var found) ? found : throw new FormatException($"No waves for {arena} level {level}");
+        var controller = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
+        controller.mapSorter = layout.GetComponentInChildren<MapSorter>(includeInactive: true);
+        controller.heroesParent = new GameObject("Heroes", layout);
+        controller.mobsParent = new GameObject("Mobs", layout);
+        controller.bulletsParent = new GameObject("Bullets", layout);
+        controller.canvasParent = new GameObject("Numbers", layout);
+        controller.canvasFoldOut = DamageNumbers.Normal;
+        controller.canvasFoldOutCritical = DamageNumbers.Critical;
+        controller.waveCount = [.. waves];
+        controller.Waves = waves.Count;
+        return layout;
+    }
+}

@@ -1,0 +1,293 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// An enemy on the road: walks from the teleport to the castle, turns with the road, shows its life,
+/// takes hits, and as a boss stops for attacks (an Azog boss then summons minions at the teleport).
+/// Its speed is held by <see cref="MobSpeed"/>: units slow, stun and puddle it through the operations here.
+/// </summary>
+public sealed class Mob : Component
+{
+    public const string CastleTag = "Castle";
+    public const string BossTag = "Boss";
+    public const string MiniBossTag = "MiniBoss";
+
+    public bool boss;
+    public bool miniBoss;
+    public BossName bossName = BossName.Azog;
+    /// <summary>The speed it walks at now; on the template, the speed it starts with.</summary>
+    public float speed;
+    public float attack1Interval;
+    public int mobCount;
+    public int mobLife;
+    public string idle = "idle", walk = "walk", attack1 = "attack1";
+    /// <summary>Raised when a boss attack starts.</summary>
+    public event Action? attack1Event;
+    public GameObject[] mobs = [];
+    public Text? lifeText;
+    public Vector3 icePosition;
+    public Vector3 centerPosition;
+    public Vector3 armourPosition;
+    public int posIndex;
+    public int life = 100;
+    public bool startPlayEnd;
+    public int castleDamage;
+    public GameObject? mobExplosion;
+    Skeleton? skeleton;
+    MapSorter? mapSorter;
+    LevelInfo? levelInfo;
+    List<Vector3> myPositions = [];
+    bool isPlay;
+    bool smth;
+    float startAttack1;
+    public float startSpeed;
+    public int freezeEffect;
+    public bool hasPoison;
+    public bool doPoisonEffect;
+    float poisonTime = 1f;
+    public bool hasArmor;
+    public float armorDestruct;
+    public bool hasStunning;
+    public bool timeMageEffect;
+    public bool hasToxic;
+    public GameObject? toxic;
+    public int damageFromTrap;
+    public float trapLifeTime;
+    readonly MobSpeed walking = new();
+
+    protected override void OnCreated() => levelInfo = Objects.Find<LevelInfo>();
+
+    protected override void OnFirstFrame()
+    {
+        isPlay = false;
+        mapSorter = Objects.FindWithTag(LevelTags.Gameplay)?.GetComponent<MapSorter>();
+        myPositions = mapSorter?.wayPositions ?? [];
+        skeleton = gameObject.GetComponent<Skeleton>();
+        if (mapSorter is not null) transform.position = mapSorter.teleportPos;
+        skeleton?.SetAnimation(0, walk, true);
+        SetLifeText();
+        isPlay = true;
+        startAttack1 = attack1Interval;
+        startSpeed = speed;
+        walking.Start(speed);
+        posIndex += 1;
+        FaceFirstSegment();
+    }
+
+    void FaceFirstSegment()
+    {
+        if (myPositions.Count < 2) return;
+        var (p0, p1) = (myPositions[0], myPositions[1]);
+        if (p0.Y != p1.Y || p0.X == p1.X) return;
+        transform.rotation = p0.X > p1.X ? EulerAngles.ToRotation(new Vector3(0, 180, 0)) : Quaternion.Identity;
+        KeepLabelUpright();
+    }
+
+    protected override void OnFrame()
+    {
+        var dt = Clock.deltaTime;
+        if (isPlay && posIndex < myPositions.Count)
+        {
+            Walk(myPositions[posIndex], dt);
+            if (boss) CountDownAttack(dt);
+        }
+        else skeleton?.SetAnimation(0, idle, false);
+        if (hasPoison)
+        {
+            poisonTime -= dt;
+            if (poisonTime <= 0)
+            {
+                poisonTime = 1f;
+                doPoisonEffect = true;
+            }
+        }
+    }
+
+    void Walk(Vector3 target, float dt)
+    {
+        var pos = transform.position;
+        if (Vector3.DistanceSquared(pos, target) < 1e-10f)
+        {
+            posIndex += 1;
+            return;
+        }
+        var from = new Vector2(pos.X, pos.Y);
+        var to = new Vector2(target.X, target.Y);
+        var step = speed * dt;
+        var way = to - from;
+        var length = way.Length();
+        var next = length <= step || length == 0 ? to : from + way / length * step;
+        transform.position = new Vector3(next, 0);
+        if (posIndex > 0 && startPlayEnd) Turn(myPositions[posIndex - 1], target);
+    }
+
+    /// <summary>Turns only on the first horizontal segment after a vertical one, and only if it faces the other way.</summary>
+    void Turn(Vector3 p, Vector3 t)
+    {
+        if (p.X == t.X && p.Y != t.Y)
+        {
+            smth = true;
+            return;
+        }
+        if (p.Y != t.Y || p.X == t.X) return;
+        var facing = p.X > t.X ? 180f : 0f;
+        if (MathF.Abs(EulerAngles.Of(transform.rotation).Y - facing) > 0.01f && smth)
+        {
+            smth = false;
+            TurnTo(facing);
+        }
+        KeepLabelUpright();
+    }
+
+    void TurnTo(float facing) => transform.rotation = EulerAngles.ToRotation(new Vector3(0, facing, 0));
+
+    void KeepLabelUpright()
+    {
+        if (lifeText is not null) lifeText.transform.rotation = Quaternion.Identity;
+    }
+
+    void CountDownAttack(float dt)
+    {
+        startAttack1 -= dt;
+        if (startAttack1 > 0) return;
+        skeleton?.SetAnimation(0, attack1, false);
+        startAttack1 = float.MaxValue;
+        walking.Attack();
+        speed = walking.Current;
+        attack1Event?.Invoke();
+        DelayedCalls.Invoke(this, nameof(EndAttack1), skeleton?.AnimationDuration(attack1) ?? 0f);
+    }
+
+    /// <summary>End of a boss attack: walks on at its start speed; an Azog boss summons while the battle lasts.</summary>
+    public void EndAttack1()
+    {
+        skeleton?.SetAnimation(0, walk, true);
+        walking.AttackEnds();
+        speed = walking.Current;
+        startAttack1 = attack1Interval;
+        if (levelInfo is { end: false } && bossName == BossName.Azog) Routines.Start(this, AzogAttack());
+    }
+
+    IEnumerator AzogAttack()
+    {
+        for (var i = 0; i < mobCount; i++)
+        {
+            // The battle may end between two minions: nobody comes after it.
+            if (levelInfo is null || levelInfo.end || mobs.Length == 0) yield break;
+            levelInfo.CustomMobInst(mobs[Game.Random.Range(0, mobs.Length)], mobLife);
+            yield return new WaitSeconds(levelInfo.mobInterval);
+        }
+    }
+
+    /// <summary>A normal hit.</summary>
+    public void BulletTouch(int damage) => Hit(damage, critical: false);
+
+    /// <summary>A critical hit: its number rises from a random height.</summary>
+    public void BulletTouchCritical(int damage) => Hit(damage, critical: true);
+
+    void Hit(int damage, bool critical)
+    {
+        if (damage <= 0 || levelInfo is null) return;
+        var wasAlive = life > 0;
+        life -= damage;
+        SetLifeText();
+        if (critical) levelInfo.DestroyEveneverCritical(damage, life, gameObject);
+        else
+        {
+            var (x, y) = NumberOffset();
+            levelInfo.DestroyEvenever(damage, life, gameObject, x, y);
+        }
+        doPoisonEffect = false;
+        // A second hit in the frame of the kill finds it already dead: no second death.
+        if (life <= 0 && wasAlive) Died?.Invoke(this);
+    }
+
+    (float x, float y) NumberOffset()
+    {
+        if (boss)
+        {
+            var x = Game.Random.Range(-0.3f, 0.3f);
+            return (x, Game.Random.Range(0.5f, 0.65f));
+        }
+        return miniBoss ? (0f, 0.57f) : (0f, 0.55f);
+    }
+
+    /// <summary>Raised once, by the hit that kills the enemy (its death effects listen here).</summary>
+    public event Action<Mob>? Died;
+
+    /// <summary>Stops the enemy for a while; the visual goes with the stun.</summary>
+    public void Stunning(float stunningTime, GameObject? stun)
+    {
+        walking.Stun();
+        speed = walking.Current;
+        skeleton?.SetAnimation(0, idle, true);
+        DelayedCalls.Invoke(this, nameof(StunningEnd), stunningTime);
+        Objects.Destroy(stun, stunningTime);
+    }
+
+    public void StunningEnd()
+    {
+        walking.StunEnds();
+        speed = walking.Current;
+        if (!walking.Stopped) skeleton?.SetAnimation(0, walk, true);
+    }
+
+    /// <summary>A frost slow: see <see cref="MobSpeed.Slow"/>.</summary>
+    public void Slow(float percent)
+    {
+        freezeEffect = walking.Slow(percent, freezeEffect);
+        speed = walking.Current;
+    }
+
+    public void EnterPuddle()
+    {
+        walking.EnterPuddle();
+        speed = walking.Current;
+    }
+
+    public void LeavePuddle()
+    {
+        walking.LeavePuddle();
+        speed = walking.Current;
+    }
+
+    /// <summary>Sends the enemy back to the teleport, once.</summary>
+    public void TimeReverse()
+    {
+        if (timeMageEffect || levelInfo is null) return;
+        posIndex = 0;
+        timeMageEffect = true;
+        transform.position = levelInfo.startPos;
+    }
+
+    /// <summary>A contact begins: at the castle, while it stands, the enemy hurts it and goes.</summary>
+    public void ContactBegins(GameObject other)
+    {
+        if (!other.CompareTag(CastleTag) || levelInfo is null || levelInfo.life <= 0) return;
+        levelInfo.CastleDestroy(castleDamage);
+        levelInfo.ImmediatelyDestroy(gameObject);
+    }
+
+    public void ImmediatelyDestroy() => levelInfo?.ImmediatelyDestroy(gameObject);
+
+    void SetLifeText()
+    {
+        if (lifeText is not null) lifeText.text = LifeLabel(life);
+    }
+
+    /// <summary>Life as the label shows it: whole thousands with "K", then millions and billions with one decimal.</summary>
+    public static string LifeLabel(int life)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var text = life >= 1000
+            ? Math.Round(life / 1000.0, MidpointRounding.ToEven).ToString(culture) + "K"
+            : life.ToString(culture);
+        if (life >= 1_000_000) text = (life / 1_000_000.0).ToString("F1", culture) + "M";
+        if (life >= 1_000_000_000) text = (life / 1_000_000_000.0).ToString("F1", culture) + "B";
+        return text;
+    }
+}
