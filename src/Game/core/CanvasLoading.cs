@@ -1,0 +1,51 @@
+using System.Collections;
+using Gleamfort.Engine;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Core;
+
+/// <summary>
+/// The menu's loading overlay: switched on to load a battle, it loads <see cref="SceneName"/> behind a
+/// progress bar and leaves by its "End" animation once the new screen is in.
+/// </summary>
+public sealed class CanvasLoading : Component
+{
+    public float delay;
+    public string SceneName = "";
+    public GameObject? slider;
+    public AnimationPro? blackBg;
+    public bool goToMenu;
+    public AnimationPro? bg;
+    public bool isPercent;
+    public Text? percentTxt;
+    int index;
+
+    protected override void OnCreated()
+    {
+        Clock.timeScale = 1f;
+        Objects.KeepAcrossScreens(gameObject);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        index = GameScreens.BuildIndexOf(SceneName);
+        DelayedCalls.Invoke(this, nameof(Timer), delay);
+    }
+
+    public void Timer()
+    {
+        if (index < 0)
+        {
+            Game.Log($"No screen \"{SceneName}\" in this build: staying.");
+            Objects.Destroy(gameObject);
+            return;
+        }
+        Routines.Start(this, Loadasync());
+    }
+
+    IEnumerator Loadasync()
+    {
+        yield return LoadingBar.Load(index, slider, isPercent, percentTxt);
+        yield return LoadingBar.End(this, goToMenu ? bg : blackBg);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Content;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Core;
+
+/// <summary>
+/// The authored label texts of every screen (content file "labels.json"): per key a record with one
+/// text per language, by the fields of <see cref="LabelLanguages"/>.
+/// </summary>
+public static class LabelTexts
+{
+    public const string File = "labels.json";
+    static Dictionary<string, string[]>? table;
+
+    static Dictionary<string, string[]> Table => table ??= Read(ContentFiles.Read(File));
+
+    public static IReadOnlyCollection<string> Keys => Table.Keys;
+
+    /// <summary>The eleven texts of a label, in language order.</summary>
+    public static IReadOnlyList<string> Of(string key) =>
+        Table.TryGetValue(key, out var texts) ? texts : throw new KeyNotFoundException($"No label text \"{key}\" in {File}");
+
+    /// <summary>Reads a label table; a missing language reads as an empty text.</summary>
+    public static Dictionary<string, string[]> Read(string json)
+    {
+        var root = Json.ParseObject(json);
+        var result = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var (key, node) in root)
+        {
+            if (node is not JsonObject record) throw new FormatException($"{File}: \"{key}\" is not a label record");
+            var texts = new string[LabelLanguages.All.Length];
+            for (var i = 0; i < texts.Length; i++) texts[i] = record.GetString(LabelLanguages.All[i].Field);
+            result[key] = texts;
+        }
+        return result;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Core;
+
+/// <summary>
+/// The loading screen's controller: the first-run language, the choice between the first tutorial
+/// battle and the menu, the network and time-service checks, then the next screen loaded behind a
+/// progress bar. A failed check shows its panel, whose retry starts the screen afresh.
+/// </summary>
+public sealed class LoadingStart : Component
+{
+    public float delay;
+    public string SceneName = "";
+    public GameObject? slider;
+    public AnimationPro? bg;
+    public bool isPercent;
+    public Text? percentTxt;
+    public GameObject? internetLost;
+    public GameObject? techBreak;
+    int index;
+    /// <summary>The page whose answer tells that the network works.</summary>
+    public string probeAddress = "";
+    /// <summary>The time service's current-time address.</summary>
+    public string timeServiceAddress = "";
+
+    /// <summary>Longest wait for one check, real seconds: a slower answer counts as a failure.</summary>
+    public const float RequestTimeout = 10f;
+    /// <summary>Seconds between a failed check and its panel.</summary>
+    public const float PanelDelay = 0.7f;
+    public const string InternetLog = "Error. Check internet connection!";
+    public const string ServerLog = "Error server. Vesmarin techincal break!";
+
+    protected override void OnCreated()
+    {
+        FirstLanguage.Choose();
+        Objects.KeepAcrossScreens(gameObject);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var prefs = Game.Prefs;
+        // A player with a profile from before the tutorial existed has nothing to learn.
+        if (Game.Files.Exists("/Data.json") && !prefs.HasKey("TrainingStep")) prefs.SetInt("Training", 1);
+        var next = SceneName;
+        if (prefs.GetInt("Training") != 1)
+        {
+            SetIfAbsent(prefs, "Music", 1);
+            SetIfAbsent(prefs, "Sound", 1);
+            SetIfAbsent(prefs, "TrainingStep", 1);
+            if (prefs.GetInt("TrainingStep") == 1) next = GameScreens.Training;
+        }
+        index = GameScreens.BuildIndexOf(next);
+        Do();
+    }
+
+    static void SetIfAbsent(IPreferences prefs, string key, int value)
+    {
+        if (!prefs.HasKey(key)) prefs.SetInt(key, value);
+    }
+
+    /// <summary>Runs the checks and, when they pass, the load.</summary>
+    public void Do()
+    {
+        if (!Game.Device.Reachable)
+        {
+            Game.Log(InternetLog);
+            DelayedCalls.Invoke(this, nameof(InternetLost), PanelDelay);
+            return;
+        }
+        Routines.Start(this, CheckInternetConnection());
+    }
+
+    IEnumerator CheckInternetConnection()
+    {
+        var probe = Game.Http.Get(probeAddress);
+        yield return Answered(probe);
+        if (!probe.Success)
+        {
+            Game.Log(InternetLog);
+            DelayedCalls.Invoke(this, nameof(InternetLost), PanelDelay);
+            yield break;
+        }
+        yield return CheckVesmarinServer();
+    }
+
+    IEnumerator CheckVesmarinServer()
+    {
+        var time = Game.Http.Get(timeServiceAddress);
+        yield return Answered(time);
+        if (!time.Success)
+        {
+            Game.Log(ServerLog);
+            DelayedCalls.Invoke(this, nameof(TechBreak), PanelDelay);
+            yield break;
+        }
+        DelayedCalls.Invoke(this, nameof(Timer), delay);
+    }
+
+    /// <summary>Waits for the answer, but no longer than the time-out; a request still open then has failed.</summary>
+    static IWait Answered(HttpRequest request)
+    {
+        var until = World.Current.Clock.RealTime + RequestTimeout;
+        return new WaitUntil(() =>
+        {
+            if (!request.IsDone && World.Current.Clock.RealTime + 1e-9 >= until) request.Complete(HttpReply.Fail("Request timeout"));
+            return request.IsDone;
+        });
+    }
+
+    public void InternetLost() => internetLost?.SetActive(true);
+
+    public void TechBreak() => techBreak?.SetActive(true);
+
+    /// <summary>Starts the background load of the next screen.</summary>
+    public void Timer()
+    {
+        if (index < 0)
+        {
+            Game.Log($"No screen to load after the checks: \"{SceneName}\" is not in this build.");
+            TechBreak();
+            return;
+        }
+        Routines.Start(this, Loadasync());
+    }
+
+    IEnumerator Loadasync()
+    {
+        yield return LoadingBar.Load(index, slider, isPercent, percentTxt);
+        yield return LoadingBar.End(this, bg);
+    }
+
+    /// <summary>Bound to the retry buttons: starts the loading screen afresh.</summary>
+    public void Reload()
+    {
+        Objects.Destroy(gameObject);
+        World.Current.Screens.Load(GameScreens.StartLoading);
+    }
+}

@@ -1,0 +1,25 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Core;
+
+/// <summary>Keeps a fixed width of the world in view, but never less than 10 world units high.</summary>
+public sealed class MatchWidth : Component
+{
+    public float sceneWidth = 10f;
+    Camera? view;
+
+    protected override void OnCreated()
+    {
+        view = gameObject.GetComponent<Camera>();
+        Fit();
+    }
+
+    protected override void OnFrame() => Fit();
+
+    void Fit()
+    {
+        if (view is null) return;
+        var v = sceneWidth / DisplaySize.width * 0.5f * DisplaySize.height;
+        view.orthographicSize = v >= 5f ? v : 5f;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Screens;
+
+/// <summary>What the screen builders make again and again: localised labels, images and buttons.</summary>
+public static class ScreenKit
+{
+    /// <summary>A label with the eleven texts of its key; it shows English in the Latin font until the screen's applier runs.</summary>
+    public static Text Label(Transform parent, string key, float size, Vector2 at, float width, float height)
+    {
+        var label = Ui.Add<Text>(key, parent, width, height);
+        var texts = LabelTexts.Of(key);
+        label.text = texts[0];
+        label.font = LabelFonts.Latin;
+        label.fontSize = size;
+        label.autoSize = true;
+        label.fontSizeMax = size;
+        label.alignment = TextAlign.MiddleCenter;
+        label.rectTransform.anchoredPosition = at;
+        label.gameObject.AddComponent<MultiLanguage>().SetTexts(texts);
+        return label;
+    }
+
+    public static Image Image(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = Ui.Add<Image>(name, parent, width, height);
+        image.sprite = sprite;
+        image.rectTransform.anchoredPosition = at;
+        return image;
+    }
+
+    /// <summary>A button with a localised caption, bound to an operation by name.</summary>
+    public static Button Button(Transform parent, string name, string captionKey, Vector2 at, object target, string operation)
+    {
+        var image = Image(parent, name, "button", at, 520, 170);
+        var button = image.gameObject.AddComponent<Button>();
+        button.onClick.Bind(target, operation);
+        Label(image.transform, captionKey, 64, new Vector2(0, 6), 480, 140).raycastTarget = false;
+        return button;
+    }
+
+    /// <summary>An image stretched over its whole parent.</summary>
+    public static Image Fill(Transform parent, string name, string? sprite, Color color)
+    {
+        var image = Ui.Add<Image>(name, parent, 0, 0);
+        var rect = image.rectTransform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        image.sprite = sprite;
+        image.color = color;
+        return image;
+    }
+
+    /// <summary>The main camera of a screen.</summary>
+    public static Camera Camera() => new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+
+    /// <summary>The screen's language applier; the menu's copy carries the fonts on.</summary>
+    public static MultiLangStart Languages(bool menu = false)
+    {
+        var applier = new GameObject(menu ? "MultiLangStart Menu" : "MultiLangStart").AddComponent<MultiLangStart>();
+        applier.menu = menu;
+        return applier;
+    }
+
+    /// <summary>An "End" animation that fades its element out in real time and then destroys it.</summary>
+    public static AnimationPro FadeOutOnEnd(GameObject element, float seconds)
+    {
+        var player = element.AddComponent<AnimationPro>();
+        player.someAnimation.Add(new someAnimation
+        {
+            name = "End",
+            destroyOnComplete = true,
+            al = [new all { checkDot = true, Fade = 0f, durationDot = seconds, offPosition = true, offRotation = true, offScale = true, Simple = false }],
+        });
+        return player;
+    }
+}

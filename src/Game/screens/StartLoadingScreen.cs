@@ -1,0 +1,67 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The loading screen "StartLoading": the game's title over a progress bar with its percentage, and the
+/// no-internet and technical-break panels with their retry buttons. The whole screen is one overlay that
+/// outlives the change to the next screen and fades out over it.
+/// </summary>
+public static class StartLoadingScreen
+{
+    /// <summary>Seconds between the passed checks and the start of the load.</summary>
+    public const float Delay = 0.3f;
+    public const float FadeSeconds = 0.4f;
+
+    public static void Build(ServiceAddresses addresses)
+    {
+        ScreenKit.Camera();
+        var canvas = Ui.NewCanvas("StartLoading", null, 1000);
+        var root = canvas.gameObject;
+        root.AddComponent<CanvasGroup>();
+        ScreenKit.Fill(root.transform, "Background", "loading_bg", Color.white);
+        var loading = root.AddComponent<LoadingStart>();
+        loading.delay = Delay;
+        loading.SceneName = GameScreens.Menu;
+        loading.probeAddress = addresses.ProbeAddress;
+        loading.timeServiceAddress = addresses.TimeService(ServiceAddresses.TimeCurrentPath);
+        // The root carries an image so that its fade and its end apply to the whole screen.
+        root.AddComponent<Image>().color = Color.clear;
+        loading.bg = ScreenKit.FadeOutOnEnd(root, FadeSeconds);
+
+        var t = root.transform;
+        ScreenKit.Label(t, "Title", 150, new Vector2(0, 420), 1000, 220).color = Color.ParseHex("#FFE27A");
+        ScreenKit.Label(t, "Loading", 56, new Vector2(0, -560), 900, 90);
+        ScreenKit.Image(t, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
+        var fill = ScreenKit.Image(t, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        loading.slider = fill.gameObject;
+        loading.isPercent = true;
+        var percent = Ui.Add<Text>("Percent", t, 300, 80);
+        percent.text = "0%";
+        percent.fontSize = 48;
+        percent.rectTransform.anchoredPosition = new Vector2(0, -740);
+        loading.percentTxt = percent;
+
+        loading.internetLost = Panel(t, loading, "InternetLost", "NoInternetTitle", "NoInternetText");
+        loading.techBreak = Panel(t, loading, "TechBreak", "TechBreakTitle", "TechBreakText");
+
+        ScreenKit.Languages();
+    }
+
+    /// <summary>A hidden panel over a dimmed screen: title, message and a retry that starts the screen afresh.</summary>
+    static GameObject Panel(Transform parent, LoadingStart loading, string name, string titleKey, string textKey)
+    {
+        var dim = ScreenKit.Fill(parent, name, null, new Color(0, 0, 0, 0.6f));
+        var panel = ScreenKit.Image(dim.transform, "Panel", "panel", Vector2.Zero, 900, 760).transform;
+        ScreenKit.Label(panel, titleKey, 76, new Vector2(0, 250), 820, 120);
+        ScreenKit.Label(panel, textKey, 46, new Vector2(0, 40), 800, 260);
+        ScreenKit.Button(panel, "Retry", "Retry", new Vector2(0, -240), loading, nameof(LoadingStart.Reload));
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+}
