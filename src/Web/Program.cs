@@ -16,5 +16,13 @@ var settings = new ClientSettings
 };
 await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToString());
 var host = builder.Build();
-BrowserGame.Start(settings, page);
+try
+{
+    BrowserGame.Start(settings, page);
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine("Gleamfort could not start: " + e);
+    BrowserJs.ShowError(FaultReport.PlayerMessage);
+}
 await host.RunAsync();

@@ -34,5 +34,6 @@ public sealed class TestScreenTests(PublishedGame game)
 
         await page.Reload();
         await page.WaitForText(t => t == (after == 1 ? "1 tap" : $"{after} taps"));
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 }

@@ -39,7 +39,7 @@ internal sealed class BrowserGame
         {
             Preferences = new BrowserPreferences(),
             AppFolder = new BrowserAppFolder(),
-            Http = new HttpClientHttp(new HttpClient { BaseAddress = page }),
+            Http = new BrowserHttp(settings, page),
             Device = new BrowserDevice(),
             Log = new ConsoleLog(),
             Adverts = adverts,

@@ -1,8 +1,14 @@
+using Gleamfort.Web.Interop;
+
 namespace Gleamfort.Web.Hosting;
 
-/// <summary>Logs a fault of a frame to the browser's console without flooding it when it repeats.</summary>
+/// <summary>
+/// A fault of a frame: logged to the browser's console without flooding it when it repeats, and told
+/// to the player once, with what to do.
+/// </summary>
 internal sealed class FaultReport
 {
+    public const string PlayerMessage = "Gleamfort ran into a problem. Reload the page to go on; your progress is kept.";
     int count;
 
     public void Report(Exception e)
@@ -10,5 +16,6 @@ internal sealed class FaultReport
         count++;
         if (count <= 5 || count % 600 == 0)
             Console.Error.WriteLine($"Gleamfort: fault #{count} in a frame: {e}");
+        if (count == 1) BrowserJs.ShowError(PlayerMessage);
     }
 }
