@@ -64,7 +64,6 @@ public static class EnemyTemplates
         look.sortingOrder = 10;
         var skeleton = root.AddComponent<WorldSkeleton>();
         skeleton.skeletonData = new SkeletonData(sprite, Clips(name, e));
-        skeleton.sortingOrder = 11;
         var mob = root.AddComponent<Mob>();
         mob.speed = e.GetFloat("speed");
         if (mob.speed <= 0) throw new FormatException($"{File}: {name} needs a speed above 0");

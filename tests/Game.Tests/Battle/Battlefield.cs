@@ -22,7 +22,7 @@ sealed class Battlefield
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Host = new HeadlessHost(seed) { FrameDelta = 0.05 };
         var layout = Objects.CopyInPlace(LevelLayouts.Build("Level test",
-            Boards.Variant(4, 4, 11, 18, 25, 32, 39, 46, 53, 60, 67), new Tiles { arena = Tiles.Arena.BloomingMeadows }));
+            Boards.Variant(4, 4, 11, 18, 25, 32, 39, 46, 53, 60, 67), ArenaSkins.Load()[Tiles.Arena.BloomingMeadows]));
         Board = layout.GetComponentInChildren<MapSorter>()!;
         Explosion = Templates.New("Boom");
         Level = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
