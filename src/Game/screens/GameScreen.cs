@@ -48,6 +48,7 @@ public static class GameScreen
         gm.level.gameObject.SetActive(false);
         gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
         gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
+        ResultScreens.Build(canvas, gm);
     }
 
     /// <summary>The sixteen heroes' battle cards and collection cards.</summary>

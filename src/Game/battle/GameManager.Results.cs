@@ -1,0 +1,144 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// The end of a battle on the player's side: the rewards paid into the profile, the win streak, the
+/// quest progress, the carrier for the menu and the win and lose screens.
+/// </summary>
+public sealed partial class GameManager
+{
+    public const string MenuScreen = "Menu";
+
+    /// <summary>Parent of the placed units.</summary>
+    public GameObject? heroesParent;
+    /// <summary>The tutorial director, on the tutorial screen only.</summary>
+    public TrainingManager? trainingManager;
+    public CheckWinStar? checkWinStar;
+    /// <summary>Raised when the win screen or the lose screen is about to show.</summary>
+    public EventList win = new(), lose = new();
+    public Text? waveCountWin, totalKillWin, damageIncrWin, starWin, tokenWin, goldWin;
+    public Text? waveCountLose, totalKillLose, damageIncrLose, starLose, tokenLose;
+    public int totalKill, damageIncr, star, token, gold;
+    public string wavesCompleted = "";
+
+    /// <summary>
+    /// The last wave is cleared: the streak grows, the quests advance, stars and tokens go into the
+    /// profile and the carrier; then the win screen, or the tutorial's own ending.
+    /// </summary>
+    public void PayWin(BattleTally tally)
+    {
+        var stars = BattleRewards.WinStars(tally.life, Game.Prefs.GetInt("ArenaLevel"), tally.training);
+        var winCount = Game.Prefs.GetInt("Win") + 1;
+        Game.Prefs.SetInt("Win", winCount);
+        AdvanceQuests(tally, winCount);
+        if (ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens) && checkWinStar is { } carrier)
+        {
+            carrier.winTokens = BattleRewards.WinTokens;
+            carrier.starCount = stars;
+            carrier.win = true;
+        }
+        star = stars;
+        token = BattleRewards.WinTokens;
+        wavesCompleted = tally.currentWave + "/" + tally.waves;
+
+        if (Game.Prefs.GetInt("Training") == 1 || trainingManager is null)
+        {
+            win.Invoke();
+            Win();
+        }
+        else if (Game.Prefs.GetInt("TrainingStep") == 2) trainingManager.SecondStepEnd();
+        else trainingManager.FirstStepWon();
+    }
+
+    /// <summary>The castle has fallen: the streak ends, the quests advance and the loss tokens are paid.</summary>
+    public void PayLoss(BattleTally tally)
+    {
+        Game.Prefs.SetInt("Win", 0);
+        AdvanceQuests(tally, 0);
+        var tokens = BattleRewards.LossTokens(tally.currentWave, tally.waves);
+        var paid = ProfileRewards.PayTokens(tokens);
+        if (checkWinStar is { } carrier)
+        {
+            if (paid) carrier.winTokens = tokens;
+            carrier.win = false;
+        }
+        star = 0;
+        token = tokens;
+        wavesCompleted = tally.currentWave + "/" + tally.waves;
+        lose.Invoke();
+        Lose();
+    }
+
+    void AdvanceQuests(BattleTally tally, int winCount)
+    {
+        QuestProgress.Add("CompleteWaves", tally.currentWave);
+        QuestProgress.Add("CompleteWavesSeasonal", tally.currentWave);
+        QuestProgress.Add("ReachMergeRank5", tally.rankFiveUnits);
+        QuestProgress.Add("ReachMergeRank5Seasonal", tally.rankFiveUnits);
+        QuestProgress.Add("EliminateMobs", tally.kills);
+        totalKill = tally.kills;
+        QuestProgress.Add("EliminateMobsSeasonal", tally.kills);
+        QuestProgress.Add("DealDamage", tally.damage);
+        damageIncr = tally.damage;
+        QuestProgress.Add("DealDamageSeasonal", tally.damage);
+        QuestProgress.Set("WinInRow", winCount);
+        QuestProgress.Add("DestroyMiniBoss", tally.miniBossKills);
+        QuestProgress.Add("DestroyMiniBossSeasonal", tally.miniBossKills);
+    }
+
+    /// <summary>The win screen; an ordinary battle's win pays gold.</summary>
+    public void Win()
+    {
+        winBool = true;
+        SwitchOffUnits();
+        if (Game.Prefs.GetInt("Training") == 1)
+        {
+            var drawn = BattleRewards.DrawGold();
+            if (ProfileRewards.PayGold(drawn))
+            {
+                gold = drawn;
+                if (checkWinStar is not null) checkWinStar.goldCount = drawn;
+            }
+        }
+        Append(waveCountWin, wavesCompleted);
+        Append(totalKillWin, totalKill.ToString());
+        Show(starWin, star);
+        Show(tokenWin, token);
+        Show(goldWin, gold);
+        Append(damageIncrWin, BattleRewards.DamageText(damageIncr));
+    }
+
+    /// <summary>The lose screen: no gold, no stars.</summary>
+    public void Lose()
+    {
+        loseBool = true;
+        SwitchOffUnits();
+        Append(waveCountLose, wavesCompleted);
+        Append(totalKillLose, totalKill.ToString());
+        Show(starLose, star);
+        Show(tokenLose, token);
+        Append(damageIncrLose, BattleRewards.DamageText(damageIncr));
+    }
+
+    /// <summary>Back to the menu; the carrier goes along.</summary>
+    public void LoadMenu() => World.Current.Screens.LoadInBackground(MenuScreen);
+
+    /// <summary>Units can no longer be pressed, dragged or merged.</summary>
+    void SwitchOffUnits()
+    {
+        if (heroesParent is null) return;
+        foreach (var unit in heroesParent.children)
+            if (unit.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+    }
+
+    static void Append(Text? label, string value)
+    {
+        if (label is not null) label.text += " " + value;
+    }
+
+    static void Show(Text? label, int value)
+    {
+        if (label is not null) label.text = value.ToString();
+    }
+}

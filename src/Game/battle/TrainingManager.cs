@@ -1,0 +1,142 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// The tutorial director of the "Training" screen: the first tutorial battle's scripted lesson (four
+/// placements, mana, the first wave, merging) and the opening and farewell of the second.
+/// </summary>
+public sealed partial class TrainingManager : Component
+{
+    public GameObject? firstStepMap;
+    public GameObject? secondStepMap;
+    public Image? first, second, third, fourth;
+    public GameObject? mainTalk;
+    public GameObject? talkDragHero, talkMana, talkUpgrade, talkTrainingEnd;
+    public PointerFromTo? firstStepPointer;
+    public GameObject? manaShadow, damageShadow;
+    public GameObject? secondTile, thirdTile, fourthTile;
+    public GameObject? lastTile;
+    public GameObject? step1Completed, battleText, step2Completed;
+    /// <summary>The button that closes the first tutorial battle once its last wave is cleared.</summary>
+    public GameObject? firstStepEndButton;
+    GameManager? gameManager;
+    public List<GameObject> instantiatedHeroes = [];
+    readonly List<GameObject> employedTiles = [];
+    readonly List<GameObject> enableTiles = [];
+    int heroCount;
+
+    /// <summary>The first tutorial battle: the tutorial is unfinished and its first battle comes next.</summary>
+    static bool FirstStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
+    static bool SecondStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 2;
+
+    public int HeroCount => heroCount;
+
+    protected override void OnCreated()
+    {
+        gameManager = Objects.Find<GameManager>();
+        if (gameManager is not null) gameManager.trainingManager = this;
+        if (SecondStep && secondStepMap is not null)
+        {
+            Objects.Destroy(firstStepMap);
+            Objects.CopyInPlace(secondStepMap);
+        }
+        Game.Log("TrainingStep " + Game.Prefs.GetInt("TrainingStep"));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Game.Prefs.GetInt("Training") == 1) return;
+        switch (Game.Prefs.GetInt("TrainingStep"))
+        {
+            case 1:
+                DelayedCalls.Invoke(this, nameof(ActiveTalkFirstStep), 2f);
+                break;
+            case 2:
+                Show(battleText);
+                Show(step2Completed);
+                break;
+        }
+    }
+
+    public void ActiveTalkFirstStep()
+    {
+        Show(mainTalk);
+        Show(talkDragHero);
+        Pointer(true);
+        SetTouch(first, false);
+        SetTouch(second, true);
+        SetTouch(third, false);
+        SetTouch(fourth, false);
+    }
+
+    /// <summary>A unit was placed in the first tutorial battle; its collider is already off.</summary>
+    public void FirstStepCardsOffRaycast(GameObject hero, GameObject droppedTile)
+    {
+        if (!FirstStep) return;
+        instantiatedHeroes.Add(hero);
+        employedTiles.Add(droppedTile);
+        if (heroCount == 0)
+        {
+            DisableCards();
+            End(mainTalk);
+            Pointer(false);
+            DelayedCalls.Invoke(this, nameof(FirstStepManaShadow), 0.5f);
+        }
+        heroCount += 1;
+        if (heroCount == 4)
+        {
+            Pointer(false);
+            DisableCards();
+        }
+        if (heroCount == 3 && gameManager is not null) gameManager.manaTime = 2.5f;
+        if (heroCount is 2 or 3) ShowHint();
+    }
+
+    public void FirstStepManaShadow()
+    {
+        Show(mainTalk);
+        Show(talkMana);
+        Show(manaShadow);
+    }
+
+    /// <summary>The player has seen the mana lesson: mana fills fast and the next card is proposed.</summary>
+    public void ManaTime()
+    {
+        if (gameManager is not null) gameManager.manaTime = 0.1f;
+        EnableCards();
+        ShowHint();
+    }
+
+    public void Pointer(bool enable) => firstStepPointer?.gameObject.SetActive(enable);
+
+    public void EnableCards() => SetAllTouch(true);
+
+    public void DisableCards() => SetAllTouch(false);
+
+    public void EnableCardsSecondStep()
+    {
+        if (SecondStep) EnableCards();
+    }
+
+    void SetAllTouch(bool on)
+    {
+        SetTouch(first, on);
+        SetTouch(second, on);
+        SetTouch(third, on);
+        SetTouch(fourth, on);
+    }
+
+    static void SetTouch(Image? image, bool on)
+    {
+        if (image is not null) image.raycastTarget = on;
+    }
+
+    static void Show(GameObject? element) => element?.SetActive(true);
+
+    /// <summary>Closes a talk bubble or banner by its "End" animation.</summary>
+    static void End(GameObject? element)
+    {
+        if (element is not null) GameManager.Play(element, "End");
+    }
+}

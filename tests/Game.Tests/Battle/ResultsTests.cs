@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Tests.Battle;
+
+public class ResultsTests
+{
+    static readonly string[] Quests =
+    [
+        "CompleteWaves", "CompleteWavesSeasonal", "ReachMergeRank5", "ReachMergeRank5Seasonal", "EliminateMobs",
+        "EliminateMobsSeasonal", "DealDamage", "DealDamageSeasonal", "WinInRow", "DestroyMiniBoss", "DestroyMiniBossSeasonal",
+    ];
+
+    sealed class Battle
+    {
+        public readonly HeadlessHost Host = new(seed: 3);
+        public bool MenuLoaded;
+
+        public Battle(Action? files = null)
+        {
+            files?.Invoke();
+            GameScreen.Register(Host.World);
+            Host.World.Screens.Register(GameManager.MenuScreen, 1, () => MenuLoaded = true);
+            Host.Load(GameScreen.Name);
+            Host.Step();
+        }
+
+        public GameManager Gm => Objects.Find<GameManager>()!;
+        public CheckWinStar Carrier => Objects.Find<CheckWinStar>()!;
+        public List<string> Log => ((CollectingLog)Host.Services.Log).Lines;
+    }
+
+    static void Profile(int star, int maxStar, int token, int coin) => EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject
+    {
+        ["Star"] = star, ["MaxStar"] = maxStar, ["Coin"] = coin, ["Gem"] = 15, ["Critical"] = 200, ["CurrentToken"] = token,
+    });
+
+    static JsonObject? ReadProfile() => EncodedSaveFile.Read(ProfileRewards.Path);
+
+    static void Quest(string name, int value)
+    {
+        if (!Game.Files.FolderExists("/Quests")) Game.Files.CreateFolder("/Quests");
+        Game.Files.WriteAllText(QuestProgress.PathOf(name), $$"""{"CurrentValue":{{value}}}""");
+    }
+
+    static int? QuestValue(string name) => Game.Files.Exists(QuestProgress.PathOf(name))
+        ? Json.ParseObject(Game.Files.ReadAllText(QuestProgress.PathOf(name))).GetInt(QuestProgress.Key)
+        : null;
+
+    [Theory]
+    [InlineData(1, 10, 0)]
+    [InlineData(2, 10, 0)]
+    [InlineData(3, 10, 2)]
+    [InlineData(5, 10, 3)]
+    [InlineData(9, 10, 6)]
+    [InlineData(10, 10, 6)]
+    [InlineData(3, 7, 3)]
+    [InlineData(6, 7, 6)]
+    [InlineData(7, 7, 6)]
+    [InlineData(3, 0, 0)]
+    public void Loss_tokens_grow_with_the_share_of_waves_reached_up_to_six(int wave, int waves, int tokens) =>
+        Assert.Equal(tokens, BattleRewards.LossTokens(wave, waves));
+
+    [Theory]
+    [InlineData(12f, 7, false, 50)]
+    [InlineData(20f, 3, false, 20)]
+    [InlineData(19.9f, 1, false, 19)]
+    [InlineData(20f, 2, true, 0)]
+    [InlineData(12f, 7, true, 0)]
+    public void Stars_are_the_castles_life_left(float life, int arenaLevel, bool training, int stars) =>
+        Assert.Equal(stars, BattleRewards.WinStars(life, arenaLevel, training));
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1500, "1K")]
+    [InlineData(999_999, "999K")]
+    [InlineData(1_500_000, "1.5M")]
+    [InlineData(2_000_000_000, "2.0B")]
+    public void Damage_shows_one_value_with_one_suffix(int damage, string text)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(text, BattleRewards.DamageText(damage));
+    }
+
+    public enum End { Win, Loss }
+
+    /// <summary>One row: how the battle ends, where, with what profile; what the profile, streak and carrier hold after.</summary>
+    public static TheoryData<string, End, BattleTally, int, int, string, string, string> Ends => new()
+    {
+        // case, end, tally, arena level, streak before, profile after "Star MaxStar CurrentToken Coin", streak after, carrier "win tokens stars gold"
+        { "ordinary win", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, 3, "120 150 17 x", "4", "True 7 20 x" },
+        { "win above the best", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, 0, "120 120 17 x", "1", "True 7 20 x" },
+        { "win at the top level", End.Win, new(10, 10, 12f, false, 0, 0, 0, 0), 7, 0, "150 150 17 x", "1", "True 7 50 x" },
+        { "tutorial layout win", End.Win, new(1, 1, 18f, true, 3, 0, 90, 0), 7, 0, "100 150 17 x", "1", "True 7 0 x" },
+        { "loss in wave 2", End.Loss, new(2, 10, 0f, false, 5, 0, 300, 0), 2, 5, "100 150 10 5", "0", "False 0 0 0" },
+        { "loss in wave 9", End.Loss, new(9, 10, 0f, false, 5, 1, 300, 1), 2, 5, "100 150 16 5", "0", "False 6 0 0" },
+    };
+
+    [Theory, MemberData(nameof(Ends))]
+    public void A_battle_end_pays_its_rewards_into_the_profile_the_streak_the_quests_and_the_carrier(
+        string _, End end, BattleTally tally, int arenaLevel, int streak, string profile, string streakAfter, string carrier)
+    {
+        var b = new Battle(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            Game.Prefs.SetInt("ArenaLevel", arenaLevel);
+            Game.Prefs.SetInt("Win", streak);
+            Profile(100, profile.Contains("120 120") ? 110 : 150, 10, 5);
+            foreach (var q in Quests.Where(q => !q.StartsWith("DestroyMiniBoss", StringComparison.Ordinal))) Quest(q, 1);
+        });
+        var gm = b.Gm;
+        var shown = 0;
+        (end == End.Win ? gm.win : gm.lose).AddListener(() => shown++);
+        if (end == End.Win) gm.PayWin(tally); else gm.PayLoss(tally);
+
+        var gold = end == End.Win ? gm.gold : 0;
+        if (end == End.Win) Assert.InRange(gold, 10, 19);
+        var data = ReadProfile()!;
+        Assert.Equal(profile.Replace("x", (5 + gold).ToString()), $"{data.GetInt("Star")} {data.GetInt("MaxStar")} {data.GetInt("CurrentToken")} {data.GetInt("Coin")}");
+        Assert.Equal(streakAfter, Game.Prefs.GetInt("Win").ToString());
+        var c = b.Carrier;
+        Assert.Equal(carrier.Replace("x", gold.ToString()), $"{c.win} {c.winTokens} {c.starCount} {c.goldCount}");
+        Assert.Equal(1, shown);
+        Assert.Equal(end == End.Win, gm.winBool);
+        Assert.Equal(end == End.Loss, gm.loseBool);
+
+        // Every active quest advances; WinInRow takes the streak; a quest with no file stays without one.
+        Assert.Equal(1 + tally.currentWave, QuestValue("CompleteWaves"));
+        Assert.Equal(1 + tally.currentWave, QuestValue("CompleteWavesSeasonal"));
+        Assert.Equal(1 + tally.rankFiveUnits, QuestValue("ReachMergeRank5Seasonal"));
+        Assert.Equal(1 + tally.kills, QuestValue("EliminateMobs"));
+        Assert.Equal(1 + tally.damage, QuestValue("DealDamageSeasonal"));
+        Assert.Equal(int.Parse(streakAfter), QuestValue("WinInRow"));
+        Assert.Null(QuestValue("DestroyMiniBoss"));
+        Assert.Null(QuestValue("DestroyMiniBossSeasonal"));
+        Assert.Equal((tally.kills, tally.damage), (gm.totalKill, gm.damageIncr));
+    }
+
+    [Fact]
+    public void The_result_labels_follow_their_own_texts_and_the_changed_keys_move_to_the_end()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var b = new Battle(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            Profile(0, 0, 0, 0);
+        });
+        var gm = b.Gm;
+        gm.PayWin(new(10, 10, 17f, false, 48, 1, 1_500_000, 0));
+        Assert.Equal("Waves: 10/10", gm.waveCountWin!.text);
+        Assert.Equal("Enemies killed: 48", gm.totalKillWin!.text);
+        Assert.Equal("Damage dealt: 1.5M", gm.damageIncrWin!.text);
+        Assert.Equal(("17", "7", gm.gold.ToString()), (gm.starWin!.text, gm.tokenWin!.text, gm.goldWin!.text));
+        Assert.True(gm.starWin.transform.parent!.gameObject.activeSelf);
+        Assert.Equal("Gem Critical Star MaxStar CurrentToken Coin", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
+
+        var lost = new Battle(() => Game.Prefs.SetInt("Training", 1));
+        lost.Gm.PayLoss(new(5, 10, 0f, false, 3, 0, 999, 0));
+        Assert.Equal(("Waves: 5/10", "Enemies killed: 3", "Damage dealt: 999", "0", "3"),
+            (lost.Gm.waveCountLose!.text, lost.Gm.totalKillLose!.text, lost.Gm.damageIncrLose!.text, lost.Gm.starLose!.text, lost.Gm.tokenLose!.text));
+        Assert.True(lost.Gm.starLose.transform.parent!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Without_a_readable_profile_nothing_is_written_and_the_carrier_reports_nothing()
+    {
+        // No profile at all: the quests still advance, the carrier shows no reward.
+        var none = new Battle(() => { Game.Prefs.SetInt("Training", 1); Quest("WinInRow", 0); });
+        none.Gm.PayWin(new(10, 10, 20f, false, 1, 0, 10, 0));
+        Assert.False(Game.Files.Exists(ProfileRewards.Path));
+        Assert.Equal(1, QuestValue("WinInRow"));
+        var c = none.Carrier;
+        Assert.Equal((false, 0, 0, 0), (c.win, c.winTokens, c.starCount, c.goldCount));
+        Assert.Equal((1, 0), (Game.Prefs.GetInt("Win"), none.Gm.gold));
+        Assert.True(none.Gm.winBool);
+
+        // A damaged profile is kept aside by the save-file reader and the battle still ends.
+        var damaged = new Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
+        damaged.Gm.PayLoss(new(6, 10, 0f, false, 1, 0, 10, 0));
+        Assert.False(Game.Files.Exists(ProfileRewards.Path));
+        Assert.Equal("7B2253746172223A3", Game.Files.ReadAllText(ProfileRewards.Path + EncodedSaveFile.DamagedSuffix));
+        Assert.Equal((false, 0), (damaged.Carrier.win, damaged.Carrier.winTokens));
+        Assert.True(damaged.Gm.loseBool);
+
+        // A profile without the reward keys reads them as 0.
+        var bare = new Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Gem"] = 15 }); });
+        bare.Gm.PayWin(new(10, 10, 20f, false, 1, 0, 10, 0));
+        var data = ReadProfile()!;
+        Assert.Equal((15, 20, 20, 7, bare.Gm.gold), (data.GetInt("Gem"), data.GetInt("Star"), data.GetInt("MaxStar"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
+    }
+
+    [Fact]
+    public void The_carrier_survives_the_load_of_the_menu()
+    {
+        var b = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
+        var gm = b.Gm;
+        gm.PayWin(new(10, 10, 14f, false, 1, 0, 10, 0));
+        var carrier = b.Carrier;
+        gm.LoadMenu();
+        Assert.True(b.Host.RunUntil(() => b.MenuLoaded));
+        b.Host.Step();
+        Assert.False(Objects.Alive(gm));
+        Assert.Same(carrier, Objects.Find<CheckWinStar>());
+        Assert.Equal((true, 7, 14, gm.gold), (carrier.win, carrier.winTokens, carrier.starCount, carrier.goldCount));
+        carrier.Destroy();
+        b.Host.Step();
+        Assert.Null(Objects.Find<CheckWinStar>());
+    }
+}
