@@ -62,6 +62,7 @@ public static class EnemyTemplates
         look.sprite = sprite;
         look.size = new Vector2(size, size);
         look.sortingOrder = 10;
+        root.AddComponent<BoxCollider2D>().size = new Vector2(size * 0.6f, size * 0.6f);
         var skeleton = root.AddComponent<WorldSkeleton>();
         skeleton.skeletonData = new SkeletonData(sprite, Clips(name, e));
         var mob = root.AddComponent<Mob>();

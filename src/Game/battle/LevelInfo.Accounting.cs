@@ -59,7 +59,8 @@ public sealed partial class LevelInfo
     public void CastleDestroy(int castleDamage)
     {
         if (life > 0) life -= castleDamage;
-        if (lifeFill is not null) lifeFill.fillAmount -= lifeFillAmount * castleDamage;
+        // A fallen castle shows an empty bar, whatever the sums of fifths of a point leave over.
+        if (lifeFill is not null) lifeFill.fillAmount = life <= 0 ? 0 : lifeFill.fillAmount - lifeFillAmount * castleDamage;
         if (life <= 0 && !end) Lose();
     }
 

@@ -23,6 +23,7 @@ public static class LevelWaves
         var waves = lists.TryGetValue((arena, level), out var found) ? found : throw new FormatException($"No waves for {arena} level {level}");
         var controller = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
         controller.mapSorter = layout.GetComponentInChildren<MapSorter>(includeInactive: true);
+        if (controller.mapSorter is not null) CastleTemplates.Dress(controller.mapSorter);
         controller.heroesParent = new GameObject("Heroes", layout);
         controller.mobsParent = new GameObject("Mobs", layout);
         controller.bulletsParent = new GameObject("Bullets", layout);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -10,7 +11,7 @@ namespace Gleamfort.Battle;
 /// takes hits, and as a boss stops for attacks (an Azog boss then summons minions at the teleport).
 /// Its speed is held by <see cref="MobSpeed"/>: units slow, stun and puddle it through the operations here.
 /// </summary>
-public sealed class Mob : Component
+public sealed class Mob : Component, ITriggerReceiver
 {
     public const string CastleTag = "Castle";
     public const string BossTag = "Boss";
@@ -203,7 +204,7 @@ public sealed class Mob : Component
         }
         doPoisonEffect = false;
         // A second hit in the frame of the kill finds it already dead: no second death.
-        if (life <= 0 && wasAlive) Died?.Invoke(this);
+        if (life <= 0 && wasAlive) Destroyed();
     }
 
     (float x, float y) NumberOffset()
@@ -216,8 +217,8 @@ public sealed class Mob : Component
         return miniBoss ? (0f, 0.57f) : (0f, 0.55f);
     }
 
-    /// <summary>Raised once, by the hit that kills the enemy (its death effects listen here).</summary>
-    public event Action<Mob>? Died;
+    /// <summary>Death effects of the killing hit.</summary>
+    void Destroyed() => Objects.Find<SoundManager>()?.explosion?.Play();
 
     /// <summary>Stops the enemy for a while; the visual goes with the stun.</summary>
     public void Stunning(float stunningTime, GameObject? stun)
@@ -264,10 +265,10 @@ public sealed class Mob : Component
         transform.position = levelInfo.startPos;
     }
 
-    /// <summary>A contact begins: at the castle, while it stands, the enemy hurts it and goes.</summary>
-    public void ContactBegins(GameObject other)
+    /// <summary>At the castle, while it stands, the enemy hurts it and goes.</summary>
+    public void OnTriggerBegin(Collider2D other)
     {
-        if (!other.CompareTag(CastleTag) || levelInfo is null || levelInfo.life <= 0) return;
+        if (!other.gameObject.CompareTag(CastleTag) || levelInfo is null || levelInfo.life <= 0) return;
         levelInfo.CastleDestroy(castleDamage);
         levelInfo.ImmediatelyDestroy(gameObject);
     }

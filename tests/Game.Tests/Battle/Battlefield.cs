@@ -66,6 +66,7 @@ sealed class Battlefield
         root.tag = tag;
         root.AddComponent<WorldSkeleton>().skeletonData = new SkeletonData("mob_" + name,
             new Dictionary<string, float> { ["idle"] = 1f, ["walk"] = 1f, ["attack1"] = attackClip });
+        root.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 0.4f);
         var mob = root.AddComponent<Mob>();
         mob.speed = speed;
         mob.bossName = bossName;

@@ -78,13 +78,10 @@ public class WaveTests
         field.Begin(Battlefield.Wave(1, life: 30), Battlefield.Wave());
         field.Host.Step();
         var mob = field.Mobs.Single();
-        var deaths = 0;
-        mob.Died += _ => deaths++;
         mob.BulletTouch(100);
         mob.BulletTouchCritical(40);
         Assert.Empty(field.Level.allMobs);
         Assert.Equal((1, 140, -110), (field.Level.DestroyedMobsCount, field.Level.TotalDamage, mob.life));
-        Assert.Equal(1, deaths);
         Assert.Single(field.Level.mobsParent!.children, c => c.name.StartsWith("Boom", StringComparison.Ordinal));
         field.Host.Step();
         Assert.False(Objects.Alive(mob));
