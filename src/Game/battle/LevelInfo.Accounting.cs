@@ -64,16 +64,31 @@ public sealed partial class LevelInfo
         if (life <= 0 && !end) Lose();
     }
 
-    /// <summary>The last wave is cleared. The rewards come with the end-of-battle screens.</summary>
-    public void Win() => EndBattle();
+    /// <summary>The last wave is cleared: the fight stops and the battle controller pays the win.</summary>
+    public void Win()
+    {
+        if (gaveUp) return;
+        EndBattle();
+        Objects.Find<GameManager>()?.PayWin(Tally());
+    }
 
-    /// <summary>The castle has fallen. The rewards come with the end-of-battle screens.</summary>
-    public void Lose() => EndBattle();
+    /// <summary>The castle has fallen: the fight stops and the battle controller pays the loss.</summary>
+    public void Lose()
+    {
+        if (gaveUp) return;
+        EndBattle();
+        Objects.Find<GameManager>()?.PayLoss(Tally());
+    }
 
-    /// <summary>The enemies stand still and the units stop aiming and firing.</summary>
     void EndBattle()
     {
         end = true;
+        StopFight();
+    }
+
+    /// <summary>The enemies stand still and the units stop aiming and firing.</summary>
+    void StopFight()
+    {
         foreach (var mob in listed) mob.enabled = false;
         foreach (var unit in allHeroes)
             if (Objects.Alive(unit)) unit.GetComponent<Hero>()?.DisableScript();

@@ -44,7 +44,7 @@ public sealed partial class LevelInfo
         while (n > 0)
         {
             // Once the battle has ended no mini-boss walks out any more.
-            if (end)
+            if (end || gaveUp)
             {
                 miniBossesToCome = 0;
                 yield break;
@@ -61,7 +61,7 @@ public sealed partial class LevelInfo
     /// <summary>An extra enemy at the teleport (a boss's minion); it does not count against the wave's steps.</summary>
     public void CustomMobInst(GameObject template, int mobLife)
     {
-        if (end) return;
+        if (end || gaveUp) return;
         Spawn(template, mobLife, mobCastleDam);
         if (mobCount <= 0) can = false;
     }

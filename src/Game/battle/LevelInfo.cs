@@ -106,7 +106,7 @@ public sealed partial class LevelInfo : Component
 
     protected override void OnFrame()
     {
-        if (!startGame) return;
+        if (!startGame || gaveUp) return;
         if (can)
         {
             // Once the battle has ended nothing more comes out of the teleport.

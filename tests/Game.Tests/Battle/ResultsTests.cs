@@ -213,3 +213,77 @@ public class ResultsTests
         Assert.Null(Objects.Find<CheckWinStar>());
     }
 }
+
+public class BattleEndTests
+{
+    /// <summary>A test battlefield with a battle controller and its result screens.</summary>
+    static (Battlefield Field, GameManager Gm) Field(params Mobs[] waves)
+    {
+        var field = new Battlefield();
+        Game.Prefs.SetInt("Training", 1);
+        Game.Prefs.SetInt("Win", 2);
+        EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Star"] = 10, ["MaxStar"] = 10, ["CurrentToken"] = 0, ["Coin"] = 0 });
+        Game.Files.CreateFolder("/Quests");
+        Game.Files.WriteAllText(QuestProgress.PathOf("CompleteWaves"), """{"CurrentValue":0}""");
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        ResultScreens.Build(Ui.NewCanvas("Canvas").transform, gm);
+        field.Begin(waves);
+        return (field, gm);
+    }
+
+    static string Profile()
+    {
+        var d = EncodedSaveFile.Read(ProfileRewards.Path)!;
+        return $"{d.GetInt("Star")} {d.GetInt("CurrentToken")} {d.GetInt("Coin")}";
+    }
+
+    static int CompleteWaves() => Json.ParseObject(Game.Files.ReadAllText(QuestProgress.PathOf("CompleteWaves"))).GetInt("CurrentValue");
+
+    [Fact]
+    public void The_last_clear_wins_and_a_fallen_castle_loses_once()
+    {
+        var (field, gm) = Field(Battlefield.Wave(1));
+        field.Host.Step();
+        field.Mobs.Single().BulletTouch(100);
+        field.Host.Step(2);
+        Assert.True(gm.winBool);
+        Assert.Equal($"30 7 {gm.gold}", Profile());
+        Assert.Equal((3, 1, 1, 100), (Game.Prefs.GetInt("Win"), CompleteWaves(), gm.totalKill, gm.damageIncr));
+        field.Level.CastleDestroy(20);
+        Assert.False(gm.loseBool);
+
+        var (lost, lgm) = Field(Battlefield.Wave(3), Battlefield.Wave(3), Battlefield.Wave(3));
+        lost.Host.Step();
+        lost.Level.CastleDestroy(20);
+        lost.Level.CastleDestroy(20);
+        Assert.True(lgm.loseBool);
+        Assert.Equal("10 0 0", Profile());
+        Assert.Equal((0, 1), (Game.Prefs.GetInt("Win"), CompleteWaves()));
+    }
+
+    [Fact]
+    public void Giving_up_stops_spawning_and_no_win_or_loss_follows()
+    {
+        var mini = Battlefield.Enemy("thornling", tag: Mob.MiniBossTag);
+        var (field, gm) = Field(Battlefield.Wave(6, miniBoss: mini, miniBosses: 3), Battlefield.Wave(2));
+        field.Host.Step();
+        var bullet = new GameObject("Bullet", field.Level.bulletsParent).AddComponent<Bullet>();
+        var spawned = field.AllEnemies.Count;
+        field.Level.GiveIn();
+        Assert.False(Objects.Alive(bullet));
+        Assert.All(field.Mobs, m => Assert.False(m.enabled));
+        field.Level.CustomMobInst(Battlefield.Enemy(), 10);
+        field.Run(5);
+        Assert.Equal(spawned, field.AllEnemies.Count);
+
+        // Whatever reaches the castle or clears the wave now changes nothing.
+        field.Level.CastleDestroy(20);
+        foreach (var m in field.Mobs) m.BulletTouch(1000);
+        field.Run(5);
+        Assert.False(field.Level.end);
+        Assert.False(gm.winBool || gm.loseBool);
+        Assert.Equal(("10 0 0", 2, 0), (Profile(), Game.Prefs.GetInt("Win"), CompleteWaves()));
+        var c = gm.checkWinStar!;
+        Assert.Equal((false, 0, 0, 0), (c.win, c.winTokens, c.starCount, c.goldCount));
+    }
+}

@@ -1,0 +1,29 @@
+using Gleamfort.Engine;
+using Gleamfort.Units;
+
+namespace Gleamfort.Battle;
+
+// Giving up, and the counters the end of a battle hands to the rewards.
+public sealed partial class LevelInfo
+{
+    /// <summary>The player gave up: nothing spawns or is summoned any more, and neither a win nor a loss follows.</summary>
+    bool gaveUp;
+
+    public bool GaveUp => gaveUp;
+
+    /// <summary>Stops the fight: the projectiles go at once, the enemies stand, the units stop firing.</summary>
+    public void GiveIn()
+    {
+        gaveUp = true;
+        foreach (var bullet in Objects.FindAll<Bullet>()) Objects.DestroyNow(bullet.gameObject);
+        StopFight();
+    }
+
+    BattleTally Tally()
+    {
+        var rankFive = 0;
+        foreach (var hero in Objects.FindAll<Hero>())
+            if (hero.currentHeroLevel == 5) rankFive++;
+        return new BattleTally(currentWave, Waves, life, training, destroyedMobsCount, miniBossCount, totalDamage, rankFive);
+    }
+}
