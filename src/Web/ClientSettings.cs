@@ -10,10 +10,4 @@ public sealed class ClientSettings
     public string AdvertUnitId { get; set; } = "rewarded-standin";
     /// <summary>Shows the frame time and the number of draws over the game.</summary>
     public bool DebugOverlay { get; set; }
-
-    /// <summary>The time service's address of a path such as "/Gleamfort/timeCurrent.php".</summary>
-    public string TimeService(Uri page, string path) =>
-        new Uri(string.IsNullOrEmpty(TimeServiceBase) ? page : new Uri(page, TimeServiceBase), path.TrimStart('/')).ToString();
-
-    public string Probe(Uri page) => new Uri(page, ProbeAddress).ToString();
 }

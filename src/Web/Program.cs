@@ -2,7 +2,9 @@ using System.Runtime.InteropServices.JavaScript;
 using Gleamfort.Web;
 using Gleamfort.Web.Hosting;
 using Gleamfort.Web.Interop;
+using Microsoft.AspNetCore.Components;
 using Microsoft.AspNetCore.Components.WebAssembly.Hosting;
+using Microsoft.Extensions.DependencyInjection;
 
 var builder = WebAssemblyHostBuilder.CreateDefault(args);
 var page = new Uri(builder.HostEnvironment.BaseAddress);
@@ -18,7 +20,7 @@ await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToSt
 var host = builder.Build();
 try
 {
-    BrowserGame.Start(settings, page);
+    BrowserGame.Start(settings, page, RequestedScreen(host.Services.GetRequiredService<NavigationManager>().Uri));
 }
 catch (Exception e)
 {
@@ -26,3 +28,15 @@ catch (Exception e)
     BrowserJs.ShowError(FaultReport.PlayerMessage);
 }
 await host.RunAsync();
+
+// The developer's way to a screen: "?screen=Test" opens the sandbox.
+static string? RequestedScreen(string address)
+{
+    var query = new Uri(address).Query.TrimStart('?');
+    foreach (var pair in query.Split('&', StringSplitOptions.RemoveEmptyEntries))
+    {
+        var (key, value) = pair.IndexOf('=') is var cut and >= 0 ? (pair[..cut], pair[(cut + 1)..]) : (pair, "");
+        if (key == "screen") return Uri.UnescapeDataString(value);
+    }
+    return null;
+}

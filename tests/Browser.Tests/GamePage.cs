@@ -19,7 +19,7 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>A phone-sized portrait page at a high screen density.</summary>
-    public static async Task<GamePage> Open(PublishedGame game)
+    public static async Task<GamePage> Open(PublishedGame game, string path = "")
     {
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
         {
@@ -30,7 +30,7 @@ sealed class GamePage : IAsyncDisposable
         await context.AddInitScriptAsync("addEventListener('DOMContentLoaded', () => { if (globalThis.gleamfort) gleamfort.watch = true; });");
         var page = await context.NewPageAsync();
         var p = new GamePage(context, page);
-        await p.Load(game.Address);
+        await p.Load(game.Address + path);
         return p;
     }
 
@@ -57,6 +57,21 @@ sealed class GamePage : IAsyncDisposable
         catch (TimeoutException e)
         {
             throw new TimeoutException("No frame was drawn. Page console:\n" + string.Join('\n', Console), e);
+        }
+    }
+
+    /// <summary>Waits until the game runs the named screen (the canvas mirrors its name).</summary>
+    public async Task ScreenShown(string name)
+    {
+        try
+        {
+            await Page.WaitForFunctionAsync($"() => document.getElementById('game').dataset.screen === '{name}'",
+                null, new PageWaitForFunctionOptions { Timeout = 30_000 });
+        }
+        catch (TimeoutException e)
+        {
+            var shown = await Page.EvaluateAsync<string?>("() => document.getElementById('game').dataset.screen");
+            throw new TimeoutException($"Screen {name} not shown (showing {shown}). Page console:\n" + string.Join('\n', Console), e);
         }
     }
 

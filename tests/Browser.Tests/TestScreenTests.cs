@@ -9,10 +9,24 @@ public sealed class TestScreenTests(PublishedGame game)
 
     static int Count(string label) => int.Parse(Taps.Match(label).Groups[1].Value);
 
+    const string Sandbox = "?screen=Test";
+
     [Fact]
-    public async Task The_page_loads_and_draws_the_sandbox()
+    public async Task The_game_starts_and_passes_its_checks_against_the_server()
     {
         await using var page = await GamePage.Open(game);
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "start.png") });
+        // The loading screen moves on only when the probe page and the time service answered;
+        // a new player goes on to the first tutorial battle.
+        await page.ScreenShown("Training");
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "after-loading.png") });
+    }
+
+    [Fact]
+    public async Task The_sandbox_draws_its_scene()
+    {
+        await using var page = await GamePage.Open(game, Sandbox);
+        await page.ScreenShown("Test");
         await page.WaitForText(t => t == "Gleamfort");
         await page.WaitForText(t => t == "Tap me");
         var draws = await page.Page.EvaluateAsync<int>("() => gleamfort.draws");
@@ -23,7 +37,7 @@ public sealed class TestScreenTests(PublishedGame game)
     [Fact]
     public async Task A_tap_on_the_button_counts_and_the_count_survives_a_reload()
     {
-        await using var page = await GamePage.Open(game);
+        await using var page = await GamePage.Open(game, Sandbox);
         var before = Count((await page.WaitForText(Taps.IsMatch)).text);
 
         await page.Tap(await page.WaitForText(t => t == "Tap me"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Screens;
@@ -14,9 +15,6 @@ namespace Gleamfort.Web.Hosting;
 /// </summary>
 internal sealed class BrowserGame
 {
-    /// <summary>Where every launch begins once the game has its loading screen.</summary>
-    const string FirstScreen = "StartLoading";
-
     public static BrowserGame? Running { get; private set; }
 
     readonly World world;
@@ -32,14 +30,15 @@ internal sealed class BrowserGame
         world.BeforeFrame += input.Deliver;
     }
 
-    public static void Start(ClientSettings settings, Uri page)
+    /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test").</summary>
+    public static void Start(ClientSettings settings, Uri page, string? requestedScreen)
     {
         var adverts = new BrowserAdverts(settings.AdvertUnitId);
         var services = new Platform
         {
             Preferences = new BrowserPreferences(),
             AppFolder = new BrowserAppFolder(),
-            Http = new BrowserHttp(settings, page),
+            Http = new HttpClientHttp(new HttpClient { BaseAddress = page }),
             Device = new BrowserDevice(),
             Log = new ConsoleLog(),
             Adverts = adverts,
@@ -47,8 +46,11 @@ internal sealed class BrowserGame
         var world = new World(services);
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         TestScreen.Register(world.Screens);
+        GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
+        world.Screens.Loaded += BrowserJs.ScreenLoaded;
         Running = new BrowserGame(world, adverts);
-        world.Screens.LoadNow(world.Screens.IsRegistered(FirstScreen) ? FirstScreen : TestScreen.Name);
+        var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : GameScreens.StartLoading;
+        world.Screens.LoadNow(first);
         BrowserJs.Start(settings.DebugOverlay);
     }
 

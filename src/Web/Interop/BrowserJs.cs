@@ -45,6 +45,10 @@ internal static partial class BrowserJs
     [JSImport("soundVolume", Module)]
     public static partial void SoundVolume(int voice, double volume);
 
+    /// <summary>Mirrors the running screen's name on the canvas (data-screen), for tests.</summary>
+    [JSImport("screenLoaded", Module)]
+    public static partial void ScreenLoaded(string name);
+
     [JSImport("showAdvert", Module)]
     public static partial void ShowAdvert(double seconds);
 

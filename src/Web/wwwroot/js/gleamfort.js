@@ -96,6 +96,8 @@ export function draw(intView, floatView, added) {
   canvas.dataset.frames = stats.frames;
 }
 
+export function screenLoaded(name) { canvas.dataset.screen = name; }
+
 // ---- input: one pointer (touch or mouse) and keys ----------------------------------------------
 
 const PRESS = 0, MOVE = 1, RELEASE = 2, CANCEL = 3;
