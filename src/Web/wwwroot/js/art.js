@@ -41,7 +41,7 @@ export function classify(name) {
   if (/road|path/.test(n)) return { kind: 'road', seed: hash(n) };
   if (/tile|cell|slot/.test(n)) return { kind: 'tile', seed: hash(n) };
   if (/button|btn/.test(n)) return { kind: 'button' };
-  if (/slider|bar|fill|progress/.test(n)) return { kind: 'bar' };
+  if (/slider|bar|fill|progress/.test(n)) return { kind: /back|track|bg|empty/.test(n) ? 'track' : 'bar' };
   if (/background|^bg|_bg|sky|field/.test(n)) return { kind: 'background' };
   if (/circle|dot|round/.test(n)) return { kind: 'circle' };
   for (const icon of ICONS) if (n.includes(icon)) return { kind: 'icon', icon };
@@ -335,6 +335,12 @@ const DRAWINGS = {
   bar(c, w, h) {
     roundRect(c, -w / 2, -h / 2, w, h, h / 2);
     c.fillStyle = vertical(c, -h / 2, h / 2, '#ffe27a', '#f0a21e'); c.fill();
+  },
+
+  track(c, w, h) {
+    roundRect(c, -w / 2, -h / 2, w, h, h / 2);
+    c.fillStyle = vertical(c, -h / 2, h / 2, '#0b1026', '#262f5c'); c.fill();
+    c.lineWidth = Math.max(1, h * 0.08); c.strokeStyle = 'rgba(232,196,106,0.8)'; c.stroke();
   },
 
   circle(c, w, h) {
