@@ -40,6 +40,7 @@ public sealed partial class LevelInfo : Component
     public Image? lifeFill;
     Image? waveFill;
     List<Canvas> canvases = [];
+    GameManager? gameManager;
     Text? waveText;
     string startWaveText = "";
     int currentWave = 1;
@@ -74,6 +75,8 @@ public sealed partial class LevelInfo : Component
             startWaveText = waveText.text;
             ShowWaveCount();
         }
+        gameManager = Objects.Find<GameManager>();
+        if (gameManager is not null) gameManager.heroesParent = heroesParent;
         mobInterval = 0;
         main ??= Camera.main;
         canvases = Objects.FindAll<Canvas>();
