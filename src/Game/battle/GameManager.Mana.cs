@@ -17,7 +17,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Below the cap one pip fills at a time; at the cap the shimmer walks across the pips.</summary>
-    protected override void OnFrame()
+    void ManaStep()
     {
         if (!enable || progress.Length == 0) return;
         enable = false;

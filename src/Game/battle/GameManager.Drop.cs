@@ -1,0 +1,152 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Units;
+
+namespace Gleamfort.Battle;
+
+// Dropping or tapping the selected card onto a tile: refused (the card returns) or placed.
+public sealed partial class GameManager
+{
+    const float SamePlace = 1e-10f;
+
+    /// <summary>The dragged card is let go: over a free tile with the mana for it, its unit is placed.</summary>
+    public void OnDrop()
+    {
+        if (card is null || CardOf(card) is not { } dropped) return;
+        var shown = Objects.Alive(inst) && inst!.activeSelf && (info is null || info.activeSelf);
+        if (!shown) Objects.Destroy(inst);
+        else if (startMana < dropped.price)
+        {
+            Game.Log("Not enough mana!");
+            Objects.Destroy(inst);
+        }
+        else if (firstNext is not null) Objects.Destroy(inst);
+        else if (Occupied(inst!.transform.position))
+        {
+            Objects.Destroy(inst);
+            Game.Log("choose another place!");
+        }
+        else Place(dropped);
+        Release();
+    }
+
+    /// <summary>With a card selected, the pressed tile gets its unit if the mana, the next card and the tile allow.</summary>
+    public void TappedToTile(GameObject tile)
+    {
+        if (card is null || CardOf(card) is not { } tapped) return;
+        if (!Objects.Alive(inst)) Game.Log("The card has no unit to place.");
+        else if (startMana < tapped.price)
+        {
+            Game.Log("Not enough mana!");
+            Objects.Destroy(inst);
+        }
+        else if (firstNext is not null) Objects.Destroy(inst);
+        else
+        {
+            inst!.transform.position = tile.transform.position;
+            if (Occupied(inst.transform.position))
+            {
+                Objects.Destroy(inst);
+                Game.Log("choose another place!");
+            }
+            else
+            {
+                inst.SetActive(true);
+                Place(tapped);
+            }
+        }
+        Release();
+    }
+
+    /// <summary>A unit of the board stands on this place.</summary>
+    public bool Occupied(Vector3 place)
+    {
+        if (Waves is null) return false;
+        foreach (var unit in Waves.allHeroes)
+            if (Objects.Alive(unit) && Vector3.DistanceSquared(unit.transform.position, place) < SamePlace) return true;
+        return false;
+    }
+
+    void Place(Card played)
+    {
+        var unit = inst!;
+        maxMana = 0;
+        enable = false;
+        KillPipTweens();
+        foreach (var slot in cards)
+            if (CardOf(slot) is { } c)
+            {
+                c.seq?.Kill();
+                c.enable = false;
+                slot.rotation = Quaternion.Identity;
+            }
+        if (unit.GetComponent<Skeleton>() is { } skeleton)
+        {
+            skeleton.enabled = true;
+            skeleton.color = skeleton.color.WithAlpha(1f);
+        }
+        unit.transform.position += new Vector3(0f, 0.5f, 0f);
+        unit.transform.localScale = new Vector3(0.8f, 1.2f, 1f);
+        count += 1;
+        unit.name += count;
+        var hero = unit.GetComponent<Hero>();
+        hero?.EnableHero();
+        if (BadgeOf(unit) is { } badge && unit.GetComponent<MeshRenderer>() is { } body) badge.sortingOrder = body.sortingOrder - 1;
+        startMana -= played.price;
+        ShowMana();
+        var slotRect = card!;
+        slotRect.gameObject.SetActive(false);
+        slotRect.anchoredPosition = new Vector2(initialpos.X, initialpos.Y);
+        slotRect.localScale = Vector3.One;
+        slotRect.pivot = new Vector2(0.5f, 0.5f);
+        firstNext = newNext;
+        SetNewCard();
+        NextAnimation(slotRect.gameObject);
+        RepaintPips();
+        foreach (var slot in cards)
+            if (CardOf(slot) is { } c && c.price > startMana) c.Fill(startMana, manaTime);
+        QuestFiles.Add("SpendMana", played.price);
+        QuestFiles.Add("SpendManaSeasonal", played.price);
+        if (InFirstTutorialBattle && unit.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+        soundManager?.instant?.Play();
+        enable = true;
+    }
+
+    static bool InFirstTutorialBattle => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
+
+    void KillPipTweens()
+    {
+        foreach (var slots in (Sequence?[][])[transparent, progres, transparentMax, progresMax])
+            foreach (var s in slots) s?.Kill();
+    }
+
+    void RepaintPips()
+    {
+        for (var i = 0; i < progress.Length; i++)
+        {
+            FullImage(i).fillAmount = i < startMana ? 1f : 0f;
+            var fill = FillImage(i);
+            fill.fillAmount = 0f;
+            fill.color = fill.color.WithAlpha(startProgressAlpha);
+        }
+    }
+
+    /// <summary>After every drop or tap: the card goes back into the hand and nothing is selected.</summary>
+    void Release()
+    {
+        if (card is not null)
+        {
+            card.anchoredPosition = new Vector2(initialpos.X, initialpos.Y);
+            card.localScale = Vector3.One;
+            SetAlpha(card, 1f);
+            if (CardOf(card) is { } c) c.isDragging = false;
+            if (card.gameObject.GetComponent<Image>() is { } frame) frame.enabled = false;
+            card.pivot = new Vector2(0.5f, 0.5f);
+        }
+        dragging = false;
+        card = null;
+        info?.SetActive(false);
+        if (level is not null) level.text = startLevelText;
+        offSkeleton = false;
+    }
+}

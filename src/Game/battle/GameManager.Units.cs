@@ -1,0 +1,39 @@
+using Gleamfort.Engine;
+using Gleamfort.Units;
+
+namespace Gleamfort.Battle;
+
+// What the units take from the battle controller, and the hooks they call back.
+public sealed partial class GameManager
+{
+    /// <summary>One unit template per kind, from which merges make the next board level.</summary>
+    public GameObject[] heroes = [];
+    /// <summary>Projectile explosion, taken by every unit.</summary>
+    public GameObject? bulletExplosion;
+    /// <summary>Grey badge material, merge effect and merge aura.</summary>
+    public Material? grayScale;
+    public GameObject? upgrade, powerUp;
+
+    /// <summary>The screen's wave controller, found at the first need.</summary>
+    LevelInfo? Waves => levelInfo ??= Objects.Find<LevelInfo>();
+
+    /// <summary>Where units go: the wave controller's units parent unless the screen set one.</summary>
+    GameObject? UnitsParent => heroesParent ??= Waves?.heroesParent;
+
+    /// <summary>A merge made a unit of the next board level.</summary>
+    public void UpgradeHero() => UpgradeSound();
+
+    public void UpgradeSound() => soundManager?.upgrade?.Play();
+
+    /// <summary>Smoke where the unit being placed lands; its badge is drawn over it.</summary>
+    public void SmokeEffect()
+    {
+        if (!Objects.Alive(inst)) return;
+        if (smokePart is not null) Objects.Copy(smokePart, inst!.transform.position, UnitsParent?.transform);
+        if (BadgeOf(inst!) is { } badge) badge.sortingOrder = 3;
+    }
+
+    /// <summary>A unit's rank badge, through its unit interface (or its kind before its first frame).</summary>
+    static SpriteRenderer? BadgeOf(GameObject unit) =>
+        unit.GetComponent<Hero>()?.level ?? unit.GetComponent<IHeroKind>()?.level;
+}

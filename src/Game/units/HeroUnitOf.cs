@@ -1,0 +1,34 @@
+namespace Gleamfort.Units;
+
+/// <summary>The shared unit life over one kind's level records.</summary>
+public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : LevelRecord
+{
+    static readonly HeroKind? OwnKind = FindKind();
+    const int NoFile = int.MinValue;
+
+    /// <summary>The kind's level table: record i for hero level i + 1.</summary>
+    public TProperties[] heroProperties = [];
+
+    public override HeroKind Kind => OwnKind ?? throw new InvalidOperationException(typeof(TProperties).Name + " is no kind's record.");
+
+    static HeroKind? FindKind()
+    {
+        foreach (var k in HeroKinds.All)
+            if (k.RecordType == typeof(TProperties)) return k;
+        return null;
+    }
+
+    /// <summary>
+    /// The hero level from the kind's hero file, kept within 1 to 15, or the template's without a file;
+    /// then the statistics of its record (a level without a record leaves the template's).
+    /// </summary>
+    protected override void ReadStatistics()
+    {
+        if (OwnKind is not null && HeroFiles.HeroLevel(OwnKind, NoFile) is var stored && stored != NoFile)
+            CardLevel = Math.Clamp(stored, 1, LevelTable.Size);
+        if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is { } record) TakeRecord(record);
+    }
+
+    /// <summary>Copies the record's fields into the unit's fields of the same names.</summary>
+    protected abstract void TakeRecord(TProperties record);
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Tests.Battle;
+using Gleamfort.Units;
+
+namespace Gleamfort.Tests.Units;
+
+/// <summary>A second kind for tests, with a special value and its per-merge increment.</summary>
+sealed class Frost : HeroUnit<FrozenProperties>
+{
+    public float goalSlowdown = 5f;
+    public int goalSlowdownAdd = 2;
+
+    protected override void TakeRecord(FrozenProperties record)
+    {
+        attackInterval = record.attackInterval;
+        damage = record.damage;
+        goalSlowdown = record.goalSlowdown;
+    }
+
+    protected override void AddMergeIncrements(int pairLevel)
+    {
+        base.AddMergeIncrements(pairLevel);
+        goalSlowdown += goalSlowdownAdd * pairLevel;
+    }
+}
+
+/// <summary>Draws from a script per range size; unscripted integer draws give max - 1, floats give min.</summary>
+sealed class ScriptedRandom : IRandomSource
+{
+    readonly Dictionary<int, Queue<int>> ints = [];
+    public readonly List<(int Min, int Max)> IntDraws = [];
+
+    public ScriptedRandom Ints(int max, params int[] values)
+    {
+        if (!ints.TryGetValue(max, out var q)) ints[max] = q = new Queue<int>();
+        foreach (var v in values) q.Enqueue(v);
+        return this;
+    }
+
+    public int Range(int min, int max)
+    {
+        IntDraws.Add((min, max));
+        return ints.TryGetValue(max, out var q) && q.Count > 0 ? q.Dequeue() : max - 1;
+    }
+
+    public float Range(float min, float max) => min;
+}
+
+/// <summary>
+/// A battle with a wave controller, a battle controller, a camera and pointer input, and unit templates
+/// of two kinds whose shots stay where they are made (so they can be counted). Frames are 0.05 s.
+/// </summary>
+sealed class UnitField
+{
+    public readonly HeadlessHost Host = new() { FrameDelta = 0.05 };
+    public readonly LevelInfo Level;
+    public readonly GameManager Gm;
+    public readonly Camera Camera;
+    public readonly ScriptedRandom Random = new();
+
+    public UnitField(int stillMobs = 0)
+    {
+        Host.World.Random = Random;
+        var layout = Objects.CopyInPlace(LevelLayouts.Build("Level test",
+            Boards.Variant(4, 4, 11, 18, 25, 32, 39, 46, 53, 60, 67), ArenaSkins.Load()[Tiles.Arena.BloomingMeadows]));
+        Level = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
+        Level.mapSorter = layout.GetComponentInChildren<MapSorter>();
+        Level.mobsParent = new GameObject("Mobs", layout);
+        Level.bulletsParent = new GameObject("Bullets", layout);
+        Level.canvasParent = new GameObject("Numbers", layout);
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        Camera = cam.AddComponent<Camera>();
+        cam.AddComponent<InputDispatcher>();
+        Level.heroesParent = new GameObject("Heroes");
+        Gm = new GameObject("GameManager").AddComponent<GameManager>();
+        Gm.heroes = [Unit<Joker>("joker"), Unit<Frost>("frost")];
+        Gm.grayScale = Material.Greyscale;
+        // Enemies that stay at the teleport and do not die.
+        var wave = Battlefield.Wave(stillMobs, life: 1_000_000, speed: 0f);
+        Level.waveCount = [wave];
+        Level.Waves = 1;
+        Host.Step();
+        Level.startGame = true;
+        Level.can = stillMobs > 0;
+    }
+
+    public static GameObject Unit<T>(string skin) where T : HeroUnit, new()
+    {
+        if (Templates.TryGet("Unit " + skin, out var made)) return made;
+        var root = Templates.New("Unit " + skin);
+        root.AddComponent<WorldSkeleton>().skeletonData = new SkeletonData(skin, new Dictionary<string, float> { ["idle"] = 1f, ["attack"] = 1f });
+        root.AddComponent<MeshRenderer>().sortingOrder = 10;
+        root.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
+        var unit = root.AddComponent<T>();
+        unit.bullet = Shot();
+        unit.level = new GameObject("Badge", root).AddComponent<SpriteRenderer>();
+        unit.levels = [.. Enumerable.Range(1, 7).Select(i => "rank" + i)];
+        root.AddComponent<Hero>();
+        return Templates.Register(root);
+    }
+
+    static GameObject Shot()
+    {
+        if (Templates.TryGet("Shot", out var made)) return made;
+        var root = Templates.New("Shot");
+        root.AddComponent<Bullet>();
+        return Templates.Register(root);
+    }
+
+    /// <summary>A unit placed on the board as a card places it, at a point.</summary>
+    public T Place<T>(Vector3 at, int boardLevel = 1) where T : HeroUnit
+    {
+        var template = Gm.heroes.First(h => h.GetComponent<T>() is not null);
+        var go = Objects.Copy(template, at, Level.heroesParent!.transform);
+        Gm.count += 1;
+        go.name += Gm.count;
+        var unit = go.GetComponent<T>()!;
+        unit.currentHeroLevel = boardLevel;
+        go.GetComponent<Hero>()!.StopAll(true);
+        go.GetComponent<Hero>()!.EnableHero();
+        return unit;
+    }
+
+    public List<Bullet> Shots => Level.bulletsParent!.children.Where(Objects.Alive).Select(c => c.GetComponent<Bullet>()!).ToList();
+
+    public List<HeroUnit> Units => Level.allHeroes.Where(Objects.Alive).Select(h => h.GetComponent<HeroUnit>()!).ToList();
+
+    public Vector2 Screen(Vector3 world) => Camera.WorldToScreenPoint(world);
+
+    /// <summary>Presses a unit, drags it to a point over some frames and lets it go there.</summary>
+    public void DragUnit(HeroUnit unit, Vector3 to)
+    {
+        var from = Screen(unit.transform.position);
+        Host.PointerDown(from.X, from.Y);
+        var end = Screen(to);
+        for (var i = 1; i <= 4; i++)
+        {
+            var p = Vector2.Lerp(from, end, i / 4f);
+            Host.PointerMove(p.X, p.Y);
+            Host.Step();
+        }
+        Host.PointerUp(end.X, end.Y);
+    }
+}
