@@ -26,7 +26,7 @@ public sealed partial class GameManager
             Objects.Destroy(inst);
             Game.Log("choose another place!");
         }
-        else Place(dropped);
+        else Place(dropped, droppedTileIndex >= 0 && droppedTileIndex < activeTiles.Length ? activeTiles[droppedTileIndex] : null);
         Release();
     }
 
@@ -52,7 +52,7 @@ public sealed partial class GameManager
             else
             {
                 inst.SetActive(true);
-                Place(tapped);
+                Place(tapped, tile);
             }
         }
         Release();
@@ -67,7 +67,7 @@ public sealed partial class GameManager
         return false;
     }
 
-    void Place(Card played)
+    void Place(Card played, GameObject? tile)
     {
         var unit = inst!;
         maxMana = 0;
@@ -105,9 +105,13 @@ public sealed partial class GameManager
         RepaintPips();
         foreach (var slot in cards)
             if (CardOf(slot) is { } c && c.price > startMana) c.Fill(startMana, manaTime);
-        QuestFiles.Add("SpendMana", played.price);
-        QuestFiles.Add("SpendManaSeasonal", played.price);
-        if (InFirstTutorialBattle && unit.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+        QuestProgress.Add("SpendMana", played.price);
+        QuestProgress.Add("SpendManaSeasonal", played.price);
+        if (InFirstTutorialBattle)
+        {
+            if (unit.GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+            if (tile is not null) trainingManager?.FirstStepCardsOffRaycast(unit, tile);
+        }
         soundManager?.instant?.Play();
         enable = true;
     }

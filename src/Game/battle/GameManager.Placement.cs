@@ -17,8 +17,6 @@ public sealed partial class GameManager
     public Text? name;
     /// <summary>Smoke of a placement.</summary>
     public GameObject? smokePart;
-    /// <summary>Parent of the units; the wave controller's units parent.</summary>
-    public GameObject? heroesParent;
     public LevelInfo? levelInfo;
     /// <summary>The tile the dragged card is near, and the preview unit (after a placement, the placed unit).</summary>
     public GameObject? nearest, inst;

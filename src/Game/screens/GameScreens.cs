@@ -26,11 +26,16 @@ public static class GameScreens
     public static void Register(World world, ServiceAddresses addresses)
     {
         var screens = world.Screens;
+        screens.Loaded -= StartAtNormalSpeed;
+        screens.Loaded += StartAtNormalSpeed;
         screens.Register(StartLoading, 0, () => StartLoadingScreen.Build(addresses));
         screens.Register(Menu, 1, MenuScreen.Build);
         foreach (var (name, index) in All)
             if (!screens.IsRegistered(name)) screens.Register(name, index, () => PlaceholderScreen.Build(name));
     }
+
+    /// <summary>A battle's pause or triple speed never carries into the next screen.</summary>
+    static void StartAtNormalSpeed(string screen) => Clock.timeScale = 1f;
 
     /// <summary>The build number of a screen of the running world; -1 when it is unknown or not registered.</summary>
     public static int BuildIndexOf(string name)

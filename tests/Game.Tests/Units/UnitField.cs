@@ -79,11 +79,13 @@ sealed class UnitField
         Gm.grayScale = Material.Greyscale;
         // Enemies that stay at the teleport and do not die.
         var wave = Battlefield.Wave(stillMobs, life: 1_000_000, speed: 0f);
+        // The test enemy's life label would catch the pointer meant for the units.
+        wave.mobs[0].GetComponentInChildren<Text>(includeInactive: true)!.raycastTarget = false;
         Level.waveCount = [wave];
         Level.Waves = 1;
         Host.Step();
-        Level.startGame = true;
-        Level.can = stillMobs > 0;
+        // Without enemies the waves do not start (an empty wave would win the battle at once).
+        Level.startGame = Level.can = stillMobs > 0;
     }
 
     public static GameObject Unit<T>(string skin) where T : HeroUnit, new()
@@ -112,8 +114,9 @@ sealed class UnitField
     /// <summary>A unit placed on the board as a card places it, at a point.</summary>
     public T Place<T>(Vector3 at, int boardLevel = 1) where T : HeroUnit
     {
-        var template = Gm.heroes.First(h => h.GetComponent<T>() is not null);
-        var go = Objects.Copy(template, at, Level.heroesParent!.transform);
+        var template = Templates.Get("Unit " + (typeof(T) == typeof(Joker) ? "joker" : "frost"));
+        // Raised as a placement raises it; the drop-in brings it down onto the point.
+        var go = Objects.Copy(template, at + new Vector3(0, 0.5f, 0), Level.heroesParent!.transform);
         Gm.count += 1;
         go.name += Gm.count;
         var unit = go.GetComponent<T>()!;
