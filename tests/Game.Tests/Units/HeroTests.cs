@@ -93,7 +93,8 @@ public class HeroTests
         unit.SetActive(true);
         hero.EnableHero();
         Assert.Contains(unit, field.Level.allHeroes);
-        field.Run(1.2);
+        // A full interval, then the shot half way into the attack.
+        field.Run(1.6);
         Assert.Single(field.Level.bulletsParent!.children);
         field.Run(0.6);
         var mob = field.Mobs.Single();
