@@ -5,8 +5,14 @@ namespace Gleamfort.Battle;
 /// <summary>What a cell of an authored layout grid is.</summary>
 public enum CellKind { Empty, Tile, Road }
 
-/// <summary>One authored layout: 70 cells, the road's start cell (1 to 70) and the decoration on empty cells.</summary>
-public sealed record LayoutVariant(string Name, CellKind[] Cells, int StartCell, string?[] Decor);
+/// <summary>
+/// One authored layout: 70 cells, the road's start cell (1 to 70), the decoration on empty cells and,
+/// once the painter has saved it, the road found for it (cell numbers in walking order).
+/// </summary>
+public sealed record LayoutVariant(string Name, CellKind[] Cells, int StartCell, string?[] Decor)
+{
+    public int[]? Road { get; init; }
+}
 
 /// <summary>
 /// The layouts of one arena level, read from a text file:
@@ -16,6 +22,7 @@ public sealed record LayoutVariant(string Name, CellKind[] Cells, int StartCell,
 /// variant A
 /// decor p decor_pine        (a letter on an empty cell puts this piece there)
 /// grid                      (10 rows of 7 cells: T tile, # road, S road start, . empty)
+/// road 4 11 18 19 20        (optional, after its grid: the road found, as cell numbers in walking order)
 /// </code>
 /// Lines starting with "//" are comments.
 /// </summary>
@@ -54,6 +61,11 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
                     if (variant is null) throw Bad("a grid needs a variant line before it");
                     variants.Add(ReadGrid(variant, lines, ref i, decor, Bad));
                     variant = null;
+                    break;
+                case "road" when words.Length >= 2:
+                    if (variant is not null || variants.Count == 0 || variants[^1].Road is not null)
+                        throw Bad("a road line follows its variant's grid");
+                    variants[^1] = variants[^1] with { Road = ReadRoad(variants[^1], words, Bad) };
                     break;
                 default:
                     throw Bad($"cannot read \"{line}\"");
@@ -97,5 +109,35 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
         }
         if (start == 0) throw bad("the grid has no start cell S");
         return new LayoutVariant(variant, cells, start, pieces);
+    }
+
+    static int[] ReadRoad(LayoutVariant v, string[] words, Func<string, Exception> bad)
+    {
+        var road = new int[words.Length - 1];
+        for (var k = 0; k < road.Length; k++)
+            if (!int.TryParse(words[k + 1], NumberStyles.None, CultureInfo.InvariantCulture, out road[k]))
+                throw bad($"the road holds cell numbers, not \"{words[k + 1]}\"");
+        return RoadProblem(v, road) is { } problem ? throw bad(problem) : road;
+    }
+
+    /// <summary>Why a road cannot be this layout's: null when it walks from the start over road cells, one step at a time.</summary>
+    public static string? RoadProblem(LayoutVariant v, IReadOnlyList<int> road)
+    {
+        if (road.Count == 0 || road[0] != v.StartCell) return $"the road starts at its start cell {v.StartCell}";
+        for (var k = 0; k < road.Count; k++)
+        {
+            var n = road[k];
+            if (n is < 1 or > MapSorter.CellCount) return $"cell {n} is outside 1 to {MapSorter.CellCount}";
+            if (v.Cells[n - 1] != CellKind.Road) return $"the road runs over cell {n}, which is no road cell";
+            if (road.Take(k).Contains(n)) return $"the road walks cell {n} twice: it runs in a ring";
+            if (k > 0 && !Neighbours(road[k - 1], n)) return $"cells {road[k - 1]} and {n} of the road are not side by side";
+        }
+        return null;
+    }
+
+    static bool Neighbours(int a, int b)
+    {
+        var (ra, ca, rb, cb) = ((a - 1) / MapSorter.Columns, (a - 1) % MapSorter.Columns, (b - 1) / MapSorter.Columns, (b - 1) % MapSorter.Columns);
+        return Math.Abs(ra - rb) + Math.Abs(ca - cb) == 1;
     }
 }

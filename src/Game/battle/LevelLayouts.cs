@@ -46,7 +46,7 @@ public static class LevelLayouts
     public static Vector3 CellPosition(int index) =>
         new((index % MapSorter.Columns - 3) * CellSize, (4.5f - index / MapSorter.Columns) * CellSize, 0);
 
-    /// <summary>Builds a layout template and finds its road.</summary>
+    /// <summary>Builds a layout template with its saved road, or finds the road when none is saved.</summary>
     public static GameObject Build(string name, LayoutVariant v, Tiles skin)
     {
         var root = Templates.New(name);
@@ -83,7 +83,8 @@ public static class LevelLayouts
                 Look(d, piece, DecorOrder, new(CellSize, CellSize));
             }
         }
-        map.FindWay(v.StartCell);
+        if (v.Road is { } road) map.UseRoad(road);
+        else map.FindWay(v.StartCell);
         return root;
     }
 
@@ -102,7 +103,8 @@ public static class LevelLayouts
         return piece;
     }
 
-    const int BackgroundOrder = -100, CellOrder = 0, DecorOrder = 1, CastleOrder = 5;
+    const int BackgroundOrder = -100, CellOrder = 0, CastleOrder = 5;
+    public const int DecorOrder = 1;
 
     static void Look(GameObject go, string? sprite, int order, Vector2 size)
     {

@@ -8,7 +8,7 @@ namespace Gleamfort.Battle;
 /// walk, and where the teleport and the castle stand. The road is found when a layout is authored and
 /// saved with it; a battle only reads it.
 /// </summary>
-public sealed class MapSorter : Component
+public sealed partial class MapSorter : Component
 {
     public const int Columns = 7;
     public const int Rows = 10;

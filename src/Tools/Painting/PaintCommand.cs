@@ -1,0 +1,195 @@
+using System.Text;
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+
+namespace Gleamfort.Tools.Painting;
+
+/// <summary>
+/// paint FILE [--variant NAME] OPERATION...: loads one layout of a level file on a board with the
+/// painter, applies the operations in order, and writes the file back whole and atomically with the
+/// road found. Bad input, or a layout the painter refuses, leaves the file as it was.
+/// </summary>
+public static class PaintCommand
+{
+    public static string Usage =>
+        "  paint FILE [--variant NAME] OPERATION...   edit a level layout file and save it with its road\n" +
+        "    cells are numbers 1 to 70 (rows of 7 from the top left) or column,row (1,1 to 7,10)\n" +
+        string.Concat(PaintStep.Ops.Select(o => $"    {(o.Op + " " + o.Args).TrimEnd(),-22} {o.Help}\n"));
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        try
+        {
+            var (file, variantName, words) = Arguments(args);
+            var steps = PaintStep.Parse(words);
+            return Paint(file, variantName, steps, output);
+        }
+        catch (PaintError e)
+        {
+            output.WriteLine("paint: " + e.Message + "; the file is unchanged.");
+            return 2;
+        }
+    }
+
+    static (string File, string? Variant, List<string> Words) Arguments(IReadOnlyList<string> args)
+    {
+        string? file = null, variant = null;
+        var words = new List<string>();
+        for (var k = 0; k < args.Count; k++)
+        {
+            if (args[k] == "--variant")
+            {
+                if (k + 1 == args.Count) throw new PaintError("--variant needs a name");
+                variant = args[++k];
+            }
+            else if (file is null) file = args[k];
+            else words.Add(args[k]);
+        }
+        if (file is null) throw new PaintError("give the level file to paint");
+        return (file, variant, words);
+    }
+
+    static int Paint(string path, string? variantName, List<PaintStep> steps, TextWriter output)
+    {
+        if (!File.Exists(path)) throw new PaintError($"no level file {path}");
+        var text = File.ReadAllText(path);
+        LevelLayoutFile file;
+        try { file = LevelLayoutFile.Parse(Path.GetFileName(path), text); }
+        catch (FormatException e) { throw new PaintError(e.Message); }
+        var index = variantName is null ? 0 : file.Variants.ToList().FindIndex(v => v.Name == variantName);
+        if (index < 0)
+            throw new PaintError($"{path} has no variant {variantName} (it has {string.Join(", ", file.Variants.Select(v => v.Name))})");
+        CheckPieces(path, file, steps);
+
+        var log = new CollectingLog();
+        new HeadlessHost(services: Platform.InMemory(log: log));
+        var painter = Open(file, file.Variants[index]);
+        foreach (var step in steps) Apply(painter, step, output);
+        foreach (var line in log.Lines.Distinct()) output.WriteLine("  " + line);
+
+        if (steps.All(s => s.Op == "show")) return 0;
+        var painted = PaintedLayout.Capture(painter, file.Variants[index].Name);
+        foreach (var warning in painted.Warnings) output.WriteLine("paint: warning: " + warning);
+        if (painted.Variant is not { } variant)
+            throw new PaintError("refused to save " + path + ": " + string.Join("; ", painted.Refusals));
+        var variants = file.Variants.ToList();
+        variants[index] = variant;
+        Write(path, LevelLayoutText.Write(file with { Variants = variants }, Header(text)));
+        output.WriteLine($"paint: saved {path} variant {variant.Name}; road {string.Join(' ', variant.Road!)}");
+        return 0;
+    }
+
+    /// <summary>Decoration pieces must be ones the arena's layouts in the same folder already use.</summary>
+    static void CheckPieces(string path, LevelLayoutFile file, List<PaintStep> steps)
+    {
+        var wanted = steps.Where(s => s.Op == "decor").Select(s => s.Piece!).ToList();
+        if (wanted.Count == 0) return;
+        var known = new SortedSet<string>(StringComparer.Ordinal);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        foreach (var other in Directory.EnumerateFiles(folder, "*.txt"))
+        {
+            try
+            {
+                var layouts = LevelLayoutFile.Parse(other, File.ReadAllText(other));
+                if (layouts.Arena != file.Arena) continue;
+                foreach (var v in layouts.Variants) known.UnionWith(v.Decor.OfType<string>());
+            }
+            catch (FormatException) { }
+        }
+        foreach (var piece in wanted)
+            if (!known.Contains(piece))
+                throw new PaintError($"unknown decoration piece \"{piece}\" for {file.Arena}; its pieces are {string.Join(", ", known)}");
+    }
+
+    /// <summary>The layout in an editing world, with the painter reset on it and the arena's looks.</summary>
+    static Draw Open(LevelLayoutFile file, LayoutVariant v)
+    {
+        var skins = ArenaSkins.Load();
+        var layout = Objects.CopyInPlace(LevelLayouts.Build($"Level {file.Arena} {file.Level} {v.Name}", v, skins[file.Arena]));
+        var painter = new GameObject("Painter").AddComponent<Draw>();
+        painter.arenaTiles = [.. skins.Values];
+        painter.currentArena = file.Arena;
+        painter.Refresh();
+        painter.UseSkin();
+        painter.position = painter.Board!.transform.position.Y;
+        foreach (var piece in painter.Board.decorParent!.gameObject.children) painter.Adopt(piece);
+        return painter;
+    }
+
+    static void Apply(Draw painter, PaintStep step, TextWriter output)
+    {
+        var board = painter.Board!;
+        void Press(Draw.Choose kind)
+        {
+            painter.drawType = kind;
+            foreach (var k in step.Cells) painter.Cell(k);
+        }
+        switch (step.Op)
+        {
+            case "tile": Press(Draw.Choose.Tile); break;
+            case "road": Press(Draw.Choose.EnemyWay); break;
+            case "empty": Press(Draw.Choose.Empty); break;
+            case "start": Press(Draw.Choose.StartPos); break;
+            case "find-road":
+                var fix = board.gameObject.GetComponent<MapFix>() ?? board.gameObject.AddComponent<MapFix>();
+                fix.startPosIndex = board.startPos;
+                if (board.startPos > 0) fix.FindWay();
+                break;
+            case "decor":
+                foreach (var k in step.Cells)
+                {
+                    painter.Undecorate(k);
+                    painter.Decorate(k, step.Piece!);
+                }
+                break;
+            case "undecor":
+                foreach (var k in step.Cells) painter.Undecorate(k);
+                break;
+            case "clear-decor":
+                painter.ClearAllDecor();
+                painter.ClearAllDecorSure();
+                break;
+            case "clear-all":
+                painter.ClearAll();
+                painter.ClearAllClear();
+                break;
+            case "wave-add": painter.Add(); break;
+            case "wave-remove": painter.Remove(); break;
+            case "show": output.Write(Picture(painter)); break;
+        }
+    }
+
+    /// <summary>The board as the file shows it, and the road.</summary>
+    static string Picture(Draw painter)
+    {
+        var board = painter.Board!;
+        var text = new StringBuilder();
+        for (var row = 0; row < MapSorter.Rows; row++)
+        {
+            var marks = new string[MapSorter.Columns];
+            for (var column = 0; column < MapSorter.Columns; column++)
+            {
+                var n = MapSorter.Columns * row + column + 1;
+                var cell = board.objects[n - 1];
+                marks[column] = MapSorter.IsKind(cell, LevelTags.Tile) ? "T"
+                    : MapSorter.IsKind(cell, LevelTags.EnemyWay) ? n == board.startPos ? "S" : "#" : ".";
+            }
+            text.Append("  ").AppendJoin(' ', marks).Append('\n');
+        }
+        text.Append("  road ").AppendJoin(' ', board.RoadCells()).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>The comment lines at the top of the file, kept when it is rewritten.</summary>
+    static IEnumerable<string> Header(string text) =>
+        text.Split('\n').Select(l => l.TrimEnd('\r')).TakeWhile(l => l.TrimStart().StartsWith("//", StringComparison.Ordinal));
+
+    /// <summary>The whole file to a temporary file beside it, then renamed over it.</summary>
+    static void Write(string path, string text)
+    {
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, text);
+        File.Move(temp, path, overwrite: true);
+    }
+}
