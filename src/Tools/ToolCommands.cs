@@ -1,4 +1,5 @@
 using Gleamfort.Tools.Labels;
+using Gleamfort.Tools.Painting;
 
 namespace Gleamfort.Tools;
 
@@ -16,12 +17,14 @@ public static class ToolCommands
         return args[0] switch
         {
             "translate" => await TranslateCommand.Run(options, output),
+            "paint" => PaintCommand.Run(args[1..], output),
             _ => Unknown(args[0], output),
         };
     }
 
-    const string Usage = "usage: Gleamfort.Tools <command> [--option value ...]\n" +
-                         "  translate --host URL --file LABELS.json [--label KEY]   fill missing label languages";
+    static readonly string Usage = "usage: Gleamfort.Tools <command> [--option value ...]\n" +
+                                   "  translate --host URL --file LABELS.json [--label KEY]   fill missing label languages\n" +
+                                   PaintCommand.Usage;
 
     static int Unknown(string command, TextWriter output)
     {

@@ -50,6 +50,10 @@ public sealed class Draw : Component
     public readonly Color[] cellColours = Enumerable.Repeat(b, MapSorter.CellCount).ToArray();
     public readonly string[] cellCaptions = Enumerable.Repeat("", MapSorter.CellCount).ToArray();
 
+    /// <summary>The wave list being edited.</summary>
+    public int Waves;
+    public List<Mobs> waveCount = [];
+
     public MapSorter? Board => mapSorter;
     public GameObject? LayoutRoot => layoutRoot;
     public IReadOnlyList<GameObject> DecorPieces => decor;
@@ -198,5 +202,21 @@ public sealed class Draw : Component
             decor.Remove(piece);
             Objects.DestroyNow(piece);
         }
+    }
+
+    /// <summary>A new wave record at the end of the list, labelled with its number.</summary>
+    public void Add()
+    {
+        waveCount.Add(new Mobs());
+        var at = Waves;
+        Waves += 1;
+        if (at >= 0 && at < waveCount.Count) waveCount[at].yant = "Wave : " + Waves;
+    }
+
+    public void Remove()
+    {
+        if (waveCount.Count == 0) return;
+        waveCount.RemoveAt(waveCount.Count - 1);
+        Waves -= 1;
     }
 }

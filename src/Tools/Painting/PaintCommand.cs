@@ -65,7 +65,14 @@ public static class PaintCommand
         var log = new CollectingLog();
         new HeadlessHost(services: Platform.InMemory(log: log));
         var painter = Open(file, file.Variants[index]);
-        foreach (var step in steps) Apply(painter, step, output);
+        log.Lines.Clear();
+        var waves = steps.Any(s => s.Op.StartsWith("wave-", StringComparison.Ordinal)) ? WaveFile.Beside(path, file.Arena, file.Level) : null;
+        if (waves is not null)
+        {
+            painter.waveCount = waves.Read();
+            painter.Waves = painter.waveCount.Count;
+        }
+        foreach (var step in steps) Apply(painter, step, waves, output);
         foreach (var line in log.Lines.Distinct()) output.WriteLine("  " + line);
 
         if (steps.All(s => s.Op == "show")) return 0;
@@ -75,7 +82,17 @@ public static class PaintCommand
             throw new PaintError("refused to save " + path + ": " + string.Join("; ", painted.Refusals));
         var variants = file.Variants.ToList();
         variants[index] = variant;
-        Write(path, LevelLayoutText.Write(file with { Variants = variants }, Header(text)));
+        var layoutText = LevelLayoutText.Write(file with { Variants = variants }, Header(text));
+        if (waves is not null)
+        {
+            var empty = painter.waveCount.FindIndex(w => WaveFile.Line(w).Length == 0);
+            if (empty >= 0)
+                throw new PaintError($"refused to save: wave {empty + 1} has no enemies; give it some with wave-set {empty + 1} \"mobs imp count 5 life 220\"");
+            if (painter.waveCount.Count == 0) throw new PaintError("refused to save: a level needs at least one wave");
+            Write(waves.Path, waves.Rewrite(painter.waveCount));
+            output.WriteLine($"paint: saved {painter.waveCount.Count} waves of level {file.Level} in {waves.Path}");
+        }
+        Write(path, layoutText);
         output.WriteLine($"paint: saved {path} variant {variant.Name}; road {string.Join(' ', variant.Road!)}");
         return 0;
     }
@@ -83,7 +100,7 @@ public static class PaintCommand
     /// <summary>Decoration pieces must be ones the arena's layouts in the same folder already use.</summary>
     static void CheckPieces(string path, LevelLayoutFile file, List<PaintStep> steps)
     {
-        var wanted = steps.Where(s => s.Op == "decor").Select(s => s.Piece!).ToList();
+        var wanted = steps.Where(s => s.Op == "decor").Select(s => s.Text!).ToList();
         if (wanted.Count == 0) return;
         var known = new SortedSet<string>(StringComparer.Ordinal);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -117,7 +134,7 @@ public static class PaintCommand
         return painter;
     }
 
-    static void Apply(Draw painter, PaintStep step, TextWriter output)
+    static void Apply(Draw painter, PaintStep step, WaveFile? waves, TextWriter output)
     {
         var board = painter.Board!;
         void Press(Draw.Choose kind)
@@ -140,7 +157,7 @@ public static class PaintCommand
                 foreach (var k in step.Cells)
                 {
                     painter.Undecorate(k);
-                    painter.Decorate(k, step.Piece!);
+                    painter.Decorate(k, step.Text!);
                 }
                 break;
             case "undecor":
@@ -154,10 +171,25 @@ public static class PaintCommand
                 painter.ClearAll();
                 painter.ClearAllClear();
                 break;
-            case "wave-add": painter.Add(); break;
+            case "wave-add":
+                painter.Add();
+                if (step.Text is { } added) Fill(painter, painter.waveCount.Count - 1, waves!.Parse(added));
+                break;
+            case "wave-set":
+                var n = step.Cells[0];
+                if (n > painter.waveCount.Count) throw new PaintError($"there is no wave {n}: the level has {painter.waveCount.Count}");
+                Fill(painter, n - 1, waves!.Parse(step.Text!));
+                break;
             case "wave-remove": painter.Remove(); break;
             case "show": output.Write(Picture(painter)); break;
         }
+    }
+
+    /// <summary>A wave from its words, labelled as the painter labels it.</summary>
+    static void Fill(Draw painter, int at, Mobs wave)
+    {
+        wave.yant = "Wave : " + (at + 1);
+        painter.waveCount[at] = wave;
     }
 
     /// <summary>The board as the file shows it, and the road.</summary>

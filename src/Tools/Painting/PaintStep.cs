@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Gleamfort.Tools.Painting;
 
-/// <summary>One operation of a paint command line: its word, the cells it names and a piece.</summary>
-public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Piece)
+/// <summary>
+/// One operation of a paint command line: its word, the cells it names (or the wave number), and a
+/// decoration piece or the words of a wave.
+/// </summary>
+public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text)
 {
     /// <summary>Operation word, what follows it, and what it does (for the usage text).</summary>
     public static readonly (string Op, string Args, string Help)[] Ops =
@@ -17,8 +20,9 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Piec
         ("undecor", "CELL...", "take the decoration off cells"),
         ("clear-decor", "", "take off all decoration"),
         ("clear-all", "", "empty every cell, no decoration, no start"),
-        ("wave-add", "", "append a wave record to the wave list"),
-        ("wave-remove", "", "remove the last wave record"),
+        ("wave-add", "[\"WAVE\"]", "append a wave, e.g. \"mobs imp,wolf count 8 life 400 boss icewitch bosslife 9000\""),
+        ("wave-set", "N \"WAVE\"", "replace wave N (from 1)"),
+        ("wave-remove", "", "remove the last wave"),
         ("show", "", "print the board"),
     ];
 
@@ -34,18 +38,30 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Piec
             if (known < 0)
                 throw new PaintError($"unknown operation \"{op}\"; the operations are {string.Join(", ", Ops.Select(o => o.Op))}");
             var args = Ops[known].Args;
-            string? piece = null;
+            bool Next() => k < words.Count && !IsOp(words[k]);
+            string? text = null;
+            var cells = new List<int>();
             if (args.StartsWith("PIECE", StringComparison.Ordinal))
             {
-                if (k == words.Count || IsOp(words[k])) throw new PaintError($"{op} needs a piece name before its cells");
-                piece = words[k++];
+                if (!Next()) throw new PaintError($"{op} needs a piece name before its cells");
+                text = words[k++];
             }
-            var cells = new List<int>();
-            while (k < words.Count && !IsOp(words[k])) cells.Add(Cell(words[k++]));
-            if (args.Length == 0 && cells.Count > 0) throw new PaintError($"{op} takes no cells");
+            if (args.StartsWith("N ", StringComparison.Ordinal))
+            {
+                var n = Next() ? Number(words[k++]) : null;
+                cells.Add(n is >= 1 ? n.Value : throw new PaintError($"{op} needs a wave number from 1"));
+            }
+            if (args.Contains("WAVE", StringComparison.Ordinal))
+            {
+                if (Next()) text = words[k++];
+                else if (!args.StartsWith('[')) throw new PaintError($"{op} needs the words of a wave in quotes");
+            }
+            else
+                while (Next()) cells.Add(Cell(words[k++]));
+            if (args.Length == 0 && (cells.Count > 0 || text is not null)) throw new PaintError($"{op} takes nothing after it");
             if (args.EndsWith("CELL...", StringComparison.Ordinal) && cells.Count == 0) throw new PaintError($"{op} needs at least one cell");
             if (args == "CELL" && cells.Count != 1) throw new PaintError($"{op} needs exactly one cell");
-            steps.Add(new PaintStep(op, cells, piece));
+            steps.Add(new PaintStep(op, cells, text));
         }
         if (steps.Count == 0) throw new PaintError("no operation given");
         return steps;
