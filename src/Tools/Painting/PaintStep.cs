@@ -35,8 +35,7 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text
         {
             var op = words[k++];
             var known = Array.FindIndex(Ops, o => o.Op == op);
-            if (known < 0)
-                throw new PaintError($"unknown operation \"{op}\"; the operations are {string.Join(", ", Ops.Select(o => o.Op))}");
+            if (known < 0) throw Unknown(op);
             var args = Ops[known].Args;
             bool Next() => k < words.Count && !IsOp(words[k]);
             string? text = null;
@@ -57,7 +56,11 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text
                 else if (!args.StartsWith('[')) throw new PaintError($"{op} needs the words of a wave in quotes");
             }
             else
-                while (Next()) cells.Add(Cell(words[k++]));
+                while (Next())
+                {
+                    var word = words[k++];
+                    cells.Add(word.Any(char.IsAsciiDigit) ? Cell(word) : throw Unknown(word));
+                }
             if (args.Length == 0 && (cells.Count > 0 || text is not null)) throw new PaintError($"{op} takes nothing after it");
             if (args.EndsWith("CELL...", StringComparison.Ordinal) && cells.Count == 0) throw new PaintError($"{op} needs at least one cell");
             if (args == "CELL" && cells.Count != 1) throw new PaintError($"{op} needs exactly one cell");
@@ -66,6 +69,9 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text
         if (steps.Count == 0) throw new PaintError("no operation given");
         return steps;
     }
+
+    static PaintError Unknown(string op) =>
+        new($"unknown operation \"{op}\"; the operations are {string.Join(", ", Ops.Select(o => o.Op))}");
 
     static bool IsOp(string word) => Array.Exists(Ops, o => o.Op == word);
 

@@ -1,0 +1,114 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Tools.Painting;
+
+namespace Gleamfort.Tools.Tests;
+
+/// <summary>The paint command on copies of the game's level and wave files.</summary>
+public class PainterCommandTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), $"paint-{Guid.NewGuid():N}");
+    readonly string level;
+
+    public PainterCommandTests()
+    {
+        var content = Content();
+        foreach (var folder in new[] { "levels", "waves" })
+        {
+            Directory.CreateDirectory(Path.Combine(root, folder));
+            foreach (var f in Directory.GetFiles(Path.Combine(content, folder)))
+                File.Copy(f, Path.Combine(root, folder, Path.GetFileName(f)));
+        }
+        level = Path.Combine(root, "levels", "BloomingMeadows-1.txt");
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    static string Content()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, "src/Game/content/levels"))) return Path.Combine(d.FullName, "src/Game/content");
+        throw new DirectoryNotFoundException("src/Game/content");
+    }
+
+    (int code, string output) Paint(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = ToolCommands.Run(["paint", level, .. args], output).Result;
+        return (code, output.ToString());
+    }
+
+    [Fact]
+    public void Painting_saves_the_layout_with_the_road_found()
+    {
+        // The road turned at cell 25 now runs on down column 4 (cells 32 to 67 are tiles there).
+        var (code, output) = Paint("empty", "26", "27", "34", "41", "48", "55", "62", "69", "tile", "27", "34",
+            "road", "25", "4,5", "4,6", "4,7", "4,8", "4,9", "67", "decor", "decor_flowers", "26");
+
+        Assert.True(code == 0, output);
+        var file = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level));
+        var v = file.Variants.Single();
+        Assert.Equal([4, 11, 18, 25, 32, 39, 46, 53, 60, 67], v.Road!);
+        Assert.Equal("decor_flowers", v.Decor[25]);
+        Assert.Equal(CellKind.Tile, v.Cells[33]);
+        Assert.StartsWith("// Blooming Meadows, level 1\n", File.ReadAllText(level));
+        Assert.Contains("road 4 11 18 25 32 39 46 53 60 67", output);
+
+        // The battle's board is built from the saved road, and the layout is playable.
+        new HeadlessHost();
+        var layout = LevelLayouts.Build("Level painted", v, ArenaSkins.Load()[file.Arena]);
+        Assert.Empty(LevelCheck.Problems(layout));
+    }
+
+    [Fact]
+    public void A_ring_is_refused_and_the_file_left_as_it_was()
+    {
+        var before = File.ReadAllText(level);
+        var (code, output) = Paint("road", "24", "31", "32");
+
+        Assert.Equal(2, code);
+        Assert.Contains("runs in a ring", output);
+        Assert.Contains("the file is unchanged", output);
+        Assert.Equal(before, File.ReadAllText(level));
+    }
+
+    [Theory]
+    [InlineData("cell 8,3 is outside the board", "road", "8,3")]
+    [InlineData("cell 1,11 is outside the board", "tile", "1,11")]
+    [InlineData("cell 71 is outside the board", "tile", "5", "71")]
+    [InlineData("cell 0 is outside the board", "empty", "0")]
+    [InlineData("\"3,x\" is not a cell", "tile", "3,x")]
+    [InlineData("unknown operation \"paint\"", "tile", "5", "paint", "6")]
+    [InlineData("unknown decoration piece \"decor_pine\"", "tile", "5", "decor", "decor_pine", "1")]
+    [InlineData("start needs exactly one cell", "start", "4", "11")]
+    [InlineData("no variant B", "--variant", "B", "tile", "5")]
+    [InlineData("no operation given")]
+    [InlineData("the start cell 5 is not a road cell", "start", "5")]
+    [InlineData("wave 6 has no enemies", "wave-add")]
+    [InlineData("\"dragon\" is no mob", "wave-add", "mobs dragon count 5 life 10")]
+    public void Bad_input_is_named_and_loses_nothing(string message, params string[] args)
+    {
+        var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
+        var (code, output) = Paint(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, output);
+        Assert.All(files, f => Assert.Equal(f.Value, File.ReadAllText(f.Key)));
+        Assert.Equal(files.Keys.Order(), Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order());
+    }
+
+    [Fact]
+    public void Waves_are_edited_in_the_level_section_of_the_arena_file()
+    {
+        var waves = Path.Combine(root, "waves", "BloomingMeadows.txt");
+        var before = File.ReadAllLines(waves);
+        var (code, output) = Paint("wave-remove", "wave-set", "1", "mobs slime count 3 life 50", "wave-add", "mobs slime count 9 life 90");
+
+        Assert.True(code == 0, output);
+        var after = File.ReadAllLines(waves);
+        var section = before.SkipWhile(l => l != "level 1").Skip(1).TakeWhile(l => l.StartsWith("wave", StringComparison.Ordinal)).ToList();
+        var edited = after.SkipWhile(l => l != "level 1").Skip(1).TakeWhile(l => l.StartsWith("wave", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["wave mobs slime count 3 life 50", .. section.Skip(1).SkipLast(1), "wave mobs slime count 9 life 90"], edited);
+        Assert.Equal(before.SkipWhile(l => l != "level 2"), after.SkipWhile(l => l != "level 2"));
+    }
+}
