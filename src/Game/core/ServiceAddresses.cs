@@ -2,8 +2,8 @@ namespace Gleamfort.Core;
 
 /// <summary>
 /// Where the start-up checks go: the probe page whose answer tells that the network works, and the
-/// base address of the time service. Hosts fill it from their settings; empty or relative addresses
-/// are taken from the page the game was served from.
+/// base address of the time service. By default the game asks for "probe" and for the bare time-service
+/// path, which the browser client resolves through its own settings.
 /// </summary>
 public sealed record ServiceAddresses(string ProbeAddress, string TimeServiceBase)
 {
@@ -15,5 +15,5 @@ public sealed record ServiceAddresses(string ProbeAddress, string TimeServiceBas
 
     /// <summary>A path on the time service, such as <see cref="TimeCurrentPath"/>.</summary>
     public string TimeService(string path) =>
-        TimeServiceBase.Length == 0 ? path.TrimStart('/') : TimeServiceBase.TrimEnd('/') + "/" + path.TrimStart('/');
+        TimeServiceBase.Length == 0 ? path : TimeServiceBase.TrimEnd('/') + "/" + path.TrimStart('/');
 }

@@ -20,7 +20,7 @@ public static class GameScreens
         (StartLoading, 0), (Menu, 1), (Game, 2), (Training, 3), (Test, 4),
     ];
 
-    /// <summary>With the probe and the time service of the server that served the game.</summary>
+    /// <summary>With the probe and the time service as the browser client resolves them.</summary>
     public static void Register(World world) => Register(world, ServiceAddresses.SameServer);
 
     public static void Register(World world, ServiceAddresses addresses)
@@ -30,6 +30,8 @@ public static class GameScreens
         screens.Loaded += StartAtNormalSpeed;
         screens.Register(StartLoading, 0, () => StartLoadingScreen.Build(addresses));
         screens.Register(Menu, 1, MenuScreen.Build);
+        GameScreen.Register(world);
+        TestScreen.Register(screens);
         foreach (var (name, index) in All)
             if (!screens.IsRegistered(name)) screens.Register(name, index, () => PlaceholderScreen.Build(name));
     }
