@@ -217,8 +217,12 @@ public sealed class Mob : Component, ITriggerReceiver
         return miniBoss ? (0f, 0.57f) : (0f, 0.55f);
     }
 
-    /// <summary>Death effects of the killing hit.</summary>
-    void Destroyed() => Objects.Find<SoundManager>()?.explosion?.Play();
+    /// <summary>Death effects of the killing hit: a trapped enemy leaves its toxic cloud.</summary>
+    void Destroyed()
+    {
+        Units.ToxicCloud.LeaveBehind(this);
+        Objects.Find<SoundManager>()?.explosion?.Play();
+    }
 
     /// <summary>Stops the enemy for a while; the visual goes with the stun.</summary>
     public void Stunning(float stunningTime, GameObject? stun)
