@@ -143,7 +143,11 @@ public sealed partial class GameManager
             card.anchoredPosition = new Vector2(initialpos.X, initialpos.Y);
             card.localScale = Vector3.One;
             SetAlpha(card, 1f);
-            if (CardOf(card) is { } c) c.isDragging = false;
+            if (CardOf(card) is { } c)
+            {
+                c.isDragging = false;
+                c.KillTapAnim();
+            }
             if (card.gameObject.GetComponent<Image>() is { } frame) frame.enabled = false;
             card.pivot = new Vector2(0.5f, 0.5f);
         }
