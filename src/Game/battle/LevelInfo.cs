@@ -139,6 +139,11 @@ public sealed partial class LevelInfo : Component
             Win();
             return;
         }
+        if (training && Objects.Find<TrainingManager>() is { instantiatedHeroes.Count: > 0 } director)
+        {
+            director.UpgradeHeroesShow();
+            return;
+        }
         DelayedCalls.Invoke(this, nameof(WaveAnim), 0.5f);
         DelayedCalls.Invoke(this, nameof(CanTrue), 2.4f);
     }

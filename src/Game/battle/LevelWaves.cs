@@ -21,6 +21,13 @@ public static class LevelWaves
             loadedFor = World.Current;
         }
         var waves = lists.TryGetValue((arena, level), out var found) ? found : throw new FormatException($"No waves for {arena} level {level}");
+        return Attach(layout, waves);
+    }
+
+    /// <summary>Adds the controller with a wave list of its own (the tutorial battles' layouts).</summary>
+    public static GameObject Attach(GameObject layout, List<Mobs> waves)
+    {
+        if (layout.GetComponentInChildren<LevelInfo>(includeInactive: true) is not null) return layout;
         var controller = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
         controller.mapSorter = layout.GetComponentInChildren<MapSorter>(includeInactive: true);
         if (controller.mapSorter is not null) CastleTemplates.Dress(controller.mapSorter);

@@ -53,5 +53,6 @@ public sealed partial class TrainingManager
         Pointer(false);
         DisableCards();
         heroCount = 4;
+        StartGame();
     }
 }

@@ -24,7 +24,9 @@ public sealed partial class TrainingManager : Component
     public List<GameObject> instantiatedHeroes = [];
     readonly List<GameObject> employedTiles = [];
     readonly List<GameObject> enableTiles = [];
+    LevelInfo? levelInfo;
     int heroCount;
+    bool once = true;
 
     /// <summary>The first tutorial battle: the tutorial is unfinished and its first battle comes next.</summary>
     static bool FirstStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
@@ -36,10 +38,12 @@ public sealed partial class TrainingManager : Component
     {
         gameManager = Objects.Find<GameManager>();
         if (gameManager is not null) gameManager.trainingManager = this;
+        levelInfo = Objects.Find<LevelInfo>();
         if (SecondStep && secondStepMap is not null)
         {
             Objects.Destroy(firstStepMap);
-            Objects.CopyInPlace(secondStepMap);
+            // The first layout goes at the end of the frame: its wave controller would still be found now.
+            levelInfo = Objects.CopyInPlace(secondStepMap).GetComponentInChildren<LevelInfo>() ?? levelInfo;
         }
         Game.Log("TrainingStep " + Game.Prefs.GetInt("TrainingStep"));
     }
@@ -88,6 +92,7 @@ public sealed partial class TrainingManager : Component
         {
             Pointer(false);
             DisableCards();
+            StartGame();
         }
         if (heroCount == 3 && gameManager is not null) gameManager.manaTime = 2.5f;
         if (heroCount is 2 or 3) ShowHint();
@@ -106,6 +111,14 @@ public sealed partial class TrainingManager : Component
         if (gameManager is not null) gameManager.manaTime = 0.1f;
         EnableCards();
         ShowHint();
+    }
+
+    /// <summary>The waves begin, on the wave controller of the layout being played.</summary>
+    public void StartGame()
+    {
+        if (levelInfo is null) return;
+        levelInfo.can = true;
+        levelInfo.startGame = true;
     }
 
     public void Pointer(bool enable) => firstStepPointer?.gameObject.SetActive(enable);

@@ -21,13 +21,18 @@ public static class GameScreen
 
     public static void Register(World world) => world.Screens.Register(Name, BuildIndex, Build);
 
-    public static void Build()
+    public static void Build() => Build(null);
+
+    /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick.</summary>
+    public static (GameManager Manager, Transform Canvas) Build(GameObject? layout)
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         var levels = LevelLayouts.LoadLevels();
-        Objects.CopyInPlace(levels[0].levelVariants[0].map[0]);
-        new GameObject("GameStart").AddComponent<GameStart>().loadLevels = levels;
+        Objects.CopyInPlace(layout ?? levels[0].levelVariants[0].map[0]);
+        var chooser = new GameObject("GameStart").AddComponent<GameStart>();
+        chooser.loadLevels = levels;
+        chooser.test = layout is not null;
 
         var heroes = HeroCards();
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
@@ -49,6 +54,8 @@ public static class GameScreen
         gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
         gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
         ResultScreens.Build(canvas, gm);
+        ScreenKit.Languages();
+        return (gm, canvas);
     }
 
     /// <summary>The sixteen heroes' battle cards and collection cards.</summary>

@@ -32,6 +32,7 @@ public static class GameScreens
         screens.Register(Menu, 1, MenuScreen.Build);
         GameScreen.Register(world);
         TestScreen.Register(screens);
+        TrainingScreen.Register(world);
         foreach (var (name, index) in All)
             if (!screens.IsRegistered(name)) screens.Register(name, index, () => PlaceholderScreen.Build(name));
     }

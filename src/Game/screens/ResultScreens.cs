@@ -14,10 +14,10 @@ public static class ResultScreens
     {
         gm.checkWinStar = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
 
-        var winPanel = Panel(canvas, "WinPanel", "Victory!");
-        gm.waveCountWin = Line(winPanel, "WaveCount", "Waves:", 0);
-        gm.totalKillWin = Line(winPanel, "TotalKill", "Enemies killed:", 1);
-        gm.damageIncrWin = Line(winPanel, "Damage", "Damage dealt:", 2);
+        var winPanel = Panel(canvas, "WinPanel", "Victory");
+        gm.waveCountWin = Line(winPanel, "WavesResult", 0);
+        gm.totalKillWin = Line(winPanel, "KillsResult", 1);
+        gm.damageIncrWin = Line(winPanel, "DamageResult", 2);
         gm.starWin = Reward(winPanel, "Star", "icon_star", -260);
         gm.tokenWin = Reward(winPanel, "Token", "icon_token", 0);
         gm.goldWin = Reward(winPanel, "Gold", "icon_gold", 260);
@@ -25,50 +25,40 @@ public static class ResultScreens
         gm.win.Bind(winPanel.gameObject, "SetActive", true);
 
         var losePanel = Panel(canvas, "LosePanel", "Defeat");
-        gm.waveCountLose = Line(losePanel, "WaveCount", "Waves:", 0);
-        gm.totalKillLose = Line(losePanel, "TotalKill", "Enemies killed:", 1);
-        gm.damageIncrLose = Line(losePanel, "Damage", "Damage dealt:", 2);
+        gm.waveCountLose = Line(losePanel, "WavesResult", 0);
+        gm.totalKillLose = Line(losePanel, "KillsResult", 1);
+        gm.damageIncrLose = Line(losePanel, "DamageResult", 2);
         gm.starLose = Reward(losePanel, "Star", "icon_star", -130);
         gm.tokenLose = Reward(losePanel, "Token", "icon_token", 130);
         MenuButton(losePanel, gm);
         gm.lose.Bind(losePanel.gameObject, "SetActive", true);
     }
 
-    static Transform Panel(Transform canvas, string name, string title)
+    static Transform Panel(Transform canvas, string name, string titleKey)
     {
         var panel = Ui.New(name, canvas, 1000, 1300);
         panel.AddComponent<Image>().color = new Color(0.08f, 0.1f, 0.18f, 0.94f);
-        Label(panel.transform, "Title", title, new(0, 520), 96);
+        ScreenKit.Label(panel.transform, titleKey, 96, new(0, 520), 900, 140);
         panel.SetActive(false);
         return panel.transform;
     }
 
-    static Text Line(Transform panel, string name, string text, int row) =>
-        Label(panel, name, text, new(0, 300 - row * 110), 56);
+    /// <summary>A result line: its own localised text, followed by the value at the end of the battle.</summary>
+    static Text Line(Transform panel, string key, int row) =>
+        ScreenKit.Label(panel, key, 56, new(0, 300 - row * 110), 900, 100);
 
+    /// <summary>A reward: its icon and its number.</summary>
     static Text Reward(Transform panel, string name, string sprite, float x)
     {
-        var icon = Ui.Add<Image>(name + "Icon", panel, 120, 120);
-        icon.sprite = sprite;
-        icon.rectTransform.anchoredPosition = new Vector2(x, -80);
-        return Label(panel, name, "0", new(x, -190), 60);
+        ScreenKit.Image(panel, name + "Icon", sprite, new(x, -80), 120, 120);
+        var number = Ui.Add<Text>(name, panel, 240, 100);
+        number.rectTransform.anchoredPosition = new Vector2(x, -190);
+        number.text = "0";
+        number.fontSize = 60;
+        number.alignment = TextAlign.MiddleCenter;
+        return number;
     }
 
-    static void MenuButton(Transform panel, GameManager gm)
-    {
-        var button = Ui.Add<Image>("MenuButton", panel, 520, 170);
-        button.sprite = "button";
-        button.rectTransform.anchoredPosition = new Vector2(0, -480);
-        button.gameObject.AddComponent<Button>().onClick.Bind(gm, nameof(GameManager.LoadMenu));
-        Label(button.transform, "Caption", "Menu", new(0, 6), 64).raycastTarget = false;
-    }
-
-    static Text Label(Transform parent, string name, string text, Vector2 at, float size)
-    {
-        var label = Ui.Add<Text>(name, parent, 900, 100);
-        label.rectTransform.anchoredPosition = at;
-        label.text = text;
-        label.fontSize = size;
-        return label;
-    }
+    static void MenuButton(Transform panel, GameManager gm) =>
+        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -480), gm, nameof(GameManager.LoadMenu));
 }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Gleamfort.Battle;
+using Gleamfort.Content;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The tutorial battle screen "Training": the battle screen on the first tutorial layout, with a fixed
+/// hand of the starter hero, and the tutorial director with its talks, hint pointer and highlights.
+/// </summary>
+public static class TrainingScreen
+{
+    public const string Name = "Training";
+    public const int BuildIndex = 3;
+    public const string FirstLayout = "Training 1";
+    public const string SecondLayout = "Training 2";
+    /// <summary>The fixed hand of the first tutorial battle: one hero, so that its units merge in pairs.</summary>
+    public const string LessonHero = "Morphaqua";
+    /// <summary>Where the pointer proposes the first unit, then the second, third and fourth.</summary>
+    public const string FirstTile = "Cell 17", SecondTile = "Cell 19", ThirdTile = "Cell 10", FourthTile = "Cell 12";
+    /// <summary>The tile near the road's end where the first enemy's approach is watched.</summary>
+    public const string LastTile = "Cell 52";
+
+    public static void Register(World world) => world.Screens.Register(Name, BuildIndex, Build);
+
+    public static void Build()
+    {
+        var (first, second) = Layouts();
+        var (gm, canvas) = GameScreen.Build(first);
+        gm.cardsTemplates = [CardOf(gm, LessonHero)];
+        var map = Objects.FindWithTag(LevelTags.LayoutRoot)!;
+        var cells = map.GetComponentInChildren<MapSorter>(includeInactive: true)!.objects;
+        GameObject Tile(string name) => cells.First(c => c?.name == name)!;
+
+        var director = new GameObject("TrainingManager").AddComponent<TrainingManager>();
+        director.firstStepMap = map;
+        director.secondStepMap = second;
+        var hand = gm.cards.Select(c => c.gameObject.GetComponent<Card>()!.preview!).ToArray();
+        foreach (var image in hand) image.raycastTarget = false;
+        (director.first, director.second, director.third, director.fourth) = (hand[0], hand[1], hand[2], hand[3]);
+        director.secondTile = Tile(SecondTile);
+        director.thirdTile = Tile(ThirdTile);
+        director.fourthTile = Tile(FourthTile);
+        director.lastTile = Tile(LastTile);
+
+        director.firstStepPointer = Pointer(canvas, hand[1].gameObject, Tile(FirstTile));
+        director.manaShadow = Shadow(canvas, "ManaShadow", gm.manaText!.gameObject, new(2.2f, 0, 0), 1100, 160);
+        director.damageShadow = Shadow(canvas, "DamageShadow", director.lastTile, Vector3.Zero, 260, 260);
+        Talks(canvas, director);
+        director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), director, nameof(TrainingManager.FirstStepEnd)).gameObject;
+        director.firstStepEndButton.SetActive(false);
+        director.step1Completed = Banner(canvas, "Step1Completed", new(0, 200));
+        director.battleText = Banner(canvas, "BattleText", new(0, 360));
+        director.step2Completed = Banner(canvas, "Step2Completed", new(0, 220));
+        var start = ScreenKit.Button(director.step2Completed.transform, "StartBattle", "StartBattle", new(0, -260), director, nameof(TrainingManager.EnableCardsSecondStep));
+        start.onClick.Bind(director, nameof(TrainingManager.StartGame));
+        start.onClick.Bind(director.battleText, "SetActive", false);
+        start.onClick.Bind(director.step2Completed, "SetActive", false);
+    }
+
+    /// <summary>The two tutorial layouts, made once: the first a tutorial layout (no stars, the merge lesson), the second an ordinary board.</summary>
+    public static (GameObject First, GameObject Second) Layouts()
+    {
+        if (Templates.TryGet(FirstLayout, out var made) && Templates.TryGet(SecondLayout, out var second)) return (made, second);
+        var waves = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
+        WaveLists.Read("training/waves.txt", ContentFiles.Read("training/waves.txt"), EnemyTemplates.Load(), waves);
+        var skins = ArenaSkins.Load();
+        GameObject Layout(string name, string file, int wavesOf)
+        {
+            var layout = LevelLayoutFile.Parse(file, ContentFiles.Read(file));
+            var template = Templates.Register(LevelLayouts.Build(name, layout.Variants[0], skins[layout.Arena]));
+            return LevelWaves.Attach(template, waves[(layout.Arena, wavesOf)]);
+        }
+        var one = Layout(FirstLayout, "training/First.txt", 1);
+        one.GetComponentInChildren<LevelInfo>(includeInactive: true)!.training = true;
+        return (one, Layout(SecondLayout, "training/Second.txt", 2));
+    }
+
+    static GameObject CardOf(GameManager gm, string hero) =>
+        gm.heroDeck.Select(h => h.GetComponent<Menu.HeroDeck>()!.heroGameCard!).First(c => c.name == hero).gameObject;
+
+    static PointerFromTo Pointer(Transform canvas, GameObject from, GameObject to)
+    {
+        var image = ScreenKit.Image(canvas, "HintPointer", "hint_hand", Vector2.Zero, 140, 140);
+        image.raycastTarget = false;
+        image.color = image.color.WithAlpha(0f);
+        var pointer = image.gameObject.AddComponent<PointerFromTo>();
+        pointer.playOnStart = true;
+        pointer.delay = 0.3f;
+        pointer.duration = 1f;
+        pointer.interval = 0.4f;
+        pointer.from = from;
+        pointer.to = to;
+        pointer.indentTo = new Vector3(0, 0.15f, 0);
+        image.gameObject.SetActive(false);
+        return pointer;
+    }
+
+    static GameObject Shadow(Transform canvas, string name, GameObject target, Vector3 indent, float width, float height)
+    {
+        var image = ScreenKit.Image(canvas, name, "hint_glow", Vector2.Zero, width, height);
+        image.raycastTarget = false;
+        var shadow = image.gameObject.AddComponent<HintShadow>();
+        shadow.target = target;
+        shadow.indent = indent;
+        image.gameObject.SetActive(false);
+        return image.gameObject;
+    }
+
+    /// <summary>The talk bubble and its texts; its "End" closes the bubble and every text in it.</summary>
+    static void Talks(Transform canvas, TrainingManager director)
+    {
+        var bubble = ScreenKit.Image(canvas, "MainTalk", "talk_bubble", new(0, 420), 960, 360).gameObject;
+        GameObject Talk(string key) => ScreenKit.Label(bubble.transform, key, 54, new(0, 20), 880, 260).gameObject;
+        director.mainTalk = bubble;
+        director.talkDragHero = Talk("TalkDragHero");
+        director.talkMana = Talk("TalkMana");
+        director.talkUpgrade = Talk("TalkUpgrade");
+        director.talkTrainingEnd = Talk("TalkTrainingEnd");
+        var texts = new[] { director.talkDragHero, director.talkMana, director.talkUpgrade, director.talkTrainingEnd };
+        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -230), director, nameof(TrainingManager.ManaTime));
+        gotIt.onClick.Bind(director.manaShadow!, "SetActive", false);
+        var player = bubble.AddComponent<AnimationPro>();
+        var end = new someAnimation
+        {
+            name = "End",
+            al = [new all { checkDot = true, offFade = true, durationDot = 0.15f, offPosition = true, offRotation = true, offScale = true, Simple = false }],
+            objectsToDeactive = [bubble, .. texts],
+        };
+        player.someAnimation.Add(end);
+        gotIt.onClick.Bind(player, nameof(AnimationPro.CallByName), "End");
+        foreach (var t in texts) t.SetActive(false);
+        bubble.SetActive(false);
+    }
+
+    static GameObject Banner(Transform canvas, string key, Vector2 at)
+    {
+        var label = ScreenKit.Label(canvas, key, 84, at, 1000, 140);
+        label.color = Color.ParseHex("#FFE27A");
+        label.gameObject.SetActive(false);
+        return label.gameObject;
+    }
+}

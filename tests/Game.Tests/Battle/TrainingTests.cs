@@ -1,0 +1,220 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Screens;
+using Gleamfort.Units;
+
+namespace Gleamfort.Tests.Battle;
+
+public class TrainingTests
+{
+    /// <summary>A stand-in unit: a kind and a board level, as the merge lesson reads them.</summary>
+    sealed class LessonUnit : Component, IHeroKind
+    {
+        public HeroKind kind = HeroKinds.ByName("Morphaqua")!;
+        public int rank = 1;
+        public HeroKind Kind => kind;
+        public int currentHeroLevel => rank;
+        public SpriteRenderer? level => null;
+        public void EnableHero() { }
+        public void StopAll(bool value) { }
+        public void BulletTouchMobEvent() { }
+    }
+
+    sealed class Tutorial
+    {
+        public readonly HeadlessHost Host = new(seed: 5);
+        public bool MenuLoaded;
+
+        public Tutorial(int step, bool profile = false)
+        {
+            Game.Prefs.SetInt("TrainingStep", step);
+            if (profile) EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Star"] = 0, ["MaxStar"] = 0, ["CurrentToken"] = 0, ["Coin"] = 0 });
+            TrainingScreen.Register(Host.World);
+            Host.World.Screens.Register(GameManager.MenuScreen, 1, () => MenuLoaded = true);
+            Host.Load(TrainingScreen.Name);
+            Host.Step();
+        }
+
+        public TrainingManager Director => Objects.Find<TrainingManager>()!;
+        public GameManager Gm => Objects.Find<GameManager>()!;
+        public LevelInfo Level => Director.LevelInfo!;
+        public bool Touch(Image? card) => card!.raycastTarget;
+        public string Touches => string.Concat(new[] { Director.first, Director.second, Director.third, Director.fourth }.Select(i => Touch(i) ? '1' : '0'));
+        public PointerFromTo Pointer => Director.firstStepPointer!;
+
+        public GameObject Tile(string name) => Gm.activeTiles.First(t => t.name == name);
+
+        /// <summary>What the battle controller does for a placement in the first tutorial battle.</summary>
+        public GameObject Place(string tile, int rank = 1)
+        {
+            var unit = Unit(rank);
+            unit.transform.position = Tile(tile).transform.position;
+            Director.FirstStepCardsOffRaycast(unit, Tile(tile));
+            return unit;
+        }
+
+        public GameObject Unit(int rank)
+        {
+            var unit = new GameObject("Unit " + Level.allHeroes.Count, Level.heroesParent);
+            unit.AddComponent<LessonUnit>().rank = rank;
+            unit.AddComponent<BoxCollider2D>().enabled = false;
+            Level.allHeroes.Add(unit);
+            return unit;
+        }
+
+        /// <summary>Two units merge into one of the next board level, then the battle controller tells the director.</summary>
+        public GameObject Merge(GameObject a, GameObject b)
+        {
+            Level.allHeroes.Remove(a);
+            Level.allHeroes.Remove(b);
+            Objects.Destroy(a);
+            Objects.Destroy(b);
+            var merged = Unit(a.GetComponent<LessonUnit>()!.rank + 1);
+            Director.Upgraded();
+            return merged;
+        }
+
+        public void ClearWave()
+        {
+            Assert.True(Host.RunUntil(() => Level.allMobs.Count > 0 && !Level.can, 60 * 30));
+            foreach (var m in Level.allMobs.ToList()) m.GetComponent<Mob>()!.BulletTouch(1000);
+            Host.Step(2);
+        }
+    }
+
+    [Fact]
+    public void The_first_tutorial_battle_guides_four_placements_the_mana_lesson_and_the_merges_to_its_end()
+    {
+        var t = new Tutorial(step: 1);
+        var d = t.Director;
+        t.Host.RunSeconds(2.1);
+        Assert.True(d.mainTalk!.activeSelf && d.talkDragHero!.activeSelf && t.Pointer.gameObject.activeSelf);
+        Assert.Equal("0100", t.Touches);
+
+        // The first unit goes onto the tile proposed for the second: another, free tile is proposed instead.
+        t.Place(TrainingScreen.SecondTile);
+        Assert.Equal("0000", t.Touches);
+        Assert.False(t.Pointer.gameObject.activeSelf);
+        t.Host.RunSeconds(0.6);
+        Assert.False(d.talkDragHero.activeSelf);
+        Assert.True(d.mainTalk.activeSelf && d.talkMana!.activeSelf && d.manaShadow!.activeSelf);
+        Assert.Equal(4f, t.Gm.manaTime);
+        d.talkMana.GetComponentInChildren<Button>()!.Click();
+        Assert.Equal((0.1f, "1111"), (t.Gm.manaTime, t.Touches));
+        Assert.Same(d.second!.gameObject, t.Pointer.from);
+        Assert.NotEqual(TrainingScreen.SecondTile, t.Pointer.to!.name);
+        Assert.Same(d.secondTile, t.Pointer.to);
+        Assert.True(t.Pointer.gameObject.activeSelf);
+
+        var second = t.Place(d.secondTile!.name);
+        Assert.Equal((d.third!.gameObject, TrainingScreen.ThirdTile), (t.Pointer.from, t.Pointer.to!.name));
+        t.Place(TrainingScreen.ThirdTile);
+        Assert.Equal((2.5f, d.first!.gameObject, TrainingScreen.FourthTile), (t.Gm.manaTime, t.Pointer.from, t.Pointer.to!.name));
+        Assert.False(t.Level.startGame);
+        t.Place(TrainingScreen.FourthTile);
+        Assert.Equal(("0000", false, true), (t.Touches, t.Pointer.gameObject.activeSelf, t.Level.startGame));
+
+        // The first wave's clear starts the merge lesson instead of the second wave.
+        t.ClearWave();
+        t.Host.RunSeconds(0.5);
+        Assert.Equal(2, t.Level.CurrentWave);
+        Assert.False(t.Level.can);
+        Assert.True(d.talkUpgrade!.activeSelf);
+        Assert.All(d.instantiatedHeroes, u => Assert.True(u.GetComponent<BoxCollider2D>()!.enabled));
+        var units = d.instantiatedHeroes.ToList();
+        Assert.Equal((units[0], units[1]), (t.Pointer.from, t.Pointer.to));
+        var m1 = t.Merge(units[0], units[1]);
+        t.Host.RunSeconds(0.15);
+        Assert.Equal((units[2], units[3]), (t.Pointer.from, t.Pointer.to));
+        var m2 = t.Merge(units[2], units[3]);
+        t.Host.RunSeconds(0.15);
+        Assert.Equal((m1, m2), (t.Pointer.from, t.Pointer.to));
+        var last = t.Merge(m1, m2);
+        t.Host.RunSeconds(0.15);
+        Assert.False(t.Pointer.gameObject.activeSelf);
+        Assert.False(last.GetComponent<BoxCollider2D>()!.enabled);
+        t.Host.RunSeconds(0.45);
+        Assert.True(t.Level.can);
+
+        // The remaining waves, then the bound end of the lesson: no gold, no stars, the second battle next.
+        t.ClearWave();
+        t.Host.RunSeconds(2.5);
+        t.ClearWave();
+        Assert.True(t.Level.end);
+        Assert.True(d.firstStepEndButton!.activeSelf);
+        Assert.False(t.Gm.winBool);
+        d.firstStepEndButton.GetComponent<Button>()!.Click();
+        Assert.Equal(2, Game.Prefs.GetInt("TrainingStep"));
+        t.Host.RunSeconds(0.35);
+        Assert.True(t.Gm.winBool);
+        Assert.Equal((0, 0, "0", "0"), (t.Gm.gold, t.Gm.star, t.Gm.goldWin!.text, t.Gm.starWin!.text));
+        var c = t.Gm.checkWinStar!;
+        Assert.Equal((false, 0), (c.win, c.winTokens));
+        Assert.False(Game.Files.Exists(ProfileRewards.Path));
+        Assert.NotEqual(1, Game.Prefs.GetInt("Training"));
+    }
+
+    [Fact]
+    public void The_second_tutorial_battle_plays_on_its_own_layout_and_its_win_finishes_the_tutorial_with_gold()
+    {
+        var t = new Tutorial(step: 2, profile: true);
+        var d = t.Director;
+        Assert.False(Objects.Alive(d.firstStepMap));
+        Assert.Same(Objects.Find<LevelInfo>(), t.Level);
+        Assert.False(t.Level.training);
+        Assert.True(d.battleText!.activeSelf && d.step2Completed!.activeSelf);
+        Assert.Equal("0000", t.Touches);
+        d.step2Completed.GetComponentInChildren<Button>()!.Click();
+        Assert.Equal("1111", t.Touches);
+        Assert.True(t.Level.startGame);
+
+        // A placement does not involve the director here.
+        t.Host.RunSeconds(0.25);
+        d.FirstStepCardsOffRaycast(t.Unit(1), t.Gm.activeTiles[0]);
+        Assert.Empty(d.instantiatedHeroes);
+        for (var w = 0; w < t.Level.Waves; w++)
+        {
+            t.ClearWave();
+            if (w < t.Level.Waves - 1) t.Host.RunSeconds(2.5);
+        }
+        Assert.True(t.Level.end);
+        Assert.Equal(1, Game.Prefs.GetInt("Training"));
+        Assert.False(t.Gm.winBool);
+        t.Host.RunSeconds(1);
+        Assert.True(d.talkTrainingEnd!.activeSelf);
+        t.Host.RunSeconds(1.8);
+        Assert.False(d.mainTalk!.activeSelf);
+        Assert.True(t.Gm.winBool);
+        Assert.InRange(t.Gm.gold, 10, 19);
+        var data = EncodedSaveFile.Read(ProfileRewards.Path)!;
+        Assert.Equal((20, 7, t.Gm.gold), (data.GetInt("Star"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
+        t.Gm.LoadMenu();
+        Assert.True(t.Host.RunUntil(() => t.MenuLoaded));
+    }
+
+    [Fact]
+    public void With_no_free_tile_or_no_mergeable_pair_a_lesson_ends_as_if_done()
+    {
+        var t = new Tutorial(step: 1);
+        var d = t.Director;
+        t.Host.RunSeconds(2.1);
+        // A board whose one placement tile is taken by the first unit: the hint has nothing left to propose.
+        t.Host.RunSeconds(0.2);
+        t.Gm.activeTiles = [t.Tile(TrainingScreen.SecondTile)];
+        t.Place(TrainingScreen.SecondTile);
+        d.ManaTime();
+        Assert.Equal((4, "0000", false, true), (d.HeroCount, t.Touches, t.Pointer.gameObject.activeSelf, t.Level.startGame));
+
+        // Two listed units of different board levels cannot merge: the merge lesson ends and the next wave comes.
+        var other = t.Unit(2);
+        d.instantiatedHeroes.Add(other);
+        t.ClearWave();
+        t.Host.RunSeconds(0.45);
+        Assert.False(t.Pointer.gameObject.activeSelf);
+        Assert.All(t.Level.allHeroes, u => Assert.False(u.GetComponent<BoxCollider2D>()!.enabled));
+        t.Host.RunSeconds(0.55);
+        Assert.True(t.Level.can);
+    }
+}
