@@ -45,6 +45,7 @@ public sealed partial class TrainingManager : Component
             // The first layout goes at the end of the frame: its wave controller would still be found now.
             levelInfo = Objects.CopyInPlace(secondStepMap).GetComponentInChildren<LevelInfo>() ?? levelInfo;
         }
+        if (gameManager is not null) gameManager.levelInfo = levelInfo;
         Game.Log("TrainingStep " + Game.Prefs.GetInt("TrainingStep"));
     }
 
@@ -113,13 +114,7 @@ public sealed partial class TrainingManager : Component
         ShowHint();
     }
 
-    /// <summary>The waves begin, on the wave controller of the layout being played.</summary>
-    public void StartGame()
-    {
-        if (levelInfo is null) return;
-        levelInfo.can = true;
-        levelInfo.startGame = true;
-    }
+    public void StartGame() => gameManager?.StartGame();
 
     public void Pointer(bool enable) => firstStepPointer?.gameObject.SetActive(enable);
 

@@ -217,7 +217,7 @@ public class ResultsTests
 public class BattleEndTests
 {
     /// <summary>A test battlefield with a battle controller and its result screens.</summary>
-    static (Battlefield Field, GameManager Gm) Field(params Mobs[] waves)
+    static (Battlefield Field, GameManager Gm) Field(Func<Mobs[]> waves)
     {
         var field = new Battlefield();
         Game.Prefs.SetInt("Training", 1);
@@ -227,7 +227,7 @@ public class BattleEndTests
         Game.Files.WriteAllText(QuestProgress.PathOf("CompleteWaves"), """{"CurrentValue":0}""");
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         ResultScreens.Build(Ui.NewCanvas("Canvas").transform, gm);
-        field.Begin(waves);
+        field.Begin(waves());
         return (field, gm);
     }
 
@@ -242,7 +242,7 @@ public class BattleEndTests
     [Fact]
     public void The_last_clear_wins_and_a_fallen_castle_loses_once()
     {
-        var (field, gm) = Field(Battlefield.Wave(1));
+        var (field, gm) = Field(() => [Battlefield.Wave(1)]);
         field.Host.Step();
         field.Mobs.Single().BulletTouch(100);
         field.Host.Step(2);
@@ -252,7 +252,7 @@ public class BattleEndTests
         field.Level.CastleDestroy(20);
         Assert.False(gm.loseBool);
 
-        var (lost, lgm) = Field(Battlefield.Wave(3), Battlefield.Wave(3), Battlefield.Wave(3));
+        var (lost, lgm) = Field(() => [Battlefield.Wave(3), Battlefield.Wave(3), Battlefield.Wave(3)]);
         lost.Host.Step();
         lost.Level.CastleDestroy(20);
         lost.Level.CastleDestroy(20);
@@ -264,8 +264,7 @@ public class BattleEndTests
     [Fact]
     public void Giving_up_stops_spawning_and_no_win_or_loss_follows()
     {
-        var mini = Battlefield.Enemy("thornling", tag: Mob.MiniBossTag);
-        var (field, gm) = Field(Battlefield.Wave(6, miniBoss: mini, miniBosses: 3), Battlefield.Wave(2));
+        var (field, gm) = Field(() => [Battlefield.Wave(6, miniBoss: Battlefield.Enemy("thornling", tag: Mob.MiniBossTag), miniBosses: 3), Battlefield.Wave(2)]);
         field.Host.Step();
         var bullet = new GameObject("Bullet", field.Level.bulletsParent).AddComponent<Bullet>();
         var spawned = field.AllEnemies.Count;
