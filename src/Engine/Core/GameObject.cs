@@ -52,8 +52,17 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>True while destruction is requested but the frame has not ended.</summary>
-    public bool IsPendingDestroy => PendingDestroy && !Destroyed;
+    /// <summary>True while destruction of the object or of a parent is requested but the frame has not ended.</summary>
+    public bool IsPendingDestroy
+    {
+        get
+        {
+            if (Destroyed) return false;
+            for (var o = this; o is not null; o = o.Parent)
+                if (o.PendingDestroy) return true;
+            return false;
+        }
+    }
 
     public GameObject? parent => Parent;
     public int childCount => Children.Count;

@@ -107,6 +107,15 @@ public static class Objects
         return null;
     }
 
+    /// <summary>The first active and enabled component of a type whose object is not being destroyed:
+    /// the one that stays when another is replaced in the same frame.</summary>
+    public static T? FindLive<T>() where T : Component
+    {
+        foreach (var c in FindAll<T>())
+            if (!c.gameObject.IsPendingDestroy) return c;
+        return null;
+    }
+
     /// <summary>Every component of a type: active ones, or with inactive objects and templates too.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

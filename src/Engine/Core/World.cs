@@ -84,6 +84,8 @@ public sealed partial class World
             c.State.StartQueued = false;
             if (c.State.Destroyed || c.State.Started) continue;
             if (!c.enabled || !c.gameObject.activeInHierarchy) continue;
+            // An object on its way out (a placeholder replaced in its first frame) never starts.
+            if (c.gameObject.IsPendingDestroy) continue;
             c.State.Started = true;
             c.CallFirstFrame();
         }

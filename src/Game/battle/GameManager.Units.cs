@@ -15,7 +15,8 @@ public sealed partial class GameManager
     public GameObject? upgrade, powerUp;
 
     /// <summary>The screen's wave controller, found at the first need.</summary>
-    LevelInfo? Waves => levelInfo ??= Objects.Find<LevelInfo>();
+    // Found again while the cached one is on its way out: the placeholder layout goes in the first frame.
+    LevelInfo? Waves => Objects.Alive(levelInfo) && !levelInfo!.gameObject.IsPendingDestroy ? levelInfo : levelInfo = Objects.FindLive<LevelInfo>();
 
     /// <summary>Where units go: the wave controller's units parent unless the screen set one.</summary>
     GameObject? UnitsParent => heroesParent ??= Waves?.heroesParent;

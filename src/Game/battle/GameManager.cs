@@ -75,6 +75,7 @@ public sealed partial class GameManager : Component
         transparentMax = new Sequence?[progress.Length];
         progresMax = new Sequence?[progress.Length];
         startLevelText = level?.text ?? "";
+        HandCastleDamages();
         foreach (var slot in cards)
             if (slot.gameObject.GetComponent<Card>() is { } c && c.price > startMana) c.Fill(startMana, manaTime);
         soundManager = Objects.Find<SoundManager>();

@@ -58,7 +58,11 @@ public sealed partial class LevelInfo
     /// <summary>The castle takes damage; at 0 life the battle is lost.</summary>
     public void CastleDestroy(int castleDamage)
     {
-        if (life > 0) life -= castleDamage;
+        if (life > 0)
+        {
+            life -= castleDamage;
+            gameManager?.CastleHit(life);
+        }
         // A fallen castle shows an empty bar, whatever the sums of fifths of a point leave over.
         if (lifeFill is not null) lifeFill.fillAmount = life <= 0 ? 0 : lifeFill.fillAmount - lifeFillAmount * castleDamage;
         if (life <= 0 && !end) Lose();

@@ -76,7 +76,13 @@ public sealed partial class LevelInfo : Component
             ShowWaveCount();
         }
         gameManager = Objects.Find<GameManager>();
-        if (gameManager is not null) gameManager.heroesParent = heroesParent;
+        if (gameManager is not null)
+        {
+            gameManager.heroesParent = heroesParent;
+            startMobInterval = gameManager.mobInterval;
+            miniBossInterval = gameManager.miniBossInterval;
+            if (gameManager.mobExplosion is not null) mobExplosion = gameManager.mobExplosion;
+        }
         mobInterval = 0;
         main ??= Camera.main;
         canvases = Objects.FindAll<Canvas>();
@@ -93,6 +99,7 @@ public sealed partial class LevelInfo : Component
         mobCount = Wave?.mobsCount ?? 0;
         lifeFill = Objects.FindWithTag(LifeFillTag)?.GetComponent<Image>();
         life = CastleLife;
+        gameManager?.ShowCastleLife(life);
         can = false;
         canMiniBoss = true;
         lifeFillAmount = 0.05f;
@@ -178,9 +185,11 @@ public sealed partial class LevelInfo : Component
         }
     }
 
-    /// <summary>Shows the wave banner: the battle controller's, which joins later.</summary>
+    /// <summary>Shows the wave banner of the battle controller with the new wave's number.</summary>
     public void WaveAnim()
     {
+        if (gameManager?.waveText is { } banner) banner.text = startWaveText + currentWave;
+        gameManager?.wave?.CallByName("play");
     }
 
     /// <summary>Starts the spawning of the current wave.</summary>

@@ -26,6 +26,7 @@ public static class GameScreen
     /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick.</summary>
     public static (GameManager Manager, Transform Canvas) Build(GameObject? layout)
     {
+        ScreenKit.Input();
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         var levels = LevelLayouts.LoadLevels();
@@ -53,6 +54,7 @@ public static class GameScreen
         gm.level.gameObject.SetActive(false);
         gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
         gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
+        BattleHud.Build(canvas, gm);
         ResultScreens.Build(canvas, gm);
         ScreenKit.Languages();
         return (gm, canvas);

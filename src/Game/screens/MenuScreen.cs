@@ -16,6 +16,7 @@ public static class MenuScreen
 
     public static void Build()
     {
+        ScreenKit.Input();
         var camera = ScreenKit.Camera();
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
         ScreenKit.Fill(canvas, "Background", "menu_bg", Color.white);

@@ -8,6 +8,7 @@ public static class PlaceholderScreen
 {
     public static void Build(string name)
     {
+        ScreenKit.Input();
         var camera = ScreenKit.Camera();
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
         ScreenKit.Fill(canvas, "Background", "menu_bg", Color.white);

@@ -54,6 +54,9 @@ public static class ScreenKit
         return image;
     }
 
+    /// <summary>The screen's one input dispatcher: without it no button or tile takes the pointer.</summary>
+    public static InputDispatcher Input() => new GameObject("Input").AddComponent<InputDispatcher>();
+
     /// <summary>The main camera of a screen.</summary>
     public static Camera Camera() => new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
 

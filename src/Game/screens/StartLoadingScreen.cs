@@ -17,6 +17,7 @@ public static class StartLoadingScreen
 
     public static void Build(ServiceAddresses addresses)
     {
+        ScreenKit.Input();
         ScreenKit.Camera();
         var canvas = Ui.NewCanvas("StartLoading", null, 1000);
         var root = canvas.gameObject;
