@@ -39,6 +39,8 @@ public static class GameScreen
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.heroDeck = [.. heroes.Select(h => h.gameObject)];
+        gm.heroes = [.. heroes.Select(h => h.heroGameCard!.character!)];
+        gm.grayScale = Material.Greyscale;
         gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
         gm.cardYPos = -880;
         gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
@@ -67,7 +69,7 @@ public static class GameScreen
         foreach (var kind in HeroKinds.All)
         {
             var hero = HeroContent.Load(kind);
-            var unit = Templates.TryGet("Unit " + kind.Name, out var u) ? u : Templates.Register(Templates.New("Unit " + kind.Name));
+            var unit = UnitTemplates.Unit(kind, hero);
             var card = Templates.TryGet("Card " + kind.Name, out var c) ? c : Templates.Register(CardTemplate(kind, hero, unit));
             var collection = new GameObject("Hero " + kind.Name).AddComponent<HeroDeck>();
             collection.index = kind.Index;

@@ -145,6 +145,7 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
         }
         if (level is not null) level.sortingOrder = 99;
         StartUp();
+        OnMadeByMerge();
         if (upgrade is not null) Objects.Copy(upgrade, transform.position, transform.parent);
         if (powerUp is not null)
         {
@@ -157,6 +158,9 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
             .Append(transform.DoScale(Vector3.One, 0.2f))
             .OnComplete(UpgradeEnd);
     }
+
+    /// <summary>A kind's own step on a unit a merge made, right after its start-up ran again.</summary>
+    protected virtual void OnMadeByMerge() { }
 
     void UpgradeEnd()
     {

@@ -36,5 +36,9 @@ public abstract partial class HeroUnit
     public void OffStopAll()
     {
         if (!isDragging) stopAll = false;
+        OnDropInEnd();
     }
+
+    /// <summary>A kind's own step when its drop-in is over.</summary>
+    protected virtual void OnDropInEnd() { }
 }

@@ -26,8 +26,12 @@ public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : Level
     {
         if (OwnKind is not null && HeroFiles.HeroLevel(OwnKind, NoFile) is var stored && stored != NoFile)
             CardLevel = Math.Clamp(stored, 1, LevelTable.Size);
+        else if (LevelWithoutFile is { } assumed) CardLevel = assumed;
         if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is { } record) TakeRecord(record);
     }
+
+    /// <summary>The hero level a kind assumes without a hero file; none keeps the template's.</summary>
+    protected virtual int? LevelWithoutFile => null;
 
     /// <summary>Copies the record's fields into the unit's fields of the same names.</summary>
     protected abstract void TakeRecord(TProperties record);

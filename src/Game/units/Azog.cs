@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Units;
+
+/// <summary>
+/// Fury: <see cref="responseInterval"/> seconds after it joins the board, and again after every fury, it
+/// attacks five times as often for the fury's two phases; in the last part it is drawn larger and its
+/// critical threshold is 85 higher.
+/// </summary>
+public sealed class Azog : HeroUnit<AzogProperties>
+{
+    public const int Fury = 5;
+    public const int FuryCritical = 85;
+    /// <summary>How long before the second phase the unit swells.</summary>
+    public const float ScalingLead = 0.2f;
+
+    public float firstPhaseTime = 4f;
+    public float secondPhaseTime = 1f;
+    public float responseInterval = 6f;
+    /// <summary>The clips during a fury.</summary>
+    public string idlePhases = "idle", attackPhases = "attack";
+
+    string startIdle = "idle", startAttack = "attack";
+
+    public Azog()
+    {
+        damage = 20;
+        attackInterval = 0.6f;
+        damageAdd = 30;
+    }
+
+    protected override void TakeRecord(AzogProperties record)
+    {
+        damage = record.damage;
+        attackInterval = record.attackInterval;
+        firstPhaseTime = record.firstPhaseTime;
+        secondPhaseTime = record.secondPhaseTime;
+        responseInterval = record.responseInterval;
+    }
+
+    public override void StartUp()
+    {
+        base.StartUp();
+        startIdle = idle;
+        startAttack = attack;
+    }
+
+    protected override void OnPlaced() => DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+
+    protected override void OnMadeByMerge() => DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+
+    public void FirstPhase()
+    {
+        attackInterval = 0;
+        idle = idlePhases;
+        attack = attackPhases;
+        startInterval /= Fury;
+        speed /= Fury;
+        skeletonTimeScale *= Fury;
+        DelayedCalls.Invoke(this, nameof(SecondPhase), firstPhaseTime);
+        // A fury shorter than the lead swells at once rather than before it began.
+        DelayedCalls.Invoke(this, nameof(Scaling), Math.Max(0f, firstPhaseTime - ScalingLead));
+    }
+
+    public void Scaling()
+    {
+        transform.DoScale(new Vector3(1.1f, 1.1f, 1.1f), 0.15f);
+        CardLevel += FuryCritical;
+    }
+
+    public void SecondPhase() => DelayedCalls.Invoke(this, nameof(DefaultPhase), secondPhaseTime);
+
+    public void DefaultPhase()
+    {
+        transform.DoScale(Vector3.One, 0.15f);
+        idle = startIdle;
+        attack = startAttack;
+        CardLevel -= FuryCritical;
+        startInterval *= Fury;
+        speed *= Fury;
+        skeletonTimeScale /= Fury;
+        DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+    }
+}

@@ -1,0 +1,53 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Units;
+
+/// <summary>Sniper: aims at the enemy with the most life and hits mini-bosses and bosses harder.</summary>
+public sealed class Sniper : HeroUnit<SniperProperties>
+{
+    /// <summary>Extra damage in percent against mini-bosses and bosses.</summary>
+    public float increasedDamage = 50f;
+
+    public Sniper()
+    {
+        damage = 100;
+        attackInterval = 1f;
+        damageAdd = 40;
+    }
+
+    protected override int? LevelWithoutFile => 3;
+
+    protected override void TakeRecord(SniperProperties record)
+    {
+        damage = record.damage;
+        attackInterval = record.attackInterval;
+        increasedDamage = record.increasedDamage;
+    }
+
+    protected override GameObject? FrameTarget(LevelInfo waves) =>
+        goal == Goal.MaxLifeMob ? MostLife(waves) : base.FrameTarget(waves);
+
+    /// <summary>The first enemy among those with the most life; none when no enemy has life above 0.</summary>
+    static GameObject? MostLife(LevelInfo waves)
+    {
+        GameObject? candidate = null;
+        var best = 0f;
+        foreach (var go in waves.allMobs)
+            if (go.GetComponent<Mob>() is { } mob && mob.life > best)
+            {
+                candidate = go;
+                best = mob.life;
+            }
+        return candidate;
+    }
+
+    /// <summary>The bonus is fixed by the tag of the enemy aimed at when the shot leaves.</summary>
+    protected override int ShotDamage()
+    {
+        if (!Objects.Alive(currentMob)) return KindRules.BulletDamage(bullet);
+        return currentMob!.CompareTag(Mob.MiniBossTag) || currentMob.CompareTag(Mob.BossTag)
+            ? KindRules.WithBonus(damage, increasedDamage)
+            : damage;
+    }
+}

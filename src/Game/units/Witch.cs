@@ -1,0 +1,45 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Units;
+
+/// <summary>Armour break: the first Witch hit marks its enemy, and every later projectile on it deals the mark's percentage more.</summary>
+public sealed class Witch : HeroUnit<WitchProperties>
+{
+    static readonly Func<Mob, bool> Marked = static m => m.hasArmor;
+
+    /// <summary>Extra damage in percent that the mark gives.</summary>
+    public float armorDestruct = 3f;
+    public GameObject? armorEffect;
+    public float armorDestructAdd = 10f;
+
+    public Witch()
+    {
+        damage = 30;
+        attackInterval = 1.5f;
+        damageAdd = 20;
+    }
+
+    protected override void TakeRecord(WitchProperties record)
+    {
+        attackInterval = record.attackInterval;
+        damage = record.damage;
+        armorDestruct = record.armorDestruct;
+    }
+
+    protected override void AddMergeIncrements(int pairLevel)
+    {
+        base.AddMergeIncrements(pairLevel);
+        armorDestruct += armorDestructAdd * pairLevel;
+    }
+
+    protected override GameObject? FirstTarget(LevelInfo waves) => KindRules.FirstUnmarked(waves, Marked);
+
+    protected override void HitEffect(GameObject target)
+    {
+        if (target.GetComponent<Mob>() is not { hasArmor: false } mob) return;
+        mob.hasArmor = true;
+        mob.armorDestruct = armorDestruct;
+        KindRules.Attach(armorEffect, target, mob.armourPosition);
+    }
+}
