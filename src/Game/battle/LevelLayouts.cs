@@ -73,6 +73,7 @@ public static class LevelLayouts
                 _ => "Untagged",
             };
             if (v.Cells[i] == CellKind.Empty) cell.SetActive(false);
+            if (v.Cells[i] == CellKind.Tile) TakesTaps(cell);
             var look = v.Cells[i] == CellKind.Road ? RoadPiece(v.Cells, i, skin) : i % 2 == 1 ? map.first : map.second;
             Look(cell, look, CellOrder, new(CellSize, CellSize));
             map.objects[i] = cell;
@@ -86,6 +87,13 @@ public static class LevelLayouts
         if (v.Road is { } road) map.UseRoad(road);
         else map.FindWay(v.StartCell);
         return root;
+    }
+
+    /// <summary>A tile catches the pointer over its whole cell: a tap there places the selected card.</summary>
+    static void TakesTaps(GameObject cell)
+    {
+        cell.AddComponent<BoxCollider2D>().size = new Vector2(CellSize, CellSize);
+        cell.AddComponent<Tile>();
     }
 
     /// <summary>The shared teleport and castle templates.</summary>

@@ -36,11 +36,13 @@ public static class GameScreen
         chooser.test = layout is not null;
 
         var heroes = HeroCards();
-        var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
+        var drag = Ui.NewCanvas("Canvas", camera, 10);
+        var canvas = drag.transform;
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.heroDeck = [.. heroes.Select(h => h.gameObject)];
         gm.heroes = [.. heroes.Select(h => h.heroGameCard!.character!)];
         gm.grayScale = Material.Greyscale;
+        gm.canvasDrag = drag;
         gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
         gm.cardYPos = -880;
         gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
@@ -52,8 +54,9 @@ public static class GameScreen
         gm.manaNotEnought.gameObject.AddComponent<Outline>();
         gm.manaNotEnought.gameObject.SetActive(false);
         gm.manaNotEnoughtTr = Label(canvas, "ManaNotEnoughEcho", "", new(0, -560), 48);
-        gm.level = Label(canvas, "Level", "Level ", new(0, 860), 40);
-        gm.level.gameObject.SetActive(false);
+        Plate(canvas, gm);
+        gm.limit = Ui.New("DragLimit", canvas, 10, 10).rectTransform;
+        gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
         gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
         gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
         BattleHud.Build(canvas, gm);
@@ -93,10 +96,28 @@ public static class GameScreen
         return root;
     }
 
+    /// <summary>Where a dragged card has shrunk and faded all it will: the board's lower edge.</summary>
+    const float DragLimitY = -600;
+
+    /// <summary>The plate over the preview unit: the dragged card's hero name and level.</summary>
+    static void Plate(Transform canvas, GameManager gm)
+    {
+        var plate = ScreenKit.Image(canvas, "Plate", "panel", Vector2.Zero, 300, 110);
+        plate.raycastTarget = false;
+        gm.info = plate.gameObject;
+        gm.name = Label(plate.transform, "HeroName", "", new(0, 20), 36);
+        gm.level = Label(plate.transform, "Level", "Level ", new(0, -25), 30);
+        gm.name.raycastTarget = gm.level.raycastTarget = false;
+        plate.gameObject.SetActive(false);
+    }
+
+    /// <summary>A hand slot: its card, price and refill shade; a press, drag and drop go to the battle controller.</summary>
     static RectTransform HandSlot(Transform canvas, int i, float y)
     {
         var slot = Ui.New("Card " + (i + 1), canvas, 220, 290);
         slot.rectTransform.anchoredPosition = new Vector2(-390 + i * 260, y);
+        slot.AddComponent<CanvasGroup>();
+        slot.AddComponent<CardInput>();
         var card = slot.AddComponent<Card>();
         card.preview = Ui.Add<Image>("Preview", slot.transform, 220, 290);
         card.preview.gameObject.AddComponent<GreyOutEffect>().enabled = false;

@@ -10,7 +10,7 @@ namespace Gleamfort.Tests.Battle;
 
 public class PlacementTests
 {
-    /// <summary>The unit field with a hand of two Joker cards of price 4 and tiles that take taps.</summary>
+    /// <summary>The unit field with a hand of two Joker cards of price 4.</summary>
     sealed class Hand
     {
         public readonly UnitField Field = new();
@@ -34,11 +34,6 @@ public class PlacementTests
             Gm.Yupping = -673;
             Gm.cardsTemplates = [template];
             Gm.info = new GameObject("Plate");
-            foreach (var t in Objects.FindAllWithTag(LevelTags.Tile))
-            {
-                t.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
-                t.AddComponent<Tile>();
-            }
             Field.Host.RunSeconds(0.3);
             Tile = Gm.activeTiles[20];
         }
