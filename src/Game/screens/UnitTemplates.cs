@@ -69,6 +69,8 @@ public static class UnitTemplates
         body.sharedMaterial = new Material(look);
         root.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
         var unit = add(root, hero.properties);
+        // Without a hero file a unit fights at the level a new save starts its kind at.
+        unit.CardLevel = hero.BaseLevel;
         unit.goal = Enum.TryParse<Goal>(e.GetString("goal"), out var goal) && Enum.IsDefined(goal)
             ? goal : throw new FormatException($"{File}: {kind.Name} has an unknown goal");
         unit.bullet = Projectile(kind);

@@ -62,10 +62,11 @@ sealed class KindsField
         return go.GetComponent<T>()!;
     }
 
-    /// <summary>The unit aims for a frame, then a projectile of it arrives: its on-hit event.</summary>
-    public void Hit(HeroUnit unit)
+    /// <summary>The unit aims for a frame, then a projectile of it arrives: its on-hit event, with these draws in [0, 100).</summary>
+    public void Hit(HeroUnit unit, params int[] draws)
     {
         Host.Step();
+        Random.Ints(100, draws);
         unit.gameObject.GetComponent<Hero>()!.BulletTouchMobEvent();
     }
 

@@ -68,8 +68,7 @@ public class KindsFrostToLightningTests
         var bomber = field.Unit<Bomber>(set: u => (u.stunningChance, u.stunningTime) = (4f, 3f));
         var mob = field.Mobs[0];
         mob.hasStunning = before;
-        field.Random.Ints(100, draw);
-        field.Hit(bomber);
+        field.Hit(bomber, draw);
         Assert.Equal(stunned, speed > 0 && mob.speed == 0);
         Assert.Equal(before || stunned, mob.hasStunning);
         if (!stunned) return;
