@@ -1,3 +1,4 @@
+using Gleamfort.Tools.Bot;
 using Gleamfort.Tools.Labels;
 using Gleamfort.Tools.Painting;
 
@@ -18,13 +19,14 @@ public static class ToolCommands
         {
             "translate" => await TranslateCommand.Run(options, output),
             "paint" => PaintCommand.Run(args[1..], output),
+            "bot" => BotCommand.Run([.. args.Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal))], options, output),
             _ => Unknown(args[0], output),
         };
     }
 
     static readonly string Usage = "usage: Gleamfort.Tools <command> [--option value ...]\n" +
                                    "  translate --host URL --file LABELS.json [--label KEY]   fill missing label languages\n" +
-                                   PaintCommand.Usage;
+                                   PaintCommand.Usage + BotCommand.Usage;
 
     static int Unknown(string command, TextWriter output)
     {
