@@ -10,6 +10,9 @@ public class Transform
     Quaternion localRot = Quaternion.Identity;
     Vector3 scale = Vector3.One;
 
+    /// <summary>Counts every change of any transform, so that measurements of the world can tell they are still true.</summary>
+    internal static long Changes { get; private set; }
+
     protected internal Transform(GameObject owner) => gameObject = owner;
 
     public Transform? parent => gameObject.Parent?.transform;
@@ -20,19 +23,19 @@ public class Transform
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; Moved(); }
+        set { localPos = value; Changes++; Moved(); }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = value; Moved(); }
+        set { localRot = value; Changes++; Moved(); }
     }
 
     public Vector3 localScale
     {
         get => scale;
-        set { scale = value; Moved(); }
+        set { scale = value; Changes++; Moved(); }
     }
 
     /// <summary>Rotation about the screen's axis, in degrees (0 to 360).</summary>
@@ -42,12 +45,38 @@ public class Transform
         set => localRotation = Angles.AboutZ(value);
     }
 
+    /// <summary>The world values as last worked out, true while no transform changed and the parent is the same.</summary>
+    long worldAt = -1;
+    GameObject? worldParent;
+    Vector3 worldPos, worldScale;
+    Quaternion worldRot;
+
+    bool WorldKnown =>
+        worldAt == Changes && ReferenceEquals(worldParent, gameObject.Parent) && (worldParent is null || worldParent.transform.WorldKnown);
+
+    /// <summary>Works out the world position, rotation and scale from the parent's, once until something changes.</summary>
+    void KnowWorld()
+    {
+        if (WorldKnown) return;
+        var p = parent;
+        if (p is null) (worldPos, worldRot, worldScale) = (localPos, localRot, scale);
+        else
+        {
+            p.KnowWorld();
+            worldPos = p.worldPos + Vector3.Transform(localPos * p.worldScale, p.worldRot);
+            worldRot = Quaternion.Normalize(p.worldRot * localRot);
+            worldScale = scale * p.worldScale;
+        }
+        worldParent = gameObject.Parent;
+        worldAt = Changes;
+    }
+
     public Vector3 lossyScale
     {
         get
         {
-            var p = parent;
-            return p is null ? scale : scale * p.lossyScale;
+            KnowWorld();
+            return worldScale;
         }
     }
 
@@ -55,8 +84,8 @@ public class Transform
     {
         get
         {
-            var p = parent;
-            return p is null ? localRot : Quaternion.Normalize(p.rotation * localRot);
+            KnowWorld();
+            return worldRot;
         }
         set
         {
@@ -75,8 +104,8 @@ public class Transform
     {
         get
         {
-            var p = parent;
-            return p is null ? localPos : p.TransformPoint(localPos);
+            KnowWorld();
+            return worldPos;
         }
         set
         {
@@ -110,6 +139,7 @@ public class Transform
         var rot = rotation;
         var lossy = lossyScale;
         gameObject.Reparent(newParent?.gameObject);
+        Changes++;
         if (!worldPositionStays) return;
         position = pos;
         rotation = rot;
@@ -130,6 +160,7 @@ public class Transform
     /// <summary>Copies the local state of another transform of the same kind (used by copies).</summary>
     protected internal virtual void CopyFrom(Transform other)
     {
+        Changes++;
         localPos = other.localPos;
         localRot = other.localRot;
         scale = other.scale;

@@ -35,6 +35,39 @@ public abstract class Collider2D : Component
 
     internal abstract bool Overlaps(Collider2D other);
 
+    /// <summary>The world area and the listening flag as the contact step last measured them: the
+    /// rectangle it lies in, and a disc's centre and radius.</summary>
+    internal Vector2 measuredLo, measuredHi, measuredCenter;
+    internal float measuredRadius;
+    internal bool measuredListens;
+
+    internal void Measure()
+    {
+        MeasureArea();
+        measuredListens = HasReceivers;
+    }
+
+    protected abstract void MeasureArea();
+
+    /// <summary>The exact test of <see cref="Overlaps"/> on the measured areas.</summary>
+    internal static bool MeasuredOverlap(Collider2D a, Collider2D b)
+    {
+        if (a is BoxCollider2D)
+            return b is BoxCollider2D
+                ? a.measuredLo.X <= b.measuredHi.X && b.measuredLo.X <= a.measuredHi.X && a.measuredLo.Y <= b.measuredHi.Y && b.measuredLo.Y <= a.measuredHi.Y
+                : MeasuredBoxCircle(a, b);
+        if (b is BoxCollider2D) return MeasuredBoxCircle(b, a);
+        var r = a.measuredRadius + b.measuredRadius;
+        return Vector2.DistanceSquared(a.measuredCenter, b.measuredCenter) <= r * r;
+    }
+
+    static bool MeasuredBoxCircle(Collider2D box, Collider2D circle)
+    {
+        var nearest = Vector2.Clamp(circle.measuredCenter, box.measuredLo, box.measuredHi);
+        var r = circle.measuredRadius;
+        return Vector2.DistanceSquared(nearest, circle.measuredCenter) <= r * r;
+    }
+
     protected override void OnEnabled() => ContactSystem.Of(gameObject.World).Add(this);
     protected override void OnDisabled() => ContactSystem.Of(gameObject.World).Remove(this);
 
@@ -110,6 +143,8 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    protected override void MeasureArea() => (measuredLo, measuredHi) = Bounds;
+
     public override bool OverlapPoint(Vector2 point)
     {
         var (lo, hi) = Bounds;
@@ -137,6 +172,14 @@ public sealed class CircleCollider2D : Collider2D
             var s = AbsScale;
             return radius * MathF.Max(s.X, s.Y);
         }
+    }
+
+    protected override void MeasureArea()
+    {
+        measuredCenter = worldCenter;
+        measuredRadius = worldRadius;
+        measuredLo = measuredCenter - new Vector2(measuredRadius);
+        measuredHi = measuredCenter + new Vector2(measuredRadius);
     }
 
     public override bool OverlapPoint(Vector2 point)

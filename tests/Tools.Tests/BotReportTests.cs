@@ -1,0 +1,49 @@
+using Gleamfort.Battle;
+using Gleamfort.Tools.Bot;
+
+namespace Gleamfort.Tools.Tests;
+
+public class BotReportTests
+{
+    [Fact]
+    public void The_report_has_a_row_per_arena_level_and_a_win_rate_column_per_deck()
+    {
+        var decks = new[] { BotDeck.Of("A", ["Frozen"]), BotDeck.Of("B", ["Sniper", "Witch"], 9) };
+        var cells = new Dictionary<(Tiles.Arena, int, string), DifficultyReport.Cell>();
+        foreach (var arena in Enum.GetValues<Tiles.Arena>())
+            for (var level = 1; level <= DifficultyReport.LevelsPerArena; level++)
+            {
+                cells[(arena, level, "A")] = new(level == 1 ? 2 : 1, 3, 4.5, 6);
+                cells[(arena, level, "B")] = new(0, 3, 2, 6);
+            }
+        var lines = DifficultyReport.Markdown(decks, 3, cells).Split('\n');
+        Assert.Contains("| Arena | Level | Waves | A | B |", lines);
+        Assert.Contains("| IceValley | 1 | 6 | 66% (4.5) | 0% (2) |", lines);
+        Assert.Contains("| SultryDesert | 7 | 6 | 33% (4.5) | 0% (2) |", lines);
+        Assert.Contains("- B: Sniper 9, Witch 9", lines);
+        Assert.Equal(4 * DifficultyReport.LevelsPerArena, lines.Count(l => l.StartsWith("| ") && !l.StartsWith("| Arena")));
+    }
+
+    [Theory]
+    [InlineData("bot --arena Nowhere", "no arena is called \"Nowhere\"")]
+    [InlineData("bot --level 8", "--level takes a whole number from 1 to 7")]
+    [InlineData("bot --deck Frozen,Dragon", "No hero kind is called \"Dragon\"")]
+    [InlineData("bot --hero-level x", "--hero-level takes a whole number from 1 to 15")]
+    [InlineData("bot report --runs 0", "--runs takes a whole number from 1 to 100")]
+    public async Task Bad_options_are_refused_with_a_message(string line, string message)
+    {
+        var output = new StringWriter();
+        var code = await ToolCommands.Run(line.Split(' '), output);
+        Assert.Equal(2, code);
+        Assert.Contains(message, output.ToString());
+    }
+
+    [Fact]
+    public async Task One_battle_prints_its_result_and_exits_0_on_a_win()
+    {
+        var output = new StringWriter();
+        var code = await ToolCommands.Run(["bot", "--arena", "BloomingMeadows", "--level", "1", "--deck", "Morphaqua,Frozen,Thunder"], output);
+        Assert.Contains("BloomingMeadows 1 with Given deck (seed 1): Won", output.ToString());
+        Assert.Equal(0, code);
+    }
+}
