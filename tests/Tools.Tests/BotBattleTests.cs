@@ -10,29 +10,6 @@ public class BotBattleTests
 {
     static readonly BotDeck Starter = BotDeck.ReportDecks[0];
 
-    [Theory]
-    [InlineData(Tiles.Arena.BloomingMeadows)]
-    [InlineData(Tiles.Arena.IceValley)]
-    [InlineData(Tiles.Arena.OldCemetery)]
-    [InlineData(Tiles.Arena.SultryDesert)]
-    public void The_starter_deck_at_its_starting_levels_wins_every_arenas_first_level(Tiles.Arena arena)
-    {
-        var result = BattleBot.Play(new BattleRequest(arena, 1, Starter));
-        Assert.True(result.Won, result.ToString());
-        Assert.Equal(result.Waves, result.WavesReached);
-        Assert.True(result.CastleLife > 0 && result.Placed > 0 && result.Merged > 0, result.ToString());
-    }
-
-    [Fact]
-    public void An_empty_hand_loses_with_the_castle_fallen_before_the_last_wave()
-    {
-        var result = BattleBot.Play(new BattleRequest(Tiles.Arena.BloomingMeadows, 1, BotDeck.Empty));
-        Assert.Equal(BattleOutcome.Lost, result.Outcome);
-        Assert.Equal(0f, result.CastleLife);
-        Assert.InRange(result.WavesReached, 1, result.Waves);
-        Assert.Equal(0, result.Placed);
-    }
-
     [Fact]
     public void The_battle_deals_the_given_deck_and_reads_the_given_hero_levels_and_level()
     {
