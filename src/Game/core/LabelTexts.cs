@@ -21,6 +21,14 @@ public static class LabelTexts
     public static IReadOnlyList<string> Of(string key) =>
         Table.TryGetValue(key, out var texts) ? texts : throw new KeyNotFoundException($"No label text \"{key}\" in {File}");
 
+    /// <summary>A key's text in the current language ("Lang"); English when that text is empty or "Lang" names none of the eleven.</summary>
+    public static string Current(string key)
+    {
+        var texts = Of(key);
+        var language = LabelLanguages.IndexOf(Game.Prefs.GetString("Lang"));
+        return language >= 0 && texts[language].Length > 0 ? texts[language] : texts[0];
+    }
+
     /// <summary>Reads a label table; a missing language reads as an empty text.</summary>
     public static Dictionary<string, string[]> Read(string json)
     {

@@ -49,7 +49,7 @@ public static class GameScreen
         (gm.next, gm.nextTemplate) = NextCard(canvas);
         gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(canvas, i))];
         gm.manaText = Label(canvas, "Mana", "", new(-470, -700), 56);
-        gm.manaNotEnought = Label(canvas, "ManaNotEnough", "Not enough mana", new(0, -560), 48);
+        gm.manaNotEnought = ScreenKit.Localise(Label(canvas, "ManaNotEnough", "", new(0, -560), 48), "NotEnoughMana");
         gm.manaNotEnought.color = new Color(1, 0.3f, 0.3f);
         gm.manaNotEnought.gameObject.AddComponent<Outline>();
         gm.manaNotEnought.gameObject.SetActive(false);
@@ -57,8 +57,8 @@ public static class GameScreen
         Plate(canvas, gm);
         gm.limit = Ui.New("DragLimit", canvas, 10, 10).rectTransform;
         gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
-        gm.locationName = Label(canvas, "LocationName", "Arena", new(-300, 940), 44);
-        gm.locationCount = Label(canvas, "LocationCount", "Arena", new(300, 940), 44);
+        gm.locationName = ScreenKit.Localise(Label(canvas, "LocationName", "", new(-300, 940), 44), "Arena");
+        gm.locationCount = ScreenKit.Localise(Label(canvas, "LocationCount", "", new(300, 940), 44), "Arena");
         BattleHud.Build(canvas, gm);
         ResultScreens.Build(canvas, gm);
         ScreenKit.Languages();
@@ -106,7 +106,7 @@ public static class GameScreen
         plate.raycastTarget = false;
         gm.info = plate.gameObject;
         gm.name = Label(plate.transform, "HeroName", "", new(0, 20), 36);
-        gm.level = Label(plate.transform, "Level", "Level ", new(0, -25), 30);
+        gm.level = ScreenKit.Localise(Label(plate.transform, "Level", "", new(0, -25), 30), "HeroLevel");
         gm.name.raycastTarget = gm.level.raycastTarget = false;
         plate.gameObject.SetActive(false);
     }

@@ -10,15 +10,21 @@ public static class ScreenKit
     /// <summary>A label with the eleven texts of its key; it shows English in the Latin font until the screen's applier runs.</summary>
     public static Text Label(Transform parent, string key, float size, Vector2 at, float width, float height)
     {
-        var label = Ui.Add<Text>(key, parent, width, height);
-        var texts = LabelTexts.Of(key);
-        label.text = texts[0];
-        label.font = LabelFonts.Latin;
+        var label = Localise(Ui.Add<Text>(key, parent, width, height), key);
         label.fontSize = size;
         label.autoSize = true;
         label.fontSizeMax = size;
         label.alignment = TextAlign.MiddleCenter;
         label.rectTransform.anchoredPosition = at;
+        return label;
+    }
+
+    /// <summary>Gives a label made elsewhere the eleven texts of a key: English in the Latin font until the applier runs.</summary>
+    public static Text Localise(Text label, string key)
+    {
+        var texts = LabelTexts.Of(key);
+        label.text = texts[0];
+        label.font = LabelFonts.Latin;
         label.gameObject.AddComponent<MultiLanguage>().SetTexts(texts);
         return label;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Screens;
@@ -8,6 +10,8 @@ public sealed class TestSandbox : Component
 {
     /// <summary>The preference that keeps the count across launches.</summary>
     public const string TapsKey = "TestTaps";
+    /// <summary>The label texts of the count: one tap, and any other number ("{0}" stands for it).</summary>
+    public const string OneTap = "TapOne", ManyTaps = "TapMany";
 
     public Text? label;
     public AudioSource? sound;
@@ -17,11 +21,12 @@ public sealed class TestSandbox : Component
     protected override void OnCreated()
     {
         taps = Game.Prefs.GetInt(TapsKey);
-        Show();
     }
 
+    // After the screen's language applier has run.
     protected override void OnFirstFrame()
     {
+        Show();
         if (hopper is not null) Hop(hopper.position);
     }
 
@@ -46,6 +51,7 @@ public sealed class TestSandbox : Component
 
     void Show()
     {
-        if (label is not null) label.text = taps == 1 ? "1 tap" : $"{taps} taps";
+        if (label is null) return;
+        label.text = string.Format(CultureInfo.CurrentCulture, LabelTexts.Current(taps == 1 ? OneTap : ManyTaps), taps);
     }
 }

@@ -31,20 +31,21 @@ public static class TestScreen
         panel.sprite = "panel";
         panel.rectTransform.anchoredPosition = new Vector2(0, -520);
 
-        var title = Label("Title", canvas, "Gleamfort", 120, new Vector2(0, 760), 1000, 180);
+        var title = Label("Title", canvas, "Title", 120, new Vector2(0, 760), 1000, 180);
         title.color = Color.ParseHex("#FFE27A");
         var outline = title.gameObject.AddComponent<Outline>();
         outline.color = Color.ParseHex("#7A4A00");
         outline.distance = 6f;
         Label("Subtitle", canvas, "Sandbox", 56, new Vector2(0, 640), 1000, 90);
 
-        sandbox.label = Label("Taps", panel.transform, "", 72, new Vector2(0, 220), 820, 120);
+        sandbox.label = Label("Taps", panel.transform, TestSandbox.ManyTaps, 72, new Vector2(0, 220), 820, 120);
         var button = Ui.Add<Image>("TapButton", panel.transform, 560, 190);
         button.sprite = "button";
         button.rectTransform.anchoredPosition = new Vector2(0, -40);
-        Label("Caption", button.transform, "Tap me", 70, new Vector2(0, 8), 540, 150);
+        Label("Caption", button.transform, "TapMe", 70, new Vector2(0, 8), 540, 150);
         button.gameObject.AddComponent<Button>().onClick.Bind(sandbox, nameof(TestSandbox.Tap));
-        Label("Hint", panel.transform, "Every tap is kept, even after a reload.", 38, new Vector2(0, -240), 820, 90);
+        Label("Hint", panel.transform, "TapsKept", 38, new Vector2(0, -240), 820, 90);
+        ScreenKit.Languages();
     }
 
     /// <summary>A strip of the board behind the sandbox: grass tiles, a road and a few heroes.</summary>
@@ -77,10 +78,9 @@ public static class TestScreen
         return r;
     }
 
-    static Text Label(string name, Transform parent, string text, float size, Vector2 at, float width, float height)
+    static Text Label(string name, Transform parent, string key, float size, Vector2 at, float width, float height)
     {
-        var label = Ui.Add<Text>(name, parent, width, height);
-        label.text = text;
+        var label = ScreenKit.Localise(Ui.Add<Text>(name, parent, width, height), key);
         label.fontSize = size;
         label.alignment = TextAlign.MiddleCenter;
         label.rectTransform.anchoredPosition = at;
