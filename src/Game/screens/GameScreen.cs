@@ -45,6 +45,7 @@ public static class GameScreen
         gm.canvasDrag = drag;
         gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
         gm.cardYPos = -880;
+        (gm.mobCastleDam, gm.miniBossCastleDam, gm.bossCastleDam) = (1, 3, 10);
         gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
         (gm.next, gm.nextTemplate) = NextCard(canvas);
         gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(canvas, i))];
