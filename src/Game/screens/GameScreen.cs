@@ -16,6 +16,7 @@ public static class GameScreen
     public const int BuildIndex = 2;
     public const int HandSize = 4;
     public const int ManaCap = 10;
+    const float CardWidth = 200, CardHeight = 250, PipStep = 76;
     /// <summary>The deck dealt before the player has a deck of their own: the starter hero and four more.</summary>
     static readonly string[] DefaultDeck = ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"];
 
@@ -38,16 +39,18 @@ public static class GameScreen
         var heroes = HeroCards();
         var drag = Ui.NewCanvas("Canvas", camera, 10);
         var canvas = drag.transform;
+        ScreenKit.Image(canvas, "Hand tray", "hand_tray", new(0, -835), 1125, 330).raycastTarget = false;
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.heroDeck = [.. heroes.Select(h => h.gameObject)];
         gm.heroes = [.. heroes.Select(h => h.heroGameCard!.character!)];
         gm.grayScale = Material.Greyscale;
         gm.canvasDrag = drag;
         gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
-        gm.cardYPos = -880;
+        gm.cardYPos = -850;
         (gm.mobCastleDam, gm.miniBossCastleDam, gm.bossCastleDam) = (1, 3, 10);
         gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
         (gm.next, gm.nextTemplate) = NextCard(canvas);
+        ScreenKit.Image(canvas, "Mana bar", "mana_bar", new(2, -700), ManaCap * PipStep + 24, 52).raycastTarget = false;
         gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(canvas, i))];
         gm.manaText = Label(canvas, "Mana", "", new(-470, -700), 56);
         gm.manaNotEnought = ScreenKit.Localise(Label(canvas, "ManaNotEnough", "", new(0, -560), 48), "NotEnoughMana");
@@ -115,24 +118,24 @@ public static class GameScreen
     /// <summary>A hand slot: its card, price and refill shade; a press, drag and drop go to the battle controller.</summary>
     static RectTransform HandSlot(Transform canvas, int i, float y)
     {
-        var slot = Ui.New("Card " + (i + 1), canvas, 220, 290);
-        slot.rectTransform.anchoredPosition = new Vector2(-390 + i * 260, y);
+        var slot = Ui.New("Card " + (i + 1), canvas, CardWidth, CardHeight);
+        slot.rectTransform.anchoredPosition = new Vector2(-440 + i * 215, y);
         slot.AddComponent<CanvasGroup>();
         slot.AddComponent<CardInput>();
         var card = slot.AddComponent<Card>();
-        card.preview = Ui.Add<Image>("Preview", slot.transform, 220, 290);
+        card.preview = Ui.Add<Image>("Preview", slot.transform, CardWidth, CardHeight);
         card.preview.gameObject.AddComponent<GreyOutEffect>().enabled = false;
-        card.Fill360 = Ui.Add<Image>("Fill360", slot.transform, 220, 290);
+        card.Fill360 = Ui.Add<Image>("Fill360", slot.transform, CardWidth, CardHeight);
         card.Fill360.type = ImageType.Filled;
         card.Fill360.color = new Color(0, 0, 0, 0.5f);
         card.Fill360.gameObject.SetActive(false);
-        card.priceText = Label(slot.transform, "Price", "", new(0, -120), 44);
+        card.priceText = Label(slot.transform, "Price", "", new(0, -98), 44);
         return slot.rectTransform;
     }
 
     static (GameObject Place, GameObject Template) NextCard(Transform canvas)
     {
-        var at = new Vector2(450, -880);
+        var at = new Vector2(420, -850);
         var place = Ui.New("Next", canvas, 150, 200);
         place.rectTransform.anchoredPosition = at;
         var holder = Templates.TryGet("NextCard", out var t) ? t : Templates.Register(NextTemplate(at));
@@ -157,14 +160,14 @@ public static class GameScreen
 
     static GameObject Pip(Transform canvas, int i)
     {
-        var pip = Ui.New("Pip " + (i + 1), canvas, 70, 40);
-        pip.rectTransform.anchoredPosition = new Vector2(-340 + i * 76, -700);
-        var full = Ui.Add<Image>("Full", pip.transform, 70, 40);
+        var pip = Ui.New("Pip " + (i + 1), canvas, 64, 34);
+        pip.rectTransform.anchoredPosition = new Vector2(-340 + i * PipStep, -700);
+        var full = Ui.Add<Image>("Full", pip.transform, 64, 34);
         full.sprite = "mana_pip";
         full.type = ImageType.Filled;
         full.fillMethod = FillMethod.Horizontal;
         full.fillAmount = 0;
-        var fill = Ui.Add<Image>("Fill", pip.transform, 70, 40);
+        var fill = Ui.Add<Image>("Fill", pip.transform, 64, 34);
         fill.sprite = "mana_pip_fill";
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;

@@ -1,33 +1,37 @@
-// Gleamfort's own vector art. Every sprite is drawn from its name into a cached bitmap;
-// a name that matches nothing draws a labelled placeholder so a missing drawing shows at once.
+// Gleamfort's own vector art. Every sprite is drawn from its name into a cached bitmap. Which drawing
+// a name gets is data: the families of art-names.json (shared with the tests), then keyword guesses
+// for names no family claims; a name that matches nothing draws a labelled placeholder.
+import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
+import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 
-export const HERO_KINDS = {
-  doomfire:    { body: '#e8562a', trim: '#ffcf5a', emblem: 'flame' },
-  thunder:     { body: '#f2b92f', trim: '#fff4b0', emblem: 'bolt' },
-  morphaqua:   { body: '#2f8fe0', trim: '#a8e6ff', emblem: 'drop' },
-  frozen:      { body: '#7fd6f5', trim: '#ffffff', emblem: 'flake' },
-  slark:       { body: '#21a79a', trim: '#b4fff0', emblem: 'fin' },
-  reaper:      { body: '#5a477c', trim: '#d9cfff', emblem: 'scythe' },
-  gears:       { body: '#9a8466', trim: '#f1dfb8', emblem: 'gear' },
-  acrimonious: { body: '#84be2e', trim: '#eaffb0', emblem: 'bubbles' },
-  witch:       { body: '#9a45d1', trim: '#f3c8ff', emblem: 'star' },
-  bomber:      { body: '#4f5964', trim: '#ffb347', emblem: 'bomb' },
-  manamaker:   { body: '#3a62ee', trim: '#bcd0ff', emblem: 'crystal' },
-  sniper:      { body: '#4d7838', trim: '#dff5c8', emblem: 'cross' },
-  timemage:    { body: '#d39a2e', trim: '#fff0c2', emblem: 'hourglass' },
-  venomancer:  { body: '#2f8f3c', trim: '#c8ff9e', emblem: 'fang' },
-  azog:        { body: '#b0343a', trim: '#ffd0b0', emblem: 'axe' },
-  joker:       { body: '#e04a98', trim: '#ffe0f2', emblem: 'diamond' },
-};
-const KIND_NAMES = Object.keys(HERO_KINDS);
+const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
+const KIND_NAMES = Object.keys(catalogue.kinds);
 
 const ICONS = ['gold', 'coin', 'ruby', 'gem', 'star', 'token', 'mana', 'chest', 'lock', 'settings',
   'sound', 'music', 'close', 'arrow', 'heart', 'sword', 'trophy', 'crown', 'check', 'play', 'card', 'ad', 'video'];
 
-/** Which drawing a sprite name asks for. */
+/** Names drawn as the placeholder so far (tests and the debug overlay read them). */
+export const unknownSprites = [];
+
+const classified = new Map();
+
+/** Which drawing a sprite name asks for, with the parameters its family's pattern names. */
 export function classify(name) {
-  const n = name.toLowerCase();
-  if (n === '' || n === 'white' || n === 'square' || n === 'rect' || n === 'none' || n === 'pixel') return { kind: 'plain' };
+  let info = classified.get(name);
+  if (!info) classified.set(name, info = classifyName(name.toLowerCase()));
+  return info;
+}
+
+function classifyName(n) {
+  for (const f of FAMILIES) {
+    const m = f.re.exec(n);
+    if (m) return { kind: f.draw, seed: hash(n), ...m.groups };
+  }
+  return guess(n);
+}
+
+/** Keyword guesses for names outside the families (sandbox and stand-in screens). */
+function guess(n) {
   for (const k of KIND_NAMES) {
     if (!n.includes(k)) continue;
     if (/bullet|projectile|shot|ball|arrow|bolt_fx|missile/.test(n)) return { kind: 'projectile', hero: k };
@@ -47,12 +51,6 @@ export function classify(name) {
   for (const icon of ICONS) if (n.includes(icon)) return { kind: 'icon', icon };
   if (/panel|window|frame|popup|dialog|board/.test(n)) return { kind: 'panel' };
   return { kind: 'unknown' };
-}
-
-export function hash(s) {
-  let h = 2166136261;
-  for (let i = 0; i < s.length; i++) { h ^= s.charCodeAt(i); h = Math.imul(h, 16777619); }
-  return h >>> 0;
 }
 
 // ---- bitmap cache ---------------------------------------------------------------------------
@@ -88,6 +86,7 @@ function render(name, info, w, h, tint) {
   const c = canvas.getContext('2d');
   c.translate(w / 2, h / 2);
   const draw = DRAWINGS[info.kind] ?? DRAWINGS.unknown;
+  if (draw === DRAWINGS.unknown && unknownSprites.length < 64 && !unknownSprites.includes(name)) unknownSprites.push(name);
   draw(c, w, h, info, name);
   if (tint !== 0xffffff) {
     c.setTransform(1, 0, 0, 1, 0, 0);
@@ -106,90 +105,14 @@ function render(name, info, w, h, tint) {
   return canvas;
 }
 
-export function rgb(v) { return '#' + (v & 0xffffff).toString(16).padStart(6, '0'); }
-
-// ---- helpers -----------------------------------------------------------------------------------
-
-function roundRect(c, x, y, w, h, r) {
-  r = Math.max(0, Math.min(r, w / 2, h / 2));
-  c.beginPath();
-  c.moveTo(x + r, y);
-  c.arcTo(x + w, y, x + w, y + h, r);
-  c.arcTo(x + w, y + h, x, y + h, r);
-  c.arcTo(x, y + h, x, y, r);
-  c.arcTo(x, y, x + w, y, r);
-  c.closePath();
-}
-
-function shade(hex, amount) {
-  const v = parseInt(hex.slice(1), 16);
-  const f = (x) => Math.max(0, Math.min(255, Math.round(amount < 0 ? x * (1 + amount) : x + (255 - x) * amount)));
-  return rgb((f(v >> 16 & 255) << 16) | (f(v >> 8 & 255) << 8) | f(v & 255));
-}
-
-function vertical(c, y0, y1, top, bottom) {
-  const g = c.createLinearGradient(0, y0, 0, y1);
-  g.addColorStop(0, top); g.addColorStop(1, bottom);
-  return g;
-}
-
-function star(c, cx, cy, outer, inner, points) {
-  c.beginPath();
-  for (let i = 0; i < points * 2; i++) {
-    const r = i % 2 ? inner : outer;
-    const a = -Math.PI / 2 + i * Math.PI / points;
-    c.lineTo(cx + Math.cos(a) * r, cy + Math.sin(a) * r);
-  }
-  c.closePath();
-}
-
-function eyes(c, s, y, spread, angry) {
-  for (const side of [-1, 1]) {
-    c.fillStyle = '#fff';
-    c.beginPath(); c.ellipse(side * spread * s, y * s, 0.11 * s, 0.13 * s, 0, 0, Math.PI * 2); c.fill();
-    c.fillStyle = '#1a1326';
-    c.beginPath(); c.arc(side * spread * s + side * 0.02 * s, y * s + 0.02 * s, 0.06 * s, 0, Math.PI * 2); c.fill();
-    if (angry) {
-      c.strokeStyle = '#1a1326'; c.lineWidth = 0.05 * s; c.lineCap = 'round';
-      c.beginPath(); c.moveTo(side * (spread + 0.13) * s, (y - 0.17) * s); c.lineTo(side * (spread - 0.1) * s, (y - 0.1) * s); c.stroke();
-    }
-  }
-}
-
-// ---- emblems (drawn in a unit square around the origin, radius ~1) ------------------------------
-
-const EMBLEMS = {
-  flame(c) { c.beginPath(); c.moveTo(0, -1); c.bezierCurveTo(0.7, -0.3, 0.8, 0.4, 0, 1); c.bezierCurveTo(-0.8, 0.4, -0.6, -0.2, -0.15, -0.35); c.bezierCurveTo(-0.1, 0, 0.2, -0.3, 0, -1); c.fill(); },
-  bolt(c) { c.beginPath(); c.moveTo(0.2, -1); c.lineTo(-0.55, 0.1); c.lineTo(-0.05, 0.1); c.lineTo(-0.25, 1); c.lineTo(0.55, -0.15); c.lineTo(0.05, -0.15); c.closePath(); c.fill(); },
-  drop(c) { c.beginPath(); c.moveTo(0, -1); c.bezierCurveTo(0.5, -0.3, 0.75, 0.1, 0.75, 0.35); c.arc(0, 0.35, 0.75, 0, Math.PI); c.bezierCurveTo(-0.75, 0.1, -0.5, -0.3, 0, -1); c.fill(); },
-  flake(c) { c.lineWidth = 0.18; c.lineCap = 'round'; for (let i = 0; i < 3; i++) { c.save(); c.rotate(i * Math.PI / 3); c.beginPath(); c.moveTo(0, -1); c.lineTo(0, 1); c.moveTo(-0.3, -0.75); c.lineTo(0, -0.5); c.lineTo(0.3, -0.75); c.moveTo(-0.3, 0.75); c.lineTo(0, 0.5); c.lineTo(0.3, 0.75); c.stroke(); c.restore(); } },
-  fin(c) { c.beginPath(); c.moveTo(-0.9, 0.6); c.quadraticCurveTo(-0.1, -1.3, 0.8, -0.9); c.quadraticCurveTo(0.2, -0.2, 0.5, 0.6); c.closePath(); c.fill(); c.fillRect(-1, 0.6, 2, 0.2); },
-  scythe(c) { c.beginPath(); c.arc(0.1, -0.2, 0.8, Math.PI * 1.05, Math.PI * 1.9); c.arc(0.3, -0.05, 0.55, Math.PI * 1.85, Math.PI * 1.1, true); c.closePath(); c.fill(); c.fillRect(0.55, -0.75, 0.16, 1.75); },
-  gear(c) { star(c, 0, 0, 1, 0.72, 8); c.fill(); c.globalCompositeOperation = 'destination-out'; c.beginPath(); c.arc(0, 0, 0.35, 0, Math.PI * 2); c.fill(); c.globalCompositeOperation = 'source-over'; },
-  bubbles(c) { for (const [x, y, r] of [[-0.3, 0.3, 0.5], [0.45, -0.2, 0.35], [0.1, -0.75, 0.22]]) { c.beginPath(); c.arc(x, y, r, 0, Math.PI * 2); c.fill(); } },
-  star(c) { star(c, 0, 0.05, 1, 0.42, 5); c.fill(); },
-  bomb(c) { c.beginPath(); c.arc(-0.1, 0.2, 0.72, 0, Math.PI * 2); c.fill(); c.fillRect(0.2, -0.75, 0.3, 0.4); c.beginPath(); c.arc(0.55, -0.85, 0.18, 0, Math.PI * 2); c.fill(); },
-  crystal(c) { c.beginPath(); c.moveTo(0, -1); c.lineTo(0.65, -0.25); c.lineTo(0, 1); c.lineTo(-0.65, -0.25); c.closePath(); c.fill(); },
-  cross(c) { c.lineWidth = 0.16; c.beginPath(); c.arc(0, 0, 0.65, 0, Math.PI * 2); c.stroke(); c.beginPath(); c.moveTo(0, -1); c.lineTo(0, 1); c.moveTo(-1, 0); c.lineTo(1, 0); c.stroke(); },
-  hourglass(c) { c.beginPath(); c.moveTo(-0.65, -1); c.lineTo(0.65, -1); c.lineTo(0.1, 0); c.lineTo(0.65, 1); c.lineTo(-0.65, 1); c.lineTo(-0.1, 0); c.closePath(); c.fill(); },
-  fang(c) { c.beginPath(); c.moveTo(-0.8, -0.8); c.quadraticCurveTo(-0.4, 0.4, -0.1, 1); c.lineTo(-0.05, -0.8); c.closePath(); c.fill(); c.beginPath(); c.moveTo(0.8, -0.8); c.quadraticCurveTo(0.4, 0.4, 0.1, 1); c.lineTo(0.05, -0.8); c.closePath(); c.fill(); },
-  axe(c) { c.fillRect(-0.08, -1, 0.16, 2); c.beginPath(); c.moveTo(0.08, -0.85); c.quadraticCurveTo(1.0, -0.6, 0.9, 0.1); c.quadraticCurveTo(0.5, -0.2, 0.08, -0.1); c.closePath(); c.fill(); c.beginPath(); c.moveTo(-0.08, -0.85); c.quadraticCurveTo(-1.0, -0.6, -0.9, 0.1); c.quadraticCurveTo(-0.5, -0.2, -0.08, -0.1); c.closePath(); c.fill(); },
-  diamond(c) { c.beginPath(); c.moveTo(0, -1); c.quadraticCurveTo(0.2, -0.2, 0.7, 0); c.quadraticCurveTo(0.2, 0.2, 0, 1); c.quadraticCurveTo(-0.2, 0.2, -0.7, 0); c.quadraticCurveTo(-0.2, -0.2, 0, -1); c.fill(); },
-};
-
-function emblem(c, which, x, y, r, color) {
-  c.save();
-  c.translate(x, y); c.scale(r, r);
-  c.fillStyle = color; c.strokeStyle = color;
-  (EMBLEMS[which] ?? EMBLEMS.star)(c);
-  c.restore();
-}
 
 // ---- drawings ---------------------------------------------------------------------------------
 
 const DRAWINGS = {
+  ...BATTLE_DRAWINGS,
+
   hero(c, w, h, info) {
-    const k = HERO_KINDS[info.hero];
+    const k = kindLook(info.hero);
     const s = Math.min(w, h) / 2;
     // shadow
     c.fillStyle = 'rgba(0,0,0,0.28)';
@@ -212,7 +135,7 @@ const DRAWINGS = {
   },
 
   card(c, w, h, info) {
-    const k = HERO_KINDS[info.hero];
+    const k = kindLook(info.hero);
     roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2, Math.min(w, h) * 0.12);
     c.fillStyle = vertical(c, -h / 2, h / 2, shade(k.body, 0.25), shade(k.body, -0.4)); c.fill();
     c.lineWidth = Math.max(2, w * 0.05); c.strokeStyle = k.trim; c.stroke();
@@ -222,45 +145,9 @@ const DRAWINGS = {
     c.restore();
   },
 
-  monster(c, w, h, info) {
-    const s = Math.min(w, h) / 2;
-    const hue = [110, 280, 20, 200, 330][info.seed % 5];
-    const body = `hsl(${hue} 55% 45%)`, dark = `hsl(${hue} 55% 28%)`, light = `hsl(${hue} 60% 62%)`;
-    c.fillStyle = 'rgba(0,0,0,0.28)';
-    c.beginPath(); c.ellipse(0, 0.84 * s, 0.6 * s, 0.13 * s, 0, 0, Math.PI * 2); c.fill();
-    const g = c.createRadialGradient(-0.25 * s, -0.35 * s, 0.1 * s, 0, 0, 0.9 * s);
-    g.addColorStop(0, light); g.addColorStop(1, dark);
-    c.fillStyle = g;
-    c.beginPath(); c.moveTo(-0.72 * s, 0.75 * s);
-    c.bezierCurveTo(-0.95 * s, -0.2 * s, -0.45 * s, -0.85 * s, 0, -0.85 * s);
-    c.bezierCurveTo(0.45 * s, -0.85 * s, 0.95 * s, -0.2 * s, 0.72 * s, 0.75 * s);
-    for (let i = 3; i >= -3; i--) c.lineTo(i * 0.24 * s, (i % 2 ? 0.62 : 0.8) * s);
-    c.closePath(); c.fill();
-    c.fillStyle = body; c.globalAlpha = 0.35;
-    c.beginPath(); c.ellipse(-0.25 * s, -0.4 * s, 0.22 * s, 0.12 * s, -0.5, 0, Math.PI * 2); c.fill(); c.globalAlpha = 1;
-    eyes(c, s, -0.2, 0.26, true);
-    c.fillStyle = '#2a0f14';
-    c.beginPath(); c.ellipse(0, 0.25 * s, 0.3 * s, 0.14 * s, 0, 0, Math.PI); c.fill();
-    c.fillStyle = '#fff';
-    for (const x of [-0.18, 0, 0.18]) { c.beginPath(); c.moveTo((x - 0.06) * s, 0.25 * s); c.lineTo(x * s, 0.34 * s); c.lineTo((x + 0.06) * s, 0.25 * s); c.fill(); }
-  },
-
-  boss(c, w, h, info) {
-    const s = Math.min(w, h) / 2;
-    DRAWINGS.monster(c, w * 0.92, h * 0.92, { seed: info.seed + 2 });
-    // horns
-    c.fillStyle = '#efe3c8';
-    for (const side of [-1, 1]) {
-      c.beginPath(); c.moveTo(side * 0.35 * s, -0.7 * s); c.quadraticCurveTo(side * 0.9 * s, -0.85 * s, side * 0.85 * s, -1.0 * s); c.quadraticCurveTo(side * 0.6 * s, -0.62 * s, side * 0.2 * s, -0.62 * s); c.fill();
-    }
-    // crown
-    c.fillStyle = '#ffc83a'; c.strokeStyle = '#a86f00'; c.lineWidth = 0.03 * s;
-    c.beginPath(); c.moveTo(-0.28 * s, -0.72 * s); c.lineTo(-0.3 * s, -0.98 * s); c.lineTo(-0.14 * s, -0.84 * s); c.lineTo(0, -1.0 * s); c.lineTo(0.14 * s, -0.84 * s); c.lineTo(0.3 * s, -0.98 * s); c.lineTo(0.28 * s, -0.72 * s); c.closePath(); c.fill(); c.stroke();
-  },
-
   projectile(c, w, h, info) {
     const s = Math.min(w, h) / 2;
-    const color = info.hero ? HERO_KINDS[info.hero].body : `hsl(${info.seed % 360} 80% 60%)`;
+    const color = info.hero ? kindLook(info.hero).body : `hsl(${info.seed % 360} 80% 60%)`;
     const g = c.createRadialGradient(0, 0, 0, 0, 0, s);
     g.addColorStop(0, '#ffffff'); g.addColorStop(0.35, color); g.addColorStop(1, 'rgba(255,255,255,0)');
     c.fillStyle = g;
@@ -290,19 +177,6 @@ const DRAWINGS = {
     }
     c.strokeStyle = 'rgba(90,60,25,0.25)'; c.lineWidth = Math.max(1, Math.min(w, h) * 0.03);
     c.strokeRect(-w / 2, -h / 2, w, h);
-  },
-
-  castle(c, w, h) {
-    const s = Math.min(w, h) / 2;
-    c.fillStyle = vertical(c, -0.5 * s, s, '#b9b3c8', '#7d7690');
-    c.fillRect(-0.8 * s, -0.3 * s, 1.6 * s, 1.2 * s);
-    for (const x of [-0.8, -0.2, 0.4]) c.fillRect(x * s, -0.5 * s, 0.4 * s, 0.25 * s);
-    c.fillStyle = '#8a83a0';
-    for (const x of [-0.95, 0.55]) { c.fillRect(x * s, -0.75 * s, 0.4 * s, 1.65 * s); }
-    c.fillStyle = '#c8413b';
-    for (const x of [-0.75, 0.75]) { c.beginPath(); c.moveTo((x - 0.26) * s, -0.75 * s); c.lineTo(x * s, -1.05 * s); c.lineTo((x + 0.26) * s, -0.75 * s); c.fill(); }
-    c.fillStyle = '#3b2a20';
-    c.beginPath(); c.moveTo(-0.22 * s, 0.9 * s); c.lineTo(-0.22 * s, 0.45 * s); c.arc(0, 0.45 * s, 0.22 * s, Math.PI, 0); c.lineTo(0.22 * s, 0.9 * s); c.fill();
   },
 
   panel(c, w, h) {

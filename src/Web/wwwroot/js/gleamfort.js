@@ -1,6 +1,7 @@
 // The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, storage,
 // the device's language and online state, sound, and the rewarded-advert stand-in.
 import { drawFrame } from './render.js';
+import { unknownSprites } from './art.js';
 import * as audio from './audio.js';
 
 const ASPECT = 9 / 16;
@@ -11,8 +12,9 @@ let width = 0, height = 0;
 let debug = null;
 
 /** What tests and the debug overlay read: frames drawn, entries in the last frame, and, once a
- * test sets watch, the last frame's texts with their centres as fractions of the canvas. */
-const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [] };
+ * test sets watch, the last frame's texts with their centres as fractions of the canvas, and the
+ * sprite names drawn as the placeholder. */
+const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], unknownSprites };
 globalThis.gleamfort = stats;
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix) -------------------------
