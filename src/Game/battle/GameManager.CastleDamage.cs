@@ -12,10 +12,17 @@ public sealed partial class GameManager
     /// placeholder the chooser has just removed).</summary>
     void HandCastleDamages()
     {
-        levelInfo = Objects.FindAll<LevelInfo>().Find(l => !l.gameObject.IsPendingDestroy);
+        levelInfo = Objects.FindAll<LevelInfo>().Find(l => !Leaving(l.gameObject));
         if (levelInfo is null) return;
         levelInfo.mobCastleDam = mobCastleDam;
         levelInfo.miniBossCastleDam = miniBossCastleDam;
         levelInfo.bossCastleDam = bossCastleDam;
+    }
+
+    static bool Leaving(GameObject go)
+    {
+        for (GameObject? g = go; g is not null; g = g.parent)
+            if (g.IsPendingDestroy) return true;
+        return false;
     }
 }

@@ -1,0 +1,43 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Tests.Battle;
+
+public class BattleStartTests
+{
+    [Fact]
+    public void The_chosen_layout_gets_its_castle_damages_teleport_and_castle()
+    {
+        var host = new HeadlessHost(5);
+        host.Services.Preferences.SetString("ArenaName", "OldCemetery");
+        host.Services.Preferences.SetInt("ArenaLevel", 2);
+        GameScreen.Register(host.World);
+        host.World.Screens.Register("Menu", 1, () => { });
+        host.Load(GameScreen.Name);
+        host.Step(2);
+
+        // The placeholder layout is gone; the chosen one's wave controller took the screen's damages.
+        var waves = Assert.Single(Objects.FindAll<LevelInfo>());
+        var gm = Objects.Find<GameManager>()!;
+        Assert.Same(waves, gm.levelInfo);
+        Assert.Equal((gm.mobCastleDam, gm.miniBossCastleDam, gm.bossCastleDam), (waves.mobCastleDam, waves.miniBossCastleDam, waves.bossCastleDam));
+        Assert.Equal((1, 3, 10), (waves.mobCastleDam, waves.miniBossCastleDam, waves.bossCastleDam));
+
+        // The board made the teleport and a castle once, under its decoration parent, where it saved them.
+        var board = waves.mapSorter!;
+        var decor = board.decorParent!.gameObject;
+        var made = Enumerable.Range(0, decor.childCount).Select(decor.GetChild).ToList();
+        var teleport = Assert.Single(made, c => c.name.StartsWith(LevelLayouts.TeleportTemplate, StringComparison.Ordinal));
+        Assert.Equal(board.teleportPos, teleport.transform.position);
+        Assert.Equal(board.teleportPos, waves.startPos);
+        var castle = Assert.Single(made, c => c.CompareTag(Mob.CastleTag));
+        Assert.Equal(board.castlePos, castle.transform.position);
+
+        // Started, the first enemy comes out of this layout's teleport and can damage the castle.
+        gm.StartGame();
+        host.RunSeconds(1);
+        var mob = Assert.IsType<Mob>(waves.allMobs[0].GetComponent<Mob>());
+        Assert.Equal(1, mob.castleDamage);
+    }
+}
