@@ -47,7 +47,6 @@ public static class GameScreen
         gm.canvasDrag = drag;
         gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
         gm.cardYPos = -850;
-        (gm.mobCastleDam, gm.miniBossCastleDam, gm.bossCastleDam) = (1, 3, 10);
         gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
         (gm.next, gm.nextTemplate) = NextCard(canvas);
         ScreenKit.Image(canvas, "Mana bar", "mana_bar", new(2, -700), ManaCap * PipStep + 24, 52).raycastTarget = false;

@@ -4,6 +4,7 @@ using Gleamfort.Battle;
 using Gleamfort.Content;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
+using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Battle;
 
@@ -21,6 +22,14 @@ public class BattleArtTests
         var families = (JsonNode.Parse(File.ReadAllText(path))!["families"] as JsonArray)!;
         return [.. families.Select(f => new Regex((string)f!["pattern"]!))];
     }
+
+    static IEnumerable<string> Strings(JsonNode? node) => node switch
+    {
+        JsonObject o => o.SelectMany(p => Strings(p.Value)),
+        JsonArray a => a.SelectMany(Strings),
+        JsonValue v when v.TryGetValue<string>(out var text) => [text],
+        _ => [],
+    };
 
     static bool Known(string sprite) => Families.Any(f => f.IsMatch(sprite.ToLowerInvariant()));
 
@@ -87,9 +96,12 @@ public class BattleArtTests
                 if (value is JsonArray pieces) sprites.AddRange(pieces.Select(p => (string)p!));
                 else sprites.Add((string)value!);
         sprites.AddRange(LevelLayouts.ReadFiles().SelectMany(f => f.Variants).SelectMany(v => v.Decor).OfType<string>());
+        // Each kind's body, projectile and card, and every visual its effects leave.
+        sprites.AddRange(HeroKinds.All.SelectMany(k => new[] { "unit_", "bullet_", "card_" }.Select(p => p + k.Name.ToLowerInvariant())));
+        sprites.AddRange(Json.ParseObject(ContentFiles.Read("units.json")).SelectMany(e => Strings(e.Value)).Where(v => v.StartsWith("fx_", StringComparison.Ordinal)));
         Assert.Equal("", string.Join(", ", sprites.Distinct().Where(s => !Known(s))));
         // A kind or effect added later still draws: the families are open by name.
-        Assert.All(["unit_doomfire", "unit_newkind", "fx_frost_hit", "fx_anything", "bullet_sniper", "card_newkind"],
+        Assert.All(["unit_doomfire", "unit_newkind", "fx_frost_hit", "fx_anything", "bullet_sniper", "card_newkind", "badge_9"],
             s => Assert.True(Known(s), s));
     }
 }

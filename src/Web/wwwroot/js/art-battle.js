@@ -320,6 +320,36 @@ export const BATTLE_DRAWINGS = {
     c.lineWidth = Math.max(1, h * 0.008); c.strokeStyle = 'rgba(255,255,255,0.15)'; c.stroke();
   },
 
+  banner(c, w, h) {
+    const fold = h * 0.35;
+    c.fillStyle = '#8a1f2a';
+    for (const side of [-1, 1]) { c.beginPath(); c.moveTo(side * w / 2, -h * 0.2); c.lineTo(side * (w / 2 - fold * 1.4), -h * 0.2); c.lineTo(side * (w / 2 - fold * 1.4), h * 0.4); c.lineTo(side * w / 2, h * 0.4); c.lineTo(side * (w / 2 - fold * 0.6), h * 0.1); c.closePath(); c.fill(); }
+    roundRect(c, -w / 2 + fold, -h * 0.38, w - 2 * fold, h * 0.6, h * 0.08);
+    c.fillStyle = vertical(c, -h * 0.38, h * 0.22, '#e8483a', '#b02a2a'); c.fill();
+    c.lineWidth = Math.max(2, h * 0.04); c.strokeStyle = '#ffd24a'; c.stroke();
+  },
+
+  badge(c, w, h, info) {
+    const s = Math.min(w, h) / 2, rank = Number(info.rank) || 1;
+    c.fillStyle = vertical(c, -s, s, '#fff0a0', '#d08a1a'); star(c, 0, 0, s * 0.95, s * 0.8, 12); c.fill();
+    c.fillStyle = '#3a2a6a'; c.beginPath(); c.arc(0, 0, s * 0.68, 0, Math.PI * 2); c.fill();
+    c.fillStyle = '#ffffff'; c.font = `800 ${Math.round(s * 1.0)}px sans-serif`; c.textAlign = 'center'; c.textBaseline = 'middle';
+    c.fillText(String(rank), 0, s * 0.06);
+  },
+
+  pointer(c, w, h) {
+    const s = Math.min(w, h) / 2;
+    c.fillStyle = '#ffffff'; c.strokeStyle = '#3a2a6a'; c.lineWidth = 0.08 * s; c.lineJoin = 'round';
+    c.beginPath(); c.moveTo(-0.1 * s, -0.95 * s); c.lineTo(0.12 * s, -0.95 * s); c.lineTo(0.12 * s, -0.1 * s); c.lineTo(0.6 * s, 0); c.lineTo(0.55 * s, 0.75 * s);
+    c.lineTo(-0.25 * s, 0.85 * s); c.lineTo(-0.6 * s, 0.1 * s); c.lineTo(-0.1 * s, 0.15 * s); c.closePath(); c.fill(); c.stroke();
+  },
+
+  glow(c, w, h) {
+    const g = c.createRadialGradient(0, 0, Math.min(w, h) * 0.2, 0, 0, Math.max(w, h) / 2);
+    g.addColorStop(0, 'rgba(255,240,160,0)'); g.addColorStop(0.7, 'rgba(255,230,120,0.55)'); g.addColorStop(1, 'rgba(255,230,120,0)');
+    c.fillStyle = g; c.fillRect(-w / 2, -h / 2, w, h);
+  },
+
   manaPip(c, w, h, info) {
     const r = h / 2;
     roundRect(c, -w / 2, -h / 2, w, h, r);

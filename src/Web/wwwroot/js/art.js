@@ -13,6 +13,8 @@ const ICONS = ['gold', 'coin', 'ruby', 'gem', 'star', 'token', 'mana', 'chest', 
 /** Names drawn as the placeholder so far (tests and the debug overlay read them). */
 export const unknownSprites = [];
 
+const BAR_TONES = { fill: ['#ffe27a', '#f0a21e'], wave: ['#9fe0ff', '#3a7ae0'], life: ['#9cf07a', '#3aa82a'] };
+
 const classified = new Map();
 
 /** Which drawing a sprite name asks for, with the parameters its family's pattern names. */
@@ -206,9 +208,12 @@ const DRAWINGS = {
     c.fillStyle = 'rgba(255,255,255,0.22)'; c.fill();
   },
 
-  bar(c, w, h) {
+  bar(c, w, h, info) {
+    const [top, bottom] = BAR_TONES[info.tone] ?? BAR_TONES.fill;
     roundRect(c, -w / 2, -h / 2, w, h, h / 2);
-    c.fillStyle = vertical(c, -h / 2, h / 2, '#ffe27a', '#f0a21e'); c.fill();
+    c.fillStyle = vertical(c, -h / 2, h / 2, top, bottom); c.fill();
+    roundRect(c, -w / 2 + h * 0.25, -h / 2 + h * 0.12, w - h * 0.5, h * 0.25, h * 0.12);
+    c.fillStyle = 'rgba(255,255,255,0.35)'; c.fill();
   },
 
   track(c, w, h) {
@@ -270,6 +275,11 @@ const DRAWINGS = {
     } else if (i === 'sword') {
       c.save(); c.rotate(Math.PI / 4); c.fillStyle = '#dfe6f2'; c.fillRect(-0.1 * s, -0.95 * s, 0.2 * s, 1.4 * s);
       c.fillStyle = '#c98a14'; c.fillRect(-0.4 * s, 0.4 * s, 0.8 * s, 0.15 * s); c.fillRect(-0.08 * s, 0.5 * s, 0.16 * s, 0.4 * s); c.restore();
+    } else if (i === 'pause') {
+      c.fillStyle = '#ffffff'; roundRect(c, -0.55 * s, -0.7 * s, 0.38 * s, 1.4 * s, 0.1 * s); c.fill(); roundRect(c, 0.17 * s, -0.7 * s, 0.38 * s, 1.4 * s, 0.1 * s); c.fill();
+    } else if (i === 'speed') {
+      c.fillStyle = '#ffffff';
+      for (const x of [-0.75, 0]) { c.beginPath(); c.moveTo(x * s, -0.65 * s); c.lineTo((x + 0.75) * s, 0); c.lineTo(x * s, 0.65 * s); c.closePath(); c.fill(); }
     } else if (i === 'card') {
       roundRect(c, -0.6 * s, -0.85 * s, 1.2 * s, 1.7 * s, 0.15 * s); c.fillStyle = '#f4ead0'; c.fill();
       c.strokeStyle = '#b8862c'; c.lineWidth = 0.1 * s; c.stroke();
