@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -14,37 +13,19 @@ public sealed partial class GameManager
     /// </summary>
     void BuildDeckList()
     {
-        var deckPath = ReadPlain("/CurrentDeck.json")?.GetInt("CurrentDeck") switch
-        {
-            1 => "/Deck1.json",
-            2 => "/Deck2.json",
-            3 => "/Deck3.json",
-            _ => null,
-        };
         var tutorialDone = Game.Prefs.GetInt("Training") == 1 || Game.Prefs.GetInt("TrainingStep") == 2;
-        if (!tutorialDone || deckPath is null || ReadPlain(deckPath) is not { } deck) return;
+        if (!tutorialDone || DeckFiles.CurrentSlots() is not { } slots) return;
         var list = new List<GameObject>();
-        foreach (var (_, value) in deck)
-        {
-            if (value is not JsonValue v || !v.TryGetValue<int>(out var index)) continue;
+        foreach (var index in slots)
             foreach (var collection in heroDeck)
                 if (collection.GetComponent<HeroDeck>() is { } hero && hero.index == index && hero.heroGameCard is { } c)
                     list.Add(c.gameObject);
-        }
         if (list.Count == 0)
         {
-            Game.Log($"{deckPath} holds no hero of this battle: dealing the default deck.");
+            Game.Log("The current deck holds no hero of this battle: dealing the default deck.");
             return;
         }
         cardsTemplates = list;
-    }
-
-    static JsonObject? ReadPlain(string path)
-    {
-        if (!Game.Files.Exists(path)) return null;
-        var o = Json.TryParseObject(Game.Files.ReadAllText(path));
-        if (o is null) Game.Log($"{path} is not a JSON object: left as it is.");
-        return o;
     }
 
     Card DrawCard() => cardsTemplates[Game.Random.Range(0, cardsTemplates.Count)].GetComponent<Card>()!;

@@ -19,6 +19,10 @@ public sealed class MenuManager : Component
     public GameObject? cardCollection;
     /// <summary>The loading overlay, off until play is pressed; its target screen is set with the menu.</summary>
     public CanvasLoading? canvasLoading;
+    /// <summary>The notice that plays "Play" when the current deck has no hero to battle with.</summary>
+    public AnimationPro? fillHeroDeck;
+
+    public const string ProfileFile = "/Data.json";
 
     protected override void OnCreated()
     {
@@ -27,14 +31,72 @@ public sealed class MenuManager : Component
         if (!prefs.HasKey("Sound")) prefs.SetInt("Sound", 1);
         if (!prefs.HasKey("Language")) prefs.SetString("Language", "en");
         foreach (var fit in Objects.FindAll<CameraWidth>(includeInactive: true)) fit.Prepare();
+        FindLevel();
+    }
+
+    /// <summary>The profile's current location (1 before the profile exists) and star total.</summary>
+    static (int Location, int Stars) Profile()
+    {
+        var profile = EncodedSaveFile.Read(ProfileFile);
+        return (profile?.GetInt("Location", 1) ?? 1, profile?.GetInt("Star") ?? 0);
+    }
+
+    /// <summary>
+    /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
+    /// its level ("ArenaLevel": the milestones from that arena's star count up to the star total).
+    /// </summary>
+    public void FindLevel()
+    {
+        var (location, stars) = Profile();
+        var from = 0;
+        if (StarRoad.Opening(location) is { } opening)
+        {
+            Game.Prefs.SetString("ArenaName", opening.arena.ToString());
+            from = opening.stars;
+        }
+        var level = 0;
+        foreach (var milestone in StarRoad.Milestones)
+            if (milestone.stars >= from && milestone.stars <= stars) level++;
+        Game.Prefs.SetInt("ArenaLevel", level);
     }
 
     /// <summary>Bound to the play button: the battle, or the tutorial while it is unfinished.</summary>
     public void Battle()
     {
         if (canvasLoading is null) return;
-        if (Game.Prefs.GetInt("Training") != 1) canvasLoading.SceneName = GameScreens.Training;
+        if (Game.Prefs.GetInt("Training") != 1)
+        {
+            canvasLoading.SceneName = GameScreens.Training;
+            canvasLoading.gameObject.SetActive(true);
+            return;
+        }
+        if (!DeckReady())
+        {
+            fillHeroDeck?.CallByName("Play");
+            return;
+        }
         canvasLoading.gameObject.SetActive(true);
+        FillLocation();
+    }
+
+    /// <summary>
+    /// The deck check: the current deck file holds at least one filled slot. Without a deck file the
+    /// battle deals its own deck, so there is nothing to refuse.
+    /// </summary>
+    static bool DeckReady() => DeckFiles.CurrentSlots() is not { } slots || slots.Exists(index => index != 0);
+
+    /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused.</summary>
+    static void FillLocation()
+    {
+        var location = Objects.Find<GoesToGame>();
+        if (location is null)
+        {
+            location = new GameObject(nameof(GoesToGame)).AddComponent<GoesToGame>();
+            Objects.KeepAcrossScreens(location.gameObject);
+        }
+        var current = Profile().Location;
+        location.currentLocation = current;
+        location.locationName = StarRoad.Opening(current) is { } opening ? LabelTexts.Current(StarRoad.NameKey(opening.arena)) : "";
     }
 
     public void ChangeLanguage(string key)

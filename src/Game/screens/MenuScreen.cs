@@ -23,8 +23,18 @@ public static class MenuScreen
         var menu = new GameObject("MenuManager").AddComponent<MenuManager>();
         ScreenKit.Label(canvas, "Title", 150, new Vector2(0, 420), 1000, 220).color = Color.ParseHex("#FFE27A");
         ScreenKit.Button(canvas, "Play", "Play", new Vector2(0, -500), menu, nameof(MenuManager.Battle));
+        menu.fillHeroDeck = DeckNotice(canvas);
         menu.canvasLoading = Overlay();
         ScreenKit.Languages(menu: true);
+    }
+
+    /// <summary>The notice that the deck is empty: it shows for a moment when play is refused.</summary>
+    static AnimationPro DeckNotice(Transform canvas)
+    {
+        var notice = ScreenKit.Label(canvas, "EmptyDeck", 54, new Vector2(0, -280), 960, 160);
+        notice.color = notice.color.WithAlpha(0f);
+        notice.raycastTarget = false;
+        return StepKit.Animate(notice.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
     }
 
     /// <summary>The loading overlay, off until play is pressed.</summary>

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices.JavaScript;
+using Gleamfort.Core;
 using Gleamfort.Web.Hosting;
 
 namespace Gleamfort.Web.Interop;
 
-/// <summary>What the page calls in C#: the frame, input, the page's visibility and the advert's end.</summary>
+/// <summary>What the page calls in C#: the frame, input, the canvas size, the page's visibility and the advert's end.</summary>
 internal static partial class ClientExports
 {
     [JSExport]
@@ -12,6 +13,10 @@ internal static partial class ClientExports
     /// <summary>phase: 0 press, 1 move, 2 release, 3 cancel; x, y in the 1125 x 2000 frame, y up.</summary>
     [JSExport]
     public static void Pointer(int phase, double x, double y) => BrowserGame.Running?.Pointer(phase, (float)x, (float)y);
+
+    /// <summary>The canvas size in device pixels, on start and on every resize.</summary>
+    [JSExport]
+    public static void Resize(double width, double height) => DisplaySize.Set(width, height);
 
     [JSExport]
     public static void Key(string key) => BrowserGame.Running?.Key(key);

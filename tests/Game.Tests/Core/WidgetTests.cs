@@ -49,6 +49,37 @@ public class WidgetTests
     }
 
     [Fact]
+    public void MatchWidth_follows_the_screen_the_host_reports_from_the_next_frame_on()
+    {
+        try
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            Make<MatchWidth>(camera.gameObject);
+            var reports = new (double Width, double Height, float Size)[]
+            {
+                (1080, 1920, 10f / 1080f * 0.5f * 1920f),
+                (1920, 1080, 5f),
+                (0, 0, 5f), // a collapsed canvas keeps the last size
+                (-1, 900, 5f),
+                (double.PositiveInfinity, 900, 5f),
+                (720, 2560, 10f / 720f * 0.5f * 2560f),
+                (720, double.NaN, 10f / 720f * 0.5f * 2560f),
+            };
+            foreach (var (width, height, size) in reports)
+            {
+                DisplaySize.Set(width, height);
+                host.Step();
+                Assert.Equal(size, camera.orthographicSize, 4);
+            }
+        }
+        finally
+        {
+            DisplaySize.width = 1125f;
+            DisplaySize.height = 2000f;
+        }
+    }
+
+    [Fact]
     public void CameraWidth_and_CanvasMatch_size_to_the_camera_view()
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();

@@ -60,6 +60,7 @@ function fit() {
   width = Math.max(1, Math.round(w * dpr));
   height = Math.max(1, Math.round(h * dpr));
   if (canvas.width !== width || canvas.height !== height) { canvas.width = width; canvas.height = height; }
+  exports.Resize(width, height);
 }
 
 // ---- the frame loop --------------------------------------------------------------------------

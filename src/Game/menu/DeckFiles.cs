@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The deck files as the battle deals from them: "/CurrentDeck.json" names deck 1, 2 or 3, and that
+/// deck's file holds the hero index of each slot, 0 for an empty one.
+/// </summary>
+public static class DeckFiles
+{
+    public const string CurrentFile = "/CurrentDeck.json";
+
+    /// <summary>The current deck's slots in file order; null without a readable current deck and deck file.</summary>
+    public static List<int>? CurrentSlots()
+    {
+        var path = ReadPlain(CurrentFile)?.GetInt("CurrentDeck") switch
+        {
+            1 => "/Deck1.json",
+            2 => "/Deck2.json",
+            3 => "/Deck3.json",
+            _ => null,
+        };
+        if (path is null || ReadPlain(path) is not { } deck) return null;
+        var slots = new List<int>();
+        foreach (var (key, value) in deck)
+            if (value is JsonValue) slots.Add(deck.GetInt(key));
+        return slots;
+    }
+
+    static JsonObject? ReadPlain(string path)
+    {
+        if (!Game.Files.Exists(path)) return null;
+        var o = Json.TryParseObject(Game.Files.ReadAllText(path));
+        if (o is null) Game.Log($"{path} is not a JSON object: left as it is.");
+        return o;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Tests.Menu;
+
+public class MenuManagerTests
+{
+    readonly HeadlessHost host = new();
+
+    public MenuManagerTests() => GameScreens.Register(host.World);
+
+    void Write(string path, string json) => host.Services.AppFolder.WriteAllText(path, json);
+
+    void Profile(int location, int stars) =>
+        EncodedSaveFile.Write(MenuManager.ProfileFile, new JsonObject { ["Star"] = stars, ["Location"] = location });
+
+    MenuManager OpenMenu()
+    {
+        host.Load(GameScreens.Menu);
+        host.Step();
+        return Objects.Find<MenuManager>()!;
+    }
+
+    public sealed record Road(string Name, int? Location, int Stars, string Before);
+
+    public static TheoryData<Road, string, int> Roads => new()
+    {
+        { new("no profile yet", null, 0, ""), "BloomingMeadows", 1 },
+        { new("just below the second arena", 1, 399, ""), "BloomingMeadows", 1 },
+        { new("at the second arena's count", 1, 400, ""), "BloomingMeadows", 2 },
+        { new("in the second arena", 2, 1500, ""), "IceValley", 2 },
+        { new("last arena, every star", 4, 9000, ""), "SultryDesert", 1 },
+        { new("last arena, too few stars", 4, 100, ""), "SultryDesert", 0 },
+        { new("a location no milestone opens", 7, 5000, "OldCemetery"), "OldCemetery", 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void The_menu_stores_the_arena_and_its_level_from_the_star_road(Road road, string arena, int level)
+    {
+        if (road.Location is { } location) Profile(location, road.Stars);
+        if (road.Before.Length > 0) host.Services.Preferences.SetString("ArenaName", road.Before);
+        OpenMenu();
+        var prefs = host.Services.Preferences;
+        Assert.Equal((arena, level), (prefs.GetString("ArenaName"), prefs.GetInt("ArenaLevel")));
+    }
+
+    const string EmptyDeck = """{"Deck1":0,"Deck2":0,"Deck3":0,"Deck4":0,"Deck5":0,"Deck6":0,"Deck7":0,"Deck8":0}""";
+    const string OneHero = """{"Deck1":0,"Deck2":0,"Deck3":0,"Deck4":0,"Deck5":0,"Deck6":0,"Deck7":7,"Deck8":0}""";
+
+    public sealed record Press(string Name, int Training, int? CurrentDeck, string? Deck, int? Location = null, string Lang = "");
+
+    /// <summary>Where play leads: the overlay's screen (null when refused) and the hand-off (null when none).</summary>
+    public static TheoryData<Press, string?, (int, string)?> Presses => new()
+    {
+        { new("tutorial unfinished, empty deck", 0, 1, EmptyDeck), GameScreens.Training, null },
+        { new("no deck files: the battle deals its own", 1, null, null), GameScreens.Game, (1, "Blooming Meadows") },
+        { new("a deck with one hero", 1, 2, OneHero, Location: 2), GameScreens.Game, (2, "Ice Valley") },
+        { new("an empty current deck", 1, 3, EmptyDeck), null, null },
+        { new("arena name in the player's language", 1, 1, OneHero, Location: 3, Lang: "RU"), GameScreens.Game, (3, "Старое кладбище") },
+        { new("a location off the road", 1, 1, OneHero, Location: 9), GameScreens.Game, (9, "") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void Play_checks_the_deck_and_hands_the_arena_to_the_battle(Press press, string? screen, (int, string)? handOff)
+    {
+        var prefs = host.Services.Preferences;
+        prefs.SetInt("Training", press.Training);
+        if (press.Lang.Length > 0) prefs.SetString("Lang", press.Lang);
+        if (press.CurrentDeck is { } current)
+        {
+            Write(DeckFiles.CurrentFile, $$"""{"CurrentDeck":{{current}}}""");
+            Write($"/Deck{current}.json", press.Deck!);
+        }
+        if (press.Location is { } location) Profile(location, 0);
+        var menu = OpenMenu();
+        var notice = menu.fillHeroDeck!.gameObject.GetComponent<Text>()!;
+
+        menu.Battle();
+        host.RunSeconds(0.3);
+
+        var overlay = menu.canvasLoading!;
+        Assert.Equal(screen is not null, overlay.gameObject.activeSelf);
+        if (screen is not null) Assert.Equal(screen, overlay.SceneName);
+        Assert.Equal(screen is null, notice.color.a > 0.5f);
+        var found = Objects.Find<GoesToGame>();
+        Assert.Equal(handOff, found is null ? null : (found.currentLocation, found.locationName));
+    }
+
+    [Fact]
+    public void The_hand_off_reaches_the_battle_screen_and_one_copy_serves_every_battle()
+    {
+        host.Services.Preferences.SetInt("Training", 1);
+        Profile(4, 0);
+        OpenMenu().Battle();
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == GameScreens.Game));
+        host.RunSeconds(0.5);
+        var manager = Objects.Find<GameManager>()!;
+        Assert.Equal(("Sultry Desert", "Arena 4"), (manager.locationName!.text, manager.locationCount!.text));
+
+        OpenMenu().Battle();
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == GameScreens.Game));
+        Assert.Single(Objects.FindAll<GoesToGame>(includeInactive: true));
+    }
+}
