@@ -10,6 +10,34 @@ public class BotBattleTests
 {
     static readonly BotDeck Starter = BotDeck.ReportDecks[0];
 
+    // Hero level 0: the starting levels. The first levels of the cemetery and the desert are left out
+    // while their waves are past what any deck of hero level 15 holds off (see docs/difficulty.md).
+    [Theory]
+    [InlineData(Tiles.Arena.BloomingMeadows, 0)]
+    [InlineData(Tiles.Arena.IceValley, 5)]
+    public void The_starter_deck_wins_an_arenas_first_level_merging_on_the_way(Tiles.Arena arena, int heroLevel)
+    {
+        var deck = heroLevel == 0 ? Starter : BotDeck.Of("Starter", Starter.Heroes.Select(h => h.Name), heroLevel);
+        var result = BattleBot.Play(new BattleRequest(arena, 1, deck));
+        Assert.True(result.Won, result.ToString());
+        Assert.Equal(result.Waves, result.WavesReached);
+        Assert.True(result.CastleLife > 0 && result.Placed > 0 && result.Merged > 0, result.ToString());
+    }
+
+    [Theory]
+    [InlineData(Tiles.Arena.BloomingMeadows)]
+    [InlineData(Tiles.Arena.IceValley)]
+    [InlineData(Tiles.Arena.OldCemetery)]
+    [InlineData(Tiles.Arena.SultryDesert)]
+    public void An_empty_hand_loses_with_the_castle_fallen(Tiles.Arena arena)
+    {
+        var result = BattleBot.Play(new BattleRequest(arena, 1, BotDeck.Empty));
+        Assert.Equal(BattleOutcome.Lost, result.Outcome);
+        Assert.Equal(0f, result.CastleLife);
+        Assert.InRange(result.WavesReached, 1, result.Waves);
+        Assert.Equal(0, result.Placed);
+    }
+
     [Fact]
     public void The_battle_deals_the_given_deck_and_reads_the_given_hero_levels_and_level()
     {

@@ -31,11 +31,15 @@ public sealed record BotDeck(string Name, IReadOnlyList<HeroKind> Heroes, IReadO
         return new BotDeck(name, heroes, levels);
     }
 
+    /// <summary>The deck a new player battles with: the starter hero and four more.</summary>
+    static readonly string[] StarterKinds = ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"];
+
     /// <summary>The decks the difficulty report plays.</summary>
     public static IReadOnlyList<BotDeck> ReportDecks =>
     [
-        Of("Starter", ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"]),
+        Of("Starter", StarterKinds),
+        Of("Starter, level 8", StarterKinds, 8),
+        Of("Starter, level 15", StarterKinds, 15),
         Of("Mixed", ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Sniper", "Bomber", "Witch", "Joker"]),
-        Of("Mixed, level 10", ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Sniper", "Bomber", "Witch", "Joker"], 10),
     ];
 }
