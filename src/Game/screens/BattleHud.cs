@@ -10,7 +10,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class BattleHud
 {
-    const float Top = 880;
+    const float Top = 940;
 
     public static void Build(Transform canvas, GameManager gm)
     {
@@ -23,28 +23,28 @@ public static class BattleHud
 
     static void WaveCounter(Transform canvas)
     {
-        var counter = ScreenKit.Label(canvas, "Wave", 44, new Vector2(-330, Top + 30), 360, 60);
+        var counter = ScreenKit.Label(canvas, "Wave", 44, new Vector2(-280, Top + 30), 300, 60);
         counter.gameObject.tag = LevelInfo.WaveUITag;
-        Bar(canvas, "WaveBar", new Vector2(-330, Top - 20), "bar_wave").gameObject.tag = LevelInfo.WaveFillTag;
+        Bar(canvas, "WaveBar", new Vector2(-280, Top - 20), "bar_wave").gameObject.tag = LevelInfo.WaveFillTag;
     }
 
     static void CastleLife(Transform canvas, GameManager gm)
     {
-        var fill = Bar(canvas, "LifeBar", new Vector2(330, Top - 20), "bar_life");
+        var fill = Bar(canvas, "LifeBar", new Vector2(280, Top - 20), "bar_life");
         fill.gameObject.tag = LevelInfo.LifeFillTag;
         fill.fillAmount = 1f;
-        var icon = ScreenKit.Image(canvas, "LifeIcon", "icon_heart", new Vector2(170, Top + 30), 64, 64);
+        var icon = ScreenKit.Image(canvas, "LifeIcon", "icon_heart", new Vector2(230, Top + 30), 56, 56);
         icon.raycastTarget = false;
         gm.lifeIcon = StepKit.Animate(icon.gameObject, "Play", StepKit.Scale(1.35f, 0.08f), StepKit.Scale(1f, 0.18f));
-        gm.lifeText = Plain(canvas, "LifeText", "20", new Vector2(330, Top + 30), 44);
+        gm.lifeText = Plain(canvas, "LifeText", "20", new Vector2(310, Top + 30), 44);
     }
 
     /// <summary>A bar: its dark track and a horizontally filled image, which is returned.</summary>
     static Image Bar(Transform canvas, string name, Vector2 at, string sprite)
     {
-        var track = ScreenKit.Image(canvas, name, "bar_track", at, 320, 30);
+        var track = ScreenKit.Image(canvas, name, "bar_track", at, 270, 28);
         track.raycastTarget = false;
-        var fill = ScreenKit.Image(track.transform, "Fill", sprite, Vector2.Zero, 310, 22);
+        var fill = ScreenKit.Image(track.transform, "Fill", sprite, Vector2.Zero, 260, 20);
         fill.raycastTarget = false;
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
@@ -76,6 +76,13 @@ public static class BattleHud
     {
         var start = ScreenKit.Button(canvas, "StartButton", "Start", new Vector2(0, 0), gm, nameof(GameManager.StartGame));
         start.onClick.Bind(start.gameObject, "SetActive", false);
+        // The arena's name and number stand above the start button until the battle begins.
+        foreach (var label in new[] { gm.locationName, gm.locationCount })
+        {
+            if (label is null) continue;
+            label.gameObject.AddComponent<Outline>();
+            start.onClick.Bind(label.gameObject, "SetActive", false);
+        }
 
         var pausePanel = Ui.New("PausePanel", canvas, 900, 700);
         var shade = pausePanel.AddComponent<Image>();

@@ -60,8 +60,8 @@ public static class GameScreen
         Plate(canvas, gm);
         gm.limit = Ui.New("DragLimit", canvas, 10, 10).rectTransform;
         gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
-        gm.locationName = ScreenKit.Localise(Label(canvas, "LocationName", "", new(-300, 940), 44), "Arena");
-        gm.locationCount = ScreenKit.Localise(Label(canvas, "LocationCount", "", new(300, 940), 44), "Arena");
+        gm.locationName = ScreenKit.Localise(Label(canvas, "LocationName", "", new(0, 190), 60, 900), "Arena");
+        gm.locationCount = ScreenKit.Localise(Label(canvas, "LocationCount", "", new(0, 120), 44, 900), "Arena");
         BattleHud.Build(canvas, gm);
         ResultScreens.Build(canvas, gm);
         ScreenKit.Languages();
@@ -175,9 +175,9 @@ public static class GameScreen
         return pip;
     }
 
-    static Text Label(Transform parent, string name, string text, Vector2 at, float size)
+    static Text Label(Transform parent, string name, string text, Vector2 at, float size, float width = 400)
     {
-        var label = Ui.Add<Text>(name, parent, 400, 80);
+        var label = Ui.Add<Text>(name, parent, width, 80);
         label.rectTransform.anchoredPosition = at;
         label.text = text;
         label.fontSize = size;
