@@ -47,7 +47,7 @@ public class PainterCommandTests : IDisposable
 
         Assert.True(code == 0, output);
         var file = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level));
-        var v = file.Variants.Single();
+        var v = file.Variants[0];
         Assert.Equal([4, 11, 18, 25, 32, 39, 46, 53, 60, 67], v.Road!);
         Assert.Equal("decor_flowers", v.Decor[25]);
         Assert.Equal(CellKind.Tile, v.Cells[33]);
@@ -81,7 +81,9 @@ public class PainterCommandTests : IDisposable
     [InlineData("unknown operation \"paint\"", "tile", "5", "paint", "6")]
     [InlineData("unknown decoration piece \"decor_pine\"", "tile", "5", "decor", "decor_pine", "1")]
     [InlineData("start needs exactly one cell", "start", "4", "11")]
-    [InlineData("no variant B", "--variant", "B", "tile", "5")]
+    [InlineData("no variant Z", "--variant", "Z", "tile", "5")]
+    [InlineData("already has a variant A", "--new-variant", "A", "tile", "5")]
+    [InlineData("--new-variant needs a name", "--new-variant")]
     [InlineData("no operation given")]
     [InlineData("the start cell 5 is not a road cell", "start", "5")]
     [InlineData("wave 6 has no enemies", "wave-add")]
@@ -95,6 +97,23 @@ public class PainterCommandTests : IDisposable
         Assert.Contains(message, output);
         Assert.All(files, f => Assert.Equal(f.Value, File.ReadAllText(f.Key)));
         Assert.Equal(files.Keys.Order(), Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order());
+    }
+
+    [Fact]
+    public void A_new_variant_starts_as_a_copy_of_the_first_and_is_saved_after_the_others()
+    {
+        var before = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level));
+        // The copy's road leaves the top row at cell 2 instead of 4.
+        var (code, output) = Paint("--new-variant", "Z", "empty", "4", "11", "tile", "4", "11", "road", "2", "9", "16", "17", "start", "2", "find-road");
+
+        Assert.True(code == 0, output);
+        var after = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level));
+        Assert.Equal([.. before.Variants.Select(v => v.Name), "Z"], after.Variants.Select(v => v.Name));
+        Assert.Equal(before.Variants[0].Cells, after.Variants[0].Cells);
+        var z = after.Variants[^1];
+        Assert.Equal(2, z.StartCell);
+        Assert.Equal([2, 9, 16, 17, 18], z.Road![..5]);
+        Assert.Equal(before.Variants[0].Decor, z.Decor);
     }
 
     [Fact]

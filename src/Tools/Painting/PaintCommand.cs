@@ -6,14 +6,15 @@ using Gleamfort.Engine.Services;
 namespace Gleamfort.Tools.Painting;
 
 /// <summary>
-/// paint FILE [--variant NAME] OPERATION...: loads one layout of a level file on a board with the
-/// painter, applies the operations in order, and writes the file back whole and atomically with the
+/// paint FILE [--variant NAME | --new-variant NAME] OPERATION...: loads one layout of a level file (or a
+/// new one, copied from the first) on a board with the painter, applies the operations in order, and writes the file back whole and atomically with the
 /// road found. Bad input, or a layout the painter refuses, leaves the file as it was.
 /// </summary>
 public static class PaintCommand
 {
     public static string Usage =>
         "  paint FILE [--variant NAME] OPERATION...   edit a level layout file and save it with its road\n" +
+        "    --new-variant NAME adds a variant, a copy of the first, and edits it\n" +
         "    cells are numbers 1 to 70 (rows of 7 from the top left) or column,row (1,1 to 7,10)\n" +
         string.Concat(PaintStep.Ops.Select(o => $"    {(o.Op + " " + o.Args).TrimEnd(),-22} {o.Help}\n"));
 
@@ -21,9 +22,9 @@ public static class PaintCommand
     {
         try
         {
-            var (file, variantName, words) = Arguments(args);
+            var (file, variantName, create, words) = Arguments(args);
             var steps = PaintStep.Parse(words);
-            return Paint(file, variantName, steps, output);
+            return Paint(file, variantName, create, steps, output);
         }
         catch (PaintError e)
         {
@@ -32,31 +33,40 @@ public static class PaintCommand
         }
     }
 
-    static (string File, string? Variant, List<string> Words) Arguments(IReadOnlyList<string> args)
+    static (string File, string? Variant, bool Create, List<string> Words) Arguments(IReadOnlyList<string> args)
     {
         string? file = null, variant = null;
+        var create = false;
         var words = new List<string>();
         for (var k = 0; k < args.Count; k++)
         {
-            if (args[k] == "--variant")
+            if (args[k] is "--variant" or "--new-variant")
             {
-                if (k + 1 == args.Count) throw new PaintError("--variant needs a name");
+                if (variant is not null) throw new PaintError("give one --variant or --new-variant");
+                if (k + 1 == args.Count || args[k + 1].Length == 0 || args[k + 1].Any(char.IsWhiteSpace))
+                    throw new PaintError($"{args[k]} needs a name without blanks");
+                create = args[k] == "--new-variant";
                 variant = args[++k];
             }
             else if (file is null) file = args[k];
             else words.Add(args[k]);
         }
         if (file is null) throw new PaintError("give the level file to paint");
-        return (file, variant, words);
+        return (file, variant, create, words);
     }
 
-    static int Paint(string path, string? variantName, List<PaintStep> steps, TextWriter output)
+    static int Paint(string path, string? variantName, bool create, List<PaintStep> steps, TextWriter output)
     {
         if (!File.Exists(path)) throw new PaintError($"no level file {path}");
         var text = File.ReadAllText(path);
         LevelLayoutFile file;
         try { file = LevelLayoutFile.Parse(Path.GetFileName(path), text); }
         catch (FormatException e) { throw new PaintError(e.Message); }
+        if (create)
+        {
+            if (file.Variants.Any(v => v.Name == variantName)) throw new PaintError($"{path} already has a variant {variantName}");
+            file = file with { Variants = [.. file.Variants, file.Variants[0] with { Name = variantName! }] };
+        }
         var index = variantName is null ? 0 : file.Variants.ToList().FindIndex(v => v.Name == variantName);
         if (index < 0)
             throw new PaintError($"{path} has no variant {variantName} (it has {string.Join(", ", file.Variants.Select(v => v.Name))})");
