@@ -19,7 +19,7 @@ public class LevelContentTests
     }
 
     [Fact]
-    public void Every_level_of_every_arena_has_a_layout()
+    public void Every_level_of_every_arena_has_a_layout_with_a_choice_of_variants()
     {
         new HeadlessHost();
         var table = LevelLayouts.LoadLevels();
@@ -27,10 +27,21 @@ public class LevelContentTests
         Assert.All(table, e =>
         {
             Assert.Equal(7, e.levelVariants.Length);
-            Assert.All(e.levelVariants, l => Assert.NotEmpty(l.map));
+            Assert.All(e.levelVariants, l => Assert.True(l.map.Count >= 2, $"{e.currentArena} has a level with {l.map.Count} layout variant(s); each needs two or more"));
         });
         var skins = ArenaSkins.Load();
         Assert.Equal(4, skins.Values.Select(s => s.tile1).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_variant_is_saved_with_its_road_and_the_variants_of_a_level_differ()
+    {
+        Assert.All(LevelLayouts.ReadFiles(), f =>
+        {
+            Assert.All(f.Variants, v => Assert.True(v.Road is not null, $"{f.Name} variant {v.Name} has no saved road"));
+            Assert.True(f.Variants.Select(v => string.Join(' ', v.Road!)).Distinct().Count() == f.Variants.Count,
+                $"{f.Name} has two variants on the same road");
+        });
     }
 
     [Theory]
