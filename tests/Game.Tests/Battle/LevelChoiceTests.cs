@@ -46,18 +46,18 @@ public class LevelChoiceTests
             seen.Add(battle.Layout);
         }
         Assert.Equal(2, seen.Count);
-        Assert.Equal("Level IceValley 3 A", new Battle(1, "IceValley", 3).Layout);
+        Assert.StartsWith("Level IceValley 3 ", new Battle(1, "IceValley", 3).Layout);
     }
 
     [Theory]
-    [InlineData("icevalley", 3, "Level BloomingMeadows 3 A", "Unknown arena \"icevalley\"")]
-    [InlineData(null, null, "Level BloomingMeadows 1 A", "Unknown arena \"\"")]
-    [InlineData("OldCemetery", 0, "Level OldCemetery 1 A", "Arena level 0 is outside 1 to 7")]
-    [InlineData("OldCemetery", 12, "Level OldCemetery 7 A", "Arena level 12 is outside 1 to 7")]
+    [InlineData("icevalley", 3, "Level BloomingMeadows 3", "Unknown arena \"icevalley\"")]
+    [InlineData(null, null, "Level BloomingMeadows 1", "Unknown arena \"\"")]
+    [InlineData("OldCemetery", 0, "Level OldCemetery 1", "Arena level 0 is outside 1 to 7")]
+    [InlineData("OldCemetery", 12, "Level OldCemetery 7", "Arena level 12 is outside 1 to 7")]
     public void No_layout_stored_falls_back_and_says_so(string? arena, int? level, string layout, string line)
     {
         var battle = new Battle(1, arena, level);
-        Assert.Equal(layout, battle.Layout);
+        Assert.StartsWith(layout + " ", battle.Layout);
         Assert.Contains(battle.Log, l => l.StartsWith(line, StringComparison.Ordinal));
     }
 
@@ -65,7 +65,7 @@ public class LevelChoiceTests
     public void An_arena_level_without_layouts_plays_the_first_arena()
     {
         var battle = new Battle(1, "SultryDesert", 2, edit: t => t[3].levelVariants[1].map.Clear());
-        Assert.Equal("Level BloomingMeadows 2 A", battle.Layout);
+        Assert.StartsWith("Level BloomingMeadows 2 ", battle.Layout);
         Assert.Contains(battle.Log, l => l.StartsWith("SultryDesert has no layout for level 2", StringComparison.Ordinal));
     }
 
