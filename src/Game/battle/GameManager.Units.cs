@@ -21,8 +21,12 @@ public sealed partial class GameManager
     /// <summary>Where units go: the wave controller's units parent unless the screen set one.</summary>
     GameObject? UnitsParent => heroesParent ??= Waves?.heroesParent;
 
-    /// <summary>A merge made a unit of the next board level.</summary>
-    public void UpgradeHero() => UpgradeSound();
+    /// <summary>A merge made a unit of the next board level; the first tutorial battle's merge lesson goes on.</summary>
+    public void UpgradeHero()
+    {
+        UpgradeSound();
+        if (InFirstTutorialBattle) trainingManager?.Upgraded();
+    }
 
     public void UpgradeSound() => soundManager?.upgrade?.Play();
 

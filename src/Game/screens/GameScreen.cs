@@ -129,6 +129,8 @@ public static class GameScreen
         card.Fill360.color = new Color(0, 0, 0, 0.5f);
         card.Fill360.gameObject.SetActive(false);
         card.priceText = Label(slot.transform, "Price", "", new(0, -98), 44);
+        // Only the card's picture takes the pointer: the tutorial switches a card off through it.
+        card.Fill360.raycastTarget = card.priceText.raycastTarget = false;
         return slot.rectTransform;
     }
 

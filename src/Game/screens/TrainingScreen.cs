@@ -112,8 +112,16 @@ public static class TrainingScreen
     /// <summary>The talk bubble and its texts; its "End" closes the bubble and every text in it.</summary>
     static void Talks(Transform canvas, TrainingManager director)
     {
-        var bubble = ScreenKit.Image(canvas, "MainTalk", "talk_bubble", new(0, 420), 960, 360).gameObject;
-        GameObject Talk(string key) => ScreenKit.Label(bubble.transform, key, 54, new(0, 20), 880, 260).gameObject;
+        // The bubble lies over the board's upper rows: the units under it are still pressed for the merge lesson.
+        var image = ScreenKit.Image(canvas, "MainTalk", "talk_bubble", new(0, 420), 960, 360);
+        image.raycastTarget = false;
+        var bubble = image.gameObject;
+        GameObject Talk(string key)
+        {
+            var talk = ScreenKit.Label(bubble.transform, key, 54, new(0, 20), 880, 260);
+            talk.raycastTarget = false;
+            return talk.gameObject;
+        }
         director.mainTalk = bubble;
         director.talkDragHero = Talk("TalkDragHero");
         director.talkMana = Talk("TalkMana");
