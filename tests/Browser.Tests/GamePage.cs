@@ -19,7 +19,7 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>A phone-sized portrait page at a high screen density.</summary>
-    public static async Task<GamePage> Open(PublishedGame game, string path = "")
+    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null)
     {
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
         {
@@ -28,6 +28,9 @@ sealed class GamePage : IAsyncDisposable
             HasTouch = true,
         });
         await context.AddInitScriptAsync("addEventListener('DOMContentLoaded', () => { if (globalThis.gleamfort) gleamfort.watch = true; });");
+        // Preferences the player starts with, stored before the game first reads them.
+        if (prefs is not null)
+            await context.AddInitScriptAsync($"if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', {JsonSerializer.Serialize(prefs)});");
         var page = await context.NewPageAsync();
         var p = new GamePage(context, page);
         await p.Load(game.Address + path);
@@ -75,12 +78,58 @@ sealed class GamePage : IAsyncDisposable
         }
     }
 
-    public record DrawnText(string text, double fx, double fy);
+    /// <summary>A text of the last frame: its centre as fractions of the canvas and its size as a fraction of its height.</summary>
+    public record DrawnText(string text, double fx, double fy, double fs = 0);
 
     public async Task<List<DrawnText>> Texts()
     {
         var json = await Page.EvaluateAsync<string>("() => JSON.stringify(gleamfort.texts)");
         return JsonSerializer.Deserialize<List<DrawnText>>(json) ?? [];
+    }
+
+    /// <summary>A picture of the last frame (sprite, image or skeleton) by its sprite name, at its centre.</summary>
+    public record DrawnSprite(string sprite, double fx, double fy);
+
+    public async Task<List<DrawnSprite>> Sprites()
+    {
+        var json = await Page.EvaluateAsync<string>("() => JSON.stringify(gleamfort.sprites)");
+        return JsonSerializer.Deserialize<List<DrawnSprite>>(json) ?? [];
+    }
+
+    public Task NextFrame() => Page.EvaluateAsync("() => new Promise(r => requestAnimationFrame(() => r(0)))");
+
+    /// <summary>Waits until some drawn picture satisfies the test.</summary>
+    public async Task<DrawnSprite> WaitForSprite(Func<DrawnSprite, bool> test, int frames = 600)
+    {
+        List<DrawnSprite> seen = [];
+        for (var i = 0; i < frames; i++)
+        {
+            seen = await Sprites();
+            if (seen.FirstOrDefault(test) is { } found) return found;
+            await NextFrame();
+        }
+        throw new Xunit.Sdk.XunitException("Not drawn. Sprites: " + string.Join(" | ", seen.Select(s => s.sprite).Distinct())
+            + "\nConsole:\n" + string.Join('\n', Console));
+    }
+
+    /// <summary>A finger pressed at one point of the canvas, moved there in steps a frame apart, held a moment and lifted.</summary>
+    public async Task Drag(double fromX, double fromY, double toX, double toY, int steps = 12)
+    {
+        var box = await Page.Locator("#game").BoundingBoxAsync() ?? throw new InvalidOperationException("No canvas.");
+        float X(double f) => (float)(box.X + f * box.Width);
+        float Y(double f) => (float)(box.Y + f * box.Height);
+        await Page.Mouse.MoveAsync(X(fromX), Y(fromY));
+        await Page.Mouse.DownAsync();
+        await NextFrame();
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = (double)i / steps;
+            await Page.Mouse.MoveAsync(X(fromX + (toX - fromX) * t), Y(fromY + (toY - fromY) * t));
+            await NextFrame();
+        }
+        for (var i = 0; i < 10; i++) await NextFrame();
+        await Page.Mouse.UpAsync();
+        await NextFrame();
     }
 
     /// <summary>Waits until some drawn text satisfies the test; the texts seen last when it never does.</summary>

@@ -12,9 +12,9 @@ let width = 0, height = 0;
 let debug = null;
 
 /** What tests and the debug overlay read: frames drawn, entries in the last frame, and, once a
- * test sets watch, the last frame's texts with their centres as fractions of the canvas, and the
- * sprite names drawn as the placeholder. */
-const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], unknownSprites };
+ * test sets watch, the last frame's texts and pictures with their centres as fractions of the canvas
+ * (a text's size as a fraction of its height), and the sprite names drawn as the placeholder. */
+const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
 globalThis.gleamfort = stats;
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix) -------------------------

@@ -29,6 +29,7 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
   ctx.fillStyle = '#10162e';
   ctx.fillRect(0, 0, width, height);
   stats.texts.length = 0;
+  stats.sprites.length = 0;
 
   for (let i = 0; i < count; i++) {
     const ib = 8 + ipe * i, fb = 8 + fpe * i;
@@ -52,6 +53,8 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
     const grey = flags & FLAG.Greyscale ? 1 : flags & FLAG.GreyOut ? floats[fb + 13] : 0;
     if (grey > 0) ctx.filter = `grayscale(${grey})`;
     const sprite = str(ints[ib + 3]);
+    if (stats.watch && sprite && kind !== KIND.Text && kind !== KIND.TextOutline && stats.sprites.length < 512)
+      stats.sprites.push({ sprite, fx: x / width, fy: y / height });
 
     switch (kind) {
       case KIND.Sprite:
@@ -70,7 +73,7 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
         const shown = flags & FLAG.RichText ? text : text.replace(/</g, '<\u200b');
         if (kind === KIND.Text) {
           drawText(ctx, shown, w, h, size, css, style % 3, Math.floor(style / 3), str(ints[ib + 5]), 0, '', false);
-          if (stats.watch && stats.texts.length < 64) stats.texts.push({ text, fx: x / width, fy: y / height });
+          if (stats.watch && stats.texts.length < 64) stats.texts.push({ text, fx: x / width, fy: y / height, fs: size / height });
         } else {
           const plain = shown.replace(/<\/?(color|b)[^>]*>/gi, '');
           drawText(ctx, plain, w, h, size, css, style % 3, Math.floor(style / 3), str(ints[ib + 5]), Math.max(1, floats[fb + 11] * scale), css, false);
