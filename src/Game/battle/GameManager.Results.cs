@@ -32,14 +32,16 @@ public sealed partial class GameManager
         var winCount = Game.Prefs.GetInt("Win") + 1;
         Game.Prefs.SetInt("Win", winCount);
         AdvanceQuests(tally, winCount);
-        if (ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens) && checkWinStar is { } carrier)
+        // The screens show, and the carrier reports, only what reached the profile.
+        var paid = ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens);
+        if (paid && checkWinStar is { } carrier)
         {
             carrier.winTokens = BattleRewards.WinTokens;
             carrier.starCount = stars;
             carrier.win = true;
         }
-        star = stars;
-        token = BattleRewards.WinTokens;
+        star = paid ? stars : 0;
+        token = paid ? BattleRewards.WinTokens : 0;
         wavesCompleted = tally.currentWave + "/" + tally.waves;
 
         if (Game.Prefs.GetInt("Training") == 1 || trainingManager is null)
@@ -64,7 +66,7 @@ public sealed partial class GameManager
             carrier.win = false;
         }
         star = 0;
-        token = tokens;
+        token = paid ? tokens : 0;
         wavesCompleted = tally.currentWave + "/" + tally.waves;
         lose.Invoke();
         Lose();

@@ -30,6 +30,9 @@ public static class TrainingScreen
         var (first, second) = Layouts();
         var (gm, canvas) = GameScreen.Build(first);
         gm.cardsTemplates = [CardOf(gm, LessonHero)];
+        // The director starts the waves itself: no start button, no arena name over it.
+        foreach (var hidden in new[] { Objects.FindByName("StartButton"), gm.locationName?.gameObject, gm.locationCount?.gameObject })
+            hidden?.SetActive(false);
         var map = Objects.FindWithTag(LevelTags.LayoutRoot)!;
         var cells = map.GetComponentInChildren<MapSorter>(includeInactive: true)!.objects;
         GameObject Tile(string name) => cells.First(c => c?.name == name)!;

@@ -160,7 +160,7 @@ public class ResultsTests
         Assert.True(gm.starWin.transform.parent!.gameObject.activeSelf);
         Assert.Equal("Gem Critical Star MaxStar CurrentToken Coin", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
 
-        var lost = new Battle(() => Game.Prefs.SetInt("Training", 1));
+        var lost = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
         lost.Gm.PayLoss(new(5, 10, 0f, false, 3, 0, 999, 0));
         Assert.Equal(("Waves: 5/10", "Enemies killed: 3", "Damage dealt: 999", "0", "3"),
             (lost.Gm.waveCountLose!.text, lost.Gm.totalKillLose!.text, lost.Gm.damageIncrLose!.text, lost.Gm.starLose!.text, lost.Gm.tokenLose!.text));
@@ -179,6 +179,8 @@ public class ResultsTests
         Assert.Equal((false, 0, 0, 0), (c.win, c.winTokens, c.starCount, c.goldCount));
         Assert.Equal((1, 0), (Game.Prefs.GetInt("Win"), none.Gm.gold));
         Assert.True(none.Gm.winBool);
+        // The win screen shows no reward that was not written either.
+        Assert.Equal(("0", "0", "0"), (none.Gm.starWin!.text, none.Gm.tokenWin!.text, none.Gm.goldWin!.text));
 
         // A damaged profile is kept aside by the save-file reader and the battle still ends.
         var damaged = new Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
