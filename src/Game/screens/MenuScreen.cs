@@ -21,7 +21,7 @@ public static class MenuScreen
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
         ScreenKit.Fill(canvas, "Background", "menu_bg", Color.white);
         var menu = new GameObject("MenuManager").AddComponent<MenuManager>();
-        ScreenKit.Label(canvas, "Title", 150, new Vector2(0, 420), 1000, 220).color = Color.ParseHex("#FFE27A");
+        ScreenKit.Title(canvas);
         ScreenKit.Button(canvas, "Play", "Play", new Vector2(0, -500), menu, nameof(MenuManager.Battle));
         menu.fillHeroDeck = DeckNotice(canvas);
         menu.canvasLoading = Overlay();
@@ -49,19 +49,8 @@ public static class MenuScreen
         loading.SceneName = GameScreens.Game;
         loading.blackBg = ScreenKit.FadeOutOnEnd(root, FadeSeconds);
         var t = root.transform;
-        ScreenKit.Label(t, "Loading", 56, new Vector2(0, -560), 900, 90);
-        ScreenKit.Image(t, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
-        var fill = ScreenKit.Image(t, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        loading.slider = fill.gameObject;
+        (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);
         loading.isPercent = true;
-        var percent = Ui.Add<Text>("Percent", t, 300, 80);
-        percent.text = "0%";
-        percent.fontSize = 48;
-        percent.rectTransform.anchoredPosition = new Vector2(0, -740);
-        loading.percentTxt = percent;
         root.SetActive(false);
         return loading;
     }

@@ -47,6 +47,30 @@ public static class ScreenKit
         return button;
     }
 
+    /// <summary>The game's title in its gold.</summary>
+    public static Text Title(Transform parent)
+    {
+        var title = Label(parent, "Title", 150, new Vector2(0, 420), 1000, 220);
+        title.color = Color.ParseHex("#FFE27A");
+        return title;
+    }
+
+    /// <summary>The "Loading" caption over an empty progress bar and its percentage, as the loaders fill them.</summary>
+    public static (GameObject Slider, Text Percent) ProgressBar(Transform parent)
+    {
+        Label(parent, "Loading", 56, new Vector2(0, -560), 900, 90);
+        Image(parent, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
+        var fill = Image(parent, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        var percent = Ui.Add<Text>("Percent", parent, 300, 80);
+        percent.text = "0%";
+        percent.fontSize = 48;
+        percent.rectTransform.anchoredPosition = new Vector2(0, -740);
+        return (fill.gameObject, percent);
+    }
+
     /// <summary>An image stretched over its whole parent.</summary>
     public static Image Fill(Transform parent, string name, string? sprite, Color color)
     {

@@ -33,20 +33,9 @@ public static class StartLoadingScreen
         loading.bg = ScreenKit.FadeOutOnEnd(root, FadeSeconds);
 
         var t = root.transform;
-        ScreenKit.Label(t, "Title", 150, new Vector2(0, 420), 1000, 220).color = Color.ParseHex("#FFE27A");
-        ScreenKit.Label(t, "Loading", 56, new Vector2(0, -560), 900, 90);
-        ScreenKit.Image(t, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
-        var fill = ScreenKit.Image(t, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        loading.slider = fill.gameObject;
+        ScreenKit.Title(t);
+        (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);
         loading.isPercent = true;
-        var percent = Ui.Add<Text>("Percent", t, 300, 80);
-        percent.text = "0%";
-        percent.fontSize = 48;
-        percent.rectTransform.anchoredPosition = new Vector2(0, -740);
-        loading.percentTxt = percent;
 
         loading.internetLost = Panel(t, loading, "InternetLost", "NoInternetTitle", "NoInternetText");
         loading.techBreak = Panel(t, loading, "TechBreak", "TechBreakTitle", "TechBreakText");
