@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gleamfort.Battle;
 
 /// <summary>What a cell of an authored layout grid is.</summary>
@@ -30,24 +28,21 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
 {
     public static LevelLayoutFile Parse(string name, string text)
     {
-        var lines = text.Split('\n');
+        var reader = new WordLines(name, text);
         Tiles.Arena? arena = null;
         int? level = null;
         var variants = new List<LayoutVariant>();
         string? variant = null;
         var decor = new Dictionary<char, string>();
-        for (var i = 0; i < lines.Length; i++)
+        while (reader.Next())
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
-            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            Exception Bad(string why) => new FormatException($"{name} line {i + 1}: {why}");
+            var words = reader.Words;
             switch (words[0])
             {
-                case "arena" when words.Length == 2 && Enum.TryParse<Tiles.Arena>(words[1], out var a) && Enum.IsDefined(a):
+                case "arena" when words.Length == 2 && WordLines.Arena(words[1]) is { } a:
                     arena = a;
                     break;
-                case "level" when words.Length == 2 && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var l):
+                case "level" when words.Length == 2 && WordLines.Number(words[1]) is >= 0 and var l:
                     level = l;
                     break;
                 case "variant" when words.Length == 2:
@@ -58,17 +53,17 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
                     decor[words[1][0]] = words[2];
                     break;
                 case "grid" when words.Length == 1:
-                    if (variant is null) throw Bad("a grid needs a variant line before it");
-                    variants.Add(ReadGrid(variant, lines, ref i, decor, Bad));
+                    if (variant is null) throw reader.Bad("a grid needs a variant line before it");
+                    variants.Add(ReadGrid(variant, reader, decor));
                     variant = null;
                     break;
                 case "road" when words.Length >= 2:
                     if (variant is not null || variants.Count == 0 || variants[^1].Road is not null)
-                        throw Bad("a road line follows its variant's grid");
-                    variants[^1] = variants[^1] with { Road = ReadRoad(variants[^1], words, Bad) };
+                        throw reader.Bad("a road line follows its variant's grid");
+                    variants[^1] = variants[^1] with { Road = ReadRoad(variants[^1], words, reader) };
                     break;
                 default:
-                    throw Bad($"cannot read \"{line}\"");
+                    throw reader.Bad($"cannot read \"{reader.Line}\"");
             }
         }
         if (arena is null || level is null) throw new FormatException($"{name}: needs an arena and a level line");
@@ -76,17 +71,16 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
         return new LevelLayoutFile(name, arena.Value, level.Value, variants);
     }
 
-    static LayoutVariant ReadGrid(string variant, string[] lines, ref int i, Dictionary<char, string> decor, Func<string, Exception> bad)
+    static LayoutVariant ReadGrid(string variant, WordLines reader, Dictionary<char, string> decor)
     {
         var cells = new CellKind[MapSorter.CellCount];
         var pieces = new string?[MapSorter.CellCount];
         var start = 0;
         for (var row = 0; row < MapSorter.Rows; row++)
         {
-            i++;
-            var marks = i < lines.Length ? lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+            var marks = reader.NextRow();
             if (marks.Length != MapSorter.Columns || marks.Any(m => m.Length != 1))
-                throw bad($"a grid row holds {MapSorter.Columns} cells separated by blanks");
+                throw reader.Bad($"a grid row holds {MapSorter.Columns} cells separated by blanks");
             for (var column = 0; column < MapSorter.Columns; column++)
             {
                 var cell = MapSorter.Columns * row + column;
@@ -96,28 +90,28 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
                     case 'T': cells[cell] = CellKind.Tile; break;
                     case '#': cells[cell] = CellKind.Road; break;
                     case 'S':
-                        if (start != 0) throw bad("a grid has one start cell");
+                        if (start != 0) throw reader.Bad("a grid has one start cell");
                         cells[cell] = CellKind.Road;
                         start = cell + 1;
                         break;
                     case '.': break;
                     default:
-                        pieces[cell] = decor.TryGetValue(mark, out var piece) ? piece : throw bad($"no decor line for '{mark}'");
+                        pieces[cell] = decor.TryGetValue(mark, out var piece) ? piece : throw reader.Bad($"no decor line for '{mark}'");
                         break;
                 }
             }
         }
-        if (start == 0) throw bad("the grid has no start cell S");
+        if (start == 0) throw reader.Bad("the grid has no start cell S");
         return new LayoutVariant(variant, cells, start, pieces);
     }
 
-    static int[] ReadRoad(LayoutVariant v, string[] words, Func<string, Exception> bad)
+    static int[] ReadRoad(LayoutVariant v, string[] words, WordLines reader)
     {
         var road = new int[words.Length - 1];
         for (var k = 0; k < road.Length; k++)
-            if (!int.TryParse(words[k + 1], NumberStyles.None, CultureInfo.InvariantCulture, out road[k]))
-                throw bad($"the road holds cell numbers, not \"{words[k + 1]}\"");
-        return RoadProblem(v, road) is { } problem ? throw bad(problem) : road;
+            if ((road[k] = WordLines.Number(words[k + 1])) < 0)
+                throw reader.Bad($"the road holds cell numbers, not \"{words[k + 1]}\"");
+        return RoadProblem(v, road) is { } problem ? throw reader.Bad(problem) : road;
     }
 
     /// <summary>Why a road cannot be this layout's: null when it walks from the start over road cells, one step at a time.</summary>

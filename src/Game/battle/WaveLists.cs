@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gleamfort.Content;
 using Gleamfort.Engine;
 
@@ -30,29 +29,26 @@ public static class WaveLists
     public static void Read(string name, string text, Dictionary<string, GameObject> enemies,
         Dictionary<(Tiles.Arena, int), List<Mobs>> into)
     {
+        var reader = new WordLines(name, text);
         Tiles.Arena? arena = null;
         List<Mobs>? waves = null;
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        while (reader.Next())
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
-            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            Exception Bad(string why) => new FormatException($"{name} line {i + 1}: {why}");
+            var words = reader.Words;
             switch (words[0])
             {
-                case "arena" when words.Length == 2 && Enum.TryParse<Tiles.Arena>(words[1], out var a) && Enum.IsDefined(a):
+                case "arena" when words.Length == 2 && WordLines.Arena(words[1]) is { } a:
                     arena = a;
                     break;
-                case "level" when words.Length == 2 && arena is not null && Number(words[1]) is >= 1 and var l:
+                case "level" when words.Length == 2 && arena is not null && WordLines.Number(words[1]) is >= 1 and var l:
                     waves = [];
-                    if (!into.TryAdd((arena.Value, l), waves)) throw Bad($"level {l} comes twice");
+                    if (!into.TryAdd((arena.Value, l), waves)) throw reader.Bad($"level {l} comes twice");
                     break;
                 case "wave" when waves is not null:
-                    waves.Add(Wave(words, enemies, Bad));
+                    waves.Add(Wave(words, enemies, reader.Bad));
                     break;
                 default:
-                    throw Bad($"cannot read \"{line}\"");
+                    throw reader.Bad($"cannot read \"{reader.Line}\"");
             }
         }
     }
@@ -86,8 +82,5 @@ public static class WaveLists
             ? t : throw bad($"\"{n}\" is no {kind} of {EnemyTemplates.File}")).ToArray();
 
     static int Count(string value, Func<string, Exception> bad) =>
-        Number(value) is >= 1 and var n ? n : throw bad($"\"{value}\" is not a whole number above 0");
-
-    static int Number(string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
+        WordLines.Number(value) is >= 1 and var n ? n : throw bad($"\"{value}\" is not a whole number above 0");
 }
