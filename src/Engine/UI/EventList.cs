@@ -22,33 +22,24 @@ public sealed class EventList
     /// <summary>Number of bound calls and code listeners.</summary>
     public int Count => calls.Count + (listeners?.GetInvocationList().Length ?? 0);
 
-    public EventList Bind(object target, string method)
-    {
-        calls.Add(new EventCall { target = target, method = method });
-        return this;
-    }
+    public EventList Bind(object target, string method) =>
+        Add(new EventCall { target = target, method = method });
 
-    public EventList Bind(object target, string method, int value)
-    {
-        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Int, intArgument = value });
-        return this;
-    }
+    public EventList Bind(object target, string method, int value) =>
+        Add(new EventCall { target = target, method = method, argument = CallArgument.Int, intArgument = value });
 
-    public EventList Bind(object target, string method, float value)
-    {
-        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Float, floatArgument = value });
-        return this;
-    }
+    public EventList Bind(object target, string method, float value) =>
+        Add(new EventCall { target = target, method = method, argument = CallArgument.Float, floatArgument = value });
 
-    public EventList Bind(object target, string method, bool value)
-    {
-        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Bool, boolArgument = value });
-        return this;
-    }
+    public EventList Bind(object target, string method, bool value) =>
+        Add(new EventCall { target = target, method = method, argument = CallArgument.Bool, boolArgument = value });
 
-    public EventList Bind(object target, string method, string value)
+    public EventList Bind(object target, string method, string value) =>
+        Add(new EventCall { target = target, method = method, argument = CallArgument.Text, textArgument = value });
+
+    EventList Add(EventCall call)
     {
-        calls.Add(new EventCall { target = target, method = method, argument = CallArgument.Text, textArgument = value });
+        calls.Add(call);
         return this;
     }
 
@@ -88,7 +79,7 @@ public sealed class EventCall
         var m = Resolve(target.GetType());
         if (m is null)
         {
-            Game.Log($"Event call: {target.GetType().Name} has no operation {method}({ParameterName(argument)}).");
+            Game.Log($"Event call: {target.GetType().Name} has no operation {method}({Parameter(argument).Name}).");
             return;
         }
         args![0] = argument switch
@@ -109,26 +100,20 @@ public sealed class EventCall
         resolvedName = method;
         resolvedArgument = argument;
         args = new object?[1];
-        Type[] parameters = argument switch
-        {
-            CallArgument.Int => [typeof(int)],
-            CallArgument.Float => [typeof(float)],
-            CallArgument.Bool => [typeof(bool)],
-            CallArgument.Text => [typeof(string)],
-            _ => [],
-        };
+        var parameters = Parameter(argument).Type is { } p ? new[] { p } : Type.EmptyTypes;
         resolved = null;
         for (var t = type; t is not null && resolved is null; t = t.BaseType)
             resolved = t.GetMethod(method, Flags, null, parameters, null);
         return resolved;
     }
 
-    static string ParameterName(CallArgument a) => a switch
+    /// <summary>The operation's one parameter for an argument kind, with its name in messages; none for no argument.</summary>
+    static (Type? Type, string Name) Parameter(CallArgument a) => a switch
     {
-        CallArgument.Int => "int",
-        CallArgument.Float => "float",
-        CallArgument.Bool => "bool",
-        CallArgument.Text => "string",
-        _ => "",
+        CallArgument.Int => (typeof(int), "int"),
+        CallArgument.Float => (typeof(float), "float"),
+        CallArgument.Bool => (typeof(bool), "bool"),
+        CallArgument.Text => (typeof(string), "string"),
+        _ => (null, ""),
     };
 }
