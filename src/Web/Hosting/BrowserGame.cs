@@ -30,7 +30,7 @@ internal sealed class BrowserGame
         world.BeforeFrame += input.Deliver;
     }
 
-    /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test").</summary>
+    /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test"; "?screen=Busy" for the busy battle).</summary>
     public static void Start(ClientSettings settings, Uri page, string? requestedScreen)
     {
         var adverts = new BrowserAdverts(settings.AdvertUnitId);
@@ -46,6 +46,7 @@ internal sealed class BrowserGame
         var world = new World(services);
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         TestScreen.Register(world.Screens);
+        BusyScreen.Register(world.Screens);
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += BrowserJs.ScreenLoaded;
         Running = new BrowserGame(world, adverts);

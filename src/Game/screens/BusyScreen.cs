@@ -1,0 +1,42 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The developer's busy battle "Busy", opened only by address ("?screen=Busy"): the battle screen on the
+/// meadows' last level, started at once and crowded by <see cref="BusyBattle"/>, for watching the frame rate.
+/// </summary>
+public static class BusyScreen
+{
+    public const string Name = "Busy";
+    public const int BuildIndex = 5;
+
+    public static void Register(ScreenRegistry screens) => screens.Register(Name, BuildIndex, Build);
+
+    static void Build()
+    {
+        var arena = LevelLayouts.LoadLevels().Find(l => l.currentArena == BusyBattle.Arena);
+        var (gm, _) = GameScreen.Build(arena?.levelVariants[BusyBattle.Level - 1].map.FirstOrDefault());
+        gm.gameObject.AddComponent<BusyBattleStarter>();
+    }
+}
+
+/// <summary>Starts the waves once the board is gathered, crowds the battle, and spreads it a frame later.</summary>
+public sealed class BusyBattleStarter : Component
+{
+    int step;
+
+    protected override void OnFrame()
+    {
+        if (gameObject.GetComponent<GameManager>() is not { } gm || gm.activeTiles.Length == 0 || Objects.Find<LevelInfo>() is not { } waves) return;
+        if (step++ == 0)
+        {
+            gm.StartGame();
+            BusyBattle.Crowd(gm, waves);
+            return;
+        }
+        BusyBattle.Spread(waves);
+        enabled = false;
+    }
+}

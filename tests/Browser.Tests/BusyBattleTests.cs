@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The frame rate of the developer's busy battle, reported as a measurement (never a pass or fail on time).</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output)
+{
+    const int MeasuredMs = 4000;
+
+    record Measurement(int frames, double seconds, double meanFrameMs, double worstFrameMs, int draws);
+
+    [Fact]
+    public async Task The_busy_battle_draws_its_frames_and_reports_its_frame_rate()
+    {
+        await using var page = await GamePage.Open(game, "?screen=Busy");
+        await page.ScreenShown("Busy");
+        // The board filled with units and the road with enemies.
+        await page.WaitForSprite(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal));
+        await page.Page.WaitForFunctionAsync("() => gleamfort.draws > 300", null, new() { Timeout = 30_000 });
+        for (var i = 0; i < 60; i++) await page.NextFrame();
+
+        // The page's own frame time (one engine frame and its drawing) sampled on every animation frame.
+        var json = await page.Page.EvaluateAsync<string>($$"""
+            () => new Promise(done => {
+              const first = gleamfort.frames, began = performance.now();
+              let sum = 0, worst = 0, samples = 0;
+              const sample = () => {
+                sum += gleamfort.frameMs; worst = Math.max(worst, gleamfort.frameMs); samples++;
+                const seconds = (performance.now() - began) / 1000;
+                if (seconds * 1000 < {{MeasuredMs}}) { requestAnimationFrame(sample); return; }
+                done(JSON.stringify({ frames: gleamfort.frames - first, seconds, meanFrameMs: sum / samples,
+                  worstFrameMs: worst, draws: gleamfort.draws }));
+              };
+              requestAnimationFrame(sample);
+            })
+            """);
+        var m = JsonSerializer.Deserialize<Measurement>(json)!;
+        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "busy-battle.png") });
+        output.WriteLine($"Busy battle in headless Chromium: {m.frames / m.seconds:F1} frames per second, "
+            + $"frame time mean {m.meanFrameMs:F2} ms, worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
+        Assert.True(m.frames > 0, "no frame drawn while measured");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+}
