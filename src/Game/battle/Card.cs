@@ -24,6 +24,7 @@ public sealed class Card : Component
 
     GameManager? controller;
     RectTransform? rect;
+    Action? wobbleDone;
 
     GameManager? Controller => controller ??= Objects.Find<GameManager>();
     RectTransform? Rect => rect ??= transform as RectTransform;
@@ -36,7 +37,7 @@ public sealed class Card : Component
         seq = Tweens.Sequence()
             .Append(transform.DoRotate(new Vector3(0, 0, first), 0.1f))
             .Append(transform.DoRotate(new Vector3(0, 0, -first), 0.1f))
-            .OnComplete(() => enable = true);
+            .OnComplete(wobbleDone ??= () => enable = true);
     }
 
     /// <summary>Takes a deck card's identity: pictures, unit, name, level, price and the slot's name.</summary>

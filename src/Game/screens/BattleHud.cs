@@ -44,11 +44,8 @@ public static class BattleHud
     {
         var track = ScreenKit.Image(canvas, name, "bar_track", at, 270, 28);
         track.raycastTarget = false;
-        var fill = ScreenKit.Image(track.transform, "Fill", sprite, Vector2.Zero, 260, 20);
+        var fill = ScreenKit.Filled(track.transform, "Fill", sprite, Vector2.Zero, 260, 20);
         fill.raycastTarget = false;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
         return fill;
     }
 
@@ -107,14 +104,10 @@ public static class BattleHud
         return button;
     }
 
-    /// <summary>A label whose text the battle writes (numbers), so it carries no language record.</summary>
+    /// <summary>A label whose text the battle writes (numbers); it lets the pointer through.</summary>
     static Text Plain(Transform parent, string name, string text, Vector2 at, float size)
     {
-        var label = Ui.Add<Text>(name, parent, 360, 120);
-        label.rectTransform.anchoredPosition = at;
-        label.text = text;
-        label.fontSize = size;
-        label.alignment = TextAlign.MiddleCenter;
+        var label = ScreenKit.Plain(parent, name, text, at, size, 360, 120);
         label.raycastTarget = false;
         return label;
     }

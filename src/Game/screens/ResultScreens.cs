@@ -51,12 +51,7 @@ public static class ResultScreens
     static Text Reward(Transform panel, string name, string sprite, float x)
     {
         ScreenKit.Image(panel, name + "Icon", sprite, new(x, -80), 120, 120);
-        var number = Ui.Add<Text>(name, panel, 240, 100);
-        number.rectTransform.anchoredPosition = new Vector2(x, -190);
-        number.text = "0";
-        number.fontSize = 60;
-        number.alignment = TextAlign.MiddleCenter;
-        return number;
+        return ScreenKit.Plain(panel, name, "0", new(x, -190), 60, 240, 100);
     }
 
     static void MenuButton(Transform panel, GameManager gm) =>

@@ -19,6 +19,17 @@ public static class ScreenKit
         return label;
     }
 
+    /// <summary>A label whose text the game writes (numbers), so it carries no language record.</summary>
+    public static Text Plain(Transform parent, string name, string text, Vector2 at, float size, float width, float height)
+    {
+        var label = Ui.Add<Text>(name, parent, width, height);
+        label.rectTransform.anchoredPosition = at;
+        label.text = text;
+        label.fontSize = size;
+        label.alignment = TextAlign.MiddleCenter;
+        return label;
+    }
+
     /// <summary>Gives a label made elsewhere the eleven texts of a key: English in the Latin font until the applier runs.</summary>
     public static Text Localise(Text label, string key)
     {
@@ -34,6 +45,16 @@ public static class ScreenKit
         var image = Ui.Add<Image>(name, parent, width, height);
         image.sprite = sprite;
         image.rectTransform.anchoredPosition = at;
+        return image;
+    }
+
+    /// <summary>An image filled from the left, empty to begin with.</summary>
+    public static Image Filled(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = Image(parent, name, sprite, at, width, height);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Horizontal;
+        image.fillAmount = 0f;
         return image;
     }
 
@@ -60,15 +81,8 @@ public static class ScreenKit
     {
         Label(parent, "Loading", 56, new Vector2(0, -560), 900, 90);
         Image(parent, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
-        var fill = Image(parent, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        var percent = Ui.Add<Text>("Percent", parent, 300, 80);
-        percent.text = "0%";
-        percent.fontSize = 48;
-        percent.rectTransform.anchoredPosition = new Vector2(0, -740);
-        return (fill.gameObject, percent);
+        var fill = Filled(parent, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
+        return (fill.gameObject, Plain(parent, "Percent", "0%", new Vector2(0, -740), 48, 300, 80));
     }
 
     /// <summary>An image stretched over its whole parent.</summary>

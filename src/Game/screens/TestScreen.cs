@@ -78,12 +78,6 @@ public static class TestScreen
         return r;
     }
 
-    static Text Label(string name, Transform parent, string key, float size, Vector2 at, float width, float height)
-    {
-        var label = ScreenKit.Localise(Ui.Add<Text>(name, parent, width, height), key);
-        label.fontSize = size;
-        label.alignment = TextAlign.MiddleCenter;
-        label.rectTransform.anchoredPosition = at;
-        return label;
-    }
+    static Text Label(string name, Transform parent, string key, float size, Vector2 at, float width, float height) =>
+        ScreenKit.Localise(ScreenKit.Plain(parent, name, "", at, size, width, height), key);
 }
