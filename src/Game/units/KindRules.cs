@@ -9,6 +9,9 @@ public static class KindRules
     /// <summary>A uniform draw r in [0, 100), as a float, for a chance test.</summary>
     public static float Draw() => Game.Random.Range(0, 100);
 
+    /// <summary>A chance test that a draw at most the percentage passes.</summary>
+    public static bool Chance(float percent) => Draw() <= percent;
+
     /// <summary>A percentage of a value in single precision, taken to the nearest integer, a half to the even one.</summary>
     public static int Share(int value, float percent) => (int)MathF.Round(value / 100f * percent, MidpointRounding.ToEven);
 

@@ -38,7 +38,7 @@ public sealed class Reaper : HeroUnit<ReaperProperties>
         if (!Objects.Alive(currentMob)) return;
         var target = currentMob!;
         var hero = gameObject.GetComponent<Hero>();
-        if (target.CompareTag(Mob.MiniBossTag) || target.CompareTag(Mob.BossTag) || instantKillChance < KindRules.Draw())
+        if (target.CompareTag(Mob.MiniBossTag) || target.CompareTag(Mob.BossTag) || !KindRules.Chance(instantKillChance))
         {
             hero?.PlayHitSound();
             return;

@@ -40,7 +40,7 @@ public sealed class TimeMage : HeroUnit<TimeMageProperties>
     protected override void HitEffect(GameObject target)
     {
         if (target.GetComponent<Mob>() is not { } mob || mob.posIndex <= FirstWaypoints || mob.timeMageEffect) return;
-        if (moveChance < KindRules.Draw()) return;
+        if (!KindRules.Chance(moveChance)) return;
         KindRules.LeaveAt(portal, target, levelInfo);
         KindRules.Attach(effect, target, Vector3.Zero);
         mob.TimeReverse();
