@@ -66,8 +66,7 @@ public sealed class LoadingStart : Component
     {
         if (!Game.Device.Reachable)
         {
-            Game.Log(InternetLog);
-            DelayedCalls.Invoke(this, nameof(InternetLost), PanelDelay);
+            Fail(InternetLog, nameof(InternetLost));
             return;
         }
         Routines.Start(this, CheckInternetConnection());
@@ -79,8 +78,7 @@ public sealed class LoadingStart : Component
         yield return Answered(probe);
         if (!probe.Success)
         {
-            Game.Log(InternetLog);
-            DelayedCalls.Invoke(this, nameof(InternetLost), PanelDelay);
+            Fail(InternetLog, nameof(InternetLost));
             yield break;
         }
         yield return CheckVesmarinServer();
@@ -92,11 +90,17 @@ public sealed class LoadingStart : Component
         yield return Answered(time);
         if (!time.Success)
         {
-            Game.Log(ServerLog);
-            DelayedCalls.Invoke(this, nameof(TechBreak), PanelDelay);
+            Fail(ServerLog, nameof(TechBreak));
             yield break;
         }
         DelayedCalls.Invoke(this, nameof(Timer), delay);
+    }
+
+    /// <summary>A failed check: its log line now, its panel a moment later.</summary>
+    void Fail(string log, string panel)
+    {
+        Game.Log(log);
+        DelayedCalls.Invoke(this, panel, PanelDelay);
     }
 
     /// <summary>Waits for the answer, but no longer than the time-out; a request still open then has failed.</summary>
