@@ -15,9 +15,7 @@ public static class ResultScreens
         gm.checkWinStar = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
 
         var winPanel = Panel(canvas, "WinPanel", "Victory");
-        gm.waveCountWin = Line(winPanel, "WavesResult", 0);
-        gm.totalKillWin = Line(winPanel, "KillsResult", 1);
-        gm.damageIncrWin = Line(winPanel, "DamageResult", 2);
+        (gm.waveCountWin, gm.totalKillWin, gm.damageIncrWin) = Lines(winPanel);
         gm.starWin = Reward(winPanel, "Star", "icon_star", -260);
         gm.tokenWin = Reward(winPanel, "Token", "icon_token", 0);
         gm.goldWin = Reward(winPanel, "Gold", "icon_gold", 260);
@@ -25,9 +23,7 @@ public static class ResultScreens
         gm.win.Bind(winPanel.gameObject, "SetActive", true);
 
         var losePanel = Panel(canvas, "LosePanel", "Defeat");
-        gm.waveCountLose = Line(losePanel, "WavesResult", 0);
-        gm.totalKillLose = Line(losePanel, "KillsResult", 1);
-        gm.damageIncrLose = Line(losePanel, "DamageResult", 2);
+        (gm.waveCountLose, gm.totalKillLose, gm.damageIncrLose) = Lines(losePanel);
         gm.starLose = Reward(losePanel, "Star", "icon_star", -130);
         gm.tokenLose = Reward(losePanel, "Token", "icon_token", 130);
         MenuButton(losePanel, gm);
@@ -42,6 +38,10 @@ public static class ResultScreens
         panel.SetActive(false);
         return panel.transform;
     }
+
+    /// <summary>The waves, kills and damage lines of a result panel.</summary>
+    static (Text Waves, Text Kills, Text Damage) Lines(Transform panel) =>
+        (Line(panel, "WavesResult", 0), Line(panel, "KillsResult", 1), Line(panel, "DamageResult", 2));
 
     /// <summary>A result line: its own localised text, followed by the value at the end of the battle.</summary>
     static Text Line(Transform panel, string key, int row) =>
