@@ -41,6 +41,7 @@ public sealed class Mob : Component, ITriggerReceiver
     Skeleton? skeleton;
     MapSorter? mapSorter;
     LevelInfo? levelInfo;
+    SoundManager? soundManager;
     List<Vector3> myPositions = [];
     bool isPlay;
     bool smth;
@@ -221,7 +222,15 @@ public sealed class Mob : Component, ITriggerReceiver
     void Destroyed()
     {
         Units.ToxicCloud.LeaveBehind(this);
-        Objects.Find<SoundManager>()?.explosion?.Play();
+        SoundManagerNow()?.explosion?.Play();
+    }
+
+    /// <summary>The sound manager, looked for again only once the one found last is gone or switched off.</summary>
+    SoundManager? SoundManagerNow()
+    {
+        if (soundManager is not { enabled: true } found || !Objects.Alive(found) || !found.gameObject.activeInHierarchy)
+            soundManager = Objects.Find<SoundManager>();
+        return soundManager;
     }
 
     /// <summary>Stops the enemy for a while; the visual goes with the stun.</summary>

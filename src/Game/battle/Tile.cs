@@ -9,6 +9,8 @@ public sealed class Tile : Component, IPointerDown
     GameManager? gameManager;
     LevelInfo? levelInfo;
     BoxCollider2D? box;
+    /// <summary>The unit found on the tile last: while it stays there and on the board no other unit is measured.</summary>
+    GameObject? standing;
 
     protected override void OnFirstFrame()
     {
@@ -28,10 +30,19 @@ public sealed class Tile : Component, IPointerDown
         box.enabled = !StoodOn(levelInfo, transform.position);
     }
 
-    static bool StoodOn(LevelInfo waves, Vector3 place)
+    bool StoodOn(LevelInfo waves, Vector3 place)
     {
+        if (On(standing, place) && waves.allHeroes.Contains(standing!)) return true;
+        standing = null;
         foreach (var unit in waves.allHeroes)
-            if (Objects.Alive(unit) && Vector3.DistanceSquared(unit.transform.position, place) < 1e-10f) return true;
+            if (On(unit, place))
+            {
+                standing = unit;
+                return true;
+            }
         return false;
     }
+
+    static bool On(GameObject? unit, Vector3 place) =>
+        Objects.Alive(unit) && Vector3.DistanceSquared(unit!.transform.position, place) < 1e-10f;
 }
