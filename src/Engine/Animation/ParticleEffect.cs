@@ -6,6 +6,8 @@ namespace Gleamfort.Engine;
 /// A particle effect: emits for its duration (or until stopped when looping); its particles live on
 /// for their lifetime after emission ends. It plays on game time. The duration is read when it plays.
 /// </summary>
+// Reusable: disabling stops it; its time and duration are forgotten.
+[Reusable]
 public sealed class ParticleEffect : Component, IDrawable
 {
     /// <summary>The look the browser client draws.</summary>
@@ -20,6 +22,8 @@ public sealed class ParticleEffect : Component, IDrawable
     bool emitting;
     float time;
     float playDuration;
+
+    internal override void ClearForReuse() => time = playDuration = 0;
 
     /// <summary>True from play until the duration and the particles' lifetime are over (or until stopped).</summary>
     public bool isPlaying => playing;

@@ -38,6 +38,12 @@ public abstract class Component
 
     internal void Attach(GameObject go) => owner = go;
 
+    /// <summary>Forgets what a fresh copy would not have (a pooled copy before its reuse); see <see cref="ReusableAttribute"/>.</summary>
+    internal virtual void ClearForReuse() { }
+
+    /// <summary>Sets the enabled flag without any hook (a parked copy taking its template's flags).</summary>
+    internal void SetEnabledQuietly(bool value) => isEnabled = value;
+
     /// <summary>Once, when the object is first active.</summary>
     protected virtual void OnCreated() { }
     /// <summary>Each time the component becomes active and enabled.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 // Copies follow the [Serializable] and [NonSerialized] markings of the screen data.
@@ -28,18 +29,71 @@ internal static class FieldCopier
         }
     }
 
+    /// <summary>Screen data: a public or [Serialized] field that is neither read-only nor [NonSerialized].</summary>
+    public static bool IsScreenData(FieldInfo f) =>
+        !f.IsInitOnly && !f.IsNotSerialized && (f.IsPublic || f.IsDefined(typeof(SerializedAttribute)));
+
     static FieldInfo[] FieldsOfComponent(Type type)
     {
         var list = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-        {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (f.IsInitOnly || f.IsNotSerialized) continue;
-                if (f.IsPublic || f.IsDefined(typeof(SerializedAttribute))) list.Add(f);
-            }
-        }
+                if (IsScreenData(f)) list.Add(f);
         return [.. list];
+    }
+
+    static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<object, object>>> resetters = new();
+
+    /// <summary>
+    /// <see cref="CopyFields"/> for a copy made earlier whose reference map is kept: by the same rules,
+    /// but plain values and references into the tree are assigned directly (nothing boxed); only
+    /// records, arrays and lists go the general way and are copied anew.
+    /// </summary>
+    public static void ResetFields(Component from, Component to, Dictionary<object, object> map) =>
+        resetters.GetOrAdd(from.GetType(), CompileReset)(from, to, map);
+
+    static Action<Component, Component, Dictionary<object, object>> CompileReset(Type type)
+    {
+        var from = Expression.Parameter(typeof(Component), "from");
+        var to = Expression.Parameter(typeof(Component), "to");
+        var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
+        var source = Expression.Variable(type, "source");
+        var target = Expression.Variable(type, "target");
+        var body = new List<Expression> { Expression.Assign(source, Expression.Convert(from, type)), Expression.Assign(target, Expression.Convert(to, type)) };
+        foreach (var f in componentFields.GetOrAdd(type, FieldsOfComponent))
+        {
+            var kind = f.FieldType;
+            if (typeof(Delegate).IsAssignableFrom(kind)) continue;
+            Expression value = Expression.Field(source, f);
+            if (IsTreePart(kind))
+                value = Expression.Convert(Expression.Call(typeof(FieldCopier), nameof(Remap), null, value, map), kind);
+            else if (!IsPlain(kind))
+            {
+                body.Add(Expression.Call(typeof(FieldCopier), nameof(CopyField), null, Expression.Constant(f), from, to, map));
+                continue;
+            }
+            body.Add(Expression.Assign(Expression.Field(target, f), value));
+        }
+        body.Add(Expression.Empty());
+        return Expression.Lambda<Action<Component, Component, Dictionary<object, object>>>(
+            Expression.Block([source, target], body), from, to, map).Compile();
+    }
+
+    static bool IsTreePart(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Transform).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t);
+
+    /// <summary>A field type whose every value the copy rules share as it is.</summary>
+    static bool IsPlain(Type t) =>
+        t == typeof(string)
+        || (t.IsValueType && !IsRecordStruct(t))
+        || (t.IsSealed && t.IsClass && !t.IsArray && !IsRecord(t) && !typeof(IEnumerable).IsAssignableFrom(t));
+
+    static object? Remap(object? value, Dictionary<object, object> map) =>
+        value is not null && map.TryGetValue(value, out var mapped) ? mapped : value;
+
+    static void CopyField(FieldInfo f, Component from, Component to, Dictionary<object, object> map)
+    {
+        var value = Clone(f.GetValue(from), map);
+        if (!ReferenceEquals(value, Skip)) f.SetValue(to, value);
     }
 
     static FieldInfo[] FieldsOfRecord(Type type)

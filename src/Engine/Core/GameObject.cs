@@ -18,6 +18,12 @@ public sealed class GameObject
     internal bool SurvivesScreens;
     internal bool Destroyed;
     internal bool PendingDestroy;
+    /// <summary>Switched off and kept by its pool for a later copy: gone as far as the game can tell.</summary>
+    internal bool Parked;
+    /// <summary>Counts the lives of a reused copy, so work left from an earlier life never reaches a later one.</summary>
+    internal int Life;
+    /// <summary>The pool this copy goes back to when it is destroyed.</summary>
+    internal PooledCopy? Pooled;
     bool activeSelfFlag = true;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
@@ -45,7 +51,7 @@ public sealed class GameObject
     {
         get
         {
-            if (Destroyed || IsTemplate) return false;
+            if (Destroyed || IsTemplate || Parked) return false;
             for (var o = this; o is not null; o = o.Parent)
                 if (!o.activeSelfFlag) return false;
             return true;
@@ -81,6 +87,9 @@ public sealed class GameObject
         if (isActive) World.Activate(this);
         else World.Deactivate(this);
     }
+
+    /// <summary>Sets the own active flag without any hook (a parked copy taking its template's flags).</summary>
+    internal void SetActiveQuietly(bool value) => activeSelfFlag = value;
 
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
 

@@ -8,16 +8,27 @@ namespace Gleamfort.Engine;
 /// </summary>
 internal static class ObjectCopier
 {
-    public static GameObject Copy(GameObject original, GameObject? parent, Vector3? position)
+    public static GameObject Copy(GameObject original, GameObject? parent, Vector3? position) =>
+        Copy(original, parent, position, null);
+
+    /// <summary>A copy that a pool keeps: the pool learns its parts before its hooks run.</summary>
+    public static GameObject Copy(GameObject original, GameObject? parent, Vector3? position, CopyPool? pool)
     {
-        var clone = Clone(original, parent);
-        if (position is { } p)
-        {
-            clone.transform.rotation = Quaternion.Identity;
-            clone.transform.position = p;
-        }
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var clone = Clone(original, parent, map, pairs);
+        if (pool is not null) clone.Pooled = new PooledCopy(pool, clone, map, pairs);
+        Place(clone, position);
         Wake(clone);
         return clone;
+    }
+
+    /// <summary>At a world position with the rotation cleared; without one the local transform stays.</summary>
+    public static void Place(GameObject clone, Vector3? position)
+    {
+        if (position is not { } p) return;
+        clone.transform.rotation = Quaternion.Identity;
+        clone.transform.position = p;
     }
 
     public static GameObject CopyInPlace(GameObject original)
@@ -37,16 +48,17 @@ internal static class ObjectCopier
         return (T)cloneRoot.Components[index];
     }
 
-    static void Wake(GameObject clone)
+    public static void Wake(GameObject clone)
     {
         var world = clone.World;
         if (!world.Building && clone.activeInHierarchy) world.WakeTree(clone);
     }
 
-    static GameObject Clone(GameObject original, GameObject? parent)
+    static GameObject Clone(GameObject original, GameObject? parent) =>
+        Clone(original, parent, new Dictionary<object, object>(ReferenceEqualityComparer.Instance), []);
+
+    static GameObject Clone(GameObject original, GameObject? parent, Dictionary<object, object> map, List<(Component From, Component To)> pairs)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component From, Component To)>();
         var world = World.Current;
         var wasTemplate = world.MakingTemplate;
         world.MakingTemplate = false;

@@ -6,11 +6,11 @@ public static class Objects
     static World W => World.Current;
 
     /// <summary>The one liveness test: false for null and for anything destroyed.</summary>
-    public static bool Alive(GameObject? go) => go is not null && !go.Destroyed;
+    public static bool Alive(GameObject? go) => go is not null && !go.Destroyed && !go.Parked;
 
-    public static bool Alive(Component? c) => c is not null && !c.State.Destroyed && !c.gameObject.Destroyed;
+    public static bool Alive(Component? c) => c is not null && !c.State.Destroyed && Alive(c.gameObject);
 
-    public static bool Alive(Transform? t) => t is not null && !t.gameObject.Destroyed;
+    public static bool Alive(Transform? t) => t is not null && Alive(t.gameObject);
 
     /// <summary>Destroys at the end of the frame; code later in this frame still finds it.</summary>
     public static void Destroy(GameObject? go)
@@ -48,6 +48,13 @@ public static class Objects
         while (root.Parent is not null) root = root.Parent;
         root.SurvivesScreens = true;
     }
+
+    /// <summary>
+    /// A copy at a world position (rotation cleared) like <see cref="Copy(GameObject, System.Numerics.Vector3, Transform?)"/>,
+    /// taken from the template's pool: a copy destroyed earlier is reused when the template allows it (see <see cref="CopyPool"/>).
+    /// </summary>
+    public static GameObject CopyPooled(GameObject template, System.Numerics.Vector3 position, Transform? parent = null) =>
+        CopyPool.Of(template).Copy(position, parent);
 
     /// <summary>A copy placed under a parent, keeping the original's local transform.</summary>
     public static GameObject Copy(GameObject original, Transform? parent = null) =>

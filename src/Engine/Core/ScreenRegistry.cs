@@ -14,6 +14,8 @@ public sealed class ScreenRegistry
     internal ScreenRegistry(World world) => this.world = world;
 
     public string ActiveName { get; private set; } = "";
+    /// <summary>Screens switched in so far: what belongs to one screen (pools of copies) knows it is over.</summary>
+    internal int Switches { get; private set; }
     public int ActiveIndex { get; private set; } = -1;
 
     /// <summary>Raised after a screen was built and its objects woken.</summary>
@@ -73,6 +75,8 @@ public sealed class ScreenRegistry
     void Switch(string name)
     {
         var (index, build) = byName[name];
+        Switches++;
+        world.Pools.Clear();
         foreach (var root in world.Roots.ToArray())
             if (!root.SurvivesScreens) world.DestroyNow(root);
         var before = new HashSet<GameObject>(world.Roots, ReferenceEqualityComparer.Instance);

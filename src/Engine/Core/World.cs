@@ -22,7 +22,8 @@ public sealed partial class World
     internal readonly List<Component> PendingStarts = [];
     readonly List<Component> frameComponents = [];
     readonly List<GameObject> destroyQueue = [];
-    readonly List<(GameObject Target, double Due)> timedDestroys = [];
+    readonly List<(GameObject Target, double Due, int Life)> timedDestroys = [];
+    internal readonly Dictionary<GameObject, CopyPool> Pools = new(ReferenceEqualityComparer.Instance);
     readonly List<IFrameSystem> systems = [];
     readonly List<Action> endOfFrame = [];
     internal readonly DelayedCallList Delayed = new();
@@ -108,8 +109,10 @@ public sealed partial class World
     {
         for (var i = timedDestroys.Count - 1; i >= 0; i--)
         {
-            if (Clock.Time + 1e-9 < timedDestroys[i].Due) continue;
-            Destroy(timedDestroys[i].Target);
+            var (target, due, life) = timedDestroys[i];
+            if (Clock.Time + 1e-9 < due) continue;
+            // A reused copy is not destroyed by a time set in an earlier life.
+            if (target.Life == life) Destroy(target);
             timedDestroys.RemoveAt(i);
         }
         // Destroying can queue more (a hook destroying another object): run until none is left.
@@ -117,7 +120,7 @@ public sealed partial class World
         {
             for (var i = 0; i < endOfFrame.Count; i++) endOfFrame[i]();
             endOfFrame.Clear();
-            for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+            for (var i = 0; i < destroyQueue.Count; i++) Release(destroyQueue[i]);
             destroyQueue.Clear();
         }
         frameComponents.RemoveAll(static c => c.State.Destroyed);
@@ -196,7 +199,33 @@ public sealed partial class World
         destroyQueue.Add(go);
     }
 
-    public void DestroyAfter(GameObject go, float seconds) => timedDestroys.Add((go, Clock.Time + seconds));
+    public void DestroyAfter(GameObject go, float seconds) => timedDestroys.Add((go, Clock.Time + seconds, go.Life));
+
+    /// <summary>The end of a deferred destruction: a pooled copy is parked, anything else destroyed.</summary>
+    void Release(GameObject go)
+    {
+        if (go.Pooled is { } pooled && pooled.TryPark(this)) return;
+        DestroyNow(go);
+    }
+
+    /// <summary>Disabled hooks over an active tree, as when it is switched off.</summary>
+    internal void Sleep(GameObject go) => SleepTree(go, true);
+
+    /// <summary>Takes an object out of the screen without destroying it.</summary>
+    internal void Detach(GameObject go)
+    {
+        if (go.Parent is null) RemoveRoot(go);
+        else go.Parent.Children.Remove(go);
+        go.Parent = null;
+    }
+
+    /// <summary>Puts a detached object back, last under its parent or last among the roots.</summary>
+    internal void Attach(GameObject go, GameObject? parent)
+    {
+        go.Parent = parent;
+        if (parent is null) AddRoot(go);
+        else parent.Children.Add(go);
+    }
 
     /// <summary>Destroys at once: disabled and destroyed hooks, children first leaving, then gone.</summary>
     public void DestroyNow(GameObject go)

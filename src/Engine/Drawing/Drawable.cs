@@ -4,11 +4,15 @@ namespace Gleamfort.Engine;
 /// Something the engine draws with a colour (its alpha is the opacity tweens fade) and a material:
 /// shared by default; asking for <see cref="material"/> gives the object a private copy once.
 /// </summary>
+[Reusable]
 public abstract class Drawable : Component, IDrawable
 {
     public Color color = Color.white;
     [Serialized] Material? shared;
     Material? ownMaterial;
+
+    /// <summary>A reused copy draws with the shared material again, as a fresh one does.</summary>
+    internal override void ClearForReuse() => ownMaterial = null;
 
     public Material sharedMaterial
     {

@@ -5,6 +5,8 @@ namespace Gleamfort.Engine;
 public sealed class ValueTween<T> : Tween where T : struct
 {
     readonly GameObject? owner;
+    /// <summary>The owner's life when the tween was made: a pooled copy reused later is not this owner.</summary>
+    readonly int ownerLife;
     readonly Func<T> get;
     readonly Action<T> set;
     readonly Func<T, T, float, T> lerp;
@@ -15,6 +17,7 @@ public sealed class ValueTween<T> : Tween where T : struct
         : base(duration)
     {
         this.owner = owner;
+        ownerLife = owner?.Life ?? 0;
         this.get = get;
         this.set = set;
         this.end = end;
@@ -26,5 +29,5 @@ public sealed class ValueTween<T> : Tween where T : struct
 
     protected override void Begin() => start = get();
     protected override void Render(float time) => set(lerp(start, end, Progress(time)));
-    internal override bool TargetsAlive() => owner is null || Objects.Alive(owner);
+    internal override bool TargetsAlive() => owner is null || (Objects.Alive(owner) && owner.Life == ownerLife);
 }

@@ -1,6 +1,8 @@
 namespace Gleamfort.Engine;
 
 /// <summary>A drawable UI element (image or text) on a UI rectangle; it can catch the pointer.</summary>
+// Reusable: its effects attach themselves when enabled and detach when disabled.
+[Reusable]
 public abstract class Graphic : Drawable
 {
     public bool raycastTarget = true;

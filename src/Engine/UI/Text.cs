@@ -15,6 +15,8 @@ public enum TextAlign : byte
 /// the text fits its box (measured with an average glyph of 0.55 em and lines of 1.2 em, as the
 /// headless engine has no font metrics), never below <see cref="fontSizeMin"/>.
 /// </summary>
+// Reusable: the outlines list is kept by the outlines' own hooks; the measured size is forgotten.
+[Reusable]
 public sealed class Text : Graphic
 {
     public string text = "";
@@ -34,6 +36,8 @@ public sealed class Text : Graphic
     string? measuredText;
     Vector2 measuredBox;
     float measuredSize;
+
+    internal override void ClearForReuse() => measuredText = null;
 
     /// <summary>The size the label draws at, in canvas units.</summary>
     public float resolvedFontSize

@@ -4,6 +4,8 @@ namespace Gleamfort.Engine;
 public enum OutlineStyle : byte { Plain = 0, Soft = 1, Fitted = 2 }
 
 /// <summary>An outline drawn behind the label of its object, in a colour that can be read and set.</summary>
+// Reusable: the label it outlines is found when it is enabled and let go when it is disabled.
+[Reusable]
 public abstract class TextOutline : Component
 {
     public Color color = Color.black;

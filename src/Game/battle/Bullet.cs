@@ -30,7 +30,7 @@ public sealed class Bullet : Component
         // An enemy killed earlier in this frame is still there until the frame ends: the shot lands.
         if (!Objects.Alive(goal))
         {
-            if (explosion is not null) Objects.Copy(explosion, transform.position, transform.parent);
+            if (explosion is not null) Objects.CopyPooled(explosion, transform.position, transform.parent);
             Objects.Destroy(gameObject);
             return;
         }
@@ -51,7 +51,7 @@ public sealed class Bullet : Component
             if (isCritical) mob.BulletTouchCritical(damage);
             else mob.BulletTouch(damage);
         }
-        if (bulletTouchMob is not null) Objects.Copy(bulletTouchMob, target, levelInfo?.bulletsParent?.transform);
+        if (bulletTouchMob is not null) Objects.CopyPooled(bulletTouchMob, target, levelInfo?.bulletsParent?.transform);
         Objects.Destroy(gameObject);
     }
 }

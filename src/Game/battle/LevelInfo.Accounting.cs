@@ -34,7 +34,7 @@ public sealed partial class LevelInfo
 
     void FloatNumber(GameObject template, int damage, Vector3 at)
     {
-        var copy = Objects.Copy(template, at, canvasParent?.transform);
+        var copy = Objects.CopyPooled(template, at, canvasParent?.transform);
         if (copy.childCount > 0 && copy.GetChild(0).GetComponent<Text>() is { } label)
             label.text = damage.ToString(CultureInfo.CurrentCulture);
         if (copy.GetComponent<Canvas>() is { } canvas) canvas.worldCamera = main;

@@ -74,7 +74,7 @@ public abstract partial class HeroUnit
     {
         if (levelInfo is not { allMobs.Count: > 0 } waves || bullet is null) return;
         var at = bulletPos is not null ? bulletPos.transform.position : transform.position;
-        var shot = Objects.Copy(bullet, at, waves.bulletsParent?.transform).GetComponent<Bullet>();
+        var shot = Objects.CopyPooled(bullet, at, waves.bulletsParent?.transform).GetComponent<Bullet>();
         if (shot is null) return;
         shot.goal = currentMob;
         shot.levelInfo = waves;
