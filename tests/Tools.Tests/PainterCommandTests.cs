@@ -20,7 +20,49 @@ public class PainterCommandTests : IDisposable
                 File.Copy(f, Path.Combine(root, folder, Path.GetFileName(f)));
         }
         level = Path.Combine(root, "levels", "BloomingMeadows-1.txt");
+        // A fixed layout to paint on, whatever the game's own level 1 looks like now.
+        File.WriteAllText(level, Level1);
     }
+
+    const string Level1 = """
+        // Blooming Meadows, level 1
+        arena BloomingMeadows
+        level 1
+
+        variant A
+        decor b decor_bush
+        decor t decor_tree
+        decor f decor_flowers
+        grid
+        b T T S T T t
+        . T T # T T .
+        . T T # T T .
+        . T T # # # b
+        . T T T T # b
+        b T T T T # .
+        . T T T T # t
+        f T T T T # .
+        t T T T T # .
+        t T T T T # .
+        road 4 11 18 25 26 27 34 41 48 55 62 69
+
+        variant B
+        decor t decor_tree
+        decor b decor_bush
+        decor f decor_flowers
+        grid
+        t S T T b f t
+        T # T # # # T
+        T # T # T # T
+        b # T # T # T
+        T # T # T # f
+        T # T # T # T
+        f # T # T # T
+        T # T # T # b
+        t # # # T # T
+        t f T f T # t
+        road 2 9 16 23 30 37 44 51 58 59 60 53 46 39 32 25 18 11 12 13 20 27 34 41 48 55 62 69
+        """;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
