@@ -46,6 +46,12 @@ public sealed class Sequence : Tween
         if (HasBegun) throw new InvalidOperationException("A sequence cannot change once it plays.");
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        foreach (var (tween, _) in items) tween.Rewind();
+    }
+
     protected override void Begin() { }
 
     protected override void Render(float time)

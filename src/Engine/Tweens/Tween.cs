@@ -11,7 +11,9 @@ public abstract class Tween
     internal const float Epsilon = 1e-4f;
 
     internal Sequence? Parent;
-    internal readonly int CreatedFrame;
+    internal int CreatedFrame;
+    /// <summary>In the tween system's list of tweens that play on their own.</summary>
+    internal bool Listed;
     Action? onComplete;
     float elapsed;
     bool begun;
@@ -37,6 +39,26 @@ public abstract class Tween
 
     /// <summary>Stops where it stands; the completion callback does not run.</summary>
     public void Kill() => killed = true;
+
+    /// <summary>
+    /// Plays an ended tween (completed or killed) again as if it were made now: from the next frame,
+    /// taking its start values then, with the same end values and completion.
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent is not null) throw new InvalidOperationException("A tween in a sequence plays again with its sequence.");
+        if (IsAlive) throw new InvalidOperationException("Only a tween that has ended can play again.");
+        Rewind();
+        var world = World.Current;
+        CreatedFrame = world.Clock.FrameCount;
+        if (!Listed) TweenSystem.Of(world).Add(this);
+    }
+
+    internal virtual void Rewind()
+    {
+        elapsed = 0;
+        begun = finished = killed = false;
+    }
 
     internal void AddCompletion(Action action) => onComplete += action;
 

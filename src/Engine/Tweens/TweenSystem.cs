@@ -30,7 +30,11 @@ public sealed class TweenSystem : IFrameSystem
         return system;
     }
 
-    internal void Add(Tween tween) => playing.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.Listed = true;
+        playing.Add(tween);
+    }
 
     public void Step(World world)
     {
@@ -43,6 +47,7 @@ public sealed class TweenSystem : IFrameSystem
             // Tweens taken into a sequence leave; tweens made this frame start on the next one.
             var keep = t.Parent is null && t.IsAlive && (t.CreatedFrame >= frame || t.StepAlone(world.Clock));
             if (keep) playing[kept++] = t;
+            else t.Listed = false;
         }
         // Tweens made by completion callbacks during this step.
         for (var i = count; i < playing.Count; i++) playing[kept++] = playing[i];

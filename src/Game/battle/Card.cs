@@ -25,6 +25,9 @@ public sealed class Card : Component
     GameManager? controller;
     RectTransform? rect;
     Action? wobbleDone;
+    /// <summary>The card's own last wobble and the way it turned first: once over, it plays again.</summary>
+    Sequence? wobble;
+    float wobbleFirst;
 
     GameManager? Controller => controller ??= Objects.Find<GameManager>();
     RectTransform? Rect => rect ??= transform as RectTransform;
@@ -34,10 +37,16 @@ public sealed class Card : Component
         if (!enable) return;
         enable = false;
         var first = transform.GetSiblingIndex() % 2 == 1 ? 0.5f : -0.5f;
-        seq = Tweens.Sequence()
-            .Append(transform.DoRotate(new Vector3(0, 0, first), 0.1f))
-            .Append(transform.DoRotate(new Vector3(0, 0, -first), 0.1f))
-            .OnComplete(wobbleDone ??= () => enable = true);
+        if (wobble is { IsAlive: false } && wobbleFirst == first) wobble.Restart();
+        else
+        {
+            wobble = Tweens.Sequence()
+                .Append(transform.DoRotate(new Vector3(0, 0, first), 0.1f))
+                .Append(transform.DoRotate(new Vector3(0, 0, -first), 0.1f))
+                .OnComplete(wobbleDone ??= () => enable = true);
+            wobbleFirst = first;
+        }
+        seq = wobble;
     }
 
     /// <summary>Takes a deck card's identity: pictures, unit, name, level, price and the slot's name.</summary>

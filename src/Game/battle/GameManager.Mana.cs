@@ -39,7 +39,9 @@ public sealed partial class GameManager
         var shimmer = FillImage(maxMana);
         shimmer.fillAmount = 0;
         shimmer.color = shimmer.color.WithAlpha(0.35f);
-        transparentMax[maxMana] = Tweens.Sequence()
+        // A pip's shimmer, once over, plays again rather than being made anew.
+        if (transparentMax[maxMana] is { IsAlive: false } step) step.Restart();
+        else transparentMax[maxMana] = Tweens.Sequence()
             .Append(Tweens.To(gameObject, () => shimmer.fillAmount, v => shimmer.fillAmount = v, 1f, ShimmerStep).SetEase(Ease.Linear))
             .OnComplete(() => TransparentCompleteMaxMana(maxMana));
     }
@@ -87,7 +89,8 @@ public sealed partial class GameManager
         enable = true;
         maxMana = (maxMana + 1) % progress.Length;
         var fill = FillImage(i);
-        progresMax[i] = Tweens.Sequence()
+        if (progresMax[i] is { IsAlive: false } fade) fade.Restart();
+        else progresMax[i] = Tweens.Sequence()
             .Append(Tweens.Fade(gameObject, () => fill.color, c => fill.color = c, 0f, 0.9f));
     }
 

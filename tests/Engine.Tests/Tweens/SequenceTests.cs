@@ -94,4 +94,35 @@ public class SequenceTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(2, system.Count);
     }
+
+    [Fact]
+    public void An_ended_sequence_restarts_from_its_start_taking_its_start_values_again()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var log = new List<string>();
+        var value = 0f;
+        var seq = Tweens.Sequence()
+            .Append(Tweens.To(null, () => value, v => value = v, 10f, 0.5f).SetEase(Ease.Linear))
+            .Append(Timed(log, "b", 0.25f))
+            .OnComplete(() => log.Add($"end@{Clock.time:0.00}"));
+        Assert.Throws<InvalidOperationException>(seq.Restart);
+        host.RunSeconds(1);
+        value = 20f;
+        seq.Restart();
+        host.Step();
+        Assert.Equal(19f, value, 3);
+        host.RunSeconds(0.25);
+        Assert.Equal(14f, value, 3);
+        host.RunSeconds(0.5);
+        Assert.Equal(["b@0.75", "end@0.75", "b@1.75", "end@1.75"], log);
+        // A killed one plays again too, at its own pace, even when restarted before the system let it go.
+        seq.Kill();
+        seq.Restart();
+        seq.Kill();
+        seq.Restart();
+        host.RunSeconds(0.5);
+        Assert.Equal(4, log.Count);
+        host.RunSeconds(0.5);
+        Assert.Equal(6, log.Count);
+    }
 }
