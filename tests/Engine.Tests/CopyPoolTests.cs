@@ -40,6 +40,7 @@ public class CopyPoolTests : WorldTest
         var template = ShotTemplate();
         var parent = new GameObject("Bullets").transform;
         var first = Objects.CopyPooled(template, new Vector3(2, 0, 0), parent);
+        Probe(new GameObject("Later"), "later");
         Host.Step();
         var shot = first.GetComponent<Shot>()!;
         shot.damage = 99;
@@ -75,7 +76,8 @@ public class CopyPoolTests : WorldTest
         Assert.Same(again.GetChild(0), shot.muzzle);
         Assert.Null(shot.target);
         Host.Step();
-        Assert.Equal(["shot.frame", "shot.disabled", "shot.enabled", "shot.first", "shot.frame"], Journal.Take());
+        // Its frame work now comes after the objects made since, as a fresh copy's would.
+        Assert.Equal(["shot.frame", "later.frame", "shot.disabled", "shot.enabled", "shot.first", "later.frame", "shot.frame"], Journal.Take());
     }
 
     [Fact]

@@ -68,4 +68,6 @@ internal struct ComponentState
     public bool Started;
     public bool StartQueued;
     public bool Destroyed;
+    /// <summary>Kept by a pool: out of the per-frame list until it is reused.</summary>
+    public bool Parked;
 }

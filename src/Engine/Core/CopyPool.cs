@@ -47,8 +47,12 @@ public sealed class CopyPool
     /// <summary>A copy at a world position with the rotation cleared, under a parent.</summary>
     public GameObject Copy(Vector3 position, Transform? parent = null)
     {
-        while (parked.TryPop(out var copy))
+        // One parked while this frame ends waits: its place in the frame's work is not given up yet.
+        while (parked.TryPeek(out var copy) && !(world.EndingFrame && copy.ParkedFrame == world.Clock.FrameCount))
+        {
+            parked.Pop();
             if (copy.TryReuse(template, position, parent?.gameObject)) return copy.Root;
+        }
         return ObjectCopier.Copy(template, parent?.gameObject, position, Reuses ? this : null);
     }
 
@@ -88,6 +92,7 @@ internal sealed class PooledCopy
     readonly List<(GameObject From, GameObject To)> objects = [];
 
     public GameObject Root { get; }
+    public int ParkedFrame { get; private set; }
 
     public PooledCopy(CopyPool pool, GameObject root, Dictionary<object, object> map, List<(Component From, Component To)> components)
     {
@@ -112,9 +117,11 @@ internal sealed class PooledCopy
         }
         foreach (var (_, to) in components)
         {
+            to.State.Parked = true;
             DelayedCalls.CancelAll(to);
             Routines.StopAllOf(to);
         }
+        ParkedFrame = world.Clock.FrameCount;
         world.Detach(Root);
         Root.PendingDestroy = false;
         pool.Park(this);
@@ -148,6 +155,9 @@ internal sealed class PooledCopy
         {
             to.SetEnabledQuietly(from.enabled);
             to.State.Started = false;
+            // Its per-frame work comes after what is already there, as a fresh copy's does.
+            to.State.Parked = false;
+            if (to.State.Created) Root.World.Register(to);
             FieldCopier.ResetFields(from, to, map);
             to.ClearForReuse();
         }

@@ -105,7 +105,18 @@ public sealed partial class World
         }
     }
 
+    /// <summary>True while the frame's deferred destructions run.</summary>
+    internal bool EndingFrame { get; private set; }
+
     void EndOfFrame()
+    {
+        EndingFrame = true;
+        try { Release(); }
+        finally { EndingFrame = false; }
+        Screens.RunPendingLoad();
+    }
+
+    void Release()
     {
         for (var i = timedDestroys.Count - 1; i >= 0; i--)
         {
@@ -123,8 +134,7 @@ public sealed partial class World
             for (var i = 0; i < destroyQueue.Count; i++) Release(destroyQueue[i]);
             destroyQueue.Clear();
         }
-        frameComponents.RemoveAll(static c => c.State.Destroyed);
-        Screens.RunPendingLoad();
+        frameComponents.RemoveAll(static c => c.State.Destroyed || c.State.Parked);
     }
 
     internal void AddRoot(GameObject go)
