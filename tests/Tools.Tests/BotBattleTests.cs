@@ -10,18 +10,31 @@ public class BotBattleTests
 {
     static readonly BotDeck Starter = BotDeck.ReportDecks[0];
 
-    // Hero level 0: the starting levels. The first levels of the cemetery and the desert are left out
-    // while their waves are past what any deck of hero level 15 holds off (see docs/difficulty.md).
     [Theory]
-    [InlineData(Tiles.Arena.BloomingMeadows, 0)]
-    [InlineData(Tiles.Arena.IceValley, 5)]
-    public void The_starter_deck_wins_an_arenas_first_level_merging_on_the_way(Tiles.Arena arena, int heroLevel)
+    [InlineData(Tiles.Arena.BloomingMeadows)]
+    [InlineData(Tiles.Arena.IceValley)]
+    [InlineData(Tiles.Arena.OldCemetery)]
+    [InlineData(Tiles.Arena.SultryDesert)]
+    public void The_starter_deck_at_its_starting_levels_wins_an_arenas_first_level_merging_on_the_way(Tiles.Arena arena)
     {
-        var deck = heroLevel == 0 ? Starter : BotDeck.Of("Starter", Starter.Heroes.Select(h => h.Name), heroLevel);
-        var result = BattleBot.Play(new BattleRequest(arena, 1, deck));
+        var result = BattleBot.Play(new BattleRequest(arena, 1, Starter));
         Assert.True(result.Won, result.ToString());
         Assert.Equal(result.Waves, result.WavesReached);
         Assert.True(result.CastleLife > 0 && result.Placed > 0 && result.Merged > 0, result.ToString());
+    }
+
+    public static IEnumerable<object[]> EveryLevel =>
+        Enum.GetValues<Tiles.Arena>().SelectMany(a => Enumerable.Range(1, 7).Select(l => new object[] { a, l }));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won_by_the_strongest_heroes_and_lost_by_an_empty_hand(Tiles.Arena arena, int level)
+    {
+        var strongest = BotDeck.Of("Starter, level 15", Starter.Heroes.Select(h => h.Name), heroLevel: 15);
+        var won = BattleBot.Play(new BattleRequest(arena, level, strongest));
+        Assert.True(won.Won, won.ToString());
+        var lost = BattleBot.Play(new BattleRequest(arena, level, BotDeck.Empty));
+        Assert.Equal(BattleOutcome.Lost, lost.Outcome);
     }
 
     [Theory]
