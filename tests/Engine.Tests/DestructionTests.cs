@@ -90,6 +90,40 @@ public class DestructionTests : WorldTest
         Assert.False(Objects.Alive(other));
     }
 
+    [Fact]
+    public void Destroying_trees_and_components_allocates_nothing()
+    {
+        GameObject Tree(string name)
+        {
+            var root = new GameObject(name);
+            root.AddComponent<Enemy>();
+            for (var i = 0; i < 3; i++)
+            {
+                var child = new GameObject(name + i);
+                child.transform.SetParent(root.transform);
+                child.AddComponent<Enemy>();
+                new GameObject(name + i + "leaf").transform.SetParent(child.transform);
+            }
+            return root;
+        }
+        var trees = Enumerable.Range(0, 4).Select(i => Tree("T" + i)).ToList();
+        var loose = Enumerable.Range(0, 4).Select(i => new GameObject("L" + i).AddComponent<Enemy>()).ToList();
+        // The first round sizes the engine's lists.
+        Objects.Destroy(trees[0]);
+        Objects.Destroy(loose[0]);
+        Host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < 4; i++)
+        {
+            Objects.Destroy(trees[i]);
+            Objects.Destroy(loose[i]);
+            Host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(trees, t => Assert.False(Objects.Alive(t) || Objects.Alive(t.transform.GetChild(2).GetChild(0))));
+        Assert.All(loose, c => Assert.False(Objects.Alive(c)));
+    }
+
     sealed class Chain : Component
     {
         public GameObject? next;

@@ -25,7 +25,9 @@ public sealed partial class World
     readonly List<(GameObject Target, double Due, int Life)> timedDestroys = [];
     internal readonly Dictionary<GameObject, CopyPool> Pools = new(ReferenceEqualityComparer.Instance);
     readonly List<IFrameSystem> systems = [];
-    readonly List<Action> endOfFrame = [];
+    readonly List<Component> componentDestroyQueue = [];
+    /// <summary>The children of the objects being destroyed, one run per level of the tree.</summary>
+    readonly List<GameObject> destroyedChildren = [];
     internal readonly DelayedCallList Delayed = new();
     internal readonly RoutineList RoutineList = new();
     internal readonly Dictionary<string, GameObject> TemplateIndex = new(StringComparer.Ordinal);
@@ -127,10 +129,10 @@ public sealed partial class World
             timedDestroys.RemoveAt(i);
         }
         // Destroying can queue more (a hook destroying another object): run until none is left.
-        while (endOfFrame.Count > 0 || destroyQueue.Count > 0)
+        while (componentDestroyQueue.Count > 0 || destroyQueue.Count > 0)
         {
-            for (var i = 0; i < endOfFrame.Count; i++) endOfFrame[i]();
-            endOfFrame.Clear();
+            for (var i = 0; i < componentDestroyQueue.Count; i++) DestroyNow(componentDestroyQueue[i]);
+            componentDestroyQueue.Clear();
             for (var i = 0; i < destroyQueue.Count; i++) Release(destroyQueue[i]);
             destroyQueue.Clear();
         }
@@ -260,11 +262,16 @@ public sealed partial class World
             if (c.State.Created) c.CallDestroyed();
         }
         Routines.StopAllOf(go);
-        foreach (var child in go.Children.ToArray()) MarkDestroyed(child);
+        // The children as they were: a destroyed hook may take one out of the list.
+        var from = destroyedChildren.Count;
+        destroyedChildren.AddRange(go.Children);
+        var to = destroyedChildren.Count;
+        for (var i = from; i < to; i++) MarkDestroyed(destroyedChildren[i]);
+        destroyedChildren.RemoveRange(from, to - from);
     }
 
     /// <summary>Removes one component at the end of the frame.</summary>
-    public void Destroy(Component c) => endOfFrame.Add(() => DestroyNow(c));
+    public void Destroy(Component c) => componentDestroyQueue.Add(c);
 
     public void DestroyNow(Component c)
     {
