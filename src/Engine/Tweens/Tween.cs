@@ -42,7 +42,8 @@ public abstract class Tween
 
     /// <summary>
     /// Plays an ended tween (completed or killed) again as if it were made now: from the next frame,
-    /// taking its start values then, with the same end values and completion.
+    /// taking its start values then, with the same end values (unless set anew) and completion, tied to
+    /// its objects as they are now.
     /// </summary>
     public void Restart()
     {

@@ -5,12 +5,12 @@ namespace Gleamfort.Engine;
 public sealed class ValueTween<T> : Tween where T : struct
 {
     readonly GameObject? owner;
-    /// <summary>The owner's life when the tween was made: a pooled copy reused later is not this owner.</summary>
-    readonly int ownerLife;
+    /// <summary>The owner's life when the tween was made or restarted: a pooled copy reused later is not this owner.</summary>
+    int ownerLife;
     readonly Func<T> get;
     readonly Action<T> set;
     readonly Func<T, T, float, T> lerp;
-    readonly T end;
+    T end;
     T start;
 
     internal ValueTween(GameObject? owner, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
@@ -26,6 +26,21 @@ public sealed class ValueTween<T> : Tween where T : struct
 
     public T StartValue => start;
     public T EndValue => end;
+
+    /// <summary>A new end value for the next play (see <see cref="Tween.Restart"/>): a reused object
+    /// plays its ended tweens again towards where it is now bound.</summary>
+    public void SetEnd(T value)
+    {
+        if (HasBegun && IsAlive) throw new InvalidOperationException("A playing tween keeps its end value.");
+        end = value;
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        // Played again for the owner as it is now, also when it is a pooled copy in a later life.
+        ownerLife = owner?.Life ?? 0;
+    }
 
     protected override void Begin() => start = get();
     protected override void Render(float time) => set(lerp(start, end, Progress(time)));

@@ -125,4 +125,30 @@ public class SequenceTests
         host.RunSeconds(0.5);
         Assert.Equal(6, log.Count);
     }
+
+    [Fact]
+    public void A_reused_copy_plays_its_ended_sequence_again_towards_new_end_values()
+    {
+        var host = new HeadlessHost { FrameDelta = 0.05 };
+        var template = Templates.Register(Templates.New("Number"));
+        var copy = Objects.CopyPooled(template, System.Numerics.Vector3.Zero);
+        var rise = copy.transform.DoMoveY(2f, 0.5f).SetEase(Ease.Linear);
+        var grow = copy.transform.DoScale(3f, 0.5f).SetEase(Ease.Linear);
+        var ends = 0;
+        var seq = Tweens.Sequence().Append(rise).Join(grow).OnComplete(() => { ends++; Objects.Destroy(copy); });
+        host.RunSeconds(1);
+        Assert.Equal(1, ends);
+
+        // Reused at another place in a later life: the sequence plays there, up to the new end.
+        Assert.Same(copy, Objects.CopyPooled(template, new System.Numerics.Vector3(0, 8, 0)));
+        rise.SetEnd(10f);
+        seq.Restart();
+        host.RunSeconds(0.25);
+        Assert.Equal(9f, copy.transform.position.Y, 3);
+        Assert.Throws<InvalidOperationException>(() => rise.SetEnd(0f));
+        host.RunSeconds(0.5);
+        Assert.Equal(10f, copy.transform.position.Y, 3);
+        Assert.Equal(3f, copy.transform.localScale.X, 3);
+        Assert.Equal(2, ends);
+    }
 }
