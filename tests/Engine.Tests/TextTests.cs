@@ -55,6 +55,24 @@ public class TextTests
         InCulture("en-US", () => Assert.Equal(expected, NumberText.Fixed(value, decimals)));
 
     [Theory]
+    [InlineData("en-US", 0, "0")]
+    [InlineData("de-DE", 9999, "9999")]
+    [InlineData("de-DE", 10000, "10000")]
+    [InlineData("sv-SE", -12, "\u221212")]
+    [InlineData("en-US", -12, "-12")]
+    [InlineData("en-US", int.MaxValue, "2147483647")]
+    public void Integers_show_as_the_culture_writes_them_and_small_counts_allocate_once(string culture, int value, string expected) =>
+        InCulture(culture, () =>
+        {
+            Assert.Equal(expected, NumberText.Integer(value));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = NumberText.Integer(value);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(expected, again);
+            Assert.Equal(value is >= 0 and < 10_000, allocated == 0);
+        });
+
+    [Theory]
     [InlineData(62.5, 62, 62)]
     [InlineData(10.5, 10, 10)]
     [InlineData(11.5, 12, 11)]

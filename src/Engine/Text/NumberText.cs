@@ -12,6 +12,17 @@ public static class NumberText
     public static string Fixed(float value, int decimals) =>
         value.ToString("F" + Math.Clamp(decimals, 0, 3), CultureInfo.CurrentCulture);
 
+    /// <summary>Texts of the small counts made so far: a count is shown without allocating the second time.</summary>
+    static readonly string?[] smallCounts = new string?[10_000];
+
+    /// <summary>An integer in the current culture; the text of a count below 10,000 is made once.</summary>
+    public static string Integer(int value)
+    {
+        // Digits alone, whatever the culture: only a minus sign would read it.
+        if ((uint)value >= (uint)smallCounts.Length) return value.ToString(CultureInfo.CurrentCulture);
+        return smallCounts[value] ??= value.ToString(CultureInfo.CurrentCulture);
+    }
+
     /// <summary>A computed damage as an integer: an exact half goes to the even neighbour.</summary>
     public static int RoundHalfEven(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 

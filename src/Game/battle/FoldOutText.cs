@@ -5,11 +5,17 @@ namespace Gleamfort.Battle;
 
 /// <summary>
 /// A floating damage number: grows from nothing, rises and fades, then takes its canvas with it.
-/// A critical number is bigger and bouncier.
+/// A critical number is bigger and bouncier. A reused number plays its tweens again, rising from where it starts now.
 /// </summary>
+[Reusable]
 public sealed class FoldOutText : Component
 {
     public bool isCritical;
+
+    Sequence? played;
+    bool playedCritical;
+    /// <summary>The rise tweens of the sequence with their rise over the start.</summary>
+    readonly List<(ValueTween<float> tween, float rise)> rises = [];
 
     /// <summary>The rise of each step over the start, in canvas units, with the step's time and scale.</summary>
     static readonly (float rise, float seconds, float scale)[] Normal =
@@ -21,19 +27,28 @@ public sealed class FoldOutText : Component
     {
         var rect = this.rectTransform;
         var y0 = rect.anchoredPosition.Y;
+        rect.localScale = Vector3.Zero;
+        if (played is not null && playedCritical == isCritical)
+        {
+            played.Kill();
+            foreach (var (tween, rise) in rises) tween.SetEnd(y0 + rise);
+            played.Restart();
+            return;
+        }
+        rises.Clear();
+        playedCritical = isCritical;
         var label = gameObject.GetComponent<Text>();
         var outline = gameObject.GetComponent<TextOutline>();
-        rect.localScale = Vector3.Zero;
-        var seq = Tweens.Sequence();
+        var seq = played = Tweens.Sequence();
         foreach (var (rise, seconds, scale) in isCritical ? Critical : Normal)
         {
             seq.Append(rect.DoScale(scale, seconds).SetEase(Ease.Linear));
-            seq.Join(RiseTo(rect, y0 + rise, seconds).SetEase(Ease.Linear));
+            seq.Join(RiseTo(rect, y0, rise, seconds).SetEase(Ease.Linear));
         }
         var (lastRise, lastSeconds, textFade, outlineFade) = isCritical
             ? (80f / 0.7f, 0.2f, 0.3f, 0.2f)
             : (86f / 0.7f, 0.35f, 0.35f, 0.22f);
-        var last = RiseTo(rect, y0 + lastRise, lastSeconds);
+        var last = RiseTo(rect, y0, lastRise, lastSeconds);
         if (isCritical) last.SetEase(Ease.Linear);
         seq.Append(last);
         if (label is not null) seq.Join(Tweens.Fade(gameObject, () => label.color, c => label.color = c, 0f, textFade));
@@ -42,6 +57,10 @@ public sealed class FoldOutText : Component
         seq.OnComplete(() => Objects.Destroy(canvas));
     }
 
-    static ValueTween<float> RiseTo(RectTransform rect, float y, float seconds) =>
-        Tweens.To(rect.gameObject, () => rect.anchoredPosition.Y, v => rect.anchoredPosition = rect.anchoredPosition with { Y = v }, y, seconds);
+    ValueTween<float> RiseTo(RectTransform rect, float y0, float rise, float seconds)
+    {
+        var tween = Tweens.To(rect.gameObject, () => rect.anchoredPosition.Y, v => rect.anchoredPosition = rect.anchoredPosition with { Y = v }, y0 + rise, seconds);
+        rises.Add((tween, rise));
+        return tween;
+    }
 }

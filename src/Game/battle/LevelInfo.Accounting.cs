@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Units;
@@ -24,7 +23,7 @@ public sealed partial class LevelInfo
         if (currentLife <= 0 && !enemy.IsPendingDestroy)
         {
             Unlist(enemy);
-            if (mobExplosion is not null) Objects.Copy(mobExplosion, at, mobsParent?.transform);
+            if (mobExplosion is not null) Objects.CopyPooled(mobExplosion, at, mobsParent?.transform);
             destroyedMobsCount += 1;
             if (enemy.GetComponent<Mob>() is { miniBoss: true }) miniBossCount += 1;
             Objects.Destroy(enemy);
@@ -36,7 +35,7 @@ public sealed partial class LevelInfo
     {
         var copy = Objects.CopyPooled(template, at, canvasParent?.transform);
         if (copy.childCount > 0 && copy.GetChild(0).GetComponent<Text>() is { } label)
-            label.text = damage.ToString(CultureInfo.CurrentCulture);
+            label.text = NumberText.Integer(damage);
         if (copy.GetComponent<Canvas>() is { } canvas) canvas.worldCamera = main;
     }
 

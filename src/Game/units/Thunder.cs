@@ -47,6 +47,6 @@ public sealed class Thunder : HeroUnit<ThunderProperties>
     {
         if (enemy?.GetComponent<Battle.Mob>() is not { } mob) return;
         mob.BulletTouch(KindRules.Share(damageFromElectricity, share));
-        if (bulletTouchMob is not null) Objects.Copy(bulletTouchMob, enemy.transform.position, enemy.transform);
+        if (bulletTouchMob is not null) Objects.CopyPooled(bulletTouchMob, enemy.transform.position, enemy.transform);
     }
 }

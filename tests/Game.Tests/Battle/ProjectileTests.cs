@@ -121,4 +121,33 @@ public class ProjectileTests
         field.Host.Step();
         Assert.False(Objects.Alive(canvas));
     }
+
+    [Theory, MemberData(nameof(Numbers))]
+    public void A_reused_damage_number_plays_its_tweens_again_instead_of_building_them(bool critical, float[] times, float[] scales, float[] rises, float life)
+    {
+        var field = Field();
+        var mob = field.Mobs.Single();
+        var allocated = new long[2];
+        GameObject? first = null;
+        for (var round = 0; round < 2; round++)
+        {
+            if (critical) mob.BulletTouchCritical(5);
+            else mob.BulletTouch(5);
+            var canvas = Assert.Single(field.Level.canvasParent!.children);
+            first ??= canvas;
+            Assert.Same(first, canvas);
+            var rect = canvas.GetChild(0).rectTransform;
+            var y0 = rect.anchoredPosition.Y;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            field.Host.Step();
+            allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            field.Run(times[^1]);
+            Assert.Equal(scales[^1], rect.localScale.X, 3);
+            Assert.Equal(y0 + rises[^1], rect.anchoredPosition.Y, 2);
+            field.Run(life - times[^1]);
+            Assert.False(Objects.Alive(canvas));
+        }
+        // Building the tweens takes kilobytes; playing them again next to nothing.
+        Assert.InRange(allocated[1], 0, allocated[0] / 20);
+    }
 }
