@@ -103,6 +103,28 @@ public class CopyPoolTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_under_a_parent_keeps_the_template_local_transform_when_reused_elsewhere()
+    {
+        var template = ShotTemplate();
+        template.transform.localPosition = new Vector3(0, 0.5f, 0);
+        var one = new GameObject("One");
+        var two = new GameObject("Two");
+        two.transform.position = new Vector3(4, 4, 0);
+        var first = Objects.CopyPooled(template, one.transform);
+        first.transform.localPosition = new Vector3(9, 9, 0);
+        Host.Step();
+        Objects.Destroy(first);
+        Host.Step();
+
+        var again = Objects.CopyPooled(template, two.transform);
+        Assert.Same(first, again);
+        Assert.Same(two, again.parent);
+        Assert.Equal(new Vector3(0, 0.5f, 0), again.transform.localPosition);
+        Assert.Equal(new Vector3(4, 4.5f, 0), again.transform.position);
+        Assert.Equal(0, one.transform.childCount);
+    }
+
+    [Fact]
     public void Copies_that_cannot_be_reset_are_made_afresh()
     {
         // A component with state of its own: its template is never reused.

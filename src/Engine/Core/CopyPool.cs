@@ -45,7 +45,12 @@ public sealed class CopyPool
     }
 
     /// <summary>A copy at a world position with the rotation cleared, under a parent.</summary>
-    public GameObject Copy(Vector3 position, Transform? parent = null)
+    public GameObject Copy(Vector3 position, Transform? parent = null) => Take(position, parent);
+
+    /// <summary>A copy under a parent, keeping the template's local transform.</summary>
+    public GameObject Copy(Transform parent) => Take(null, parent);
+
+    GameObject Take(Vector3? position, Transform? parent)
     {
         // One parked while this frame ends waits: its place in the frame's work is not given up yet.
         while (parked.TryPeek(out var copy) && !(world.EndingFrame && copy.ParkedFrame == world.Clock.FrameCount))
@@ -140,7 +145,7 @@ internal sealed class PooledCopy
     }
 
     /// <summary>Resets the parked copy from the template, places it and switches it on.</summary>
-    public bool TryReuse(GameObject template, Vector3 position, GameObject? parent)
+    public bool TryReuse(GameObject template, Vector3? position, GameObject? parent)
     {
         if (!Whole() || parent is { Destroyed: true }) return false;
         foreach (var (from, to) in objects)

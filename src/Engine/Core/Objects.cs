@@ -56,6 +56,9 @@ public static class Objects
     public static GameObject CopyPooled(GameObject template, System.Numerics.Vector3 position, Transform? parent = null) =>
         CopyPool.Of(template).Copy(position, parent);
 
+    /// <summary>A pooled copy under a parent, keeping the template's local transform (see <see cref="CopyPool"/>).</summary>
+    public static GameObject CopyPooled(GameObject template, Transform parent) => CopyPool.Of(template).Copy(parent);
+
     /// <summary>A copy placed under a parent, keeping the original's local transform.</summary>
     public static GameObject Copy(GameObject original, Transform? parent = null) =>
         ObjectCopier.Copy(original, parent?.gameObject, null);

@@ -49,5 +49,5 @@ public sealed class Bomber : HeroUnit<BomberProperties>
         }
     }
 
-    void Stun(Mob mob) => mob.Stunning(stunningTime, KindRules.Attach(stunningEffect, mob.gameObject));
+    void Stun(Mob mob) => mob.Stunning(stunningTime, KindRules.AttachPassing(stunningEffect, mob.gameObject));
 }

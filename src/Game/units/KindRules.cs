@@ -38,10 +38,20 @@ public static class KindRules
     public static GameObject? Attach(GameObject? visual, GameObject enemy) =>
         visual is null ? null : Objects.Copy(visual, enemy.transform);
 
-    /// <summary>A visual left on the road at an enemy's place, under the enemies' parent.</summary>
+    /// <summary>A visual that goes by itself, made from its pool as a child of an enemy, at a local
+    /// position or at the template's own offset.</summary>
+    public static GameObject? AttachPassing(GameObject? visual, GameObject enemy, System.Numerics.Vector3? localPosition = null)
+    {
+        if (visual is null) return null;
+        var made = Objects.CopyPooled(visual, enemy.transform);
+        if (localPosition is { } at) made.transform.localPosition = at;
+        return made;
+    }
+
+    /// <summary>A visual left on the road at an enemy's place, under the enemies' parent, from its pool.</summary>
     public static void LeaveAt(GameObject? visual, GameObject enemy, LevelInfo? waves)
     {
-        if (visual is not null) Objects.Copy(visual, enemy.transform.position, waves?.mobsParent?.transform);
+        if (visual is not null) Objects.CopyPooled(visual, enemy.transform.position, waves?.mobsParent?.transform);
     }
 
     /// <summary>The damage a projectile template carries, for kinds that set none of their own.</summary>

@@ -42,7 +42,7 @@ public sealed class TimeMage : HeroUnit<TimeMageProperties>
         if (target.GetComponent<Mob>() is not { } mob || mob.posIndex <= FirstWaypoints || mob.timeMageEffect) return;
         if (!KindRules.Chance(moveChance)) return;
         KindRules.LeaveAt(portal, target, levelInfo);
-        KindRules.Attach(effect, target, Vector3.Zero);
+        KindRules.AttachPassing(effect, target, Vector3.Zero);
         mob.TimeReverse();
     }
 }
