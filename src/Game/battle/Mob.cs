@@ -288,20 +288,36 @@ public sealed class Mob : Component, ITriggerReceiver
 
     public void ImmediatelyDestroy() => levelInfo?.ImmediatelyDestroy(gameObject);
 
+    /// <summary>The label's text changes only when what it shows does: a hit that leaves "12K" makes no new text.</summary>
     void SetLifeText()
     {
-        if (lifeText is not null) lifeText.text = LifeLabel(life);
+        if (lifeText is null) return;
+        Span<char> shown = stackalloc char[LifeLabelLength];
+        shown = shown[..WriteLifeLabel(life, shown)];
+        if (!shown.SequenceEqual(lifeText.text)) lifeText.text = new string(shown);
     }
+
+    const int LifeLabelLength = 32;
 
     /// <summary>Life as the label shows it: whole thousands with "K", then millions and billions with one decimal.</summary>
     public static string LifeLabel(int life)
     {
+        Span<char> shown = stackalloc char[LifeLabelLength];
+        return new string(shown[..WriteLifeLabel(life, shown)]);
+    }
+
+    static int WriteLifeLabel(int life, Span<char> into)
+    {
         var culture = CultureInfo.CurrentCulture;
-        var text = life >= 1000
-            ? Math.Round(life / 1000.0, MidpointRounding.ToEven).ToString(culture) + "K"
-            : life.ToString(culture);
-        if (life >= 1_000_000) text = (life / 1_000_000.0).ToString("F1", culture) + "M";
-        if (life >= 1_000_000_000) text = (life / 1_000_000_000.0).ToString("F1", culture) + "B";
-        return text;
+        int length;
+        if (life >= 1_000_000) (life >= 1_000_000_000 ? life / 1_000_000_000.0 : life / 1_000_000.0).TryFormat(into, out length, "F1", culture);
+        else if (life >= 1000) Math.Round(life / 1000.0, MidpointRounding.ToEven).TryFormat(into, out length, default, culture);
+        else
+        {
+            life.TryFormat(into, out length, default, culture);
+            return length;
+        }
+        into[length] = life >= 1_000_000_000 ? 'B' : life >= 1_000_000 ? 'M' : 'K';
+        return length + 1;
     }
 }

@@ -150,4 +150,19 @@ public class ProjectileTests
         // Building the tweens takes kilobytes; playing them again next to nothing.
         Assert.InRange(allocated[1], 0, allocated[0] / 20);
     }
+
+    [Fact]
+    public void A_hit_that_leaves_the_shown_life_keeps_the_label_text_and_one_that_changes_it_writes_it()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        var field = Field(life: 2_000_000);
+        var mob = field.Mobs.Single();
+        mob.BulletTouch(1);
+        var shown = mob.lifeText!.text;
+        Assert.Equal("2.0M", shown);
+        mob.BulletTouch(1);
+        Assert.Same(shown, mob.lifeText.text);
+        mob.BulletTouch(100_000);
+        Assert.Equal("1.9M", mob.lifeText.text);
+    }
 }
