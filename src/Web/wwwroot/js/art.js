@@ -1,8 +1,9 @@
-// Gleamfort's own vector art. Every sprite is drawn from its name into a cached bitmap. Which drawing
+// Gleamfort's own vector art. Every sprite is drawn from its name once into a cached bitmap. Which drawing
 // a name gets is data: the families of art-names.json (shared with the tests), then keyword guesses
 // for names no family claims; a name that matches nothing draws a labelled placeholder.
 import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
+import { BitmapCache, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
 const KIND_NAMES = Object.keys(catalogue.kinds);
@@ -57,35 +58,40 @@ function guess(n) {
 
 // ---- bitmap cache ---------------------------------------------------------------------------
 
-const cache = new Map();
-let cacheBytes = 0;
-const CACHE_LIMIT = 48 * 1024 * 1024;
+const bitmaps = new BitmapCache(32 * 1024 * 1024);
+
+/** The sprite drawn at w x h whole device pixels, tinted (0xRRGGBB, white = none) and mirrored
+ * (flip: 1 left to right, 2 top to bottom); null for a plain fill, which needs no bitmap. */
+export function spriteBitmap(name, w, h, tint, flip) {
+  const info = classify(name);
+  if (info.kind === 'plain') return null;
+  const key = name + '|' + w + '|' + h + '|' + tint + '|' + flip;
+  let bmp = bitmaps.get(key);
+  if (!bmp) {
+    bmp = flip ? mirrored(spriteBitmap(name, w, h, tint, 0), flip) : render(name, info, w, h, tint);
+    bitmaps.set(key, bmp, w, h);
+  }
+  return bmp;
+}
 
 /** Draws the sprite centred on the origin at w x h device pixels, tinted (0xRRGGBB, white = none). */
 export function drawSprite(ctx, name, w, h, tint) {
   if (w < 1 || h < 1) return;
-  const info = classify(name);
-  if (info.kind === 'plain') {
-    ctx.fillStyle = rgb(tint);
-    ctx.fillRect(-w / 2, -h / 2, w, h);
-    return;
-  }
-  const bw = Math.ceil(w), bh = Math.ceil(h);
-  const key = name + '|' + bw + '|' + bh + '|' + tint;
-  let bmp = cache.get(key);
-  if (!bmp) {
-    bmp = render(name, info, bw, bh, tint);
-    cacheBytes += bw * bh * 4;
-    if (cacheBytes > CACHE_LIMIT) { cache.clear(); cacheBytes = bw * bh * 4; }
-    cache.set(key, bmp);
-  }
-  ctx.drawImage(bmp, -w / 2, -h / 2, w, h);
+  const bmp = spriteBitmap(name, Math.round(w), Math.round(h), tint, 0);
+  if (bmp) ctx.drawImage(bmp, -w / 2, -h / 2, w, h);
+  else { ctx.fillStyle = rgb(tint); ctx.fillRect(-w / 2, -h / 2, w, h); }
+}
+
+function mirrored(bmp, flip) {
+  const [canvas, c] = offscreen(bmp.width, bmp.height);
+  c.translate(flip & 1 ? bmp.width : 0, flip & 2 ? bmp.height : 0);
+  c.scale(flip & 1 ? -1 : 1, flip & 2 ? -1 : 1);
+  c.drawImage(bmp, 0, 0);
+  return finished(canvas);
 }
 
 function render(name, info, w, h, tint) {
-  const canvas = document.createElement('canvas');
-  canvas.width = w; canvas.height = h;
-  const c = canvas.getContext('2d');
+  const [canvas, c] = offscreen(w, h);
   c.translate(w / 2, h / 2);
   const draw = DRAWINGS[info.kind] ?? DRAWINGS.unknown;
   if (draw === DRAWINGS.unknown && unknownSprites.length < 64 && !unknownSprites.includes(name)) unknownSprites.push(name);
@@ -96,15 +102,13 @@ function render(name, info, w, h, tint) {
     c.fillStyle = rgb(tint);
     c.fillRect(0, 0, w, h);
     c.globalCompositeOperation = 'destination-in';
-    const again = document.createElement('canvas');
-    again.width = w; again.height = h;
-    const a = again.getContext('2d');
+    const [again, a] = offscreen(w, h);
     a.translate(w / 2, h / 2);
     draw(a, w, h, info, name);
     c.drawImage(again, 0, 0);
     c.globalCompositeOperation = 'source-over';
   }
-  return canvas;
+  return finished(canvas);
 }
 
 

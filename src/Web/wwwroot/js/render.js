@@ -1,6 +1,7 @@
-// Draws the engine's packed draw list (one buffer per frame) on the game's canvas.
-import { drawSprite } from './art.js';
-import { drawText } from './text.js';
+// Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and texts
+// come from cached bitmaps; one that is neither turned nor filtered is copied at whole device pixels.
+import { drawSprite, spriteBitmap } from './art.js';
+import { drawText, textBitmap } from './text.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
 const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024 };
@@ -46,15 +47,29 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
     }
     const rotation = floats[fb + 4];
     const color = toColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
-    ctx.setTransform(1, 0, 0, 1, x, y);
-    if (rotation) ctx.rotate(-rotation * Math.PI / 180);
-    if (flags & (FLAG.FlipX | FLAG.FlipY)) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
-    ctx.globalAlpha = Math.min(1, alpha);
+    const flip = flags & (FLAG.FlipX | FLAG.FlipY);
     const grey = flags & FLAG.Greyscale ? 1 : flags & FLAG.GreyOut ? floats[fb + 13] : 0;
-    if (grey > 0) ctx.filter = `grayscale(${grey})`;
     const sprite = str(ints[ib + 3]);
     if (stats.watch && sprite && kind !== KIND.Text && kind !== KIND.TextOutline && stats.sprites.length < 512)
       stats.sprites.push({ sprite, fx: x / width, fy: y / height });
+    ctx.globalAlpha = Math.min(1, alpha);
+    const upright = !rotation && grey === 0;
+    // A half turn is the picture mirrored both ways.
+    const halfTurn = rotation === 180 || rotation === -180;
+    if ((upright || (halfTurn && grey === 0)) && (kind === KIND.Sprite || kind === KIND.Image)
+      && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
+      const bw = Math.round(w), bh = Math.round(h);
+      const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip);
+      if (bmp) {
+        ctx.setTransform(1, 0, 0, 1, 0, 0);
+        ctx.drawImage(bmp, Math.round(x - bw / 2), Math.round(y - bh / 2));
+        continue;
+      }
+    }
+    ctx.setTransform(1, 0, 0, 1, x, y);
+    if (rotation) ctx.rotate(-rotation * Math.PI / 180);
+    if (flip) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
+    if (grey > 0) ctx.filter = `grayscale(${grey})`;
 
     switch (kind) {
       case KIND.Sprite:
@@ -71,13 +86,16 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
         const size = floats[fb + 9] * scale;
         const css = cssColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
         const shown = flags & FLAG.RichText ? text : text.replace(/</g, '<\u200b');
-        if (kind === KIND.Text) {
-          drawText(ctx, shown, w, h, size, css, style % 3, Math.floor(style / 3), str(ints[ib + 5]), 0, '', false);
-          if (stats.watch && stats.texts.length < 64) stats.texts.push({ text, fx: x / width, fy: y / height, fs: size / height });
-        } else {
-          const plain = shown.replace(/<\/?(color|b)[^>]*>/gi, '');
-          drawText(ctx, plain, w, h, size, css, style % 3, Math.floor(style / 3), str(ints[ib + 5]), Math.max(1, floats[fb + 11] * scale), css, false);
-        }
+        const outline = kind === KIND.Text ? 0 : Math.max(1, floats[fb + 11] * scale);
+        const drawn = kind === KIND.Text ? shown : shown.replace(/<\/?(color|b)[^>]*>/gi, '');
+        const align = style % 3, valign = Math.floor(style / 3), font = str(ints[ib + 5]), outlineColor = outline ? css : '';
+        const bmp = textBitmap(drawn, w, h, size, css, align, valign, font, outline, outlineColor);
+        if (!bmp) drawText(ctx, drawn, w, h, size, css, align, valign, font, outline, outlineColor, false);
+        else if (upright && !flip) {
+          ctx.setTransform(1, 0, 0, 1, 0, 0);
+          ctx.drawImage(bmp.image, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
+        } else ctx.drawImage(bmp.image, -bmp.x, -bmp.y);
+        if (kind === KIND.Text && stats.watch && stats.texts.length < 64) stats.texts.push({ text, fx: x / width, fy: y / height, fs: size / height });
         break;
       }
       case KIND.Skeleton:

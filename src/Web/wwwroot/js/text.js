@@ -1,5 +1,7 @@
 // Text on the canvas: four font families (Latin, Cyrillic, Japanese, Chinese), colour tags,
-// bold, word wrapping inside the text's rectangle, alignment and outlines.
+// bold, word wrapping inside the text's rectangle, alignment and outlines. A text that stays the same
+// is laid out and drawn once into a cached bitmap.
+import { BitmapCache, offscreen, finished } from './bitmaps.js';
 
 export const FAMILIES = {
   latin: '"Trebuchet MS", "Segoe UI", Roboto, "Helvetica Neue", "DejaVu Sans", Arial, sans-serif',
@@ -121,4 +123,44 @@ export function drawText(ctx, text, w, h, size, color, align, valign, fontName, 
     }
     y += lineHeight;
   }
+}
+
+const bitmaps = new BitmapCache(8 * 1024 * 1024);
+const measure = offscreen(1, 1)[1];
+// Texts met once and not yet kept: one that changes every frame (a growing number) is drawn directly.
+const seen = new Set();
+
+/**
+ * The text drawn as drawText draws it, in a bitmap with room for its outline and glyphs that reach
+ * past its lines: { image, x, y }, where (x, y) is the whole-pixel point of the bitmap on the box's
+ * centre. Null the first time a text is met (draw it with drawText then) or when it is empty.
+ */
+export function textBitmap(text, w, h, size, color, align, valign, fontName, outline, outlineColor) {
+  if (!text || size <= 0) return null;
+  const key = text + '\u0001' + w + '|' + h + '|' + size + '|' + color + '|' + align + valign + '|' + fontName + '|' + outline + outlineColor;
+  let bmp = bitmaps.get(key);
+  if (bmp) return bmp;
+  if (!seen.has(key)) {
+    if (seen.size > 2000) seen.clear();
+    seen.add(key);
+    return null;
+  }
+  seen.delete(key);
+  const l = layout(measure, text, color, familyFor(fontName, text), size, 600, Math.max(1, w));
+  const total = l.lines.length * size * 1.18;
+  const top = valign === 0 ? -h / 2 : valign === 2 ? h / 2 - total : -total / 2;
+  let left = Infinity, right = -Infinity;
+  for (const line of l.lines) {
+    const x0 = align === 0 ? -w / 2 : align === 2 ? w / 2 - line.width : -line.width / 2;
+    left = Math.min(left, x0); right = Math.max(right, x0 + line.width);
+  }
+  const pad = Math.ceil(outline + size * 0.4);
+  const x = pad - Math.floor(left), y = pad - Math.floor(top);
+  const bw = Math.max(1, x + Math.ceil(right) + pad), bh = Math.max(1, y + Math.ceil(top + total) + pad);
+  const [canvas, c] = offscreen(bw, bh);
+  c.translate(x, y);
+  drawText(c, text, w, h, size, color, align, valign, fontName, outline, outlineColor, false);
+  bmp = { image: finished(canvas), x, y };
+  bitmaps.set(key, bmp, bw, bh);
+  return bmp;
 }
