@@ -42,20 +42,7 @@ public class BattleByPointerTests
 
     void Press(string button) => Tap(Screen(Objects.FindByName(button)!.transform.position));
 
-    /// <summary>A drag in small steps, a frame each, held a moment over the tile before letting go.</summary>
-    void Drag(Vector2 from, Vector2 to)
-    {
-        host.PointerDown(from.X, from.Y);
-        for (var i = 1; i <= 8; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 8f);
-            host.PointerMove(p.X, p.Y);
-            host.Step();
-        }
-        host.Step(3);
-        host.PointerUp(to.X, to.Y);
-        host.Step();
-    }
+    void Drag(Vector2 from, Vector2 to) => host.SteppedDrag(from, to);
 
     static bool Standing(HeroUnit unit, GameObject tile) =>
         Vector3.DistanceSquared(unit.transform.position, tile.transform.position) < 1e-10f;
@@ -133,19 +120,7 @@ public class TutorialByPointerTests
 
     static Vector2 Screen(GameObject at) => Camera.main!.WorldToScreenPoint(at.transform.position);
 
-    void Drag(Vector2 from, Vector2 to)
-    {
-        host.PointerDown(from.X, from.Y);
-        for (var i = 1; i <= 8; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 8f);
-            host.PointerMove(p.X, p.Y);
-            host.Step();
-        }
-        host.Step(3);
-        host.PointerUp(to.X, to.Y);
-        host.Step();
-    }
+    void Drag(Vector2 from, Vector2 to) => host.SteppedDrag(from, to);
 
     [Fact]
     public void The_first_tutorial_battle_is_finished_by_following_the_hint_pointer()
