@@ -60,13 +60,13 @@ public class MergeTests
     public void A_merged_unit_holds_its_record_plus_the_increments_times_the_pairs_level(int pairLevel, int damage, float slowdown)
     {
         var field = new UnitField();
-        field.Gm.heroes[1].GetComponent<Frost>()!.heroProperties = LevelTable.New<FrozenProperties>();
-        var moved = field.Place<Frost>(A, pairLevel);
-        field.Place<Frost>(B, pairLevel);
+        field.Gm.heroes[1].GetComponent<Frozen>()!.heroProperties = LevelTable.New<FrozenProperties>();
+        var moved = field.Place<Frozen>(A, pairLevel);
+        field.Place<Frozen>(B, pairLevel);
         field.Host.RunSeconds(1);
         field.DragUnit(moved, B);
         field.Host.Step();
-        var made = Assert.IsType<Frost>(Assert.Single(field.Units));
+        var made = Assert.IsType<Frozen>(Assert.Single(field.Units));
         Assert.Equal((damage, slowdown), (made.damage, made.goalSlowdown));
     }
 
@@ -75,8 +75,8 @@ public class MergeTests
     {
         var field = new UnitField();
         field.Gm.heroes = [field.Gm.heroes[0]];
-        var moved = field.Place<Frost>(A);
-        var other = field.Place<Frost>(B);
+        var moved = field.Place<Frozen>(A);
+        var other = field.Place<Frozen>(B);
         field.Host.RunSeconds(1);
         field.DragUnit(moved, B);
         field.Host.Step();
@@ -91,7 +91,7 @@ public class MergeTests
         var pressed = field.Place<Joker>(A);
         var partner = field.Place<Joker>(B);
         var higher = field.Place<Joker>(C, 2);
-        var otherKind = field.Place<Frost>(new Vector3(0, 1, 0));
+        var otherKind = field.Place<Frozen>(new Vector3(0, 1, 0));
         field.Host.RunSeconds(1);
         var at = field.Screen(pressed.transform.position);
         field.Host.PointerDown(at.X, at.Y);

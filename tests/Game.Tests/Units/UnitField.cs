@@ -6,26 +6,6 @@ using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Units;
 
-/// <summary>A second kind for tests, with a special value and its per-merge increment.</summary>
-sealed class Frost : HeroUnit<FrozenProperties>
-{
-    public float goalSlowdown = 5f;
-    public int goalSlowdownAdd = 2;
-
-    protected override void TakeRecord(FrozenProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        goalSlowdown = record.goalSlowdown;
-    }
-
-    protected override void AddMergeIncrements(int pairLevel)
-    {
-        base.AddMergeIncrements(pairLevel);
-        goalSlowdown += goalSlowdownAdd * pairLevel;
-    }
-}
-
 /// <summary>Draws from a script per range size; unscripted integer draws give max - 1, floats give min.</summary>
 sealed class ScriptedRandom : IRandomSource
 {
@@ -75,7 +55,7 @@ sealed class UnitField
         cam.AddComponent<InputDispatcher>();
         Level.heroesParent = new GameObject("Heroes");
         Gm = new GameObject("GameManager").AddComponent<GameManager>();
-        Gm.heroes = [Unit<Joker>("joker"), Unit<Frost>("frost")];
+        Gm.heroes = [Unit<Joker>("joker"), Unit<Frozen>("frost")];
         Gm.grayScale = Material.Greyscale;
         // Enemies that stay at the teleport and do not die.
         var wave = Battlefield.Wave(stillMobs, life: 1_000_000, speed: 0f);

@@ -93,7 +93,7 @@ public class UnitLifeTests
         mobs[2].GetComponent<Mob>()!.posIndex = 5;
         field.Random.Ints(3, 1, 0, 2);
         var first = field.Place<Joker>(Spot);
-        var random = field.Place<Frost>(Spot + new Vector3(1, 0, 0));
+        var random = field.Place<Frozen>(Spot + new Vector3(1, 0, 0));
         random.goal = Goal.RandomMob;
         random.attackInterval = 0.5f;
         field.Host.RunUntil(() => field.Shots.Count(s => s.from == random.gameObject) >= 2);
@@ -109,7 +109,7 @@ public class UnitLifeTests
     {
         var field = new UnitField(1);
         field.Host.RunSeconds(1);
-        var unit = field.Place<Frost>(Spot);
+        var unit = field.Place<Frozen>(Spot);
         unit.goal = Goal.RandomMob;
         field.Host.RunSeconds(1);
         Assert.Null(unit.CurrentMob);
