@@ -23,8 +23,7 @@ sealed class RunningServer : IAsyncDisposable
     public static async Task<RunningServer> Start(DateTime utc, params string[] settings)
     {
         var clock = new ManualClock(utc);
-        var app = GleamfortServer.Build(["--Port", "0", .. settings], clock);
-        await app.StartAsync();
+        var app = await GleamfortServer.Start(["--Port", "0", .. settings], clock);
         return new RunningServer(app, clock, GleamfortServer.Addresses(app)[0]);
     }
 

@@ -76,6 +76,12 @@ public class TimeServiceTests
     [InlineData("--SeasonDays", "32")]
     [InlineData("--DailyResetHour", "24")]
     [InlineData("--Port", "70000")]
+    [InlineData("--Address", "banana")]
+    [InlineData("--Address", "999.1.1.1")]
+    [InlineData("--Address", "127.1")]
+    [InlineData("--Address", "")]
+    [InlineData("--ClockOffset", "3000000.00:00:00")]
+    [InlineData("--ClockOffset", "-3651.00:00:00")]
     public void Settings_out_of_range_are_refused_with_a_message(string name, string value)
     {
         var e = Assert.Throws<InvalidOperationException>(() => GleamfortServer.Build([name, value]));
