@@ -4,55 +4,34 @@ using Gleamfort.Tools.Painting;
 
 namespace Gleamfort.Tools;
 
-/// <summary>The authoring commands of the game: the first argument names one, then --key value pairs.</summary>
+/// <summary>The authoring commands of the game: the first argument names one, then its words and --name value options.</summary>
 public static class ToolCommands
 {
+    static readonly (string Name, string Usage, Func<string[], TextWriter, Task<int>> Run)[] Commands =
+    [
+        ("translate", TranslateCommand.Usage, (args, output) => TranslateCommand.Run(CommandLine.Options(args, TranslateCommand.Options), output)),
+        ("paint", PaintCommand.Usage, (args, output) => Task.FromResult(PaintCommand.Run(args, output))),
+        ("bot", BotCommand.Usage, (args, output) => Task.FromResult(BotCommand.Run(args, output))),
+    ];
+
+    static string Usage => "usage: Gleamfort.Tools <command> [--option value ...]\n" + string.Concat(Commands.Select(c => c.Usage));
+
     public static async Task<int> Run(string[] args, TextWriter output)
     {
-        if (args.Length == 0)
+        var command = Array.Find(Commands, c => args.Length > 0 && c.Name == args[0]);
+        if (command.Name is null)
         {
-            output.WriteLine(Usage);
+            output.WriteLine((args.Length == 0 ? "" : $"unknown command \"{args[0]}\"\n") + Usage);
             return 2;
         }
-        var options = Options(args.Skip(1));
-        return args[0] switch
+        try
         {
-            "translate" => await TranslateCommand.Run(options, output),
-            "paint" => PaintCommand.Run(args[1..], output),
-            "bot" => BotCommand.Run([.. args.Skip(1).TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal))], options, output),
-            _ => Unknown(args[0], output),
-        };
-    }
-
-    static readonly string Usage = "usage: Gleamfort.Tools <command> [--option value ...]\n" +
-                                   "  translate --host URL --file LABELS.json [--label KEY]   fill missing label languages\n" +
-                                   PaintCommand.Usage + BotCommand.Usage;
-
-    static int Unknown(string command, TextWriter output)
-    {
-        output.WriteLine($"unknown command \"{command}\"\n{Usage}");
-        return 2;
-    }
-
-    /// <summary>Pairs of "--name value"; a name without a value reads "true".</summary>
-    public static Dictionary<string, string> Options(IEnumerable<string> args)
-    {
-        var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        string? name = null;
-        foreach (var a in args)
-        {
-            if (a.StartsWith("--", StringComparison.Ordinal))
-            {
-                if (name is not null) result[name] = "true";
-                name = a[2..];
-            }
-            else if (name is not null)
-            {
-                result[name] = a;
-                name = null;
-            }
+            return await command.Run(args[1..], output);
         }
-        if (name is not null) result[name] = "true";
-        return result;
+        catch (UsageError e)
+        {
+            output.WriteLine($"{command.Name}: {e.Message}\nusage:\n{command.Usage}");
+            return 2;
+        }
     }
 }

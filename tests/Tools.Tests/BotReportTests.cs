@@ -30,12 +30,25 @@ public class BotReportTests
     [InlineData("bot --deck Frozen,Dragon", "No hero kind is called \"Dragon\"")]
     [InlineData("bot --hero-level x", "--hero-level takes a whole number from 1 to 15")]
     [InlineData("bot report --runs 0", "--runs takes a whole number from 1 to 100")]
+    [InlineData("bot frobnicate", "unknown word \"frobnicate\"")]
+    [InlineData("bot --level 3 frobnicate", "unknown word \"frobnicate\"")]
+    [InlineData("bot --bogus 3", "unknown option \"--bogus\"; the options are --arena, --level, --deck, --hero-level, --seed")]
+    [InlineData("bot --Level 3", "unknown option \"--Level\"")]
+    [InlineData("bot report --level 3", "unknown option \"--level\"; the options are --runs, --out")]
+    [InlineData("bot --seed", "--seed needs a value")]
+    [InlineData("bot --seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("bot report --out /no/such/folder/difficulty.md", "no folder /no/such/folder for the report")]
+    [InlineData("bot report --out /", "--out names a folder")]
     public async Task Bad_options_are_refused_with_a_message(string line, string message)
     {
         var output = new StringWriter();
         var code = await ToolCommands.Run(line.Split(' '), output);
         Assert.Equal(2, code);
         Assert.Contains(message, output.ToString());
+        // Nothing was played, and the usage names what can be given.
+        Assert.DoesNotContain("(seed ", output.ToString());
+        Assert.Contains("arenas: BloomingMeadows, IceValley, OldCemetery, SultryDesert", output.ToString());
+        Assert.Contains("hero kinds: Doomfire, Thunder, Morphaqua,", output.ToString());
     }
 
     [Fact]

@@ -172,4 +172,36 @@ public class PainterCommandTests : IDisposable
         Assert.Equal(["wave mobs slime count 3 life 50", .. section.Skip(1).SkipLast(1), "wave mobs slime count 9 life 90"], edited);
         Assert.Equal(before.SkipWhile(l => l != "level 2"), after.SkipWhile(l => l != "level 2"));
     }
+
+    [Fact]
+    public void Files_with_windows_line_ends_are_painted_and_keep_them()
+    {
+        var waves = Path.Combine(root, "waves", "BloomingMeadows.txt");
+        foreach (var f in new[] { level, waves }) File.WriteAllText(f, File.ReadAllText(f).Replace("\n", "\r\n"));
+
+        var (code, output) = Paint("empty", "69", "tile", "69", "road", "62", "wave-set", "1", "mobs slime count 3 life 50");
+
+        Assert.True(code == 0, output);
+        foreach (var f in new[] { level, waves })
+        {
+            var text = File.ReadAllText(f);
+            Assert.Equal(text.Split('\n').Length - 1, text.Split("\r\n").Length - 1);
+        }
+        var v = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level).Replace("\r\n", "\n")).Variants[0];
+        Assert.Equal(62, v.Road![^1]);
+        Assert.Contains("wave mobs slime count 3 life 50\r\n", File.ReadAllText(waves));
+    }
+
+    [Fact]
+    public void Saving_leaves_a_file_named_like_a_temporary_copy_alone()
+    {
+        var neighbour = level + ".tmp";
+        File.WriteAllText(neighbour, "mine");
+
+        var (code, output) = Paint("tile", "8");
+
+        Assert.True(code == 0, output);
+        Assert.Equal("mine", File.ReadAllText(neighbour));
+        Assert.Equal(new[] { level, neighbour }.Order(), Directory.GetFiles(Path.GetDirectoryName(level)!, "BloomingMeadows-1*").Order());
+    }
 }

@@ -1,4 +1,5 @@
 using Gleamfort.Battle;
+using Gleamfort.Units;
 
 namespace Gleamfort.Tools.Bot;
 
@@ -9,20 +10,27 @@ namespace Gleamfort.Tools.Bot;
 /// </summary>
 public static class BotCommand
 {
-    public const string Usage =
-        "  bot [--arena NAME] [--level N] [--deck KIND,...] [--hero-level N] [--seed N]   play one battle\n" +
-        "  bot report [--runs N] [--out FILE]   play every arena level, write the difficulty report";
+    static readonly string[] BattleOptions = ["arena", "level", "deck", "hero-level", "seed"];
+    static readonly string[] ReportOptions = ["runs", "out"];
 
-    public static int Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string> options, TextWriter output)
+    public static string Usage =>
+        "  bot [--arena NAME] [--level N] [--deck KIND,...] [--hero-level N] [--seed N]   play one battle\n" +
+        "  bot report [--runs N] [--out FILE]   play every arena level, write the difficulty report\n" +
+        $"    arenas: {string.Join(", ", Enum.GetNames<Tiles.Arena>())}\n" +
+        $"    hero kinds: {string.Join(", ", HeroKinds.All.Select(k => k.Name))}\n";
+
+    /// <summary>Throws <see cref="UsageError"/> for words, options or values it does not take.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
+        var report = args.Count > 0 && args[0] == "report";
+        var options = CommandLine.Options(report ? args.Skip(1).ToList() : args, report ? ReportOptions : BattleOptions);
         try
         {
-            return args.Count > 0 && args[0] == "report" ? Report(options, output) : PlayOne(options, output);
+            return report ? Report(options, output) : PlayOne(options, output);
         }
         catch (ArgumentException e)
         {
-            output.WriteLine("bot: " + e.Message);
-            return 2;
+            throw new UsageError(e.Message);
         }
     }
 
@@ -30,9 +38,9 @@ public static class BotCommand
     {
         var arenaName = options.GetValueOrDefault("arena", nameof(Tiles.Arena.BloomingMeadows));
         if (!Enum.TryParse<Tiles.Arena>(arenaName, ignoreCase: false, out var arena) || !Enum.IsDefined(arena))
-            throw new ArgumentException($"no arena is called \"{arenaName}\" ({string.Join(", ", Enum.GetNames<Tiles.Arena>())}).");
+            throw new ArgumentException($"no arena is called \"{arenaName}\"");
         var level = Number(options, "level", 1, 1, DifficultyReport.LevelsPerArena);
-        var heroLevel = options.ContainsKey("hero-level") ? Number(options, "hero-level", 1, 1, Units.LevelTable.Size) : (int?)null;
+        var heroLevel = options.ContainsKey("hero-level") ? Number(options, "hero-level", 1, 1, LevelTable.Size) : (int?)null;
         var kinds = options.TryGetValue("deck", out var list)
             ? list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             : BotDeck.ReportDecks[0].Heroes.Select(h => h.Name);
@@ -45,16 +53,30 @@ public static class BotCommand
     static int Report(IReadOnlyDictionary<string, string> options, TextWriter output)
     {
         var runs = Number(options, "runs", 3, 1, 100);
-        var path = options.GetValueOrDefault("out", DifficultyReport.DefaultPath);
+        var path = ReportPath(options.GetValueOrDefault("out", DifficultyReport.DefaultPath));
         var decks = BotDeck.ReportDecks;
         var cells = DifficultyReport.Play(decks, runs, output);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, DifficultyReport.Markdown(decks, runs, cells));
-        File.Move(temp, full, overwrite: true);
+        try
+        {
+            TextFiles.WriteWhole(path, DifficultyReport.Markdown(decks, runs, cells));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"bot: the report could not be written to {path}: {e.Message}");
+            return 1;
+        }
         output.WriteLine($"bot: report written to {path}");
         return 0;
+    }
+
+    /// <summary>The report's file, checked before a minute of battles is played for it.</summary>
+    static string ReportPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) throw new ArgumentException($"--out names a folder, {full}; give the report's file name");
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder)) throw new ArgumentException($"no folder {folder} for the report");
+        return full;
     }
 
     static int Number(IReadOnlyDictionary<string, string> options, string name, int fallback, int min, int max)

@@ -8,7 +8,7 @@ namespace Gleamfort.Tools.Painting;
 /// <summary>
 /// paint FILE [--variant NAME | --new-variant NAME] OPERATION...: loads one layout of a level file (or a
 /// new one, copied from the first) on a board with the painter, applies the operations in order, and writes the file back whole and atomically with the
-/// road found. Bad input, or a layout the painter refuses, leaves the file as it was.
+/// road found, with the line ends it had. Bad input, or a layout the painter refuses, leaves the file as it was.
 /// </summary>
 public static class PaintCommand
 {
@@ -58,7 +58,8 @@ public static class PaintCommand
     static int Paint(string path, string? variantName, bool create, List<PaintStep> steps, TextWriter output)
     {
         if (!File.Exists(path)) throw new PaintError($"no level file {path}");
-        var text = File.ReadAllText(path);
+        var original = File.ReadAllText(path);
+        var text = LineEnds.Plain(original);
         LevelLayoutFile file;
         try { file = LevelLayoutFile.Parse(Path.GetFileName(path), text); }
         catch (FormatException e) { throw new PaintError(e.Message); }
@@ -99,10 +100,10 @@ public static class PaintCommand
             if (empty >= 0)
                 throw new PaintError($"refused to save: wave {empty + 1} has no enemies; give it some with wave-set {empty + 1} \"mobs imp count 5 life 220\"");
             if (painter.waveCount.Count == 0) throw new PaintError("refused to save: a level needs at least one wave");
-            Write(waves.Path, waves.Rewrite(painter.waveCount));
+            TextFiles.WriteWhole(waves.Path, waves.Rewrite(painter.waveCount));
             output.WriteLine($"paint: saved {painter.waveCount.Count} waves of level {file.Level} in {waves.Path}");
         }
-        Write(path, layoutText);
+        TextFiles.WriteWhole(path, LineEnds.Like(original, layoutText));
         output.WriteLine($"paint: saved {path} variant {variant.Name}; road {string.Join(' ', variant.Road!)}");
         return 0;
     }
@@ -225,13 +226,5 @@ public static class PaintCommand
 
     /// <summary>The comment lines at the top of the file, kept when it is rewritten.</summary>
     static IEnumerable<string> Header(string text) =>
-        text.Split('\n').Select(l => l.TrimEnd('\r')).TakeWhile(l => l.TrimStart().StartsWith("//", StringComparison.Ordinal));
-
-    /// <summary>The whole file to a temporary file beside it, then renamed over it.</summary>
-    static void Write(string path, string text)
-    {
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, text);
-        File.Move(temp, path, overwrite: true);
-    }
+        text.Split('\n').TakeWhile(l => l.TrimStart().StartsWith("//", StringComparison.Ordinal));
 }

@@ -5,7 +5,7 @@ namespace Gleamfort.Tools.Painting;
 
 /// <summary>
 /// The wave list of one arena level inside its arena's wave file ("waves/ARENA.txt" beside the levels
-/// folder): read into wave records, and written back by replacing only that level's wave lines.
+/// folder): read into wave records, and written back by replacing only that level's wave lines (with the file's own line ends).
 /// </summary>
 public sealed class WaveFile(string path, Tiles.Arena arena, int level)
 {
@@ -20,7 +20,7 @@ public sealed class WaveFile(string path, Tiles.Arena arena, int level)
     {
         if (!File.Exists(path)) throw new PaintError($"no wave file {path}");
         var lists = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
-        try { WaveLists.Read(System.IO.Path.GetFileName(path), File.ReadAllText(path), EnemyTemplates.Load(), lists); }
+        try { WaveLists.Read(System.IO.Path.GetFileName(path), LineEnds.Plain(File.ReadAllText(path)), EnemyTemplates.Load(), lists); }
         catch (FormatException e) { throw new PaintError(e.Message); }
         return lists.TryGetValue((arena, level), out var waves) ? waves : throw new PaintError($"{path} has no level {level}");
     }
@@ -48,13 +48,14 @@ public sealed class WaveFile(string path, Tiles.Arena arena, int level)
     /// <summary>The file's text with this level's wave lines replaced; everything else kept as it stands.</summary>
     public string Rewrite(IReadOnlyList<Mobs> waves)
     {
-        var lines = File.ReadAllText(path).Split('\n').ToList();
+        var original = File.ReadAllText(path);
+        var lines = LineEnds.Plain(original).Split('\n').ToList();
         var (from, to) = Section(lines);
         var at = lines.FindIndex(from, to - from, IsWave);
         if (at < 0) at = from;
         for (var i = to - 1; i >= from; i--) if (IsWave(lines[i])) lines.RemoveAt(i);
         lines.InsertRange(at, waves.Select(w => "wave " + Line(w)));
-        return string.Join('\n', lines);
+        return LineEnds.Like(original, string.Join('\n', lines));
     }
 
     /// <summary>The lines after "level N" up to the next level line.</summary>
