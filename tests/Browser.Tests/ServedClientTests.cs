@@ -13,19 +13,23 @@ public sealed class ServedClientTests(PublishedGame game)
         var page = await context.NewPageAsync();
         var console = new List<string>();
         var responses = new List<IResponse>();
-        page.Console += (_, m) => console.Add(m.Type + ": " + m.Text);
-        page.Response += (_, r) => responses.Add(r);
+        page.Console += (_, m) => { lock (console) console.Add(m.Type + ": " + m.Text); };
+        page.Response += (_, r) => { lock (responses) responses.Add(r); };
 
         var document = await page.GotoAsync(game.Address);
         await page.WaitForFunctionAsync("() => globalThis.gleamfort && gleamfort.frames > 3", null,
             new PageWaitForFunctionOptions { Timeout = 60_000 });
 
+        List<IResponse> downloads;
+        List<string> messages;
+        lock (responses) downloads = [.. responses];
+        lock (console) messages = [.. console];
         Assert.Contains("script-src 'self' 'wasm-unsafe-eval'", await document!.HeaderValueAsync("content-security-policy") ?? "");
-        Assert.DoesNotContain(console, line => line.Contains("Content Security Policy", StringComparison.Ordinal));
-        var runtime = Assert.Single(responses, r => r.Url.Contains("/_framework/dotnet.native.", StringComparison.Ordinal) && r.Url.EndsWith(".wasm", StringComparison.Ordinal));
+        Assert.DoesNotContain(messages, line => line.Contains("Content Security Policy", StringComparison.Ordinal));
+        var runtime = Assert.Single(downloads, r => r.Url.Contains("/_framework/dotnet.native.", StringComparison.Ordinal) && r.Url.EndsWith(".wasm", StringComparison.Ordinal));
         Assert.Equal("br", await runtime.HeaderValueAsync("content-encoding"));
         long onTheWire = 0;
-        foreach (var r in responses) onTheWire += (await r.Request.SizesAsync()).ResponseBodySize;
-        Assert.True(onTheWire < 3_000_000, $"{onTheWire} bytes in {responses.Count} downloads");
+        foreach (var r in downloads) onTheWire += (await r.Request.SizesAsync()).ResponseBodySize;
+        Assert.True(onTheWire < 3_000_000, $"{onTheWire} bytes in {downloads.Count} downloads");
     }
 }
