@@ -20,6 +20,7 @@ await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToSt
 var host = builder.Build();
 try
 {
+    await BrowserJs.OnlyTab(BrowserGame.WaitingMessage());
     BrowserGame.Start(settings, page, RequestedScreen(host.Services.GetRequiredService<NavigationManager>().Uri));
 }
 catch (Exception e)

@@ -42,7 +42,7 @@ public sealed class ServiceTests : IDisposable
         {
             var data = new TheoryData<string, string>();
             foreach (var kind in new[] { "disk", "memory" })
-                foreach (var path in new[] { "../Data.json", "/Quests/../../Data.json", "..\\Data.json", "/./Data.json", "C:/Data.json", "/a\0b", " /   /x" })
+                foreach (var path in new[] { "../Data.json", "/Quests/../../Data.json", "..\\Data.json", "/./Data.json", "C:/Data.json", "/a\0b", " /   /x", "/.Data.json.tmp" })
                     data.Add(kind, path);
             return data;
         }
@@ -65,16 +65,19 @@ public sealed class ServiceTests : IDisposable
         var root = Path.Combine(dir, "app");
         var f = new DiskAppFolder(root);
         f.WriteAllText("/Data.json", "old");
-        File.WriteAllText(Path.Combine(root, "Data.json.tmp"), "left by a crash");
+        // A save file may have any name a temp file of another would have had: it is neither written nor hidden.
+        f.WriteAllText("/Data.json.tmp", "a save of its own");
+        File.WriteAllText(Path.Combine(root, ".Data.json.tmp"), "left by a crash");
         f.WriteAllText("/Data.json", "new é");
-        Assert.Equal("new é", f.ReadAllText("/Data.json"));
-        Assert.False(File.Exists(Path.Combine(root, "Data.json.tmp")));
+        Assert.Equal(("new é", "a save of its own"), (f.ReadAllText("/Data.json"), f.ReadAllText("/Data.json.tmp")));
+        Assert.False(File.Exists(Path.Combine(root, ".Data.json.tmp")));
 
         // When the temp file cannot be written, the old file stays whole.
-        Directory.CreateDirectory(Path.Combine(root, "Data.json.tmp"));
+        Directory.CreateDirectory(Path.Combine(root, ".Data.json.tmp"));
+        File.WriteAllText(Path.Combine(root, ".Coin.json.tmp"), "left by a crash");
         Assert.ThrowsAny<SystemException>(() => f.WriteAllText("/Data.json", "lost"));
         Assert.Equal("new é", f.ReadAllText("/Data.json"));
-        Assert.Equal(["/Data.json"], f.ListFiles("/"));
+        Assert.Equal(["/Data.json", "/Data.json.tmp"], f.ListFiles("/"));
     }
 
     public static TheoryData<string> PreferenceKinds => new() { "memory", "file" };
@@ -85,7 +88,7 @@ public sealed class ServiceTests : IDisposable
     {
         var path = Path.Combine(dir, "prefs.json");
         Directory.CreateDirectory(dir);
-        IPreferences Open() => kind == "file" ? new FilePreferences(path) : new MemoryPreferences();
+        IPreferences Open() => kind == "file" ? new FilePreferences(path, new CollectingLog()) : new MemoryPreferences();
         var p = Open();
         Assert.Equal((0, 0f, "", false), (p.GetInt("Win"), p.GetFloat("Volume"), p.GetString("Lang"), p.HasKey("Win")));
         p.SetInt("Win", 3);
@@ -102,14 +105,19 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_preference_file_is_kept_aside()
+    public void A_damaged_preference_file_is_kept_aside_under_a_new_number_each_time()
     {
         Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, "prefs.json");
+        var log = new CollectingLog();
         File.WriteAllText(path, "{not json");
-        var p = new FilePreferences(path);
+        var p = new FilePreferences(path, log);
         Assert.False(p.HasKey("Lang"));
-        Assert.Equal("{not json", File.ReadAllText(path + ".damaged"));
+        File.WriteAllText(path, "[1]");
+        _ = new FilePreferences(path, log);
+        Assert.Equal(("{not json", "[1]"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".damaged2")));
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("prefs.json.damaged")));
+        Assert.Equal("{}", File.ReadAllText(path));
     }
 
     public static TheoryData<string?, DeviceLanguage> Tags => new()

@@ -23,13 +23,7 @@ public sealed class DiskAppFolder : IAppFolder
     public bool Exists(string path) => File.Exists(Full(path));
     public string ReadAllText(string path) => File.ReadAllText(Full(path));
 
-    public void WriteAllText(string path, string text)
-    {
-        var full = Full(path);
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, text);
-        File.Move(temp, full, overwrite: true);
-    }
+    public void WriteAllText(string path, string text) => AtomicFile.Write(Full(path), text);
 
     public void Delete(string path)
     {
@@ -40,16 +34,16 @@ public sealed class DiskAppFolder : IAppFolder
     public bool FolderExists(string path) => Directory.Exists(Full(path));
     public void CreateFolder(string path) => Directory.CreateDirectory(Full(path));
 
+    /// <summary>The save files of a folder: names the app path allows, so no temporary file.</summary>
     public IReadOnlyList<string> ListFiles(string folder)
     {
         var full = Full(folder);
         if (!Directory.Exists(full)) return [];
         var prefix = AppPath.Normalise(folder).TrimEnd('/');
         return Directory.GetFiles(full)
-            .Select(f => Path.GetFileName(f))
-            .Where(n => !n.EndsWith(".tmp", StringComparison.Ordinal))
+            .Select(f => prefix + "/" + Path.GetFileName(f))
+            .Where(AppPath.IsNormal)
             .Order(StringComparer.Ordinal)
-            .Select(n => prefix + "/" + n)
             .ToList();
     }
 }

@@ -14,6 +14,7 @@ public class MemoryPreferences : IPreferences
     public void SetFloat(string key, float value) => Put(key, value);
     public void SetString(string key, string value) => Put(key, value);
     public bool HasKey(string key) => Values.ContainsKey(key);
+    public event Action<Exception>? WriteRefused;
 
     public void DeleteKey(string key)
     {
@@ -48,23 +49,37 @@ public class MemoryPreferences : IPreferences
         return o;
     }
 
-    /// <summary>Replaces the values by a snapshot of <see cref="ToJson"/>; entries of an unknown form are skipped.</summary>
-    public void FromJson(JsonObject o)
+    /// <summary>
+    /// Replaces the values by a snapshot of <see cref="ToJson"/>. Entries of an unknown form or kind
+    /// (an "i:" entry of 7.5 or "3", a float beyond a float's range) are skipped; their keys are returned.
+    /// </summary>
+    public List<string> FromJson(JsonObject o)
     {
         Values.Clear();
+        var skipped = new List<string>();
         foreach (var (key, node) in o)
         {
-            if (key.Length < 2 || key[1] != ':' || node is not JsonValue v) continue;
-            var name = key[2..];
-            switch (key[0])
-            {
-                case 'i' when v.TryGetValue<int>(out var i): Values[name] = i; break;
-                case 'f' when v.TryGetValue<float>(out var f): Values[name] = f; break;
-                case 's' when v.TryGetValue<string>(out var s): Values[name] = s; break;
-            }
+            if (Entry(key, node) is { } value) Values[key[2..]] = value;
+            else skipped.Add(key);
         }
+        return skipped;
+    }
+
+    static object? Entry(string key, JsonNode? node)
+    {
+        if (key.Length < 2 || key[1] != ':' || node is not JsonValue v) return null;
+        return key[0] switch
+        {
+            'i' when v.TryGetValue<int>(out var i) => i,
+            'f' when v.TryGetValue<float>(out var f) && float.IsFinite(f) => f,
+            's' when v.TryGetValue<string>(out var s) => s,
+            _ => null,
+        };
     }
 
     /// <summary>Called after every change; persisting stores write their snapshot here.</summary>
     protected virtual void Changed() { }
+
+    /// <summary>A persisting store could not keep the change.</summary>
+    protected void Refused(Exception e) => WriteRefused?.Invoke(e);
 }

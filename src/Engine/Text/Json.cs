@@ -7,6 +7,7 @@ namespace Gleamfort.Engine;
 /// <summary>
 /// JSON as the game stores it: objects keep the order their members were added in (a member removed
 /// and added again moves to the end), compact text, characters beyond ASCII written as they are.
+/// A text that names one member twice is not an object the game can read.
 /// </summary>
 public static class Json
 {
@@ -16,12 +17,14 @@ public static class Json
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static string Write(JsonNode node) => node.ToJsonString(Compact);
 
-    /// <summary>Parses an object; null when the text is not a JSON object.</summary>
+    /// <summary>Parses an object; null when the text is not a JSON object or repeats a member's name.</summary>
     public static JsonObject? TryParseObject(string text)
     {
-        try { return JsonNode.Parse(text) as JsonObject; }
+        try { return JsonNode.Parse(text, null, Strict) as JsonObject; }
         catch (JsonException) { return null; }
     }
 
@@ -29,17 +32,20 @@ public static class Json
         TryParseObject(text) ?? throw new FormatException("Not a JSON object.");
 
     /// <summary>An int member, or the fallback when absent or not a whole number.</summary>
-    public static int GetInt(this JsonObject o, string key, int fallback = 0)
+    public static int GetInt(this JsonObject o, string key, int fallback = 0) => ExactInt(o[key]) ?? fallback;
+
+    /// <summary>The whole number a value holds exactly (7 or 7.0, not 7.5, "7" or 1e20); null for anything else.</summary>
+    public static int? ExactInt(JsonNode? node)
     {
-        if (o[key] is not JsonValue v) return fallback;
+        if (node is not JsonValue v) return null;
         if (v.TryGetValue<int>(out var i)) return i;
         if (TryNumber(v, out var d) && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue) return (int)d;
-        return fallback;
+        return null;
     }
 
-    /// <summary>A number member, or the fallback when absent or not a number.</summary>
+    /// <summary>A number member, or the fallback when absent, not a number or beyond a float's range.</summary>
     public static float GetFloat(this JsonObject o, string key, float fallback = 0f) =>
-        o[key] is JsonValue v && TryNumber(v, out var d) ? (float)d : fallback;
+        o[key] is JsonValue v && TryNumber(v, out var d) && float.IsFinite((float)d) ? (float)d : fallback;
 
     /// <summary>A number whether it was parsed from text or set in code as any numeric type.</summary>
     static bool TryNumber(JsonValue v, out double d)

@@ -3,8 +3,8 @@ using Gleamfort.Engine;
 namespace Gleamfort.Battle;
 
 /// <summary>
-/// The end of a battle on the player's side: the rewards paid into the profile, the win streak, the
-/// quest progress, the carrier for the menu and the win and lose screens.
+/// The end of a battle on the player's side: the rewards paid into the profile, the carrier for the
+/// menu and the win and lose screens.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -23,17 +23,14 @@ public sealed partial class GameManager
     public string wavesCompleted = "";
 
     /// <summary>
-    /// The last wave is cleared: the streak grows, the quests advance, stars and tokens go into the
-    /// profile and the carrier; then the win screen, or the tutorial's own ending.
+    /// The last wave is cleared: stars and tokens go into the profile and the carrier. The screens show,
+    /// and the carrier reports, only what reached the profile.
     /// </summary>
-    public void PayWin(BattleTally tally)
+    public ProfileRewards.Outcome PayWin(BattleTally tally)
     {
         var stars = BattleRewards.WinStars(tally.life, Game.Prefs.GetInt("ArenaLevel"), tally.training);
-        var winCount = Game.Prefs.GetInt("Win") + 1;
-        Game.Prefs.SetInt("Win", winCount);
-        AdvanceQuests(tally, winCount);
-        // The screens show, and the carrier reports, only what reached the profile.
-        var paid = ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens);
+        var outcome = ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens);
+        var paid = outcome == ProfileRewards.Outcome.Written;
         if (paid && checkWinStar is { } carrier)
         {
             carrier.winTokens = BattleRewards.WinTokens;
@@ -42,8 +39,13 @@ public sealed partial class GameManager
         }
         star = paid ? stars : 0;
         token = paid ? BattleRewards.WinTokens : 0;
-        wavesCompleted = tally.currentWave + "/" + tally.waves;
+        Tell(tally);
+        return outcome;
+    }
 
+    /// <summary>The win screen, or the tutorial's own ending.</summary>
+    public void ShowWin()
+    {
         if (Game.Prefs.GetInt("Training") == 1 || trainingManager is null)
         {
             win.Invoke();
@@ -53,13 +55,12 @@ public sealed partial class GameManager
         else trainingManager.FirstStepWon();
     }
 
-    /// <summary>The castle has fallen: the streak ends, the quests advance and the loss tokens are paid.</summary>
-    public void PayLoss(BattleTally tally)
+    /// <summary>The castle has fallen: the loss tokens go into the profile and the carrier.</summary>
+    public ProfileRewards.Outcome PayLoss(BattleTally tally)
     {
-        Game.Prefs.SetInt("Win", 0);
-        AdvanceQuests(tally, 0);
         var tokens = BattleRewards.LossTokens(tally.currentWave, tally.waves);
-        var paid = ProfileRewards.PayTokens(tokens);
+        var outcome = ProfileRewards.PayTokens(tokens);
+        var paid = outcome == ProfileRewards.Outcome.Written;
         if (checkWinStar is { } carrier)
         {
             if (paid) carrier.winTokens = tokens;
@@ -67,26 +68,22 @@ public sealed partial class GameManager
         }
         star = 0;
         token = paid ? tokens : 0;
-        wavesCompleted = tally.currentWave + "/" + tally.waves;
+        Tell(tally);
+        return outcome;
+    }
+
+    public void ShowLoss()
+    {
         lose.Invoke();
         Lose();
     }
 
-    void AdvanceQuests(BattleTally tally, int winCount)
+    /// <summary>The counters the result screens show.</summary>
+    void Tell(BattleTally tally)
     {
-        QuestProgress.Add("CompleteWaves", tally.currentWave);
-        QuestProgress.Add("CompleteWavesSeasonal", tally.currentWave);
-        QuestProgress.Add("ReachMergeRank5", tally.rankFiveUnits);
-        QuestProgress.Add("ReachMergeRank5Seasonal", tally.rankFiveUnits);
-        QuestProgress.Add("EliminateMobs", tally.kills);
+        wavesCompleted = tally.currentWave + "/" + tally.waves;
         totalKill = tally.kills;
-        QuestProgress.Add("EliminateMobsSeasonal", tally.kills);
-        QuestProgress.Add("DealDamage", tally.damage);
         damageIncr = tally.damage;
-        QuestProgress.Add("DealDamageSeasonal", tally.damage);
-        QuestProgress.Set("WinInRow", winCount);
-        QuestProgress.Add("DestroyMiniBoss", tally.miniBossKills);
-        QuestProgress.Add("DestroyMiniBossSeasonal", tally.miniBossKills);
     }
 
     /// <summary>The win screen; an ordinary battle's win pays gold.</summary>
@@ -97,7 +94,7 @@ public sealed partial class GameManager
         if (Game.Prefs.GetInt("Training") == 1)
         {
             var drawn = BattleRewards.DrawGold();
-            if (ProfileRewards.PayGold(drawn))
+            if (ProfileRewards.PayGold(drawn) == ProfileRewards.Outcome.Written)
             {
                 gold = drawn;
                 if (checkWinStar is not null) checkWinStar.goldCount = drawn;

@@ -1,5 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -87,16 +89,20 @@ public sealed partial class GameManager : Component
         ShowLocation();
     }
 
+    /// <summary>The profile's critical damage, kept within what a critical hit can sanely be.</summary>
     void ReadCriticalDamage()
     {
-        if (EncodedSaveFile.Read("/Data.json") is { } data && data["Critical"] is not null)
-            criticalDamage = data.GetFloat("Critical", criticalDamage);
+        if (SaveFile.Read(ProfileRewards.Path, encoded: true) is { } profile && profile.Data.ContainsKey("Critical"))
+            criticalDamage = CriticalHit.Sane(profile.Int("Critical", (int)criticalDamage));
     }
 
+    /// <summary>The arena's name and number over the start button: the menu's, or without it the arena the level chooser plays.</summary>
     void ShowLocation()
     {
-        if (Objects.Find<Menu.GoesToGame>() is not { } location) return;
-        if (locationName is not null && location.locationName != "") locationName.text = location.locationName;
-        if (locationCount is not null && location.currentLocation != 0) locationCount.text += " " + location.currentLocation;
+        var (name, number) = Objects.Find<GoesToGame>() is { } handOff ? (handOff.locationName, handOff.currentLocation)
+            : Objects.Find<GameStart>()?.Arena is { } arena ? (LabelTexts.Current(StarRoad.NameKey(arena)), StarRoad.LocationOf(arena))
+            : ("", 0);
+        if (locationName is not null && name != "") locationName.text = name;
+        if (locationCount is not null && number != 0) locationCount.text += " " + number;
     }
 }

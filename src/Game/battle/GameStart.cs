@@ -13,6 +13,9 @@ public sealed class GameStart : Component
     /// <summary>One entry per arena.</summary>
     public List<LoadLevels> loadLevels = [];
 
+    /// <summary>The arena whose layout is played; none before the choice or when none could be made.</summary>
+    public Tiles.Arena? Arena { get; private set; }
+
     protected override void OnCreated()
     {
         if (!test) SetLevel();
@@ -46,13 +49,15 @@ public sealed class GameStart : Component
         if (variants.Count == 0 && entry != loadLevels[0])
         {
             Game.Log($"{entry.currentArena} has no layout for level {level}: playing {loadLevels[0].currentArena}.");
-            variants = Variants(loadLevels[0], level);
+            entry = loadLevels[0];
+            variants = Variants(entry, level);
         }
         if (variants.Count == 0)
         {
-            Game.Log($"{loadLevels[0].currentArena} has no layout for level {level}.");
+            Game.Log($"{entry.currentArena} has no layout for level {level}.");
             return null;
         }
+        Arena = entry.currentArena;
         return variants[Game.Random.Range(0, variants.Count)];
     }
 

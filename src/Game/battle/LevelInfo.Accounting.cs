@@ -67,28 +67,6 @@ public sealed partial class LevelInfo
         if (life <= 0 && !end) Lose();
     }
 
-    /// <summary>The last wave is cleared: the fight stops and the battle controller pays the win.</summary>
-    public void Win()
-    {
-        if (gaveUp) return;
-        EndBattle();
-        Objects.Find<GameManager>()?.PayWin(Tally());
-    }
-
-    /// <summary>The castle has fallen: the fight stops and the battle controller pays the loss.</summary>
-    public void Lose()
-    {
-        if (gaveUp) return;
-        EndBattle();
-        Objects.Find<GameManager>()?.PayLoss(Tally());
-    }
-
-    void EndBattle()
-    {
-        end = true;
-        StopFight();
-    }
-
     /// <summary>The enemies stand still and the units stop aiming and firing.</summary>
     void StopFight()
     {

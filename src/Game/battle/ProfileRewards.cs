@@ -1,45 +1,46 @@
-using System.Text.Json.Nodes;
 using Gleamfort.Core;
-using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
 
 /// <summary>
 /// Pays a battle's rewards into the profile file. Without a profile nothing is written; a damaged one
-/// is kept aside by the save-file reader and nothing is written either. A missing key counts as 0.
+/// is kept aside by the save-file reader and nothing is written either. A missing key counts as 0,
+/// and every sum stops at the largest int.
 /// </summary>
 public static class ProfileRewards
 {
     public const string Path = "/Data.json";
 
-    /// <summary>Adds stars (raising the best total with them) and tokens; false when nothing was written.</summary>
-    public static bool PayStarsAndTokens(int stars, int tokens) => Update(data =>
+    public enum Outcome { Written, NoProfile, Refused }
+
+    /// <summary>Adds stars (raising the best total with them) and tokens.</summary>
+    public static Outcome PayStarsAndTokens(int stars, int tokens) => Update(profile =>
     {
-        var star = data.GetInt("Star") + stars;
-        var maxStar = Math.Max(data.GetInt("MaxStar"), star);
-        Put(data, "Star", star);
-        Put(data, "MaxStar", maxStar);
-        Put(data, "CurrentToken", data.GetInt("CurrentToken") + tokens);
+        var star = Counter.Add(profile.Int("Star"), stars);
+        var maxStar = Math.Max(profile.Int("MaxStar"), star);
+        var token = Counter.Add(profile.Int("CurrentToken"), tokens);
+        Put(profile, "Star", star);
+        Put(profile, "MaxStar", maxStar);
+        Put(profile, "CurrentToken", token);
     });
 
-    public static bool PayTokens(int tokens) =>
-        Update(data => Put(data, "CurrentToken", data.GetInt("CurrentToken") + tokens));
+    public static Outcome PayTokens(int tokens) =>
+        Update(profile => Put(profile, "CurrentToken", Counter.Add(profile.Int("CurrentToken"), tokens)));
 
-    public static bool PayGold(int gold) =>
-        Update(data => Put(data, "Coin", data.GetInt("Coin") + gold));
+    public static Outcome PayGold(int gold) =>
+        Update(profile => Put(profile, "Coin", Counter.Add(profile.Int("Coin"), gold)));
 
-    static bool Update(Action<JsonObject> change)
+    static Outcome Update(Action<SaveFile> change)
     {
-        if (EncodedSaveFile.Read(Path) is not { } data) return false;
-        change(data);
-        EncodedSaveFile.Write(Path, data);
-        return true;
+        if (SaveFile.Read(Path, encoded: true) is not { } profile) return Outcome.NoProfile;
+        change(profile);
+        return profile.Write() ? Outcome.Written : Outcome.Refused;
     }
 
     /// <summary>A changed key is removed and added again, so it moves to the end of the object.</summary>
-    static void Put(JsonObject data, string key, int value)
+    static void Put(SaveFile profile, string key, int value)
     {
-        data.Remove(key);
-        data[key] = value;
+        profile.Data.Remove(key);
+        profile.Data[key] = value;
     }
 }

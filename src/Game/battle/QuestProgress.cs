@@ -1,4 +1,4 @@
-using Gleamfort.Engine;
+using Gleamfort.Core;
 
 namespace Gleamfort.Battle;
 
@@ -12,21 +12,14 @@ public static class QuestProgress
 
     public static string PathOf(string quest) => "/Quests/" + quest + ".json";
 
-    public static void Add(string quest, int amount) => Change(quest, v => v + amount);
+    public static void Add(string quest, int amount) => Change(quest, v => Counter.Add(v, amount));
 
     public static void Set(string quest, int value) => Change(quest, _ => value);
 
     static void Change(string quest, Func<int, int> change)
     {
-        var path = PathOf(quest);
-        if (!Game.Files.Exists(path)) return;
-        if (Json.TryParseObject(Game.Files.ReadAllText(path)) is not { } data)
-        {
-            Game.Log($"{path} is not a JSON object: left as it is.");
-            return;
-        }
-        var value = change(data.GetInt(Key));
-        data[Key] = value;
-        Game.Files.WriteAllText(path, Json.Write(data));
+        if (SaveFile.Read(PathOf(quest), encoded: false) is not { } file) return;
+        file.Data[Key] = change(file.Int(Key));
+        file.Write();
     }
 }

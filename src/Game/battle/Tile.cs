@@ -15,7 +15,8 @@ public sealed class Tile : Component, IPointerDown
     protected override void OnFirstFrame()
     {
         gameManager = Objects.Find<GameManager>();
-        levelInfo = Objects.Find<LevelInfo>();
+        // The wave controller that stays: the placeholder layout's goes at the end of this first frame.
+        levelInfo = Objects.FindLive<LevelInfo>();
         box = gameObject.GetComponent<BoxCollider2D>();
         if (gameObject.CompareTag(LevelTags.Tile)) return;
         Objects.Destroy(box);

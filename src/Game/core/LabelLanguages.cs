@@ -7,6 +7,14 @@ public static class LabelFonts
     public const string Cyrillic = "cyrillic";
     public const string Japanese = "japanese";
     public const string Chinese = "chinese";
+
+    public static string Of(LabelFont font) => font switch
+    {
+        LabelFont.Cyrillic => Cyrillic,
+        LabelFont.Japanese => Japanese,
+        LabelFont.Chinese => Chinese,
+        _ => Latin,
+    };
 }
 
 /// <summary>Which of the four fonts a language uses.</summary>

@@ -1,5 +1,4 @@
-using System.Text.Json.Nodes;
-using Gleamfort.Engine;
+using Gleamfort.Core;
 
 namespace Gleamfort.Menu;
 
@@ -14,25 +13,16 @@ public static class DeckFiles
     /// <summary>The current deck's slots in file order; null without a readable current deck and deck file.</summary>
     public static List<int>? CurrentSlots()
     {
-        var path = ReadPlain(CurrentFile)?.GetInt("CurrentDeck") switch
+        var path = SaveFile.Read(CurrentFile, encoded: false)?.Int("CurrentDeck") switch
         {
             1 => "/Deck1.json",
             2 => "/Deck2.json",
             3 => "/Deck3.json",
             _ => null,
         };
-        if (path is null || ReadPlain(path) is not { } deck) return null;
+        if (path is null || SaveFile.Read(path, encoded: false) is not { } deck) return null;
         var slots = new List<int>();
-        foreach (var (key, value) in deck)
-            if (value is JsonValue) slots.Add(deck.GetInt(key));
+        foreach (var (key, _) in deck.Data) slots.Add(deck.Int(key));
         return slots;
-    }
-
-    static JsonObject? ReadPlain(string path)
-    {
-        if (!Game.Files.Exists(path)) return null;
-        var o = Json.TryParseObject(Game.Files.ReadAllText(path));
-        if (o is null) Game.Log($"{path} is not a JSON object: left as it is.");
-        return o;
     }
 }

@@ -37,8 +37,8 @@ public sealed class MenuManager : Component
     /// <summary>The profile's current location (1 before the profile exists) and star total.</summary>
     static (int Location, int Stars) Profile()
     {
-        var profile = EncodedSaveFile.Read(ProfileFile);
-        return (profile?.GetInt("Location", 1) ?? 1, profile?.GetInt("Star") ?? 0);
+        var profile = SaveFile.Read(ProfileFile, encoded: true);
+        return (profile?.Int("Location", 1) ?? 1, profile?.Int("Star") ?? 0);
     }
 
     /// <summary>

@@ -26,6 +26,14 @@ public static class StarRoad
         return null;
     }
 
+    /// <summary>The location an arena is, by the first milestone that opens it; 0 when none does.</summary>
+    public static int LocationOf(Tiles.Arena arena)
+    {
+        foreach (var milestone in Milestones)
+            if (milestone.arena == arena) return milestone.location;
+        return 0;
+    }
+
     /// <summary>The label key of an arena's display name.</summary>
     public static string NameKey(Tiles.Arena arena) => "Arena" + arena;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Units;
@@ -20,7 +21,11 @@ public static class GameScreen
     /// <summary>The deck dealt before the player has a deck of their own: the starter hero and four more.</summary>
     static readonly string[] DefaultDeck = ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"];
 
-    public static void Register(World world) => world.Screens.Register(Name, BuildIndex, Build);
+    public static void Register(World world)
+    {
+        SaveWrites.Watch(world);
+        world.Screens.Register(Name, BuildIndex, Build);
+    }
 
     public static void Build() => Build(null);
 

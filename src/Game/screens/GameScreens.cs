@@ -26,6 +26,7 @@ public static class GameScreens
     public static void Register(World world, ServiceAddresses addresses)
     {
         var screens = world.Screens;
+        SaveWrites.Watch(world);
         screens.Loaded -= StartAtNormalSpeed;
         screens.Loaded += StartAtNormalSpeed;
         screens.Register(StartLoading, 0, () => StartLoadingScreen.Build(addresses));

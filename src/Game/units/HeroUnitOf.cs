@@ -19,13 +19,13 @@ public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : Level
     }
 
     /// <summary>
-    /// The hero level from the kind's hero file, kept within 1 to 15, or the template's without a file;
+    /// The hero level from the kind's hero file, or the template's without a file;
     /// then the statistics of its record (a level without a record leaves the template's).
     /// </summary>
     protected override void ReadStatistics()
     {
         if (OwnKind is not null && HeroFiles.HeroLevel(OwnKind, NoFile) is var stored && stored != NoFile)
-            CardLevel = Math.Clamp(stored, 1, LevelTable.Size);
+            CardLevel = stored;
         else if (LevelWithoutFile is { } assumed) CardLevel = assumed;
         if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is { } record) TakeRecord(record);
     }

@@ -34,13 +34,15 @@ internal sealed class BrowserGame
     public static void Start(ClientSettings settings, Uri page, string? requestedScreen)
     {
         var adverts = new BrowserAdverts(settings.AdvertUnitId);
+        var log = new ConsoleLog();
+        var storage = new BrowserStorage();
         var services = new Platform
         {
-            Preferences = new BrowserPreferences(),
-            AppFolder = new BrowserAppFolder(),
+            Preferences = new StoredPreferences(storage, BrowserStorage.PreferencesKey, log),
+            AppFolder = new StoredAppFolder(storage, log),
             Http = new HttpClientHttp(new HttpClient { BaseAddress = page }),
             Device = new BrowserDevice(),
-            Log = new ConsoleLog(),
+            Log = log,
             Adverts = adverts,
         };
         var world = new World(services);
@@ -53,6 +55,15 @@ internal sealed class BrowserGame
         var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : GameScreens.StartLoading;
         world.Screens.LoadNow(first);
         BrowserJs.Start(settings.DebugOverlay);
+    }
+
+    /// <summary>What a second tab shows while it waits, in the player's language, read without writing anything.</summary>
+    public static string WaitingMessage()
+    {
+        var prefs = new MemoryPreferences();
+        if (new BrowserStorage().Get(BrowserStorage.PreferencesKey) is { } text && Json.TryParseObject(text) is { } snapshot)
+            prefs.FromJson(snapshot);
+        return LabelTexts.In("OpenElsewhere", prefs.GetString("Lang"));
     }
 
     public void Frame(double now)

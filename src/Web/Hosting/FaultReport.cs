@@ -8,7 +8,7 @@ namespace Gleamfort.Web.Hosting;
 /// </summary>
 internal sealed class FaultReport
 {
-    public const string PlayerMessage = "Gleamfort ran into a problem. Reload the page to go on; your progress is kept.";
+    public const string PlayerMessage = "Gleamfort ran into a problem. Reload the page to go on.";
     int count;
 
     public void Report(Exception e)

@@ -7,6 +7,10 @@ internal static partial class BrowserJs
 {
     public const string Module = "gleamfort";
 
+    /// <summary>Resolves once this tab is the one that plays; until then the page shows the message.</summary>
+    [JSImport("onlyTab", Module)]
+    public static partial Task OnlyTab(string waitingMessage);
+
     [JSImport("storageGet", Module)]
     public static partial string? StorageGet(string key);
 

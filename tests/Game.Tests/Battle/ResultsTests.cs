@@ -31,6 +31,7 @@ public class ResultsTests
         }
 
         public GameManager Gm => Objects.Find<GameManager>()!;
+        public LevelInfo Level => Objects.FindLive<LevelInfo>()!;
         public CheckWinStar Carrier => Objects.Find<CheckWinStar>()!;
         public List<string> Log => ((CollectingLog)Host.Services.Log).Lines;
     }
@@ -117,7 +118,7 @@ public class ResultsTests
         var gm = b.Gm;
         var shown = 0;
         (end == End.Win ? gm.win : gm.lose).AddListener(() => shown++);
-        if (end == End.Win) gm.PayWin(tally); else gm.PayLoss(tally);
+        if (end == End.Win) b.Level.Win(tally); else b.Level.Lose(tally);
 
         var gold = end == End.Win ? gm.gold : 0;
         if (end == End.Win) Assert.InRange(gold, 10, 19);
@@ -152,7 +153,7 @@ public class ResultsTests
             Profile(0, 0, 0, 0);
         });
         var gm = b.Gm;
-        gm.PayWin(new(10, 10, 17f, false, 48, 1, 1_500_000, 0));
+        b.Level.Win(new(10, 10, 17f, false, 48, 1, 1_500_000, 0));
         Assert.Equal("Waves: 10/10", gm.waveCountWin!.text);
         Assert.Equal("Enemies killed: 48", gm.totalKillWin!.text);
         Assert.Equal("Damage dealt: 1.5M", gm.damageIncrWin!.text);
@@ -161,7 +162,7 @@ public class ResultsTests
         Assert.Equal("Gem Critical Star MaxStar CurrentToken Coin", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
 
         var lost = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
-        lost.Gm.PayLoss(new(5, 10, 0f, false, 3, 0, 999, 0));
+        lost.Level.Lose(new(5, 10, 0f, false, 3, 0, 999, 0));
         Assert.Equal(("Waves: 5/10", "Enemies killed: 3", "Damage dealt: 999", "0", "3"),
             (lost.Gm.waveCountLose!.text, lost.Gm.totalKillLose!.text, lost.Gm.damageIncrLose!.text, lost.Gm.starLose!.text, lost.Gm.tokenLose!.text));
         Assert.True(lost.Gm.starLose.transform.parent!.gameObject.activeSelf);
@@ -172,7 +173,7 @@ public class ResultsTests
     {
         // No profile at all: the quests still advance, the carrier shows no reward.
         var none = new Battle(() => { Game.Prefs.SetInt("Training", 1); Quest("WinInRow", 0); });
-        none.Gm.PayWin(new(10, 10, 20f, false, 1, 0, 10, 0));
+        none.Level.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
         Assert.False(Game.Files.Exists(ProfileRewards.Path));
         Assert.Equal(1, QuestValue("WinInRow"));
         var c = none.Carrier;
@@ -184,7 +185,7 @@ public class ResultsTests
 
         // A damaged profile is kept aside by the save-file reader and the battle still ends.
         var damaged = new Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
-        damaged.Gm.PayLoss(new(6, 10, 0f, false, 1, 0, 10, 0));
+        damaged.Level.Lose(new(6, 10, 0f, false, 1, 0, 10, 0));
         Assert.False(Game.Files.Exists(ProfileRewards.Path));
         Assert.Equal("7B2253746172223A3", Game.Files.ReadAllText(ProfileRewards.Path + EncodedSaveFile.DamagedSuffix));
         Assert.Equal((false, 0), (damaged.Carrier.win, damaged.Carrier.winTokens));
@@ -192,7 +193,7 @@ public class ResultsTests
 
         // A profile without the reward keys reads them as 0.
         var bare = new Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Gem"] = 15 }); });
-        bare.Gm.PayWin(new(10, 10, 20f, false, 1, 0, 10, 0));
+        bare.Level.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
         var data = ReadProfile()!;
         Assert.Equal((15, 20, 20, 7, bare.Gm.gold), (data.GetInt("Gem"), data.GetInt("Star"), data.GetInt("MaxStar"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
     }
@@ -202,7 +203,7 @@ public class ResultsTests
     {
         var b = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
         var gm = b.Gm;
-        gm.PayWin(new(10, 10, 14f, false, 1, 0, 10, 0));
+        b.Level.Win(new(10, 10, 14f, false, 1, 0, 10, 0));
         var carrier = b.Carrier;
         gm.LoadMenu();
         Assert.True(b.Host.RunUntil(() => b.MenuLoaded));

@@ -3,6 +3,9 @@
 import { drawFrame } from './render.js';
 import { unknownSprites } from './art.js';
 import * as audio from './audio.js';
+import { isPlaying } from './one-tab.js';
+
+export { onlyTab } from './one-tab.js';
 
 const ASPECT = 9 / 16;
 const canvas = document.getElementById('game');
@@ -17,13 +20,14 @@ let debug = null;
 const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
 globalThis.gleamfort = stats;
 
-// ---- storage (synchronous; the C# side adds the game's own key prefix) -------------------------
+// ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
 
 export function storageGet(key) {
   try { return localStorage.getItem(key); } catch { return null; }
 }
 
 export function storageSet(key, value) {
+  if (!isPlaying()) return false;
   try { localStorage.setItem(key, value); return true; } catch { return false; }
 }
 

@@ -1,0 +1,70 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+// The end of a battle: the profile is paid first; the streak and the quests, which follow from it,
+// only when the storage took it (or there is no profile to pay); then the result.
+public sealed partial class LevelInfo
+{
+    int winCount;
+    /// <summary>The counters the battle ended with.</summary>
+    BattleTally ending;
+
+    /// <summary>The last wave is cleared: the fight stops and the win is paid.</summary>
+    public void Win() => Win(Tally());
+
+    public void Win(BattleTally tally)
+    {
+        if (gaveUp) return;
+        EndBattle(tally);
+        var gm = Objects.Find<GameManager>();
+        if (gm?.PayWin(tally) != ProfileRewards.Outcome.Refused)
+        {
+            winCount = Counter.Add(Game.Prefs.GetInt("Win"), 1);
+            Game.Prefs.SetInt("Win", winCount);
+            CheckQuests();
+        }
+        gm?.ShowWin();
+    }
+
+    /// <summary>The castle has fallen: the fight stops, the loss is paid and the streak ends.</summary>
+    public void Lose() => Lose(Tally());
+
+    public void Lose(BattleTally tally)
+    {
+        if (gaveUp) return;
+        EndBattle(tally);
+        var gm = Objects.Find<GameManager>();
+        if (gm?.PayLoss(tally) != ProfileRewards.Outcome.Refused)
+        {
+            winCount = 0;
+            Game.Prefs.SetInt("Win", 0);
+            CheckQuests();
+        }
+        gm?.ShowLoss();
+    }
+
+    /// <summary>The active quests advance by the battle's counters; "WinInRow" takes the streak.</summary>
+    public void CheckQuests()
+    {
+        QuestProgress.Add("CompleteWaves", ending.currentWave);
+        QuestProgress.Add("CompleteWavesSeasonal", ending.currentWave);
+        QuestProgress.Add("ReachMergeRank5", ending.rankFiveUnits);
+        QuestProgress.Add("ReachMergeRank5Seasonal", ending.rankFiveUnits);
+        QuestProgress.Add("EliminateMobs", ending.kills);
+        QuestProgress.Add("EliminateMobsSeasonal", ending.kills);
+        QuestProgress.Add("DealDamage", ending.damage);
+        QuestProgress.Add("DealDamageSeasonal", ending.damage);
+        QuestProgress.Set("WinInRow", winCount);
+        QuestProgress.Add("DestroyMiniBoss", ending.miniBossKills);
+        QuestProgress.Add("DestroyMiniBossSeasonal", ending.miniBossKills);
+    }
+
+    void EndBattle(BattleTally tally)
+    {
+        end = true;
+        ending = tally;
+        StopFight();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Yant;
+
+namespace Gleamfort.Core;
+
+/// <summary>
+/// A save file as the game reads and writes it: a JSON object, as plain text or in the hex form of the
+/// profile and hero files. A file that cannot be read whole (undecodable, not an object, a repeated key)
+/// is moved aside under a numbered name, logged, and reads as missing. A member that cannot be read
+/// exactly reads as its fallback, logged, and the file is kept aside before it is rewritten.
+/// </summary>
+public sealed class SaveFile
+{
+    public string Path { get; }
+    public JsonObject Data { get; }
+    readonly bool encoded;
+    /// <summary>The text as read; none for a new file.</summary>
+    readonly string? storedText;
+    /// <summary>A member could not be read and no copy of the text has been kept yet.</summary>
+    bool unread;
+
+    SaveFile(string path, bool encoded, JsonObject data, string? storedText)
+    {
+        Path = path;
+        Data = data;
+        this.encoded = encoded;
+        this.storedText = storedText;
+    }
+
+    /// <summary>A file to be written afresh.</summary>
+    public static SaveFile New(string path, bool encoded, JsonObject data) => new(path, encoded, data, null);
+
+    /// <summary>The stored file, or null when it is missing or damaged (then moved aside and logged).</summary>
+    public static SaveFile? Read(string path, bool encoded)
+    {
+        if (!Game.Files.Exists(path)) return null;
+        var text = Game.Files.ReadAllText(path);
+        if (Decode(text, encoded) is { } data) return new SaveFile(path, encoded, data, text);
+        if (KeepAside(path, text) is { } aside)
+        {
+            Game.Files.Delete(path);
+            Game.Log($"Save file {path} is damaged: kept as {aside}, starting it afresh.");
+        }
+        else Game.Log($"Save file {path} is damaged and could not be kept aside: left as it is.");
+        return null;
+    }
+
+    /// <summary>An int member read exactly; absent, it is the fallback; of another kind, the fallback too, logged.</summary>
+    public int Int(string key, int fallback = 0)
+    {
+        if (!Data.TryGetPropertyValue(key, out var node)) return fallback;
+        if (Json.ExactInt(node) is { } value) return value;
+        Game.Log($"{Path}: \"{key}\" is {node?.ToJsonString() ?? "null"}, not a whole number: read as {fallback}.");
+        unread = storedText is not null;
+        return fallback;
+    }
+
+    /// <summary>
+    /// Writes the whole file at once. A file whose members could not all be read is kept aside first,
+    /// and not rewritten when that copy is refused. False when the storage refused the write.
+    /// </summary>
+    public bool Write()
+    {
+        if (unread)
+        {
+            if (KeepAside(Path, storedText!) is not { } aside) return false;
+            Game.Log($"{Path} held values that could not be read: kept as {aside} before it is rewritten.");
+            unread = false;
+        }
+        return SaveWrites.TryWrite(Path, encoded ? Encrypt.SaveEncrypt(Data).Replace("-", "") : Json.Write(Data));
+    }
+
+    static JsonObject? Decode(string text, bool encoded)
+    {
+        try { return Json.TryParseObject(encoded ? Encrypt.LoadEncrypt(text) : text); }
+        catch (FormatException) { return null; }
+    }
+
+    /// <summary>A copy under the first free numbered name beside the file; null when the storage refused it.</summary>
+    static string? KeepAside(string path, string text)
+    {
+        var aside = DamagedCopies.FreeName(path, Game.Files.Exists);
+        return SaveWrites.TryWrite(aside, text) ? aside : null;
+    }
+}
