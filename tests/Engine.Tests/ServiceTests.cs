@@ -11,9 +11,17 @@ public sealed class ServiceTests : IDisposable
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    IAppFolder Folder(string kind) => kind == "disk" ? new DiskAppFolder(Path.Combine(dir, "app")) : new MemoryAppFolder();
+    readonly MemoryTextStore store = new();
+    readonly CollectingLog log = new();
 
-    public static TheoryData<string> Kinds => new() { "disk", "memory" };
+    IAppFolder Folder(string kind) => kind switch
+    {
+        "disk" => new DiskAppFolder(Path.Combine(dir, "app")),
+        "stored" => new StoredAppFolder(store, log),
+        _ => new MemoryAppFolder(),
+    };
+
+    public static TheoryData<string> Kinds => new() { "disk", "memory", "stored" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -41,7 +49,7 @@ public sealed class ServiceTests : IDisposable
         get
         {
             var data = new TheoryData<string, string>();
-            foreach (var kind in new[] { "disk", "memory" })
+            foreach (var kind in new[] { "disk", "memory", "stored" })
                 foreach (var path in new[] { "../Data.json", "/Quests/../../Data.json", "..\\Data.json", "/./Data.json", "C:/Data.json", "/a\0b", " /   /x", "/.Data.json.tmp" })
                     data.Add(kind, path);
             return data;
@@ -80,7 +88,7 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(["/Data.json", "/Data.json.tmp"], f.ListFiles("/"));
     }
 
-    public static TheoryData<string> PreferenceKinds => new() { "memory", "file" };
+    public static TheoryData<string> PreferenceKinds => new() { "memory", "file", "stored" };
 
     [Theory]
     [MemberData(nameof(PreferenceKinds))]
@@ -88,19 +96,24 @@ public sealed class ServiceTests : IDisposable
     {
         var path = Path.Combine(dir, "prefs.json");
         Directory.CreateDirectory(dir);
-        IPreferences Open() => kind == "file" ? new FilePreferences(path, new CollectingLog()) : new MemoryPreferences();
+        IPreferences Open() => kind switch
+        {
+            "file" => new FilePreferences(path, log),
+            "stored" => new StoredPreferences(store, "prefs", log),
+            _ => new MemoryPreferences(),
+        };
         var p = Open();
         Assert.Equal((0, 0f, "", false), (p.GetInt("Win"), p.GetFloat("Volume"), p.GetString("Lang"), p.HasKey("Win")));
         p.SetInt("Win", 3);
         p.SetFloat("Volume", 0.68f);
         p.SetString("Lang", "ZH é");
-        if (kind == "file") p = Open();
+        if (kind != "memory") p = Open();
         Assert.Equal((3, 0.68f, "ZH é", true), (p.GetInt("Win"), p.GetFloat("Volume"), p.GetString("Lang"), p.HasKey("Win")));
         Assert.Equal(0, p.GetInt("Lang"));
         p.DeleteKey("Win");
         Assert.False(p.HasKey("Win"));
         p.DeleteAll();
-        if (kind == "file") p = Open();
+        if (kind != "memory") p = Open();
         Assert.False(p.HasKey("Lang"));
     }
 
@@ -118,6 +131,44 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(("{not json", "[1]"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".damaged2")));
         Assert.Equal(2, log.Lines.Count(l => l.Contains("prefs.json.damaged")));
         Assert.Equal("{}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_stored_folder_and_preferences_keep_what_they_had_when_the_store_refuses()
+    {
+        var folder = new StoredAppFolder(store, log);
+        folder.WriteAllText("/Data.json", "old");
+        var prefs = new StoredPreferences(store, "prefs", log);
+        prefs.SetInt("Win", 1);
+        var refused = new List<Exception>();
+        prefs.WriteRefused += refused.Add;
+        store.Refuses = _ => true;
+
+        Assert.Throws<IOException>(() => folder.WriteAllText("/Data.json", "new"));
+        Assert.Throws<IOException>(() => folder.CreateFolder("/Quests"));
+        Assert.Equal(("old", false), (folder.ReadAllText("/Data.json"), folder.FolderExists("/Quests")));
+        prefs.SetInt("Win", 2);
+        Assert.Equal(2, prefs.GetInt("Win"));
+        Assert.Single(refused);
+        Assert.Contains(log.Lines, l => l.StartsWith("Could not save the preferences", StringComparison.Ordinal));
+
+        store.Refuses = _ => false;
+        var again = new StoredAppFolder(store, log);
+        Assert.Equal(("old", false), (again.ReadAllText("/Data.json"), again.FolderExists("/Quests")));
+        Assert.Equal(1, new StoredPreferences(store, "prefs", log).GetInt("Win"));
+    }
+
+    [Fact]
+    public void Damaged_preferences_whose_copy_is_refused_are_never_written_over()
+    {
+        store.Set("prefs", "[damaged]");
+        store.Refuses = key => key != "prefs";
+        var prefs = new StoredPreferences(store, "prefs", log);
+        var refused = 0;
+        prefs.WriteRefused += _ => refused++;
+        prefs.SetInt("Win", 1);
+        Assert.Equal(("[damaged]", 1, 1), (store.Get("prefs"), prefs.GetInt("Win"), refused));
+        Assert.Contains(log.Lines, l => l.Contains("could not be kept aside", StringComparison.Ordinal));
     }
 
     public static TheoryData<string?, DeviceLanguage> Tags => new()

@@ -25,6 +25,9 @@ public class TextTests
     [InlineData("{\"Star\":3.5}", "Star", -1)]
     [InlineData("{\"Star\":\"3\"}", "Star", -1)]
     [InlineData("{}", "Star", -1)]
+    [InlineData("{\"Star\":1e20}", "Star", -1)]
+    [InlineData("{\"Star\":null}", "Star", -1)]
+    [InlineData("{\"Star\":{}}", "Star", -1)]
     public void Json_reads_ints_with_a_fallback(string text, string key, int expected) =>
         Assert.Equal(expected, Json.ParseObject(text).GetInt(key, -1));
 
@@ -35,6 +38,9 @@ public class TextTests
         Assert.Equal((4f, 0.68f, 0), (o.GetFloat("Whole"), o.GetFloat("Part"), o.GetInt("Part")));
         Assert.Null(Json.TryParseObject("[1,2]"));
         Assert.Null(Json.TryParseObject("{broken"));
+        Assert.Null(Json.TryParseObject("{\"Star\":10,\"Star\":20}"));
+        Assert.Null(Json.TryParseObject("{\"Deck\":{\"Slot\":1,\"Slot\":2}}"));
+        Assert.Equal(7f, Json.ParseObject("{\"Critical\":1e39}").GetFloat("Critical", 7f));
         Assert.Throws<FormatException>(() => Json.ParseObject(""));
     }
 

@@ -66,6 +66,7 @@ public class BattleByPointerTests
 
         var unit = Assert.Single(Units);
         Assert.True(Standing(unit, tile), "the unit stands on its tile after the drop-in");
+        Assert.False(tile.GetComponent<BoxCollider2D>()!.enabled, "a tile under a unit takes no taps");
         Assert.False(unit.stopAll);
         Assert.Equal(mana - price, Gm.startMana);
         Assert.Null(Gm.card);

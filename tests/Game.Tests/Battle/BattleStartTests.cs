@@ -1,6 +1,9 @@
+using System.Text.Json.Nodes;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
+using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Battle;
 
@@ -39,5 +42,37 @@ public class BattleStartTests
         host.RunSeconds(1);
         var mob = Assert.IsType<Mob>(waves.allMobs[0].GetComponent<Mob>());
         Assert.Equal(1, mob.castleDamage);
+    }
+
+    [Theory]
+    [InlineData("OldCemetery", "Old Cemetery", "Arena 3")]
+    [InlineData("", "Blooming Meadows", "Arena 1")]
+    public void Without_the_menus_hand_off_the_banner_names_the_arena_played(string arena, string name, string number)
+    {
+        var host = new HeadlessHost(5);
+        host.Services.Preferences.SetString("ArenaName", arena);
+        host.Services.Preferences.SetInt("ArenaLevel", 2);
+        GameScreen.Register(host.World);
+        host.Load(GameScreen.Name);
+        host.RunSeconds(0.3);
+        var gm = Objects.Find<GameManager>()!;
+        Assert.Equal((name, number), (gm.locationName!.text, gm.locationCount!.text));
+    }
+
+    [Theory]
+    [InlineData(-5, "1")]
+    [InlineData(999, "15")]
+    [InlineData(7, "7")]
+    public void A_hero_card_shows_the_level_its_unit_fights_at(int stored, string shown)
+    {
+        var host = new HeadlessHost(5);
+        var frozen = HeroKinds.ByName("Frozen")!;
+        EncodedSaveFile.Write(HeroFiles.PathOf(frozen), new JsonObject { ["HeroLevel"] = stored });
+        GameScreen.Register(host.World);
+        host.Load(GameScreen.Name);
+        host.Step();
+        Assert.Equal(shown, Templates.Get("Card Frozen").GetComponent<Card>()!.level);
+        var unit = Objects.Copy(Templates.Get("Card Frozen").GetComponent<Card>()!.character!).GetComponent<HeroUnit>()!;
+        Assert.Equal(shown, unit.CardLevel.ToString());
     }
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Screens;
+using Gleamfort.Tests.Core;
+
+namespace Gleamfort.Tests.Battle;
+
+/// <summary>A battle played to its end on a storage that refuses some or every write.</summary>
+public class RefusedWriteTests
+{
+    public enum End { Win, Loss }
+
+    static StoredGame Battle(Func<string, bool> refuses)
+    {
+        var game = new StoredGame("""{"i:Training":1,"s:ArenaName":"BloomingMeadows","i:ArenaLevel":1,"i:Win":2}""");
+        game.Store.Set("file:/Data.json", StoredGame.Hex("""{"Star":100,"MaxStar":150,"CurrentToken":10,"Coin":5}"""));
+        game.Store.Set("file:/Quests/SpendMana.json", """{"CurrentValue":0}""");
+        game.Store.Set("file:/Quests/CompleteWaves.json", """{"CurrentValue":1}""");
+        game.Start(seed: 3);
+        game.Store.Refuses = refuses;
+        GameScreen.Register(game.Host.World);
+        game.Host.World.Screens.Register(GameManager.MenuScreen, 1, () => { });
+        game.Host.Load(GameScreen.Name);
+        game.Host.RunSeconds(0.5);
+        return game;
+    }
+
+    static GameManager Gm => Objects.Find<GameManager>()!;
+
+    static void Tap(StoredGame game, Vector3 world)
+    {
+        var at = Camera.main!.WorldToScreenPoint(world);
+        game.Host.Tap(at.X, at.Y);
+        game.Host.Step();
+    }
+
+    /// <summary>What the store holds afterwards: the profile's stars, the streak and the two quests' values.</summary>
+    static string Kept(StoredGame game)
+    {
+        var profile = Json.ParseObject(StoredGame.Unhex(game.Store.Get("file:/Data.json")!));
+        var prefs = Json.ParseObject(game.Store.Get(StoredGame.PreferencesKey)!);
+        int Quest(string name) => Json.ParseObject(game.Store.Get("file:" + QuestProgress.PathOf(name))!).GetInt(QuestProgress.Key);
+        return $"Star {profile.GetInt("Star")} Win {prefs.GetInt("i:Win")} SpendMana {Quest("SpendMana")} CompleteWaves {Quest("CompleteWaves")}";
+    }
+
+    /// <summary>One row: what the storage refuses, how the battle ends, what it kept, what the carrier and the result screen show.</summary>
+    public static TheoryData<string, string, End, string, string, string> Refusals => new()
+    {
+        { "every write", "", End.Win, "Star 100 Win 2 SpendMana 0 CompleteWaves 1", "False 0 0 0", "0 0 0" },
+        { "the profile", "file:/Data.json", End.Win, "Star 100 Win 2 SpendMana 2 CompleteWaves 1", "False 0 0 0", "0 0 0" },
+        { "the profile, in a loss", "file:/Data.json", End.Loss, "Star 100 Win 2 SpendMana 2 CompleteWaves 1", "False 0 0 0", "0 0" },
+        { "the quests", "file:/Quests/", End.Win, "Star 120 Win 3 SpendMana 0 CompleteWaves 1", "True 7 20 g", "20 7 g" },
+        { "the preferences", "prefs", End.Win, "Star 120 Win 2 SpendMana 2 CompleteWaves 11", "True 7 20 g", "20 7 g" },
+    };
+
+    [Theory, MemberData(nameof(Refusals))]
+    public void A_refused_write_is_told_and_the_battle_ends_on_its_result_screen(
+        string _, string refused, End end, string kept, string carrier, string screen)
+    {
+        var game = Battle(key => refused.Length == 0 || key.StartsWith(refused, StringComparison.Ordinal));
+        var gm = Gm;
+        // The card placed spends mana, which advances the mana quest.
+        Assert.Equal(2, gm.cards[0].gameObject.GetComponent<Card>()!.price);
+        Tap(game, gm.cards[0].position);
+        Tap(game, gm.activeTiles[10].transform.position);
+        game.Host.RunSeconds(1);
+        var level = Objects.FindLive<LevelInfo>()!;
+        Assert.Single(level.allHeroes);
+
+        if (end == End.Win) level.Win(new(10, 10, 20f, false, 4, 0, 300, 0));
+        else level.Lose(new(2, 10, 0f, false, 4, 0, 300, 0));
+
+        Assert.True(end == End.Win ? gm.winBool : gm.loseBool);
+        var gold = gm.gold.ToString();
+        Assert.Equal(kept, Kept(game));
+        var c = gm.checkWinStar!;
+        Assert.Equal(carrier.Replace("g", gold), $"{c.win} {c.winTokens} {c.starCount} {c.goldCount}");
+        Assert.Equal(screen.Replace("g", gold), end == End.Win
+            ? $"{gm.starWin!.text} {gm.tokenWin!.text} {gm.goldWin!.text}"
+            : $"{gm.starLose!.text} {gm.tokenLose!.text}");
+
+        var notice = Assert.IsType<SaveNotice>(Objects.Find<SaveNotice>());
+        Assert.True(notice.panel!.activeInHierarchy);
+        Assert.Equal("Your progress could not be saved.", notice.label!.text);
+        Assert.Contains(game.Log.Lines, l => l.StartsWith("Could not save", StringComparison.Ordinal));
+        game.Host.RunSeconds(SaveNotice.Seconds + 0.1);
+        Assert.False(notice.panel.activeInHierarchy);
+    }
+}
