@@ -7,19 +7,22 @@ namespace Gleamfort.Browser.Tests;
 sealed class GamePage : IAsyncDisposable
 {
     readonly IBrowserContext context;
+    /// <summary>False for a page opened beside another in its context: it closes only itself.</summary>
+    readonly bool ownsContext;
     public IPage Page { get; }
     public List<string> Console { get; } = [];
 
-    GamePage(IBrowserContext context, IPage page)
+    GamePage(IBrowserContext context, IPage page, bool ownsContext = true)
     {
         this.context = context;
+        this.ownsContext = ownsContext;
         Page = page;
         page.Console += (_, m) => Console.Add(m.Type + ": " + m.Text);
         page.PageError += (_, e) => Console.Add("error: " + e);
     }
 
-    /// <summary>A phone-sized portrait page at a high screen density.</summary>
-    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null)
+    /// <summary>A phone-sized portrait page at a high screen density; the script runs before the page's own in every page of its context.</summary>
+    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null)
     {
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
         {
@@ -31,9 +34,20 @@ sealed class GamePage : IAsyncDisposable
         // Preferences the player starts with, stored before the game first reads them.
         if (prefs is not null)
             await context.AddInitScriptAsync($"if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', {JsonSerializer.Serialize(prefs)});");
+        if (initScript is not null) await context.AddInitScriptAsync(initScript);
         var page = await context.NewPageAsync();
         var p = new GamePage(context, page);
         await p.Load(game.Address + path);
+        return p;
+    }
+
+    /// <summary>Another tab of the game beside this one, sharing its storage; it does not wait for frames.</summary>
+    public async Task<GamePage> Beside(PublishedGame game, string path = "", string? pageScript = null)
+    {
+        var page = await context.NewPageAsync();
+        if (pageScript is not null) await page.AddInitScriptAsync(pageScript);
+        var p = new GamePage(context, page, ownsContext: false);
+        await page.GotoAsync(game.Address + path);
         return p;
     }
 
@@ -153,5 +167,9 @@ sealed class GamePage : IAsyncDisposable
         await Page.Mouse.ClickAsync((float)(box.X + where.fx * box.Width), (float)(box.Y + where.fy * box.Height));
     }
 
-    public async ValueTask DisposeAsync() => await context.CloseAsync();
+    public async ValueTask DisposeAsync()
+    {
+        if (ownsContext) await context.CloseAsync();
+        else await Page.CloseAsync();
+    }
 }

@@ -4,8 +4,9 @@ using Gleamfort.Engine;
 namespace Gleamfort.Core;
 
 /// <summary>
-/// The notice that progress could not be saved: a panel over every screen, up for a few seconds of
-/// real time after each refused write. Made at the first refusal and kept across screens.
+/// The notice that progress could not be saved: a panel across the top of every screen, up for a few
+/// seconds of real time after each refused write; taps go through it. Made at the first refusal and
+/// kept across screens.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -24,11 +25,11 @@ public sealed class SaveNotice : Component
         var canvas = Ui.NewCanvas(nameof(SaveNotice), null, SortingOrder);
         Objects.KeepAcrossScreens(canvas.gameObject);
         var notice = canvas.gameObject.AddComponent<SaveNotice>();
-        var panel = Ui.Add<Image>("Panel", canvas.transform, 960, 170);
+        var panel = Ui.Add<Image>("Panel", canvas.transform, 1080, 170);
         panel.sprite = "panel";
         panel.raycastTarget = false;
-        panel.rectTransform.anchoredPosition = new Vector2(0, 560);
-        var label = Ui.Add<Text>("Label", panel.transform, 900, 130);
+        panel.rectTransform.anchoredPosition = new Vector2(0, 895);
+        var label = Ui.Add<Text>("Label", panel.transform, 1000, 130);
         label.fontSize = 46;
         label.autoSize = true;
         label.fontSizeMax = 46;
