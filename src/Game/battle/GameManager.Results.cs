@@ -72,6 +72,7 @@ public sealed partial class GameManager
         return outcome;
     }
 
+    /// <summary>The lose screen.</summary>
     public void ShowLoss()
     {
         lose.Invoke();

@@ -14,6 +14,7 @@ public sealed partial class LevelInfo
     /// <summary>The last wave is cleared: the fight stops and the win is paid.</summary>
     public void Win() => Win(Tally());
 
+    /// <summary>A win with these counters.</summary>
     public void Win(BattleTally tally)
     {
         if (gaveUp) return;
@@ -31,6 +32,7 @@ public sealed partial class LevelInfo
     /// <summary>The castle has fallen: the fight stops, the loss is paid and the streak ends.</summary>
     public void Lose() => Lose(Tally());
 
+    /// <summary>A loss with these counters.</summary>
     public void Lose(BattleTally tally)
     {
         if (gaveUp) return;
