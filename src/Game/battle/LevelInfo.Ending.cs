@@ -11,40 +11,32 @@ public sealed partial class LevelInfo
     /// <summary>The counters the battle ended with.</summary>
     BattleTally ending;
 
-    /// <summary>The last wave is cleared: the fight stops and the win is paid.</summary>
+    /// <summary>The last wave is cleared: the fight stops, the win is paid and the streak grows.</summary>
     public void Win() => Win(Tally());
 
     /// <summary>A win with these counters.</summary>
-    public void Win(BattleTally tally)
-    {
-        if (gaveUp) return;
-        EndBattle(tally);
-        var gm = Objects.Find<GameManager>();
-        if (gm?.PayWin(tally) != ProfileRewards.Outcome.Refused)
-        {
-            winCount = Counter.Add(Game.Prefs.GetInt("Win"), 1);
-            Game.Prefs.SetInt("Win", winCount);
-            CheckQuests();
-        }
-        gm?.ShowWin();
-    }
+    public void Win(BattleTally tally) => Finish(tally, won: true);
 
     /// <summary>The castle has fallen: the fight stops, the loss is paid and the streak ends.</summary>
     public void Lose() => Lose(Tally());
 
     /// <summary>A loss with these counters.</summary>
-    public void Lose(BattleTally tally)
+    public void Lose(BattleTally tally) => Finish(tally, won: false);
+
+    void Finish(BattleTally tally, bool won)
     {
         if (gaveUp) return;
         EndBattle(tally);
         var gm = Objects.Find<GameManager>();
-        if (gm?.PayLoss(tally) != ProfileRewards.Outcome.Refused)
+        var paid = gm is null ? ProfileRewards.Outcome.NoProfile : won ? gm.PayWin(tally) : gm.PayLoss(tally);
+        if (paid != ProfileRewards.Outcome.Refused)
         {
-            winCount = 0;
-            Game.Prefs.SetInt("Win", 0);
+            winCount = won ? Counter.Add(Game.Prefs.GetInt("Win"), 1) : 0;
+            Game.Prefs.SetInt("Win", winCount);
             CheckQuests();
         }
-        gm?.ShowLoss();
+        if (won) gm?.ShowWin();
+        else gm?.ShowLoss();
     }
 
     /// <summary>The active quests advance by the battle's counters; "WinInRow" takes the streak.</summary>
