@@ -34,12 +34,14 @@ function byLock(waiting) {
   return new Promise((resolve) => {
     // The lock is held until the page goes: its callback's promise never settles.
     const hold = () => { resolve(); return new Promise(() => {}); };
+    // A page the browser denies its locks (a sandboxed frame) shares the lease instead.
+    const denied = () => byLease(waiting).then(resolve);
     navigator.locks.request(LOCK, { ifAvailable: true }, (lock) => {
       if (lock) return hold();
       waiting();
-      navigator.locks.request(LOCK, hold);
+      navigator.locks.request(LOCK, hold).catch(denied);
       return undefined;
-    });
+    }).catch(denied);
   });
 }
 
