@@ -10,4 +10,6 @@ public sealed class ClientSettings
     public string AdvertUnitId { get; set; } = "rewarded-standin";
     /// <summary>Shows the frame time and the number of draws over the game.</summary>
     public bool DebugOverlay { get; set; }
+    /// <summary>Writes the game's debug log to the browser's console; a player's console stays quiet.</summary>
+    public bool DebugLog { get; set; }
 }

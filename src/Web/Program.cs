@@ -14,7 +14,8 @@ var settings = new ClientSettings
     TimeServiceBase = section["TimeServiceBase"] ?? "",
     ProbeAddress = section["ProbeAddress"] ?? "probe",
     AdvertUnitId = section["AdvertUnitId"] ?? "",
-    DebugOverlay = bool.TryParse(section["DebugOverlay"], out var debug) && debug,
+    DebugOverlay = bool.TryParse(section["DebugOverlay"], out var overlay) && overlay,
+    DebugLog = bool.TryParse(section["DebugLog"], out var log) && log,
 };
 await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToString());
 var host = builder.Build();

@@ -12,6 +12,8 @@ public sealed class MeshRenderer : Drawable
     public int sortingOrder;
     /// <summary>Size in world units before the object's scale.</summary>
     public Vector2 size = Vector2.One;
+    /// <summary>Drawn upright however its object is turned (a figure that faces the player while it aims).</summary>
+    public bool upright;
     WorldSkeleton? skeleton;
     bool searched;
 
@@ -24,6 +26,7 @@ public sealed class MeshRenderer : Drawable
         }
         if (skeleton is null) return;
         ref var e = ref list.AddWorld(this, place, sortingOrder, size, new Vector2(0.5f, 0.5f));
+        if (upright) e.rotation = 0f;
         skeleton.Pose(ref e);
         var m = skeleton.MaterialFor(sharedMaterial);
         e.color = e.color * color * skeleton.color * m.color;

@@ -3,16 +3,21 @@ using System.Numerics;
 namespace Gleamfort.Engine;
 
 /// <summary>
-/// An orthographic camera: half the view's height in world units, portrait 9:16. Screen points are in
-/// the reference space of the UI, 1125 x 2000, with (0, 0) at the bottom left and y going up.
+/// An orthographic camera: half the view's height in world units, as wide as the screen's shape makes
+/// it. Screen points are in the display's frame (<see cref="Display.frame"/>), with (0, 0) at the
+/// bottom left and y going up; the view spans the whole frame.
 /// </summary>
 public sealed class Camera : Component
 {
-    public const float ScreenWidth = 1125f;
-    public const float ScreenHeight = 2000f;
-
     public float orthographicSize = 5f;
-    public float aspect = 9f / 16f;
+    [Serialized] float fixedAspect;
+
+    /// <summary>Width over height of the view: the display's, unless one is set.</summary>
+    public float aspect
+    {
+        get => fixedAspect > 0 ? fixedAspect : Display.aspect;
+        set => fixedAspect = value;
+    }
 
     /// <summary>The camera tagged "MainCamera", else the first enabled one; none when the screen has none.</summary>
     public static Camera? main
@@ -33,21 +38,26 @@ public sealed class Camera : Component
     public float viewHeight => 2f * orthographicSize;
     public float viewWidth => 2f * orthographicSize * aspect;
 
+    /// <summary>The frame of screen points this camera's view spans.</summary>
+    public Vector2 frame => Display.FrameFor(aspect);
+
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
         var p = transform.position;
+        var f = frame;
         return new Vector3(
-            p.X + (screen.X / ScreenWidth - 0.5f) * viewWidth,
-            p.Y + (screen.Y / ScreenHeight - 0.5f) * viewHeight,
+            p.X + (screen.X / f.X - 0.5f) * viewWidth,
+            p.Y + (screen.Y / f.Y - 0.5f) * viewHeight,
             0f);
     }
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         var p = transform.position;
+        var f = frame;
         return new Vector2(
-            ((world.X - p.X) / viewWidth + 0.5f) * ScreenWidth,
-            ((world.Y - p.Y) / viewHeight + 0.5f) * ScreenHeight);
+            ((world.X - p.X) / viewWidth + 0.5f) * f.X,
+            ((world.Y - p.Y) / viewHeight + 0.5f) * f.Y);
     }
 
     protected override void OnEnabled() => PerWorld<CameraList>.Get().Items.Add(this);

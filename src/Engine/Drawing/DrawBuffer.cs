@@ -9,8 +9,8 @@ namespace Gleamfort.Engine;
 ///                 string table size, first string new since the previous frame (0 after a reset),
 ///                 1 when the table was reset this frame (the client drops its copy) else 0, reserved 0.
 ///   floats[0..8)  header: camera x, camera y, orthographic size, aspect (width / height),
-///                 reference width 1125, reference height 2000, reserved 0, reserved 0.
-///                 Without a camera: 0, 0, 5, 0.5625.
+///                 frame width, frame height (the display's frame of screen points, at least
+///                 1125 x 2000), reserved 0, reserved 0. Without a camera: 0, 0, 5, the display's aspect.
 ///   entry i, in drawing order (first drawn first):
 ///     ints[8 + 8i ..]:    kind (DrawKind), space (DrawSpace), flags (DrawFlags), sprite string,
 ///                         text string, font string (-1 for none), style, origin.
@@ -21,8 +21,8 @@ namespace Gleamfort.Engine;
 ///   images; origin: the outline style (OutlineStyle) of an outline, the fill origin of an image.
 ///   effect1: shine factor, or an outline's thickness; effect2: transition factor; effect3 and
 ///   effect4: grey-out effect and colour factors (each valid when its flag is set).
-///   World entries are in world units; screen entries in the reference space with (0, 0) at the
-///   bottom left and y going up. Texts keep their colour tags when the RichText flag is set.
+///   World entries are in world units; screen entries in the frame with (0, 0) at the bottom left
+///   and y going up. Texts keep their colour tags when the RichText flag is set.
 /// Strings keep their index from frame to frame until the table is reset (when it grows past
 /// <see cref="MaxStrings"/>); the client appends strings[first new ..) to its own copy each frame.
 /// </summary>
@@ -114,9 +114,10 @@ public sealed class DrawBuffer
         floats[0] = cam.X;
         floats[1] = cam.Y;
         floats[2] = camera?.orthographicSize ?? 5f;
-        floats[3] = camera?.aspect ?? 9f / 16f;
-        floats[4] = Canvas.ReferenceWidth;
-        floats[5] = Canvas.ReferenceHeight;
+        floats[3] = camera?.aspect ?? Display.aspect;
+        var frame = Display.frame;
+        floats[4] = frame.X;
+        floats[5] = frame.Y;
         floats[6] = 0f;
         floats[7] = 0f;
     }

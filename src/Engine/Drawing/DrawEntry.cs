@@ -15,7 +15,7 @@ public enum DrawKind : byte
 }
 
 /// <summary>World entries are in world units (the client applies the camera); screen entries are in the
-/// 1125 x 2000 reference space, (0, 0) at the bottom left.</summary>
+/// display's frame (<see cref="Display.frame"/>), (0, 0) at the bottom left.</summary>
 public enum DrawSpace : byte { World = 0, Screen = 1 }
 
 [Flags]
@@ -33,6 +33,9 @@ public enum DrawFlags : int
     GreyOut = 256,
     Filled = 512,
     FillClockwise = 1024,
+    /// <summary>A text that must fit its box: the client shrinks it further where the font runs wider
+    /// than the engine's estimate, down to the smallest size in <see cref="DrawEntry.extra"/>.</summary>
+    FitBox = 2048,
 }
 
 /// <summary>
@@ -70,7 +73,7 @@ public struct DrawEntry
     public float effect3;
     /// <summary>Grey-out colour factor.</summary>
     public float effect4;
-    /// <summary>Free for other kinds (a skeleton's animation time, a particle count).</summary>
+    /// <summary>Free for other kinds (a skeleton's animation time, a particle count, the smallest size of a text that fits its box).</summary>
     public float extra;
     /// <summary>The component that made the entry (hit tests use it).</summary>
     public Component source;
@@ -89,8 +92,12 @@ public struct DrawEntry
     }
 }
 
-/// <summary>Where in the drawing a drawable stands: its canvas (none for the world), the opacity and
-/// raycast blocking of the canvas groups above it.</summary>
+/// <summary>The three layers of the drawing, each drawn over the one before: world sprites and world
+/// canvases, screen canvases bound to a camera (the interface), and screen canvases without one.</summary>
+public enum DrawLayer : byte { World = 0, Interface = 1, Overlay = 2 }
+
+/// <summary>Where in the drawing a drawable stands: its canvas (none for the world) and layer, the
+/// opacity and raycast blocking of the canvas groups above it.</summary>
 public readonly struct DrawPlace
 {
     public readonly Canvas? canvas;
@@ -98,25 +105,25 @@ public readonly struct DrawPlace
     public readonly bool blocksRaycasts;
     public readonly DrawSpace space;
     public readonly int canvasOrder;
-    internal readonly bool overlay;
+    public readonly DrawLayer layer;
 
-    internal DrawPlace(Canvas? canvas, float groupAlpha, bool blocksRaycasts, DrawSpace space, int canvasOrder, bool overlay)
+    internal DrawPlace(Canvas? canvas, float groupAlpha, bool blocksRaycasts, DrawSpace space, int canvasOrder, DrawLayer layer)
     {
         this.canvas = canvas;
         this.groupAlpha = groupAlpha;
         this.blocksRaycasts = blocksRaycasts;
         this.space = space;
         this.canvasOrder = canvasOrder;
-        this.overlay = overlay;
+        this.layer = layer;
     }
 
-    public static DrawPlace World => new(null, 1f, true, DrawSpace.World, 0, false);
+    public static DrawPlace World => new(null, 1f, true, DrawSpace.World, 0, DrawLayer.World);
 
     internal DrawPlace WithGroup(CanvasGroup g) =>
-        new(canvas, groupAlpha * g.alpha, blocksRaycasts && g.blocksRaycasts, space, canvasOrder, overlay);
+        new(canvas, groupAlpha * g.alpha, blocksRaycasts && g.blocksRaycasts, space, canvasOrder, layer);
 
-    internal DrawPlace WithCanvas(Canvas c, DrawSpace s, int order, bool isOverlay) =>
-        new(c, groupAlpha, blocksRaycasts, s, order, isOverlay);
+    internal DrawPlace WithCanvas(Canvas c, DrawSpace s, int order, DrawLayer l) =>
+        new(c, groupAlpha, blocksRaycasts, s, order, l);
 }
 
 /// <summary>Anything that draws: the draw list calls it for each active, enabled component in drawing order.</summary>

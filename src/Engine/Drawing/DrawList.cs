@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Gleamfort.Engine;
 
 /// <summary>
-/// Every visible drawable of the screen in drawing order: the world and canvases bound to a camera by
-/// sorting order, then screen canvases without a camera on top by their sorting order; ties keep the
-/// order of the hierarchy. The buffers are kept and reused, so a warm build allocates nothing.
+/// Every visible drawable of the screen in drawing order, layer by layer (<see cref="DrawLayer"/>): the
+/// world by sorting order, then the interface over it, then the screen canvases without a camera, each
+/// by sorting order; ties keep the order of the hierarchy. The buffers are kept and reused, so a warm
+/// build allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
@@ -63,7 +64,7 @@ public sealed class DrawList
     public ref DrawEntry Add(Component source, in DrawPlace place, int sortingOrder)
     {
         var layerOrder = place.canvas is null ? sortingOrder : place.canvasOrder;
-        ref var e = ref Next(place.overlay, layerOrder);
+        ref var e = ref Next(place.layer, layerOrder);
         e.source = source;
         e.space = place.space;
         e.color = new Color(1, 1, 1, place.groupAlpha);
@@ -101,14 +102,15 @@ public sealed class DrawList
         e.rotation = t.eulerZ;
     }
 
-    ref DrawEntry Next(bool overlay, int order)
+    /// <summary>The sort key: two bits of layer, the sorting order as an unsigned 32 bits, then 30 bits of hierarchy order.</summary>
+    ref DrawEntry Next(DrawLayer layer, int order)
     {
         if (count == entries.Length)
         {
             Array.Resize(ref entries, count * 2);
             Array.Resize(ref keys, count * 2);
         }
-        keys[count] = (overlay ? 1UL << 63 : 0UL) | ((ulong)((uint)order ^ 0x80000000u) << 31) | (sequence++ & 0x7FFFFFFFu);
+        keys[count] = ((ulong)layer << 62) | ((ulong)((uint)order ^ 0x80000000u) << 30) | (sequence++ & 0x3FFFFFFFu);
         return ref entries[count++];
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Gleamfort.Engine;
 
-/// <summary>Scripted pointer and keys for the headless host; points in the 1125 x 2000 reference space.</summary>
+/// <summary>Scripted pointer and keys for the headless host; points in the display's frame.</summary>
 public static class HeadlessInput
 {
     extension(HeadlessHost host)

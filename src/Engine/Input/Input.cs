@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gleamfort.Engine;
 
 /// <summary>
-/// The pointer and the keys. Hosts feed it (screen points in the 1125 x 2000 reference space);
+/// The pointer and the keys. Hosts feed it (screen points in the display's frame);
 /// each event is handled at once. A press goes to the element under the pointer, found from it up
 /// through its parents: down and up to the pressed element, a drag only once the pointer has moved
 /// past the dispatcher's threshold, an end of drag only after a real drag, and a click when the

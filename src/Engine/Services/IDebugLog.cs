@@ -13,6 +13,12 @@ public sealed class CollectingLog : IDebugLog
     public void Log(string line) => Lines.Add(line);
 }
 
+/// <summary>Lets every line go: a player's build keeps the console for faults.</summary>
+public sealed class SilentLog : IDebugLog
+{
+    public void Log(string line) { }
+}
+
 /// <summary>Writes to the console of the machine or the browser.</summary>
 public sealed class ConsoleLog : IDebugLog
 {

@@ -5,15 +5,17 @@ namespace Gleamfort.Engine;
 public enum CanvasMode { ScreenSpace, WorldSpace }
 
 /// <summary>
-/// The root of a UI tree. A screen canvas spans the 1125 x 2000 reference space: bound to a camera it
-/// stands in front of it in world units (200 canvas units per world unit at size 5) and sorts with the
-/// world; without one it draws over everything, its world space being the screen's. A world canvas is
-/// placed like any object and sorts with the world.
+/// The root of a UI tree. A screen canvas spans the frame of its screen (the 1125 x 2000 reference space,
+/// matched by width on a taller screen and by height on a wider one, <see cref="Display.FrameFor"/>):
+/// bound to a camera it covers that camera's view in world units, without one its world space is the
+/// screen's. Screen canvases are the interface: they draw over every world sprite, those without a
+/// camera over those with one, each group by sorting order. A world canvas is placed like any object
+/// and sorts with the world.
 /// </summary>
 public sealed class Canvas : Component
 {
-    public const float ReferenceWidth = 1125f;
-    public const float ReferenceHeight = 2000f;
+    public const float ReferenceWidth = Display.ReferenceWidth;
+    public const float ReferenceHeight = Display.ReferenceHeight;
 
     public CanvasMode renderMode = CanvasMode.ScreenSpace;
     public Camera? worldCamera;
@@ -31,12 +33,13 @@ public sealed class Canvas : Component
 
     protected override void OnEnabled() => Place();
 
-    /// <summary>Puts a root screen canvas over the screen (or in front of its camera).</summary>
+    /// <summary>Puts a root screen canvas over the screen (or over its camera's view), at the frame's size.</summary>
     public void Place()
     {
         if (renderMode != CanvasMode.ScreenSpace || gameObject.parent is not null) return;
         if (transform is not RectTransform rt) return;
-        var size = new Vector2(ReferenceWidth, ReferenceHeight);
+        var camera = Objects.Alive(worldCamera) ? worldCamera : null;
+        var size = camera?.frame ?? Display.frame;
         if (rt.sizeDelta != size || rt.pivot != new Vector2(0.5f, 0.5f) || rt.anchorMin != rt.anchorMax)
         {
             rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
@@ -45,15 +48,15 @@ public sealed class Canvas : Component
         }
         Vector3 pos;
         float scale;
-        if (Objects.Alive(worldCamera))
+        if (camera is not null)
         {
-            var cp = worldCamera!.transform.position;
+            var cp = camera.transform.position;
             pos = new Vector3(cp.X, cp.Y, 0f);
-            scale = worldCamera.viewHeight / ReferenceHeight;
+            scale = camera.viewHeight / size.Y;
         }
         else
         {
-            pos = new Vector3(ReferenceWidth / 2f, ReferenceHeight / 2f, 0f);
+            pos = new Vector3(size.X / 2f, size.Y / 2f, 0f);
             scale = 1f;
         }
         if (rt.localPosition != pos) rt.localPosition = pos;
@@ -72,9 +75,9 @@ public sealed class Canvas : Component
     internal DrawPlace Enter(DrawPlace outer)
     {
         if (outer.canvas is not null)
-            return overrideSorting ? outer.WithCanvas(this, outer.space, sortingOrder, outer.overlay) : outer;
+            return overrideSorting ? outer.WithCanvas(this, outer.space, sortingOrder, outer.layer) : outer;
         Place();
-        var overlay = isOverlay;
-        return outer.WithCanvas(this, overlay ? DrawSpace.Screen : DrawSpace.World, sortingOrder, overlay);
+        var layer = renderMode == CanvasMode.WorldSpace ? DrawLayer.World : isOverlay ? DrawLayer.Overlay : DrawLayer.Interface;
+        return outer.WithCanvas(this, layer == DrawLayer.Overlay ? DrawSpace.Screen : DrawSpace.World, sortingOrder, layer);
     }
 }

@@ -13,7 +13,8 @@ public enum TextAlign : byte
 /// <summary>
 /// A label on a UI rectangle. With auto-size on, the size shrinks from <see cref="fontSizeMax"/> until
 /// the text fits its box (measured with an average glyph of 0.55 em and lines of 1.2 em, as the
-/// headless engine has no font metrics), never below <see cref="fontSizeMin"/>.
+/// headless engine has no font metrics), never below <see cref="fontSizeMin"/>; the host, which knows
+/// the font, shrinks it further where it still runs out of its box.
 /// </summary>
 // Reusable: the outlines list is kept by the outlines' own hooks; the measured size is forgotten.
 [Reusable]
@@ -95,5 +96,8 @@ public sealed class Text : Graphic
         e.fontSize = size;
         e.style = (byte)alignment;
         if (richText) e.flags |= DrawFlags.RichText;
+        if (!autoSize) return;
+        e.flags |= DrawFlags.FitBox;
+        e.extra = MathF.Min(fontSizeMin * MathF.Abs(transform.lossyScale.Y), size);
     }
 }

@@ -19,7 +19,7 @@ public sealed class MatchWidth : Component
     void Fit()
     {
         if (view is null) return;
-        var v = sceneWidth / DisplaySize.width * 0.5f * DisplaySize.height;
+        var v = sceneWidth / Display.width * 0.5f * Display.height;
         view.orthographicSize = v >= 5f ? v : 5f;
     }
 }

@@ -34,7 +34,8 @@ internal sealed class BrowserGame
     public static void Start(ClientSettings settings, Uri page, string? requestedScreen)
     {
         var adverts = new BrowserAdverts(settings.AdvertUnitId);
-        var log = new ConsoleLog();
+        // The debug log reaches the console only with the client's setting: a player's console keeps to faults.
+        IDebugLog log = settings.DebugLog ? new ConsoleLog() : new SilentLog();
         var storage = new BrowserStorage();
         var services = new Platform
         {
@@ -50,7 +51,7 @@ internal sealed class BrowserGame
         TestScreen.Register(world.Screens);
         BusyScreen.Register(world.Screens);
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
-        world.Screens.Loaded += BrowserJs.ScreenLoaded;
+        world.Screens.Loaded += ScreenLoaded;
         Running = new BrowserGame(world, adverts);
         var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : GameScreens.StartLoading;
         world.Screens.LoadNow(first);
@@ -64,6 +65,13 @@ internal sealed class BrowserGame
         if (new BrowserStorage().Get(BrowserStorage.PreferencesKey) is { } text && Json.TryParseObject(text) is { } snapshot)
             prefs.FromJson(snapshot);
         return LabelTexts.In("OpenElsewhere", prefs.GetString("Lang"));
+    }
+
+    /// <summary>The page mirrors the screen's name and shows its notices in the language now chosen.</summary>
+    static void ScreenLoaded(string name)
+    {
+        BrowserJs.ScreenLoaded(name);
+        BrowserJs.TurnNotice(LabelTexts.Current("TurnPhone"));
     }
 
     public void Frame(double now)

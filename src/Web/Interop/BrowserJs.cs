@@ -53,6 +53,10 @@ internal static partial class BrowserJs
     [JSImport("screenLoaded", Module)]
     public static partial void ScreenLoaded(string name);
 
+    /// <summary>The text of the notice that asks to turn a sideways phone upright.</summary>
+    [JSImport("turnNotice", Module)]
+    public static partial void TurnNotice(string text);
+
     [JSImport("showAdvert", Module)]
     public static partial void ShowAdvert(double seconds);
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices.JavaScript;
-using Gleamfort.Core;
+using Gleamfort.Engine;
 using Gleamfort.Web.Hosting;
 
 namespace Gleamfort.Web.Interop;
@@ -10,13 +10,13 @@ internal static partial class ClientExports
     [JSExport]
     public static void Frame(double nowMilliseconds) => BrowserGame.Running?.Frame(nowMilliseconds);
 
-    /// <summary>phase: 0 press, 1 move, 2 release, 3 cancel; x, y in the 1125 x 2000 frame, y up.</summary>
+    /// <summary>phase: 0 press, 1 move, 2 release, 3 cancel; x, y in the game's frame of screen points (<see cref="Display.frame"/>), y up.</summary>
     [JSExport]
     public static void Pointer(int phase, double x, double y) => BrowserGame.Running?.Pointer(phase, (float)x, (float)y);
 
     /// <summary>The canvas size in device pixels, on start and on every resize.</summary>
     [JSExport]
-    public static void Resize(double width, double height) => DisplaySize.Set(width, height);
+    public static void Resize(double width, double height) => Display.Set(width, height);
 
     [JSExport]
     public static void Key(string key) => BrowserGame.Running?.Key(key);

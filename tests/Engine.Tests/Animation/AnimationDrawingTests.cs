@@ -30,6 +30,26 @@ public class AnimationDrawingTests
         Assert.False(DrawList.Build()[0].flags.HasFlag(DrawFlags.Greyscale));
     }
 
+    [Theory]
+    [InlineData(false, 135f)]
+    [InlineData(true, 0f)]
+    public void An_upright_body_faces_the_player_however_its_object_turns(bool upright, float drawnTurn)
+    {
+        var host = new HeadlessHost();
+        var unit = new GameObject("Frozen1");
+        unit.AddComponent<WorldSkeleton>().skeletonData = new SkeletonData("Frozen", new Dictionary<string, float> { ["idle"] = 1f });
+        var body = unit.AddComponent<MeshRenderer>();
+        body.upright = upright;
+        body.size = new System.Numerics.Vector2(0.75f, 0.5f);
+        unit.transform.position = new System.Numerics.Vector3(1, 2, 0);
+        unit.transform.eulerZ = 135f;
+        host.Step();
+        var e = DrawList.Build()[0];
+        Assert.Equal(drawnTurn, e.rotation, 3);
+        Assert.Equal(new System.Numerics.Vector2(1, 2), e.center);
+        Assert.Equal(new System.Numerics.Vector2(0.75f, 0.5f), e.size);
+    }
+
     [Fact]
     public void A_particle_effect_draws_at_its_sorting_order_while_it_plays()
     {

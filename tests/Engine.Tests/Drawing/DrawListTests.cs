@@ -46,7 +46,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_small_screen_draws_in_canvas_sorting_and_hierarchy_order()
+    public void A_small_screen_draws_the_world_then_the_interface_each_in_sorting_and_hierarchy_order()
     {
         var host = new HeadlessHost();
         SmallScreen();
@@ -55,23 +55,24 @@ public class DrawListTests
 
         var drawn = new List<(DrawKind, string?, DrawSpace)>();
         foreach (var e in list.Entries) drawn.Add((e.kind, e.sprite ?? e.text, e.space));
+        // The camera's canvas sorts below the road and the tower, yet draws over them: it is interface.
         Assert.Equal([
             (DrawKind.Sprite, "grass", DrawSpace.World),
+            (DrawKind.Sprite, "road", DrawSpace.World),
+            (DrawKind.Sprite, "tower", DrawSpace.World),
             (DrawKind.Image, "card", DrawSpace.World),
             (DrawKind.TextOutline, "<color=#FFFF00>3</color>", DrawSpace.World),
             (DrawKind.Text, "<color=#FFFF00>3</color>", DrawSpace.World),
-            (DrawKind.Sprite, "road", DrawSpace.World),
-            (DrawKind.Sprite, "tower", DrawSpace.World),
             (DrawKind.Image, "bar", DrawSpace.Screen),
         ], drawn);
 
         // The card is 200 x 300 canvas units, 400 below the centre of a camera canvas: 200 units a world unit.
-        var card = list[1];
+        var card = list[3];
         Assert.Equal(new Vector2(0, -2), card.center);
         Assert.Equal(new Vector2(1, 1.5f), card.size);
-        Assert.True(list[5].flags.HasFlag(DrawFlags.FlipX));
-        Assert.Equal(Color.red, list[2].color);
-        Assert.Equal(OutlineStyle.Plain, (OutlineStyle)list[2].origin);
+        Assert.True(list[2].flags.HasFlag(DrawFlags.FlipX));
+        Assert.Equal(Color.red, list[4].color);
+        Assert.Equal(OutlineStyle.Plain, (OutlineStyle)list[4].origin);
 
         // The bar hangs from the top of the screen, at half opacity twice over, filled to the full.
         var bar = list[6];
@@ -92,6 +93,7 @@ public class DrawListTests
         Assert.Equal(0, buffer.Ints[5]);
         var ints = buffer.Ints;
         var firstSprite = buffer.Strings[buffer.Ints[DrawBuffer.HeaderInts + 3]];
+        Assert.Equal([1125f, 2000f], buffer.Floats[4..6]);
         Assert.Equal("grass", firstSprite);
         var f = DrawBuffer.HeaderFloats + DrawBuffer.FloatsPerEntry * 6;
         Assert.Equal([562.5f, 1900f, 500f, 50f], buffer.Floats[f..(f + 4)]);

@@ -33,8 +33,8 @@ public class WidgetTests
     [InlineData(1080, 1920 * 2, 20f / 1080f * 0.5f * 1920f)]
     public void MatchWidth_keeps_the_scene_width_in_view_but_at_least_ten_units_high(float w, float h, float size)
     {
-        DisplaySize.width = w;
-        DisplaySize.height = h;
+        Display.width = w;
+        Display.height = h;
         try
         {
             var camera = new GameObject("Camera").AddComponent<Camera>();
@@ -43,8 +43,8 @@ public class WidgetTests
         }
         finally
         {
-            DisplaySize.width = 1125f;
-            DisplaySize.height = 2000f;
+            Display.width = 1125f;
+            Display.height = 2000f;
         }
     }
 
@@ -67,15 +67,15 @@ public class WidgetTests
             };
             foreach (var (width, height, size) in reports)
             {
-                DisplaySize.Set(width, height);
+                Display.Set(width, height);
                 host.Step();
                 Assert.Equal(size, camera.orthographicSize, 4);
             }
         }
         finally
         {
-            DisplaySize.width = 1125f;
-            DisplaySize.height = 2000f;
+            Display.width = 1125f;
+            Display.height = 2000f;
         }
     }
 

@@ -1,13 +1,12 @@
 // The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, storage,
 // the device's language and online state, sound, and the rewarded-advert stand-in.
-import { drawFrame } from './render.js';
+import { drawFrame, frame as screenFrame } from './render.js';
 import { unknownSprites } from './art.js';
 import * as audio from './audio.js';
 import { isPlaying } from './one-tab.js';
 
 export { onlyTab } from './one-tab.js';
 
-const ASPECT = 9 / 16;
 const canvas = document.getElementById('game');
 const ctx = canvas.getContext('2d', { alpha: false });
 let exports = null;
@@ -15,8 +14,9 @@ let width = 0, height = 0;
 let debug = null;
 
 /** What tests and the debug overlay read: frames drawn, entries in the last frame, and, once a
- * test sets watch, the last frame's texts and pictures with their centres as fractions of the canvas
- * (a text's size as a fraction of its height), and the sprite names drawn as the placeholder. */
+ * test sets watch, the last frame's texts and pictures in drawing order (order), with their centres
+ * and sizes as fractions of the canvas (a text's font size as a fraction of its height, its size the
+ * block its letters cover), and the sprite names drawn as the placeholder. */
 const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
 globalThis.gleamfort = stats;
 
@@ -51,13 +51,16 @@ export function storageKeys(prefix) {
 export function language() { return navigator.language || (navigator.languages && navigator.languages[0]) || ''; }
 export function online() { return navigator.onLine !== false; }
 
-// ---- the canvas: the portrait 9:16 frame fitted inside the safe area, at the screen's density --
+// ---- the canvas: the whole safe area, at the screen's density; the game fits its layout to it -
+// A window wider than high plays in an upright column (a phone held so is asked to turn, see the page).
+
+const UPRIGHT = 9 / 16;
 
 function fit() {
   const stage = document.getElementById('stage');
   const box = stage.getBoundingClientRect();
-  let w = box.width, h = box.height;
-  if (w / h > ASPECT) w = h * ASPECT; else h = w / ASPECT;
+  const h = Math.max(1, box.height);
+  const w = Math.max(1, box.width > h ? Math.min(box.width, h * UPRIGHT) : box.width);
   const dpr = Math.min(globalThis.devicePixelRatio || 1, 3);
   canvas.style.width = `${w}px`;
   canvas.style.height = `${h}px`;
@@ -105,15 +108,18 @@ export function draw(intView, floatView, added) {
 
 export function screenLoaded(name) { canvas.dataset.screen = name; }
 
+/** The turn-your-phone notice in the player's language. */
+export function turnNotice(text) { document.getElementById('turn-text').textContent = text; }
+
 // ---- input: one pointer (touch or mouse) and keys ----------------------------------------------
 
 const PRESS = 0, MOVE = 1, RELEASE = 2, CANCEL = 3;
 let activePointer = null;
 
-/** The pointer in the 1125 x 2000 reference frame, (0, 0) at the bottom left. */
+/** The pointer in the game's frame of screen points, (0, 0) at the bottom left. */
 function toFrame(e) {
   const r = canvas.getBoundingClientRect();
-  return [(e.clientX - r.left) / r.width * 1125, (1 - (e.clientY - r.top) / r.height) * 2000];
+  return [(e.clientX - r.left) / r.width * screenFrame.width, (1 - (e.clientY - r.top) / r.height) * screenFrame.height];
 }
 
 function listenToInput() {

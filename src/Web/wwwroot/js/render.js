@@ -1,11 +1,13 @@
 // Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and texts
 // come from cached bitmaps; one that is neither turned nor filtered is copied at whole device pixels.
 import { drawSprite, spriteBitmap } from './art.js';
-import { drawText, textBitmap } from './text.js';
+import { drawText, textBitmap, textExtent, fitSize } from './text.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
-const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024 };
-const REF_W = 1125, REF_H = 2000;
+const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048 };
+
+/** The frame screen points are given in, as the last frame's header told it (input uses it too). */
+export const frame = { width: 1125, height: 2000 };
 
 let bytes = new Uint8Array(0), ints = new Int32Array(0), floats = new Float32Array(0);
 let fbytes = new Uint8Array(0);
@@ -22,8 +24,9 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
 
   const count = ints[1], ipe = ints[2], fpe = ints[3];
   const camX = floats[0], camY = floats[1], ortho = floats[2] || 5;
+  frame.width = floats[4] || 1125; frame.height = floats[5] || 2000;
   const ppu = height / (2 * ortho);           // pixels per world unit
-  const sx = width / REF_W, sy = height / REF_H; // pixels per reference unit
+  const sx = width / frame.width, sy = height / frame.height; // pixels per frame unit
 
   ctx.setTransform(1, 0, 0, 1, 0, 0);
   ctx.globalAlpha = 1;
@@ -50,8 +53,8 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
     const flip = flags & (FLAG.FlipX | FLAG.FlipY);
     const grey = flags & FLAG.Greyscale ? 1 : flags & FLAG.GreyOut ? floats[fb + 13] : 0;
     const sprite = str(ints[ib + 3]);
-    if (stats.watch && sprite && kind !== KIND.Text && kind !== KIND.TextOutline && stats.sprites.length < 512)
-      stats.sprites.push({ sprite, fx: x / width, fy: y / height });
+    if (stats.watch && sprite && kind !== KIND.Text && kind !== KIND.TextOutline && stats.sprites.length < 1024)
+      stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height });
     ctx.globalAlpha = Math.min(1, alpha);
     const upright = !rotation && grey === 0;
     // A half turn is the picture mirrored both ways.
@@ -83,19 +86,26 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
       case KIND.TextOutline: {
         const text = str(ints[ib + 4]);
         const style = ints[ib + 6];
-        const size = floats[fb + 9] * scale;
+        let size = floats[fb + 9] * scale;
         const css = cssColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
         const shown = flags & FLAG.RichText ? text : text.replace(/</g, '<\u200b');
         const outline = kind === KIND.Text ? 0 : Math.max(1, floats[fb + 11] * scale);
         const drawn = kind === KIND.Text ? shown : shown.replace(/<\/?(color|b)[^>]*>/gi, '');
         const align = style % 3, valign = Math.floor(style / 3), font = str(ints[ib + 5]), outlineColor = outline ? css : '';
+        if (flags & FLAG.FitBox) size = fitSize(drawn, w, h, size, floats[fb + 15] * scale, font);
         const bmp = textBitmap(drawn, w, h, size, css, align, valign, font, outline, outlineColor);
         if (!bmp) drawText(ctx, drawn, w, h, size, css, align, valign, font, outline, outlineColor, false);
         else if (upright && !flip) {
           ctx.setTransform(1, 0, 0, 1, 0, 0);
           ctx.drawImage(bmp.image, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
         } else ctx.drawImage(bmp.image, -bmp.x, -bmp.y);
-        if (kind === KIND.Text && stats.watch && stats.texts.length < 64) stats.texts.push({ text, fx: x / width, fy: y / height, fs: size / height });
+        if (kind === KIND.Text && stats.watch && stats.texts.length < 256) {
+          // The block the letters cover: its size, and its centre after the alignment in the box.
+          const e = textExtent(drawn, w, size, font);
+          const bx = x + (align === 0 ? (e.width - w) / 2 : align === 2 ? (w - e.width) / 2 : 0);
+          const by = y + (valign === 0 ? (e.height - h) / 2 : valign === 2 ? (h - e.height) / 2 : 0);
+          stats.texts.push({ text, order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height });
+        }
         break;
       }
       case KIND.Skeleton:

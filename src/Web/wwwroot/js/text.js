@@ -127,6 +127,40 @@ export function drawText(ctx, text, w, h, size, color, align, valign, fontName, 
 
 const bitmaps = new BitmapCache(8 * 1024 * 1024);
 const measure = offscreen(1, 1)[1];
+
+/** The block a text lays out to at a size, wrapped at the box's width: its widest line and its height. */
+export function textExtent(text, w, size, fontName) {
+  const l = layout(measure, text, '#000', familyFor(fontName, text), size, 600, Math.max(1, w));
+  let widest = 0;
+  for (const line of l.lines) widest = Math.max(widest, line.width);
+  return { width: widest, height: l.lines.length * size * 1.18 };
+}
+
+const fitted = new Map();
+
+/** The largest size, from the given one down to the smallest, at which the text fits its w x h box. */
+export function fitSize(text, w, h, size, smallest, fontName) {
+  const key = text + '\u0001' + Math.round(w) + '|' + Math.round(h) + '|' + size + '|' + smallest + '|' + fontName;
+  let s = fitted.get(key);
+  if (s !== undefined) return s;
+  s = shrink(text, w, h, size, smallest, fontName);
+  if (fitted.size > 1000) fitted.clear();
+  fitted.set(key, s);
+  return s;
+}
+
+function shrink(text, w, h, size, smallest, fontName) {
+  let s = size;
+  for (let i = 0; i < 12 && s > smallest; i++) {
+    const e = textExtent(text, w, s, fontName);
+    if (e.width <= w + 0.5 && e.height <= h + 0.5) break;
+    // A word too wide shrinks with the width; too many lines shrink about as the area does.
+    const over = Math.max(e.width / Math.max(1, w), Math.sqrt(e.height / Math.max(1, h)));
+    s = Math.max(smallest, s / Math.max(over, 1.05));
+  }
+  return s;
+}
+
 // Texts met once and not yet kept: one that changes every frame (a growing number) is drawn directly.
 const seen = new Set();
 

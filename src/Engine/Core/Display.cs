@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Gleamfort.Engine;
+
+/// <summary>
+/// The device screen in pixels, as the host reports it (the reference portrait screen until it does),
+/// and the frame screen points are given in: the 1125 x 2000 reference space widened or heightened to
+/// the screen's shape, so that it always holds the whole reference space. A taller phone gets a taller
+/// frame, a wider screen a wider one; (0, 0) is the bottom left.
+/// </summary>
+public static class Display
+{
+    public const float ReferenceWidth = 1125f;
+    public const float ReferenceHeight = 2000f;
+
+    public static float width { get; set; } = ReferenceWidth;
+    public static float height { get; set; } = ReferenceHeight;
+
+    /// <summary>Width over height.</summary>
+    public static float aspect => width / height;
+
+    /// <summary>The frame of screen points for this screen.</summary>
+    public static Vector2 frame => FrameFor(aspect);
+
+    /// <summary>The smallest frame of a shape that holds the whole reference space.</summary>
+    public static Vector2 FrameFor(float aspect) =>
+        aspect < ReferenceWidth / ReferenceHeight
+            ? new Vector2(ReferenceWidth, ReferenceWidth / aspect)
+            : new Vector2(ReferenceHeight * aspect, ReferenceHeight);
+
+    /// <summary>The host's report; a size that is not positive (a hidden or collapsed canvas) keeps the last one.</summary>
+    public static void Set(double w, double h)
+    {
+        if (!(w > 0 && h > 0) || double.IsInfinity(w) || double.IsInfinity(h)) return;
+        width = (float)w;
+        height = (float)h;
+    }
+}
