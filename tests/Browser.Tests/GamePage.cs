@@ -3,30 +3,48 @@ using Microsoft.Playwright;
 
 namespace Gleamfort.Browser.Tests;
 
+/// <summary>A phone's screen in CSS pixels, upright.</summary>
+public sealed record Phone(int Width, int Height)
+{
+    /// <summary>A tall phone of today and the smallest phone the game is played on.</summary>
+    public static readonly Phone Tall = new(390, 844), Small = new(320, 568);
+
+    public override string ToString() => $"{Width}x{Height}";
+
+    /// <summary>The phone a test names by its size ("390x844").</summary>
+    public static Phone Named(string size) => size == Small.ToString() ? Small : Tall;
+}
+
 /// <summary>The game open in a fresh browser context, with the page's own report of what it drew.</summary>
 sealed class GamePage : IAsyncDisposable
 {
     readonly IBrowserContext context;
     /// <summary>False for a page opened beside another in its context: it closes only itself.</summary>
     readonly bool ownsContext;
+    readonly PublishedGame game;
     public IPage Page { get; }
+    public Phone Phone { get; }
     public List<string> Console { get; } = [];
 
-    GamePage(IBrowserContext context, IPage page, bool ownsContext = true)
+    GamePage(IBrowserContext context, IPage page, PublishedGame game, Phone phone, bool ownsContext = true)
     {
         this.context = context;
+        this.game = game;
         this.ownsContext = ownsContext;
         Page = page;
+        Phone = phone;
         page.Console += (_, m) => Console.Add(m.Type + ": " + m.Text);
         page.PageError += (_, e) => Console.Add("error: " + e);
     }
 
-    /// <summary>A phone-sized portrait page at a high screen density; the script runs before the page's own in every page of its context.</summary>
-    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null)
+    /// <summary>A phone-sized portrait page at a high screen density (a tall phone unless another is named);
+    /// the script runs before the page's own in every page of its context.</summary>
+    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null, Phone? phone = null)
     {
+        phone ??= Phone.Tall;
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
         {
-            ViewportSize = new ViewportSize { Width = 390, Height = 760 },
+            ViewportSize = new ViewportSize { Width = phone.Width, Height = phone.Height },
             DeviceScaleFactor = 2,
             HasTouch = true,
         });
@@ -36,7 +54,7 @@ sealed class GamePage : IAsyncDisposable
             await context.AddInitScriptAsync($"if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', {JsonSerializer.Serialize(prefs)});");
         if (initScript is not null) await context.AddInitScriptAsync(initScript);
         var page = await context.NewPageAsync();
-        var p = new GamePage(context, page);
+        var p = new GamePage(context, page, game, phone);
         await p.Load(game.Address + path);
         return p;
     }
@@ -46,7 +64,7 @@ sealed class GamePage : IAsyncDisposable
     {
         var page = await context.NewPageAsync();
         if (pageScript is not null) await page.AddInitScriptAsync(pageScript);
-        var p = new GamePage(context, page, ownsContext: false);
+        var p = new GamePage(context, page, game, Phone, ownsContext: false);
         await page.GotoAsync(game.Address + path);
         return p;
     }
@@ -92,8 +110,16 @@ sealed class GamePage : IAsyncDisposable
         }
     }
 
-    /// <summary>A text of the last frame: its centre as fractions of the canvas and its size as a fraction of its height.</summary>
-    public record DrawnText(string text, double fx, double fy, double fs = 0);
+    /// <summary>Saves what the page shows as test output, named after the phone it is shown on.</summary>
+    public Task Shot(string name) => Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, $"{name}-{Phone}.png") });
+
+    /// <summary>A text of the last frame, at its place in the drawing order: the centre of the block its
+    /// letters cover and that block's size, as fractions of the canvas, and its font size as a fraction of its height.</summary>
+    public record DrawnText(string text, double fx, double fy, double fs = 0, int order = 0, double fw = 0, double fh = 0)
+    {
+        public bool Overlaps(DrawnText o) =>
+            Math.Abs(fx - o.fx) * 2 < fw + o.fw && Math.Abs(fy - o.fy) * 2 < fh + o.fh;
+    }
 
     public async Task<List<DrawnText>> Texts()
     {
@@ -101,8 +127,14 @@ sealed class GamePage : IAsyncDisposable
         return JsonSerializer.Deserialize<List<DrawnText>>(json) ?? [];
     }
 
-    /// <summary>A picture of the last frame (sprite, image or skeleton) by its sprite name, at its centre.</summary>
-    public record DrawnSprite(string sprite, double fx, double fy);
+    /// <summary>A picture of the last frame by its sprite name and kind (0 a world sprite, 1 an interface
+    /// image, 4 a skeleton, 5 particles), at its place in the drawing order, its centre and size as fractions of the canvas.</summary>
+    public record DrawnSprite(string sprite, double fx, double fy, int kind = 0, int order = 0, double fw = 0, double fh = 0)
+    {
+        public bool IsWorld => kind is 0 or 4 or 5;
+        public bool Overlaps(double x, double y, double w, double h) => Math.Abs(fx - x) * 2 < fw + w && Math.Abs(fy - y) * 2 < fh + h;
+        public bool Holds(double x, double y) => Math.Abs(fx - x) * 2 <= fw && Math.Abs(fy - y) * 2 <= fh;
+    }
 
     public async Task<List<DrawnSprite>> Sprites()
     {
@@ -161,10 +193,16 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>Taps the canvas where a text was drawn, as a finger would.</summary>
-    public async Task Tap(DrawnText where)
+    public Task Tap(DrawnText where) => Tap(where.fx, where.fy);
+
+    /// <summary>Taps the canvas where a picture was drawn.</summary>
+    public Task Tap(DrawnSprite where) => Tap(where.fx, where.fy);
+
+    /// <summary>Taps the canvas at a point given as fractions of its size.</summary>
+    public async Task Tap(double fx, double fy)
     {
         var box = await Page.Locator("#game").BoundingBoxAsync() ?? throw new InvalidOperationException("No canvas.");
-        await Page.Mouse.ClickAsync((float)(box.X + where.fx * box.Width), (float)(box.Y + where.fy * box.Height));
+        await Page.Mouse.ClickAsync((float)(box.X + fx * box.Width), (float)(box.Y + fy * box.Height));
     }
 
     public async ValueTask DisposeAsync()

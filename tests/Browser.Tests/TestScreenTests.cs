@@ -11,15 +11,19 @@ public sealed class TestScreenTests(PublishedGame game)
 
     const string Sandbox = "?screen=Test";
 
-    [Fact]
-    public async Task The_game_starts_and_passes_its_checks_against_the_server()
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task The_game_starts_and_passes_its_checks_against_the_server(string phone)
     {
-        await using var page = await GamePage.Open(game);
-        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "start.png") });
+        await using var page = await GamePage.Open(game, phone: Phone.Named(phone));
+        await page.Shot("loading");
         // The loading screen moves on only when the probe page and the time service answered;
         // a new player goes on to the first tutorial battle.
         await page.ScreenShown("Training");
-        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "after-loading.png") });
+        await page.Shot("after-loading");
+        // A player's console shows no debug lines and no framework notices.
+        Assert.All(page.Console, line => Assert.StartsWith("error", line));
     }
 
     [Fact]

@@ -12,9 +12,10 @@ public enum TextAlign : byte
 
 /// <summary>
 /// A label on a UI rectangle. With auto-size on, the size shrinks from <see cref="fontSizeMax"/> until
-/// the text fits its box (measured with an average glyph of 0.55 em and lines of 1.2 em, as the
-/// headless engine has no font metrics), never below <see cref="fontSizeMin"/>; the host, which knows
-/// the font, shrinks it further where it still runs out of its box.
+/// the text, its words wrapped at the box's width, fits its box (measured with an average glyph of
+/// 0.55 em and lines of 1.2 em, as the headless engine has no font metrics), never below
+/// <see cref="fontSizeMin"/>; the host, which knows the font, shrinks it further where it still runs
+/// out of its box.
 /// </summary>
 // Reusable: the outlines list is kept by the outlines' own hooks; the measured size is forgotten.
 [Reusable]
@@ -50,27 +51,76 @@ public sealed class Text : Graphic
             if (ReferenceEquals(measuredText, text) && measuredBox == box) return Clamp(measuredSize);
             measuredText = text;
             measuredBox = box;
-            var plain = richText ? RichText.Strip(text) : text;
-            var (longest, lines) = Measure(plain);
-            var size = float.MaxValue;
-            if (longest > 0) size = box.X / (longest * GlyphWidth);
-            measuredSize = MathF.Min(size, box.Y / (lines * LineHeight));
+            measuredSize = FitSize(richText ? RichText.Strip(text) : text, box, fontSizeMax);
             return Clamp(measuredSize);
         }
     }
 
     float Clamp(float fit) => MathF.Max(fontSizeMin, MathF.Min(fontSizeMax, fit));
 
-    static (int longest, int lines) Measure(string s)
+    /// <summary>The largest size up to the maximum at which the text, wrapped, fits the box.</summary>
+    static float FitSize(string s, Vector2 box, float max)
     {
-        int longest = 0, lines = 1, run = 0;
+        if (Fits(s, box, max)) return max;
+        float low = 0f, high = max;
+        for (var i = 0; i < 20; i++)
+        {
+            var mid = (low + high) / 2;
+            if (Fits(s, box, mid)) low = mid;
+            else high = mid;
+        }
+        return low;
+    }
+
+    /// <summary>True when the text's words, wrapped greedily at the box's width, fit its height at this
+    /// size: a word is never split, but Japanese and Chinese break between any two characters.</summary>
+    static bool Fits(string s, Vector2 box, float size)
+    {
+        if (size <= 0f) return true;
+        var perLine = box.X / (size * GlyphWidth);
+        int lines = 1, line = 0, word = 0;
+        var spaced = false;
+        // Puts the word gathered so far on the line, or on a new one; false for a word wider than a line.
+        bool Place()
+        {
+            if (word == 0) return true;
+            if (word > perLine) return false;
+            var gap = line > 0 && spaced ? 1 : 0;
+            if (line + gap + word > perLine)
+            {
+                lines++;
+                line = word;
+            }
+            else line += gap + word;
+            word = 0;
+            spaced = false;
+            return true;
+        }
         foreach (var ch in s)
         {
-            if (ch == '\n') { lines++; run = 0; continue; }
-            if (++run > longest) longest = run;
+            if (ch == '\n')
+            {
+                if (!Place()) return false;
+                lines++;
+                line = 0;
+            }
+            else if (ch == ' ')
+            {
+                if (!Place()) return false;
+                spaced = true;
+            }
+            else if (IsBreakable(ch))
+            {
+                if (!Place()) return false;
+                word = 1;
+                if (!Place()) return false;
+            }
+            else word++;
         }
-        return (longest, lines);
+        return Place() && lines * LineHeight * size <= box.Y;
     }
+
+    static bool IsBreakable(char ch) => ch is (>= '\u3040' and <= '\u30ff') or (>= '\u4e00' and <= '\u9fff');
 
     public override void AddDrawing(DrawList list, in DrawPlace place)
     {

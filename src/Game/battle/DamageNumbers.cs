@@ -23,7 +23,9 @@ public static class DamageNumbers
         var label = Ui.Add<Text>("Number", root.transform, 240, 90);
         label.fontSize = critical ? 64 : 48;
         label.color = critical ? new Color(1f, 0.85f, 0.1f, 1f) : Color.white;
-        label.gameObject.AddComponent<Outline>().distance = critical ? 4 : 3;
+        // A thick dark edge keeps each number apart from the ones that rise beside it.
+        label.gameObject.AddComponent<Outline>().distance = critical ? 7 : 6;
+        label.raycastTarget = false;
         label.gameObject.AddComponent<FoldOutText>().isCritical = critical;
         return Templates.Register(root);
     }

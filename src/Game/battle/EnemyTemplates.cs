@@ -90,15 +90,27 @@ public static class EnemyTemplates
         return d;
     }
 
-    /// <summary>A small world canvas over the head with the life text.</summary>
+    /// <summary>Life labels draw over every enemy and under the damage numbers.</summary>
+    public const int LifeOrder = 40;
+
+    /// <summary>
+    /// A small world canvas over the head with the life text on its own dark plate, so that the labels
+    /// of enemies walking close together cover one another rather than run into one number.
+    /// </summary>
     static Text LifeLabel(GameObject root, float size)
     {
-        var canvasObject = Ui.New("Life", root.transform, 160, 50);
+        var canvasObject = Ui.New("Life", root.transform, 150, 46);
         canvasObject.transform.localPosition = new Vector3(0, size * 0.75f, 0);
         canvasObject.transform.localScale = new Vector3(0.005f, 0.005f, 1);
-        canvasObject.AddComponent<Canvas>().renderMode = CanvasMode.WorldSpace;
-        var label = Ui.Add<Text>("LifeText", canvasObject.transform, 160, 50);
-        label.fontSize = 34;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = CanvasMode.WorldSpace;
+        canvas.sortingOrder = LifeOrder;
+        var plate = Ui.Add<Image>("Plate", canvasObject.transform, 150, 46);
+        plate.sprite = "life_plate";
+        plate.raycastTarget = false;
+        var label = Ui.Add<Text>("LifeText", canvasObject.transform, 146, 46);
+        label.fontSize = 32;
+        label.raycastTarget = false;
         label.gameObject.AddComponent<Outline>();
         return label;
     }

@@ -16,6 +16,8 @@ public static class LevelLayouts
     public const string TeleportTemplate = "Teleport";
     public const string CastleVTemplate = "CastleV";
     public const string CastleHTemplate = "CastleH";
+    /// <summary>The teleport's and the castle's size in the world.</summary>
+    public const float TeleportSize = CellSize, CastleSize = 1.2f;
 
     /// <summary>Every layout file under "levels", in name order.</summary>
     public static IReadOnlyList<LevelLayoutFile> ReadFiles() =>
@@ -51,7 +53,9 @@ public static class LevelLayouts
     {
         var root = Templates.New(name);
         root.tag = LevelTags.LayoutRoot;
-        Look(new GameObject("Background", root) { tag = LevelTags.Background }, skin.background, BackgroundOrder, new(5.625f, 10f));
+        var background = new GameObject("Background", root) { tag = LevelTags.Background };
+        Look(background, skin.background, BackgroundOrder, new(5.625f, 10f));
+        background.AddComponent<ViewBackground>();
         var board = new GameObject("Board", root) { tag = LevelTags.Gameplay };
         board.transform.localPosition = BoardCentre;
         var decor = new GameObject("Decor", root);
@@ -103,9 +107,9 @@ public static class LevelLayouts
         piece = Templates.Register(Templates.New(name));
         var (sprite, size) = name switch
         {
-            TeleportTemplate => ("teleport", new Vector2(CellSize, CellSize)),
-            CastleVTemplate => ("castle_side", new Vector2(1.2f, 1.2f)),
-            _ => ("castle", new Vector2(1.2f, 1.2f)),
+            TeleportTemplate => ("teleport", new Vector2(TeleportSize, TeleportSize)),
+            CastleVTemplate => ("castle_side", new Vector2(CastleSize, CastleSize)),
+            _ => ("castle", new Vector2(CastleSize, CastleSize)),
         };
         Look(piece, sprite, CastleOrder, size);
         return piece;

@@ -29,7 +29,7 @@ public sealed partial class TrainingManager : Component
     bool once = true;
 
     /// <summary>The first tutorial battle: the tutorial is unfinished and its first battle comes next.</summary>
-    static bool FirstStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
+    public static bool FirstStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
     static bool SecondStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 2;
 
     public int HeroCount => heroCount;
@@ -64,16 +64,22 @@ public sealed partial class TrainingManager : Component
         }
     }
 
+    /// <summary>
+    /// The first lesson: the pointer runs from the second card to its tile. Every card of the kind the
+    /// lesson teaches takes the pointer, the second among them, so whichever of them the player drags is played.
+    /// </summary>
     public void ActiveTalkFirstStep()
     {
         Show(mainTalk);
         Show(talkDragHero);
         Pointer(true);
-        SetTouch(first, false);
-        SetTouch(second, true);
-        SetTouch(third, false);
-        SetTouch(fourth, false);
+        var taught = KindOf(second);
+        foreach (var card in (Image?[])[first, second, third, fourth])
+            SetTouch(card, card == second || (taught is not null && KindOf(card) == taught));
     }
+
+    /// <summary>The hero a hand card's picture shows, by the card of its slot.</summary>
+    static string? KindOf(Image? picture) => picture?.gameObject.parent?.GetComponent<Card>()?.name;
 
     /// <summary>A unit was placed in the first tutorial battle; its collider is already off.</summary>
     public void FirstStepCardsOffRaycast(GameObject hero, GameObject droppedTile)

@@ -16,7 +16,8 @@ public sealed class MatchWidth : Component
 
     protected override void OnFrame() => Fit();
 
-    void Fit()
+    /// <summary>The camera's size for the screen now.</summary>
+    public void Fit()
     {
         if (view is null) return;
         var v = sceneWidth / Display.width * 0.5f * Display.height;

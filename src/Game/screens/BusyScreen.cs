@@ -19,6 +19,7 @@ public static class BusyScreen
         var arena = LevelLayouts.LoadLevels().Find(l => l.currentArena == BusyBattle.Arena);
         var (gm, _) = GameScreen.Build(arena?.levelVariants[BusyBattle.Level - 1].map.FirstOrDefault());
         gm.gameObject.AddComponent<BusyBattleStarter>();
+        ScreenKit.Languages();
     }
 }
 

@@ -17,7 +17,7 @@ public static class GameScreen
     public const int BuildIndex = 2;
     public const int HandSize = 4;
     public const int ManaCap = 10;
-    const float CardWidth = 200, CardHeight = 250, PipStep = 76;
+    const float CardWidth = 200, CardHeight = 250, FrameReach = 12, PipStep = 76;
     /// <summary>The deck dealt before the player has a deck of their own: the starter hero and four more.</summary>
     static readonly string[] DefaultDeck = ["Morphaqua", "Frozen", "Thunder", "Doomfire", "Slark"];
 
@@ -27,50 +27,72 @@ public static class GameScreen
         world.Screens.Register(Name, BuildIndex, Build);
     }
 
-    public static void Build() => Build(null);
+    public static void Build()
+    {
+        Build(null);
+        ScreenKit.Languages();
+    }
 
-    /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick.</summary>
+    /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick;
+    /// the caller adds what else its screen shows, then the language applier.</summary>
     public static (GameManager Manager, Transform Canvas) Build(GameObject? layout)
     {
         ScreenKit.Input();
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var levels = LevelLayouts.LoadLevels();
         Objects.CopyInPlace(layout ?? levels[0].levelVariants[0].map[0]);
         var chooser = new GameObject("GameStart").AddComponent<GameStart>();
         chooser.loadLevels = levels;
         chooser.test = layout is not null;
+        FitBoard(camera);
 
         var heroes = HeroCards();
         var drag = Ui.NewCanvas("Canvas", camera, 10);
         var canvas = drag.transform;
-        ScreenKit.Image(canvas, "Hand tray", "hand_tray", new(0, -835), 1125, 330).raycastTarget = false;
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.heroDeck = [.. heroes.Select(h => h.gameObject)];
         gm.heroes = [.. heroes.Select(h => h.heroGameCard!.character!)];
         gm.grayScale = Material.Greyscale;
         gm.canvasDrag = drag;
-        gm.cardsTemplates = [.. DefaultDeck.Select(n => heroes.First(h => h.heroGameCard!.name == n).heroGameCard!.gameObject)];
-        gm.cardYPos = -850;
-        gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(canvas, i, gm.cardYPos))];
-        (gm.next, gm.nextTemplate) = NextCard(canvas);
-        ScreenKit.Image(canvas, "Mana bar", "mana_bar", new(2, -700), ManaCap * PipStep + 24, 52).raycastTarget = false;
-        gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(canvas, i))];
-        gm.manaText = Label(canvas, "Mana", "", new(-470, -700), 56);
-        gm.manaNotEnought = ScreenKit.Localise(Label(canvas, "ManaNotEnough", "", new(0, -560), 48), "NotEnoughMana");
-        gm.manaNotEnought.color = new Color(1, 0.3f, 0.3f);
-        gm.manaNotEnought.gameObject.AddComponent<Outline>();
-        gm.manaNotEnought.gameObject.SetActive(false);
-        gm.manaNotEnoughtTr = Label(canvas, "ManaNotEnoughEcho", "", new(0, -560), 48);
+        gm.cardsTemplates = DefaultDeckOf(gm);
+        Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);
-        gm.limit = Ui.New("DragLimit", canvas, 10, 10).rectTransform;
-        gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
-        gm.locationName = ScreenKit.Localise(Label(canvas, "LocationName", "", new(0, 190), 60, 900), "Arena");
-        gm.locationCount = ScreenKit.Localise(Label(canvas, "LocationCount", "", new(0, 120), 44, 900), "Arena");
-        BattleHud.Build(canvas, gm);
-        ResultScreens.Build(canvas, gm);
-        ScreenKit.Languages();
+        var giveUp = BattleHud.Build(canvas, gm);
+        ResultScreens.Build(canvas, gm, giveUp);
         return (gm, canvas);
+    }
+
+    /// <summary>The deck dealt before the player has a deck of their own.</summary>
+    public static List<GameObject> DefaultDeckOf(GameManager gm) =>
+        [.. DefaultDeck.Select(n => gm.heroDeck.Select(h => h.GetComponent<HeroDeck>()!.heroGameCard!).First(c => c.name == n).gameObject)];
+
+    /// <summary>The camera keeps the board's width in view and the whole board between the top and bottom bands.</summary>
+    static void FitBoard(Camera camera)
+    {
+        var fit = camera.gameObject.AddComponent<BoardView>();
+        fit.topBand = BattleLayout.TopBand;
+        fit.bottomBand = BattleLayout.BottomBand;
+        camera.gameObject.AddComponent<MatchWidth>().sceneWidth = fit.sceneWidth;
+    }
+
+    /// <summary>The bottom band: the tray, the four hand slots, the next card, the mana bar and its warning, and the drag ramp's end.</summary>
+    static void Hand(RectTransform band, GameManager gm)
+    {
+        var tray = ScreenKit.Fill(band, "Hand tray", "hand_tray", Color.white);
+        tray.raycastTarget = false;
+        gm.cardYPos = CardY;
+        gm.cards = [.. Enumerable.Range(0, HandSize).Select(i => HandSlot(band, i, gm.cardYPos))];
+        (gm.next, gm.nextTemplate) = NextCard(band);
+        ScreenKit.Image(band, "Mana bar", "mana_bar", new(2, ManaY), ManaCap * PipStep + 24, 52).raycastTarget = false;
+        gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(band, i))];
+        gm.manaText = Label(band, "Mana", "", new(-470, ManaY), 56, 120);
+        gm.manaNotEnought = ScreenKit.Localise(Label(band, "ManaNotEnough", "", new(0, ManaY + 80), 48, 700), "NotEnoughMana");
+        gm.manaNotEnought.color = new Color(1, 0.3f, 0.3f);
+        gm.manaNotEnought.gameObject.AddComponent<Outline>().distance = 4;
+        gm.manaNotEnought.gameObject.SetActive(false);
+        gm.manaNotEnoughtTr = Label(band, "ManaNotEnoughEcho", "", new(0, ManaY + 80), 48, 700);
+        gm.limit = Ui.New("DragLimit", band, 10, 10).rectTransform;
+        gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
     }
 
     /// <summary>The sixteen heroes' battle cards and collection cards.</summary>
@@ -104,8 +126,9 @@ public static class GameScreen
         return root;
     }
 
-    /// <summary>Where a dragged card has shrunk and faded all it will: the board's lower edge.</summary>
-    const float DragLimitY = -600;
+    /// <summary>Heights in the hand's band, from its centre: the cards, the mana bar, and where a dragged
+    /// card has shrunk and faded all it will, a little above the board's lower edge.</summary>
+    const float CardY = -50, ManaY = 135, DragLimitY = 250;
 
     /// <summary>The plate over the preview unit: the dragged card's hero name and level.</summary>
     static void Plate(Transform canvas, GameManager gm)
@@ -113,18 +136,23 @@ public static class GameScreen
         var plate = ScreenKit.Image(canvas, "Plate", "panel", Vector2.Zero, 300, 110);
         plate.raycastTarget = false;
         gm.info = plate.gameObject;
-        gm.name = Label(plate.transform, "HeroName", "", new(0, 20), 36);
-        gm.level = ScreenKit.Localise(Label(plate.transform, "Level", "", new(0, -25), 30), "HeroLevel");
+        gm.name = Label(plate.transform, "HeroName", "", new(0, 20), 36, 270);
+        gm.level = ScreenKit.Localise(Label(plate.transform, "Level", "", new(0, -25), 30, 270), "HeroLevel");
         gm.name.raycastTarget = gm.level.raycastTarget = false;
         plate.gameObject.SetActive(false);
     }
 
     /// <summary>A hand slot: its card, price and refill shade; a press, drag and drop go to the battle controller.</summary>
-    static RectTransform HandSlot(Transform canvas, int i, float y)
+    static RectTransform HandSlot(Transform band, int i, float y)
     {
-        var slot = Ui.New("Card " + (i + 1), canvas, CardWidth, CardHeight);
+        // The slot reaches a little past its card: its own image is the selection frame around it.
+        var slot = Ui.New("Card " + (i + 1), band, CardWidth + 2 * FrameReach, CardHeight + 2 * FrameReach);
         slot.rectTransform.anchoredPosition = new Vector2(-440 + i * 215, y);
         slot.AddComponent<CanvasGroup>();
+        var frame = slot.AddComponent<Image>();
+        frame.sprite = "card_selected";
+        frame.raycastTarget = false;
+        frame.enabled = false;
         slot.AddComponent<CardInput>();
         var card = slot.AddComponent<Card>();
         card.preview = Ui.Add<Image>("Preview", slot.transform, CardWidth, CardHeight);
@@ -133,16 +161,16 @@ public static class GameScreen
         card.Fill360.type = ImageType.Filled;
         card.Fill360.color = new Color(0, 0, 0, 0.5f);
         card.Fill360.gameObject.SetActive(false);
-        card.priceText = Label(slot.transform, "Price", "", new(0, -98), 44);
+        card.priceText = Label(slot.transform, "Price", "", new(0, -98), 44, 180);
         // Only the card's picture takes the pointer: the tutorial switches a card off through it.
         card.Fill360.raycastTarget = card.priceText.raycastTarget = false;
         return slot.rectTransform;
     }
 
-    static (GameObject Place, GameObject Template) NextCard(Transform canvas)
+    static (GameObject Place, GameObject Template) NextCard(Transform band)
     {
-        var at = new Vector2(420, -850);
-        var place = Ui.New("Next", canvas, 150, 200);
+        var at = new Vector2(420, CardY - 20);
+        var place = Ui.New("Next", band, 150, 200);
         place.rectTransform.anchoredPosition = at;
         var holder = Templates.TryGet("NextCard", out var t) ? t : Templates.Register(NextTemplate(at));
         return (place, holder.GetChild(0));
@@ -156,7 +184,7 @@ public static class GameScreen
         preview.rectTransform.anchoredPosition = at;
         preview.AddComponent<Image>();
         var next = preview.AddComponent<Next>();
-        next.priceText = Label(preview.transform, "Price", "", new(0, -80), 36);
+        next.priceText = Label(preview.transform, "Price", "", new(0, -80), 36, 130);
         next.fill360 = Ui.Add<Image>("Fill360", preview.transform, 150, 200);
         next.fill360.type = ImageType.Filled;
         next.fill360.color = new Color(0, 0, 0, 0.5f);
@@ -164,10 +192,10 @@ public static class GameScreen
         return holder;
     }
 
-    static GameObject Pip(Transform canvas, int i)
+    static GameObject Pip(Transform band, int i)
     {
-        var pip = Ui.New("Pip " + (i + 1), canvas, 64, 34);
-        pip.rectTransform.anchoredPosition = new Vector2(-340 + i * PipStep, -700);
+        var pip = Ui.New("Pip " + (i + 1), band, 64, 34);
+        pip.rectTransform.anchoredPosition = new Vector2(-340 + i * PipStep, ManaY);
         var full = Ui.Add<Image>("Full", pip.transform, 64, 34);
         full.sprite = "mana_pip";
         full.type = ImageType.Filled;
@@ -184,10 +212,8 @@ public static class GameScreen
 
     static Text Label(Transform parent, string name, string text, Vector2 at, float size, float width = 400)
     {
-        var label = Ui.Add<Text>(name, parent, width, 80);
-        label.rectTransform.anchoredPosition = at;
-        label.text = text;
-        label.fontSize = size;
+        var label = ScreenKit.Plain(parent, name, text, at, size, width, 80);
+        label.raycastTarget = false;
         return label;
     }
 }

@@ -19,13 +19,15 @@ public static class ScreenKit
         return label;
     }
 
-    /// <summary>A label whose text the game writes (numbers), so it carries no language record.</summary>
+    /// <summary>A label whose text the game writes (numbers), so it carries no language record; it shrinks to fit its box.</summary>
     public static Text Plain(Transform parent, string name, string text, Vector2 at, float size, float width, float height)
     {
         var label = Ui.Add<Text>(name, parent, width, height);
         label.rectTransform.anchoredPosition = at;
         label.text = text;
         label.fontSize = size;
+        label.autoSize = true;
+        label.fontSizeMax = size;
         label.alignment = TextAlign.MiddleCenter;
         return label;
     }
@@ -58,13 +60,16 @@ public static class ScreenKit
         return image;
     }
 
-    /// <summary>A button with a localised caption, bound to an operation by name.</summary>
-    public static Button Button(Transform parent, string name, string captionKey, Vector2 at, object target, string operation)
+    /// <summary>A button with a localised caption, bound to an operation by name; its caption stands on the face, above the button's lip.</summary>
+    public static Button Button(Transform parent, string name, string captionKey, Vector2 at, object target, string operation,
+        float width = 520, float height = 170, string look = "button")
     {
-        var image = Image(parent, name, "button", at, 520, 170);
+        var image = Image(parent, name, look, at, width, height);
         var button = image.gameObject.AddComponent<Button>();
         button.onClick.Bind(target, operation);
-        Label(image.transform, captionKey, 64, new Vector2(0, 6), 480, 140).raycastTarget = false;
+        var caption = Label(image.transform, captionKey, MathF.Min(64, height * 0.4f), new Vector2(0, height * 0.05f), width * 0.86f, height * 0.6f);
+        caption.raycastTarget = false;
+        caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
         return button;
     }
 
@@ -83,6 +88,30 @@ public static class ScreenKit
         Image(parent, "SliderBack", "bar_back", new Vector2(0, -660), 820, 56);
         var fill = Filled(parent, "Slider", "bar_fill", new Vector2(0, -660), 800, 40);
         return (fill.gameObject, Plain(parent, "Percent", "0%", new Vector2(0, -740), 48, 300, 80));
+    }
+
+    /// <summary>A strip across the whole width of its canvas, hanging from the top or standing on the bottom; its children are placed from its centre.</summary>
+    public static RectTransform Band(Transform canvas, string name, bool top, float height)
+    {
+        var band = Ui.New(name, canvas, 0, height).rectTransform;
+        var edge = top ? 1f : 0f;
+        band.anchorMin = new Vector2(0, edge);
+        band.anchorMax = new Vector2(1, edge);
+        band.sizeDelta = new Vector2(0, height);
+        band.anchoredPosition = new Vector2(0, top ? -height / 2 : height / 2);
+        return band;
+    }
+
+    /// <summary>
+    /// A panel over a dimmed screen that takes every touch: nothing behind it can be pressed while it
+    /// shows. Hidden at first; the panel is returned, its backdrop is its parent.
+    /// </summary>
+    public static Transform Modal(Transform canvas, string name, float width, float height, float dim = 0.6f)
+    {
+        var backdrop = Fill(canvas, name, null, new Color(0.02f, 0.03f, 0.08f, dim));
+        var panel = Image(backdrop.transform, "Panel", "panel", Vector2.Zero, width, height);
+        backdrop.gameObject.SetActive(false);
+        return panel.transform;
     }
 
     /// <summary>An image stretched over its whole parent.</summary>

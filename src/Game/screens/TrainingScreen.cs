@@ -29,10 +29,11 @@ public static class TrainingScreen
     {
         var (first, second) = Layouts();
         var (gm, canvas) = GameScreen.Build(first);
-        gm.cardsTemplates = [CardOf(gm, LessonHero)];
-        // The director starts the waves itself: no start button, no arena name over it.
-        foreach (var hidden in new[] { Objects.FindByName("StartButton"), gm.locationName?.gameObject, gm.locationCount?.gameObject })
-            hidden?.SetActive(false);
+        // The first lesson deals one hero, so that its units merge in pairs; the second battle deals the
+        // player's deck, or the deck every new player starts with.
+        if (TrainingManager.FirstStep) gm.cardsTemplates = [CardOf(gm, LessonHero)];
+        // The director starts the waves itself: no start button.
+        Objects.FindByName("StartButton")?.SetActive(false);
         var map = Objects.FindWithTag(LevelTags.LayoutRoot)!;
         var cells = map.GetComponentInChildren<MapSorter>(includeInactive: true)!.objects;
         GameObject Tile(string name) => cells.First(c => c?.name == name)!;
@@ -49,18 +50,16 @@ public static class TrainingScreen
         director.lastTile = Tile(LastTile);
 
         director.firstStepPointer = Pointer(canvas, hand[1].gameObject, Tile(FirstTile));
-        director.manaShadow = Shadow(canvas, "ManaShadow", gm.manaText!.gameObject, new(2.2f, 0, 0), 1100, 160);
+        Target(canvas, director.firstStepPointer);
+        director.manaShadow = Shadow(canvas, "ManaShadow", Objects.FindByName("Mana bar")!, Vector3.Zero, 1100, 160);
         director.damageShadow = Shadow(canvas, "DamageShadow", director.lastTile, Vector3.Zero, 260, 260);
         Talks(canvas, director);
         director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), director, nameof(TrainingManager.FirstStepEnd)).gameObject;
         director.firstStepEndButton.SetActive(false);
-        director.step1Completed = Banner(canvas, "Step1Completed", new(0, 200));
-        director.battleText = Banner(canvas, "BattleText", new(0, 360));
-        director.step2Completed = Banner(canvas, "Step2Completed", new(0, 220));
-        var start = ScreenKit.Button(director.step2Completed.transform, "StartBattle", "StartBattle", new(0, -260), director, nameof(TrainingManager.EnableCardsSecondStep));
-        start.onClick.Bind(director, nameof(TrainingManager.StartGame));
-        start.onClick.Bind(director.battleText, "SetActive", false);
-        start.onClick.Bind(director.step2Completed, "SetActive", false);
+        // Above the win screen that follows it.
+        director.step1Completed = Banner(canvas, "Step1Completed", new(0, 740));
+        SecondStepIntro(canvas, director);
+        ScreenKit.Languages();
     }
 
     /// <summary>The two tutorial layouts, made once: the first a tutorial layout (no stars, the merge lesson), the second an ordinary board.</summary>
@@ -112,16 +111,24 @@ public static class TrainingScreen
         return image.gameObject;
     }
 
-    /// <summary>The talk bubble and its texts; its "End" closes the bubble and every text in it.</summary>
+    /// <summary>
+    /// The talk bubble and its texts; its "End" closes the bubble and every text in it. It stands where
+    /// it covers neither the pointer's path nor its target, the units or the highlights.
+    /// </summary>
     static void Talks(Transform canvas, TrainingManager director)
     {
-        // The bubble lies over the board's upper rows: the units under it are still pressed for the merge lesson.
-        var image = ScreenKit.Image(canvas, "MainTalk", "talk_bubble", new(0, 420), 960, 360);
+        var image = ScreenKit.Image(canvas, "MainTalk", "talk_bubble", Vector2.Zero, TalkWidth, TalkHeight);
         image.raycastTarget = false;
         var bubble = image.gameObject;
+        var place = bubble.AddComponent<TalkPlacement>();
+        place.pointer = director.firstStepPointer;
+        place.avoid = [director.manaShadow!, director.damageShadow!];
+        place.topBand = BattleLayout.TopBand;
+        place.bottomBand = BattleLayout.BottomBand;
+        place.spots = [.. TalkSpots];
         GameObject Talk(string key)
         {
-            var talk = ScreenKit.Label(bubble.transform, key, 54, new(0, 20), 880, 260);
+            var talk = ScreenKit.Label(bubble.transform, key, 50, new(0, 62), TalkWidth - 70, 210);
             talk.raycastTarget = false;
             return talk.gameObject;
         }
@@ -131,7 +138,8 @@ public static class TrainingScreen
         director.talkUpgrade = Talk("TalkUpgrade");
         director.talkTrainingEnd = Talk("TalkTrainingEnd");
         var texts = new[] { director.talkDragHero, director.talkMana, director.talkUpgrade, director.talkTrainingEnd };
-        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -230), director, nameof(TrainingManager.ManaTime));
+        // Inside the bubble, under its text.
+        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -172), director, nameof(TrainingManager.ManaTime), 320, 130);
         gotIt.onClick.Bind(director.manaShadow!, "SetActive", false);
         var player = bubble.AddComponent<AnimationPro>();
         var end = new someAnimation
@@ -146,11 +154,56 @@ public static class TrainingScreen
         bubble.SetActive(false);
     }
 
+    const float TalkWidth = 640, TalkHeight = 400;
+
+    /// <summary>Where the bubble may stand: high on the board first, then lower, in the middle or to a side.</summary>
+    static readonly Vector2[] TalkSpots =
+    [
+        new(0, 1), new(1, 1), new(-1, 1), new(1, 0.5f), new(-1, 0.5f), new(0, 0.5f),
+        new(1, 0), new(-1, 0), new(0, 0), new(1, 0.75f), new(-1, 0.75f), new(1, 0.25f), new(-1, 0.25f),
+    ];
+
+    /// <summary>The glow on the tile (or unit) the hint pointer points at.</summary>
+    static void Target(Transform canvas, PointerFromTo pointer)
+    {
+        var glow = ScreenKit.Image(canvas, "HintTarget", "hint_target", Vector2.Zero, 160, 160);
+        glow.raycastTarget = false;
+        glow.enabled = false;
+        glow.gameObject.AddComponent<PointerTarget>().pointer = pointer;
+        // Under the pointer, which is made before it: drawn first.
+        glow.transform.SetSiblingIndex(pointer.transform.GetSiblingIndex());
+    }
+
+    /// <summary>
+    /// The second tutorial battle's opening: a panel over the dimmed board with its title, its words
+    /// and the button that hands the player the cards and starts the waves.
+    /// </summary>
+    static void SecondStepIntro(Transform canvas, TrainingManager director)
+    {
+        var panel = ScreenKit.Modal(canvas, "BattleText", 900, 700);
+        director.battleText = panel.parent!.gameObject;
+        var title = ScreenKit.Label(panel, "BattleText", 76, new(0, 220), 800, 120);
+        title.color = Color.ParseHex("#FFE27A");
+        title.raycastTarget = false;
+        var words = ScreenKit.Label(panel, "Step2Completed", 56, new(0, 40), 800, 170);
+        words.raycastTarget = false;
+        director.step2Completed = words.gameObject;
+        words.gameObject.SetActive(false);
+        var start = ScreenKit.Button(panel, "StartBattle", "StartBattle", new(0, -210), director, nameof(TrainingManager.EnableCardsSecondStep));
+        start.onClick.Bind(director, nameof(TrainingManager.StartGame));
+        start.onClick.Bind(director.battleText, "SetActive", false);
+    }
+
+    /// <summary>A banner of the lesson: gold words on a dark ribbon, readable over any tile.</summary>
     static GameObject Banner(Transform canvas, string key, Vector2 at)
     {
-        var label = ScreenKit.Label(canvas, key, 84, at, 1000, 140);
+        var ribbon = ScreenKit.Image(canvas, key, "ribbon", at, 1000, 130);
+        ribbon.raycastTarget = false;
+        var label = ScreenKit.Label(ribbon.transform, key, 76, Vector2.Zero, 880, 110);
         label.color = Color.ParseHex("#FFE27A");
-        label.gameObject.SetActive(false);
-        return label.gameObject;
+        label.raycastTarget = false;
+        label.gameObject.AddComponent<Outline>().distance = 4;
+        ribbon.gameObject.SetActive(false);
+        return ribbon.gameObject;
     }
 }

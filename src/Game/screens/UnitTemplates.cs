@@ -67,6 +67,9 @@ public static class UnitTemplates
         body.sortingOrder = BodyOrder;
         body.size = new Vector2(0.75f, 0.75f);
         body.sharedMaterial = new Material(look);
+        // The figure faces the player; only its aim turns toward the target.
+        body.upright = true;
+        Aim(root, kind);
         root.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
         var unit = add(root, hero.properties);
         // Without a hero file a unit fights at the level a new save starts its kind at.
@@ -121,6 +124,16 @@ public static class UnitTemplates
             case Azog k: (k.idlePhases, k.attackPhases) = (Clip("idlePhases"), Clip("attackPhases")); break;
             case Gears k: (k.superIdle, k.superAttack) = (Clip("superIdle"), Clip("superAttack")); break;
         }
+    }
+
+    /// <summary>The pointer at the body's edge that turns with the unit: it shows where the unit aims (the turned unit's front is down).</summary>
+    static void Aim(GameObject root, HeroKind kind)
+    {
+        var aim = new GameObject("Aim", root).AddComponent<SpriteRenderer>();
+        aim.transform.localPosition = new Vector3(0, -0.4f, 0);
+        aim.size = new Vector2(0.26f, 0.26f);
+        aim.sprite = "aim_" + kind.Name.ToLowerInvariant();
+        aim.sortingOrder = BadgeOrder;
     }
 
     static SpriteRenderer Badge(GameObject root)

@@ -21,7 +21,12 @@ public abstract partial class HeroUnit
                 attackInterval = startInterval - Game.Random.Range(0f, startInterval);
             }
         }
-        if (!stopAll && level is not null) level.transform.rotation = Quaternion.Identity;
+        if (!stopAll && level is not null)
+        {
+            level.transform.rotation = Quaternion.Identity;
+            // The body is drawn upright: its badge stays beside it rather than circling with the aim.
+            if (badgeOffset is { } offset) level.transform.position = transform.position + offset;
+        }
         if (Objects.Alive(power)) power!.transform.rotation = Quaternion.Identity;
         if (isDragging)
         {

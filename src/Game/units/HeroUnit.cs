@@ -104,8 +104,12 @@ public abstract partial class HeroUnit : Component, IHeroKind
         speed = 1f;
         if (goal == Goal.RandomMob && levelInfo is { allMobs.Count: >= 2 } waves) currentMob = RandomMob(waves);
         ShowBadge();
+        badgeOffset ??= level?.transform.localPosition;
         attackBool = false;
     }
+
+    /// <summary>Where the badge sits beside the body, whichever way the unit aims.</summary>
+    Vector3? badgeOffset;
 
     void ShowBadge()
     {

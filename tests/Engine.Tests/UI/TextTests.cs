@@ -18,8 +18,11 @@ public class TextTests
 
     [Theory]
     [InlineData("OK", 60f)]
-    [InlineData("A much longer label", 38.28f)]
+    [InlineData("A much longer label", 41.67f)]   // on two lines, larger than on one
     [InlineData("Two\nlines", 41.67f)]
+    [InlineData("Unbreakablewordlongerthanthebox", 23.46f)] // a word is never split: it sets the size
+    [InlineData("Drag the hero card onto the highlighted tile!", 31.62f)] // two full lines
+    [InlineData("ヒーローカードを光っているマスへドラッグしよう！", 41.67f)] // breaks between characters
     public void Auto_size_shrinks_to_the_box_up_to_the_maximum(string text, float expected)
     {
         var host = new HeadlessHost();

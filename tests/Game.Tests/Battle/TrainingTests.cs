@@ -89,9 +89,12 @@ public class TrainingTests
     {
         var t = new Tutorial(step: 1);
         var d = t.Director;
+        // A card of another hero in the hand: every card of the hero the pointer starts from may be played, that one not.
+        var other = t.Gm.heroDeck.Select(h => h.GetComponent<Gleamfort.Menu.HeroDeck>()!.heroGameCard!).First(c => c.name != TrainingScreen.LessonHero);
+        t.Gm.cards[2].gameObject.GetComponent<Card>()!.CopyIdentity(other);
         t.Host.RunSeconds(2.1);
         Assert.True(d.mainTalk!.activeSelf && d.talkDragHero!.activeSelf && t.Pointer.gameObject.activeSelf);
-        Assert.Equal("0100", t.Touches);
+        Assert.Equal("1101", t.Touches);
 
         // The first unit goes onto the tile proposed for the second: another, free tile is proposed instead.
         t.Place(TrainingScreen.SecondTile);
@@ -166,7 +169,9 @@ public class TrainingTests
         Assert.False(t.Level.training);
         Assert.True(d.battleText!.activeSelf && d.step2Completed!.activeSelf);
         Assert.Equal("0000", t.Touches);
-        d.step2Completed.GetComponentInChildren<Button>()!.Click();
+        // Without a deck of the player's own, the deck every new player starts with: not the first lesson's one hero.
+        Assert.Equal(GameScreen.DefaultDeckOf(t.Gm), t.Gm.cardsTemplates);
+        d.battleText.GetComponentInChildren<Button>()!.Click();
         Assert.Equal("1111", t.Touches);
         Assert.True(t.Level.startGame);
 

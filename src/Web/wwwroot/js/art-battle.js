@@ -350,6 +350,31 @@ export const BATTLE_DRAWINGS = {
     c.fillStyle = g; c.fillRect(-w / 2, -h / 2, w, h);
   },
 
+  /** The frame of light round the tile the hint points at. */
+  targetGlow(c, w, h) {
+    const b = Math.min(w, h) * 0.07, r = Math.min(w, h) * 0.18;
+    c.shadowColor = '#fff4a0'; c.shadowBlur = b * 2;
+    roundRect(c, -w / 2 + b * 1.5, -h / 2 + b * 1.5, w - 3 * b, h - 3 * b, r);
+    c.lineWidth = b; c.strokeStyle = '#ffe45a'; c.stroke();
+    c.shadowBlur = 0;
+    c.fillStyle = 'rgba(255,240,140,0.22)'; c.fill();
+  },
+
+  /** The dark pill an enemy's life stands on. */
+  lifePlate(c, w, h) {
+    roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2, h / 2);
+    c.fillStyle = 'rgba(20,12,30,0.78)'; c.fill();
+    c.lineWidth = Math.max(1, h * 0.06); c.strokeStyle = 'rgba(255,255,255,0.35)'; c.stroke();
+  },
+
+  /** A dark band behind a line of words, gold at its edges. */
+  ribbon(c, w, h) {
+    const r = h * 0.3, b = Math.max(2, h * 0.05);
+    roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
+    c.fillStyle = vertical(c, -h / 2, h / 2, 'rgba(40,30,90,0.92)', 'rgba(16,12,44,0.92)'); c.fill();
+    c.lineWidth = b; c.strokeStyle = '#e8c46a'; c.stroke();
+  },
+
   manaPip(c, w, h, info) {
     const r = h / 2;
     roundRect(c, -w / 2, -h / 2, w, h, r);

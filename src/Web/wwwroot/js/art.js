@@ -14,6 +14,8 @@ const ICONS = ['gold', 'coin', 'ruby', 'gem', 'star', 'token', 'mana', 'chest', 
 /** Names drawn as the placeholder so far (tests and the debug overlay read them). */
 export const unknownSprites = [];
 
+const BUTTON_TONES = { green: ['#2f7a22', '#8fe05a', '#48a832'], red: ['#8a1f22', '#ff7a6a', '#d23a30'] };
+
 const BAR_TONES = { fill: ['#ffe27a', '#f0a21e'], wave: ['#9fe0ff', '#3a7ae0'], life: ['#9cf07a', '#3aa82a'] };
 
 const classified = new Map();
@@ -140,6 +142,16 @@ const DRAWINGS = {
     emblem(c, k.emblem, 0, 0.36 * s, 0.17 * s, k.trim);
   },
 
+  /** The point of a unit's aim, at the edge of its body: a dart of the kind's colours, tip down. */
+  aim(c, w, h, info) {
+    const k = kindLook(info.hero);
+    const s = Math.min(w, h) / 2;
+    c.lineJoin = 'round';
+    c.beginPath(); c.moveTo(-0.75 * s, -0.55 * s); c.lineTo(0, 0.9 * s); c.lineTo(0.75 * s, -0.55 * s); c.quadraticCurveTo(0, -0.15 * s, -0.75 * s, -0.55 * s); c.closePath();
+    c.fillStyle = vertical(c, -s, s, shade(k.body, 0.2), shade(k.body, -0.3)); c.fill();
+    c.lineWidth = 0.14 * s; c.strokeStyle = k.trim; c.stroke();
+  },
+
   card(c, w, h, info) {
     const k = kindLook(info.hero);
     roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2, Math.min(w, h) * 0.12);
@@ -201,15 +213,42 @@ const DRAWINGS = {
     for (let i = 0; i < 6; i++) { c.beginPath(); c.arc((i % 3 - 1) * w * 0.35, (Math.floor(i / 3) - 0.5) * h * 0.5, Math.min(w, h) * 0.22, 0, Math.PI * 2); c.fill(); }
   },
 
-  button(c, w, h) {
+  button(c, w, h, info) {
+    const [lip, top, bottom] = BUTTON_TONES[info.tone] ?? BUTTON_TONES.green;
     const r = Math.min(w, h) * 0.3, d = Math.max(2, h * 0.09);
     roundRect(c, -w / 2 + 1, -h / 2 + 1 + d, w - 2, h - 2 - d, r);
-    c.fillStyle = '#2f7a22'; c.fill();
+    c.fillStyle = lip; c.fill();
     roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2 - d, r);
-    c.fillStyle = vertical(c, -h / 2, h / 2 - d, '#8fe05a', '#48a832'); c.fill();
+    c.fillStyle = vertical(c, -h / 2, h / 2 - d, top, bottom); c.fill();
     c.lineWidth = Math.max(1, h * 0.035); c.strokeStyle = 'rgba(255,255,255,0.45)'; c.stroke();
     roundRect(c, -w / 2 + w * 0.08, -h / 2 + h * 0.1, w * 0.84, h * 0.22, r * 0.6);
     c.fillStyle = 'rgba(255,255,255,0.22)'; c.fill();
+  },
+
+  /** A round control's plate; lit, it glows gold (the speed button at triple speed). */
+  roundButton(c, w, h, info) {
+    const s = Math.min(w, h) / 2, d = s * 0.08;
+    c.fillStyle = 'rgba(0,0,0,0.35)'; c.beginPath(); c.arc(0, d, s * 0.94, 0, Math.PI * 2); c.fill();
+    c.fillStyle = info.on ? vertical(c, -s, s, '#ffe27a', '#e08a10') : vertical(c, -s, s, '#4a5aa8', '#222a60');
+    c.beginPath(); c.arc(0, 0, s * 0.9, 0, Math.PI * 2); c.fill();
+    c.lineWidth = s * 0.08; c.strokeStyle = info.on ? '#fff6c8' : '#e8c46a'; c.stroke();
+    c.fillStyle = 'rgba(255,255,255,0.18)'; c.beginPath(); c.ellipse(0, -s * 0.45, s * 0.55, s * 0.25, 0, 0, Math.PI * 2); c.fill();
+  },
+
+  /** The strip behind the top bar: dark enough for its texts over any arena. */
+  hudBar(c, w, h) {
+    c.fillStyle = vertical(c, -h / 2, h / 2, 'rgba(12,14,40,0.82)', 'rgba(12,14,40,0.45)');
+    c.fillRect(-w / 2, -h / 2, w, h);
+    c.fillStyle = 'rgba(232,196,106,0.7)'; c.fillRect(-w / 2, h / 2 - Math.max(2, h * 0.02), w, Math.max(2, h * 0.02));
+  },
+
+  /** The frame round a selected hand card. */
+  cardFrame(c, w, h) {
+    const b = Math.max(3, Math.min(w, h) * 0.05), r = Math.min(w, h) * 0.14;
+    c.shadowColor = '#fff2a0'; c.shadowBlur = b * 2.5;
+    roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
+    c.lineWidth = b * 1.4; c.strokeStyle = '#ffd84a'; c.stroke();
+    c.shadowBlur = 0;
   },
 
   bar(c, w, h, info) {

@@ -61,11 +61,13 @@ export function drawFrame(ctx, width, height, intView, floatView, added, stats) 
     const halfTurn = rotation === 180 || rotation === -180;
     if ((upright || (halfTurn && grey === 0)) && (kind === KIND.Sprite || kind === KIND.Image)
       && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
-      const bw = Math.round(w), bh = Math.round(h);
+      // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
+      const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
+      const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
       const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip);
       if (bmp) {
         ctx.setTransform(1, 0, 0, 1, 0, 0);
-        ctx.drawImage(bmp, Math.round(x - bw / 2), Math.round(y - bh / 2));
+        ctx.drawImage(bmp, left, top);
         continue;
       }
     }

@@ -1,0 +1,112 @@
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The two tutorial battles as a new player meets them, by pointer.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class TutorialTests(PublishedGame game)
+{
+    static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
+
+    const string Lesson = "card_morphaqua";
+
+    /// <summary>The hint pointer's two ends: it is sampled while it moves, and the two samples farthest apart are its ends.</summary>
+    static async Task<(GamePage.DrawnSprite From, GamePage.DrawnSprite To)?> HintEnds(GamePage page)
+    {
+        var seen = new List<GamePage.DrawnSprite>();
+        for (var i = 0; i < 150; i++)
+        {
+            seen.AddRange((await page.Sprites()).Where(s => s.sprite == "hint_hand"));
+            await page.NextFrame();
+        }
+        if (seen.Count < 2) return null;
+        var (a, b) = (seen[0], seen[0]);
+        foreach (var x in seen)
+            foreach (var y in seen)
+                if (Distance(x.fx, x.fy, y.fx, y.fy) > Distance(a.fx, a.fy, b.fx, b.fy)) (a, b) = (x, y);
+        if (Distance(a.fx, a.fy, b.fx, b.fy) < 0.05) return null;
+        // A card is proposed from the hand, below the board; two units to merge go either way.
+        return a.fy >= b.fy ? (a, b) : (b, a);
+    }
+
+    static bool Finished(string prefs) => prefs.Contains("\"i:TrainingStep\":2", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The lesson followed by a player who plays, for every card the pointer proposes, either the very
+    /// card it starts from or another card of the same hero, and drops it on the glowing tile.
+    /// </summary>
+    [Theory]
+    [InlineData("390x844", true)]
+    [InlineData("320x568", false)]
+    public async Task The_first_tutorial_battle_is_finished_with_the_hinted_card_or_any_card_of_its_hero(string phone, bool hintedCardFirst)
+    {
+        await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""", phone: Phone.Named(phone));
+        await page.ScreenShown("Training");
+        var placements = 0;
+        var merges = 0;
+        var sped = false;
+        for (var round = 0; round < 120; round++)
+        {
+            if (Finished(await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "")) break;
+            var texts = await page.Texts();
+            if (texts.FirstOrDefault(t => t.text is "Got it" or "Continue") is { } button)
+            {
+                await page.Shot(button.text == "Got it" ? "tutorial-mana" : "tutorial-last-wave");
+                if (button.text == "Got it") await DrawnChecks.PanelsReadable(page);
+                await page.Tap(button);
+                for (var i = 0; i < 20; i++) await page.NextFrame();
+                continue;
+            }
+            if (await HintEnds(page) is not var (from, to)) continue;
+            var sprites = await page.Sprites();
+            var hinted = sprites.Where(s => s.sprite == Lesson && s.kind == 1).OrderBy(s => Distance(s.fx, s.fy, from.fx, from.fy)).FirstOrDefault();
+            if (hinted is not null && hinted.Holds(from.fx, from.fy))
+            {
+                if (placements == 0) await page.Shot("tutorial-first");
+                // The card the pointer starts from, or another card of its hero in the hand.
+                var card = (placements == 0) == hintedCardFirst ? hinted
+                    : sprites.Where(s => s.sprite == Lesson && s.kind == 1 && s.fy > 0.7 && s.order != hinted.order).DefaultIfEmpty(hinted).First();
+                var target = sprites.Where(s => s.sprite == "hint_target").OrderBy(s => Distance(s.fx, s.fy, to.fx, to.fy)).First();
+                await page.Drag(card.fx, card.fy, target.fx, target.fy);
+                placements++;
+            }
+            else
+            {
+                await page.Drag(from.fx, from.fy, to.fx, to.fy + 0.015);
+                merges++;
+            }
+            if (placements == 4 && !sped)
+            {
+                // The waves run: the player speeds them up.
+                await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_speed"));
+                sped = true;
+            }
+        }
+        var prefs = await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "";
+        Assert.True(Finished(prefs), $"after {placements} placements and {merges} merges the tutorial is not done: {prefs}\nConsole:\n" + string.Join('\n', page.Console));
+        Assert.Equal(4, placements);
+        await page.WaitForText(t => t == "Victory!");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        await page.Shot("victory");
+        await DrawnChecks.PanelsReadable(page);
+        Assert.Contains(await page.Texts(), t => t.text == "Training complete!");
+    }
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task The_second_tutorial_battle_opens_on_its_panel_and_deals_a_deck_of_several_heroes(string phone)
+    {
+        await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":2}""", phone: Phone.Named(phone));
+        await page.ScreenShown("Training");
+        var start = await page.WaitForText(t => t == "Start");
+        await page.WaitForText(t => t == "Play with your own deck!");
+        await page.Shot("tutorial-second");
+        await DrawnChecks.PanelsReadable(page);
+        await page.Tap(start);
+        for (var i = 0; i < 120; i++) await page.NextFrame();
+        var hand = (await page.Sprites()).Where(s => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected").Select(s => s.sprite).Distinct().ToList();
+        Assert.True(hand.Count > 1, "one hero dealt: " + string.Join(", ", hand));
+        await page.WaitForSprite(s => s.sprite.StartsWith("mob_", StringComparison.Ordinal), 600);
+        await page.Shot("tutorial-second-battle");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+}
