@@ -10,14 +10,19 @@ public sealed class BattleTests(PublishedGame game)
 
     static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
 
-    /// <summary>Drags the first hand card onto the free tile nearest the board's middle; the unit that drops in.</summary>
+    /// <summary>Drags the first hand card onto the free tile nearest the board's middle; the unit that drops in.
+    /// While the card is held over the tile, the tile shows its frame.</summary>
     static async Task<GamePage.DrawnSprite> PlaceAUnit(GamePage page)
     {
         var card = await page.WaitForSprite(HandCard);
         var tiles = (await page.Sprites()).Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(tiles);
         var tile = tiles.OrderBy(t => Distance(t.fx, t.fy, 0.5, 0.45)).First();
-        await page.Drag(card.fx, card.fy, tile.fx, tile.fy);
+        await page.Drag(card.fx, card.fy, tile.fx, tile.fy, held: async () =>
+        {
+            await page.Shot("drag");
+            Assert.Contains(await page.Sprites(), s => s.sprite == "drop_marker" && s.Holds(tile.fx, tile.fy));
+        });
         return await page.WaitForSprite(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal) && Distance(s.fx, s.fy, tile.fx, tile.fy) < 0.03, 240);
     }
 

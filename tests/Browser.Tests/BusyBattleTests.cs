@@ -11,10 +11,12 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
 
     record Measurement(int frames, double seconds, double meanFrameMs, double worstFrameMs, int draws);
 
-    [Fact]
-    public async Task The_busy_battle_draws_its_frames_and_reports_its_frame_rate()
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task The_busy_battle_draws_its_frames_and_reports_its_frame_rate(string phone)
     {
-        await using var page = await GamePage.Open(game, "?screen=Busy");
+        await using var page = await GamePage.Open(game, "?screen=Busy", phone: Phone.Named(phone));
         await page.ScreenShown("Busy");
         // The board filled with units and the road with enemies.
         await page.WaitForSprite(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal));
@@ -37,8 +39,8 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
             })
             """);
         var m = JsonSerializer.Deserialize<Measurement>(json)!;
-        await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "busy-battle.png") });
-        output.WriteLine($"Busy battle in headless Chromium: {m.frames / m.seconds:F1} frames per second, "
+        await page.Shot("busy-battle");
+        output.WriteLine($"Busy battle in headless Chromium at {phone}: {m.frames / m.seconds:F1} frames per second, "
             + $"frame time mean {m.meanFrameMs:F2} ms, worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
         Assert.True(m.frames > 0, "no frame drawn while measured");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));

@@ -47,6 +47,7 @@ sealed class GamePage : IAsyncDisposable
             ViewportSize = new ViewportSize { Width = phone.Width, Height = phone.Height },
             DeviceScaleFactor = 2,
             HasTouch = true,
+            IsMobile = true,
         });
         await context.AddInitScriptAsync("addEventListener('DOMContentLoaded', () => { if (globalThis.gleamfort) gleamfort.watch = true; });");
         // Preferences the player starts with, stored before the game first reads them.
@@ -158,8 +159,9 @@ sealed class GamePage : IAsyncDisposable
             + "\nConsole:\n" + string.Join('\n', Console));
     }
 
-    /// <summary>A finger pressed at one point of the canvas, moved there in steps a frame apart, held a moment and lifted.</summary>
-    public async Task Drag(double fromX, double fromY, double toX, double toY, int steps = 12)
+    /// <summary>A finger pressed at one point of the canvas, moved there in steps a frame apart, held a
+    /// moment (while the test may look) and lifted.</summary>
+    public async Task Drag(double fromX, double fromY, double toX, double toY, int steps = 12, Func<Task>? held = null)
     {
         var box = await Page.Locator("#game").BoundingBoxAsync() ?? throw new InvalidOperationException("No canvas.");
         float X(double f) => (float)(box.X + f * box.Width);
@@ -174,6 +176,7 @@ sealed class GamePage : IAsyncDisposable
             await NextFrame();
         }
         for (var i = 0; i < 10; i++) await NextFrame();
+        if (held is not null) await held();
         await Page.Mouse.UpAsync();
         await NextFrame();
     }

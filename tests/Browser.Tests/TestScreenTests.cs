@@ -22,8 +22,24 @@ public sealed class TestScreenTests(PublishedGame game)
         // a new player goes on to the first tutorial battle.
         await page.ScreenShown("Training");
         await page.Shot("after-loading");
+        // The game fills the phone's whole screen.
+        var canvas = await page.Page.Locator("#game").BoundingBoxAsync();
+        Assert.Equal((page.Phone.Width, page.Phone.Height), ((int)Math.Round(canvas!.Width), (int)Math.Round(canvas.Height)));
         // A player's console shows no debug lines and no framework notices.
         Assert.All(page.Console, line => Assert.StartsWith("error", line));
+    }
+
+    [Fact]
+    public async Task A_phone_held_sideways_is_asked_to_turn_upright()
+    {
+        await using var page = await GamePage.Open(game, Sandbox, phone: new Phone(844, 390));
+        var notice = page.Page.Locator("#turn");
+        Assert.True(await notice.IsVisibleAsync(), "no notice on a phone held sideways");
+        Assert.Equal("Turn your phone upright to play", await page.Page.Locator("#turn-text").TextContentAsync());
+        await page.Shot("turn-phone");
+        await page.Page.SetViewportSizeAsync(390, 844);
+        await page.NextFrame();
+        Assert.False(await notice.IsVisibleAsync(), "the notice stays on a phone held upright");
     }
 
     [Fact]

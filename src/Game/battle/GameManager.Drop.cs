@@ -9,24 +9,24 @@ public sealed partial class GameManager
 {
     const float SamePlace = 1e-10f;
 
+    /// <summary>Why a card would not be placed at a place: too little mana, the next card still flying, a unit there.</summary>
+    enum Refusal { None, NoMana, NextFlying, Taken }
+
+    /// <summary>The checks of a drop and a tap, in their order.</summary>
+    Refusal RefusalAt(Card played, Vector3 place) =>
+        startMana < played.price ? Refusal.NoMana
+        : firstNext is not null ? Refusal.NextFlying
+        : Occupied(place) ? Refusal.Taken
+        : Refusal.None;
+
     /// <summary>The dragged card is let go: over a free tile with the mana for it, its unit is placed.</summary>
     public void OnDrop()
     {
         if (card is null || CardOf(card) is not { } dropped) return;
         var shown = Objects.Alive(inst) && inst!.activeSelf && (info is null || info.activeSelf);
         if (!shown) Objects.Destroy(inst);
-        else if (startMana < dropped.price)
-        {
-            Game.Log("Not enough mana!");
-            Objects.Destroy(inst);
-        }
-        else if (firstNext is not null) Objects.Destroy(inst);
-        else if (Occupied(inst!.transform.position))
-        {
-            Objects.Destroy(inst);
-            Game.Log("choose another place!");
-        }
-        else Place(dropped, droppedTileIndex >= 0 && droppedTileIndex < activeTiles.Length ? activeTiles[droppedTileIndex] : null);
+        else if (Refuse(RefusalAt(dropped, inst!.transform.position)) == Refusal.None)
+            Place(dropped, droppedTileIndex >= 0 && droppedTileIndex < activeTiles.Length ? activeTiles[droppedTileIndex] : null);
         Release();
     }
 
@@ -35,28 +35,36 @@ public sealed partial class GameManager
     {
         if (card is null || CardOf(card) is not { } tapped) return;
         if (!Objects.Alive(inst)) Game.Log("The card has no unit to place.");
-        else if (startMana < tapped.price)
-        {
-            Game.Log("Not enough mana!");
-            Objects.Destroy(inst);
-        }
-        else if (firstNext is not null) Objects.Destroy(inst);
         else
         {
-            inst!.transform.position = tile.transform.position;
-            if (Occupied(inst.transform.position))
+            var refusal = RefusalAt(tapped, tile.transform.position);
+            if (refusal != Refusal.NoMana && refusal != Refusal.NextFlying) inst!.transform.position = tile.transform.position;
+            if (Refuse(refusal) == Refusal.None)
             {
-                Objects.Destroy(inst);
-                Game.Log("choose another place!");
-            }
-            else
-            {
-                inst.SetActive(true);
+                inst!.SetActive(true);
                 Place(tapped, tile);
             }
         }
         Release();
     }
+
+    /// <summary>A refused placement: the preview goes, and the debug log says why.</summary>
+    Refusal Refuse(Refusal refusal)
+    {
+        if (refusal == Refusal.None) return refusal;
+        Objects.Destroy(inst);
+        if (refusal == Refusal.NoMana) Game.Log("Not enough mana!");
+        else if (refusal == Refusal.Taken) Game.Log("choose another place!");
+        return refusal;
+    }
+
+    /// <summary>The tile the dragged card's unit is shown on, if any.</summary>
+    public GameObject? HoveredTile =>
+        dragging && Objects.Alive(inst) && inst!.activeSelf && (info is null || info.activeSelf)
+        && droppedTileIndex >= 0 && droppedTileIndex < activeTiles.Length ? activeTiles[droppedTileIndex] : null;
+
+    /// <summary>Letting go now would place the dragged card's unit where it is shown.</summary>
+    public bool PlacesWhereShown => HoveredTile is not null && CardOf(card) is { } c && RefusalAt(c, inst!.transform.position) == Refusal.None;
 
     /// <summary>A unit of the board stands on this place.</summary>
     public bool Occupied(Vector3 place)
@@ -154,6 +162,8 @@ public sealed partial class GameManager
         dragging = false;
         card = null;
         info?.SetActive(false);
+        // The warning belongs to the card let go: it stays a moment, then goes.
+        if (manaNotEnought is not null && manaNotEnought.gameObject.activeInHierarchy) ManaNotEnought();
         if (level is not null) level.text = startLevelText;
         offSkeleton = false;
     }

@@ -31,8 +31,15 @@ public sealed partial class LevelInfo
         totalDamage += damage;
     }
 
+    /// <summary>Numbers that follow one another rise side by side in three lanes, so that the hits on an
+    /// enemy read one by one rather than run into one long number.</summary>
+    static readonly float[] NumberLanes = [0f, -0.22f, 0.22f];
+    int numberLane;
+
     void FloatNumber(GameObject template, int damage, Vector3 at)
     {
+        at.X += NumberLanes[numberLane];
+        numberLane = (numberLane + 1) % NumberLanes.Length;
         var copy = Objects.CopyPooled(template, at, canvasParent?.transform);
         if (copy.childCount > 0 && copy.GetChild(0).GetComponent<Text>() is { } label)
             label.text = NumberText.Integer(damage);

@@ -189,6 +189,8 @@ public sealed partial class LevelInfo : Component
     public void WaveAnim()
     {
         if (gameManager?.waveText is { } banner) banner.text = startWaveText + currentWave;
+        // The counter names the wave the banner announces, rather than the one just cleared.
+        ShowWaveCount();
         gameManager?.wave?.CallByName("play");
     }
 

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
 
 /// <summary>
 /// The glow on what the hint pointer points at (a tile to play on, a unit to merge with), while it
-/// points; it keeps its size in the world, a little more than a tile, however the camera is fitted.
+/// points; a little larger than a tile, however the camera is fitted.
 /// </summary>
 public sealed class PointerTarget : Component
 {
@@ -19,9 +18,6 @@ public sealed class PointerTarget : Component
         if (glow is null || transform is not RectTransform rect) return;
         var to = pointer is { } p && p.gameObject.activeInHierarchy ? p.to : null;
         glow.enabled = Objects.Alive(to);
-        if (!glow.enabled) return;
-        transform.position = to!.transform.position;
-        var scale = MathF.Max(1e-6f, transform.parent?.lossyScale.Y ?? 1f);
-        rect.sizeDelta = new Vector2(worldSize / scale);
+        if (glow.enabled) WorldSized.Cover(rect, to!.transform.position, worldSize);
     }
 }

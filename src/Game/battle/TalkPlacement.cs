@@ -17,8 +17,8 @@ public sealed class TalkPlacement : Component
     public float topBand, bottomBand;
     /// <summary>Where the bubble may stand, in order of preference: across (-1 left, 1 right) and up (0 bottom, 1 top) the free band.</summary>
     public List<Vector2> spots = [];
-    /// <summary>World units kept clear around a unit and a pointer's end.</summary>
-    public float clearance = 0.5f;
+    /// <summary>World units kept clear around the middle of a unit and of the pointer's target: half a tile and a little.</summary>
+    public float clearance = 0.45f;
     /// <summary>Canvas units kept clear around the pointer's picture.</summary>
     public float pointerReach = 90f;
     LevelInfo? levelInfo;

@@ -10,8 +10,8 @@ public static class BattleLayout
 {
     public const float TopBand = 200f;
     public const float BottomBand = 390f;
-    /// <summary>The side of the round controls, a little over 44 CSS pixels on a 320 pixel phone.</summary>
+    /// <summary>The side of the round controls, a little over a thumb on a 320 pixel phone.</summary>
     public const float ControlSize = 160f;
-    /// <summary>The narrowest phone the controls are measured on, and the touch target it must get, in CSS pixels.</summary>
-    public const float NarrowestPhone = 320f, ThumbTarget = 44f;
+    /// <summary>The smallest touch target, in CSS pixels.</summary>
+    public const float ThumbTarget = 44f;
 }

@@ -19,14 +19,14 @@ public static class BusyBattle
     public const int Level = 7;
     const int EnemyLife = 1_000_000_000;
 
-    /// <summary>Stops the waves' own spawning, keeps the castle standing, fills the board and brings the enemies.</summary>
+    /// <summary>Stops the waves' own spawning, fills the board and brings the enemies, which leave the castle standing.</summary>
     public static void Crowd(GameManager gm, LevelInfo waves)
     {
         waves.can = false;
-        waves.life = float.MaxValue;
         FillBoard(gm, waves);
         var last = waves.waveCount[^1];
         for (var i = 0; i < Enemies; i++) waves.CustomMobInst(last.mobs[i % last.mobs.Length], EnemyLife);
+        foreach (var enemy in waves.allMobs) enemy.GetComponent<Mob>()!.castleDamage = 0;
     }
 
     /// <summary>Spreads the enemies along the road and lays the effect areas on it.</summary>

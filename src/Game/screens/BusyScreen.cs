@@ -33,7 +33,9 @@ public sealed class BusyBattleStarter : Component
         if (gameObject.GetComponent<GameManager>() is not { } gm || gm.activeTiles.Length == 0 || Objects.Find<LevelInfo>() is not { } waves) return;
         if (step++ == 0)
         {
-            gm.StartGame();
+            // Started as a player starts it: by its button, which then gives way to the arena's name.
+            if (Objects.FindByName("StartButton")?.GetComponent<Button>() is { } start) start.Click();
+            else gm.StartGame();
             BusyBattle.Crowd(gm, waves);
             return;
         }

@@ -55,6 +55,7 @@ public static class GameScreen
         gm.grayScale = Material.Greyscale;
         gm.canvasDrag = drag;
         gm.cardsTemplates = DefaultDeckOf(gm);
+        Marker(canvas, gm);
         Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);
         var giveUp = BattleHud.Build(canvas, gm);
@@ -86,11 +87,7 @@ public static class GameScreen
         ScreenKit.Image(band, "Mana bar", "mana_bar", new(2, ManaY), ManaCap * PipStep + 24, 52).raycastTarget = false;
         gm.progress = [.. Enumerable.Range(0, ManaCap).Select(i => Pip(band, i))];
         gm.manaText = Label(band, "Mana", "", new(-470, ManaY), 56, 120);
-        gm.manaNotEnought = ScreenKit.Localise(Label(band, "ManaNotEnough", "", new(0, ManaY + 80), 48, 700), "NotEnoughMana");
-        gm.manaNotEnought.color = new Color(1, 0.3f, 0.3f);
-        gm.manaNotEnought.gameObject.AddComponent<Outline>().distance = 4;
-        gm.manaNotEnought.gameObject.SetActive(false);
-        gm.manaNotEnoughtTr = Label(band, "ManaNotEnoughEcho", "", new(0, ManaY + 80), 48, 700);
+        (gm.manaNotEnought, gm.manaNotEnoughtTr) = ManaWarning(band);
         gm.limit = Ui.New("DragLimit", band, 10, 10).rectTransform;
         gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
     }
@@ -129,6 +126,38 @@ public static class GameScreen
     /// <summary>Heights in the hand's band, from its centre: the cards, the mana bar, and where a dragged
     /// card has shrunk and faded all it will, a little above the board's lower edge.</summary>
     const float CardY = -50, ManaY = 135, DragLimitY = 250;
+
+    /// <summary>
+    /// The warning over the mana bar while a card without the mana for it is over a tile: it reads the
+    /// mana and the price, goes a moment after the card is let go or the mana is there ("end"), and its
+    /// echo swells and fades with each mana that comes meanwhile ("play").
+    /// </summary>
+    static (Text Warning, Text Echo) ManaWarning(Transform band)
+    {
+        var warning = ScreenKit.Localise(Label(band, "ManaNotEnough", "", new(0, ManaY + 80), 52, 700), "NotEnoughMana");
+        warning.color = new Color(1, 0.3f, 0.3f);
+        warning.gameObject.AddComponent<Outline>().distance = 4;
+        warning.gameObject.AddComponent<AnimationPro>().someAnimation.Add(new someAnimation
+        {
+            name = "end",
+            al = [StepKit.Fade(0f, 0.3f, after: 0.6f)],
+            objectsToDeactive = [warning.gameObject],
+        });
+        warning.gameObject.SetActive(false);
+        var echo = Label(band, "ManaNotEnoughEcho", "", new(0, ManaY + 80), 52, 700);
+        echo.color = new Color(1, 0.3f, 0.3f, 0f);
+        StepKit.Animate(echo.gameObject, "play", StepKit.ScaleAndFade(1f, 0.8f, 0.01f), StepKit.ScaleAndFade(1.5f, 0f, 0.4f));
+        return (warning, echo);
+    }
+
+    /// <summary>The frame on the tile a dragged card is over, coloured by whether letting go places it.</summary>
+    static void Marker(Transform canvas, GameManager gm)
+    {
+        var frame = ScreenKit.Image(canvas, "DropMarker", "drop_marker", Vector2.Zero, 160, 160);
+        frame.raycastTarget = false;
+        frame.enabled = false;
+        frame.gameObject.AddComponent<DropMarker>().gameManager = gm;
+    }
 
     /// <summary>The plate over the preview unit: the dragged card's hero name and level.</summary>
     static void Plate(Transform canvas, GameManager gm)

@@ -49,8 +49,8 @@ public static class ResultScreens
 
     static Transform Panel(Transform canvas, string name, string titleKey)
     {
-        var panel = ScreenKit.Modal(canvas, name, 1000, 1300, dim: 0.75f);
-        ScreenKit.Label(panel, titleKey, 96, new(0, 520), 900, 140).raycastTarget = false;
+        var panel = ScreenKit.Modal(canvas, name, 1000, 1250, dim: 0.75f);
+        ScreenKit.Label(panel, titleKey, 96, new(0, 470), 860, 140).raycastTarget = false;
         return panel;
     }
 
@@ -81,6 +81,6 @@ public static class ResultScreens
 
     /// <summary>Back to the menu at the normal speed, whatever speed the battle ended at.</summary>
     static void MenuButton(Transform panel, GameManager gm) =>
-        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -480), gm, nameof(GameManager.ContinueGame))
+        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -440), gm, nameof(GameManager.ContinueGame))
             .onClick.Bind(gm, nameof(GameManager.LoadMenu));
 }

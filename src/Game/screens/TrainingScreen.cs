@@ -57,7 +57,7 @@ public static class TrainingScreen
         director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), director, nameof(TrainingManager.FirstStepEnd)).gameObject;
         director.firstStepEndButton.SetActive(false);
         // Above the win screen that follows it.
-        director.step1Completed = Banner(canvas, "Step1Completed", new(0, 740));
+        director.step1Completed = Banner(canvas, "Step1Completed", new(0, 715));
         SecondStepIntro(canvas, director);
         ScreenKit.Languages();
     }
@@ -126,20 +126,21 @@ public static class TrainingScreen
         place.topBand = BattleLayout.TopBand;
         place.bottomBand = BattleLayout.BottomBand;
         place.spots = [.. TalkSpots];
-        GameObject Talk(string key)
+        GameObject Talk(string key, float y, float height)
         {
-            var talk = ScreenKit.Label(bubble.transform, key, 50, new(0, 62), TalkWidth - 70, 210);
+            var talk = ScreenKit.Label(bubble.transform, key, 46, new(0, y), TalkWidth - 60, height);
             talk.raycastTarget = false;
             return talk.gameObject;
         }
         director.mainTalk = bubble;
-        director.talkDragHero = Talk("TalkDragHero");
-        director.talkMana = Talk("TalkMana");
-        director.talkUpgrade = Talk("TalkUpgrade");
-        director.talkTrainingEnd = Talk("TalkTrainingEnd");
+        director.talkDragHero = Talk("TalkDragHero", 0, TalkHeight - 50);
+        // The mana lesson's words leave room under them for its button.
+        director.talkMana = Talk("TalkMana", 55, 130);
+        director.talkUpgrade = Talk("TalkUpgrade", 0, TalkHeight - 50);
+        director.talkTrainingEnd = Talk("TalkTrainingEnd", 0, TalkHeight - 50);
         var texts = new[] { director.talkDragHero, director.talkMana, director.talkUpgrade, director.talkTrainingEnd };
         // Inside the bubble, under its text.
-        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -172), director, nameof(TrainingManager.ManaTime), 320, 130);
+        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -130), director, nameof(TrainingManager.ManaTime), 280, 100);
         gotIt.onClick.Bind(director.manaShadow!, "SetActive", false);
         var player = bubble.AddComponent<AnimationPro>();
         var end = new someAnimation
@@ -154,7 +155,7 @@ public static class TrainingScreen
         bubble.SetActive(false);
     }
 
-    const float TalkWidth = 640, TalkHeight = 400;
+    const float TalkWidth = 520, TalkHeight = 300;
 
     /// <summary>Where the bubble may stand: high on the board first, then lower, in the middle or to a side.</summary>
     static readonly Vector2[] TalkSpots =
@@ -197,9 +198,9 @@ public static class TrainingScreen
     /// <summary>A banner of the lesson: gold words on a dark ribbon, readable over any tile.</summary>
     static GameObject Banner(Transform canvas, string key, Vector2 at)
     {
-        var ribbon = ScreenKit.Image(canvas, key, "ribbon", at, 1000, 130);
+        var ribbon = ScreenKit.Image(canvas, key, "ribbon", at, 1000, 120);
         ribbon.raycastTarget = false;
-        var label = ScreenKit.Label(ribbon.transform, key, 76, Vector2.Zero, 880, 110);
+        var label = ScreenKit.Label(ribbon.transform, key, 72, Vector2.Zero, 880, 100);
         label.color = Color.ParseHex("#FFE27A");
         label.raycastTarget = false;
         label.gameObject.AddComponent<Outline>().distance = 4;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
 using Gleamfort.Units;
@@ -21,6 +22,7 @@ public class BattleByPointerTests
             Game.Files.WriteAllText("/Deck1.json", $$"""{"Slot1":{{HeroKinds.ByName(deckOf)!.Index}}}""");
         }
         GameScreen.Register(host.World);
+        host.World.Screens.Register(GameManager.MenuScreen, 1, () => new GameObject("Menu"));
         host.Load(GameScreen.Name);
         host.RunSeconds(0.5);
         Assert.NotEmpty(Gm.activeTiles);
@@ -59,7 +61,10 @@ public class BattleByPointerTests
         if (tap)
         {
             Tap(Slot(0));
+            // The tapped card stands raised in its selection frame until it is played.
+            Assert.True(Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
             Tap(Screen(tile.transform.position));
+            Assert.False(Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
         }
         else Drag(Slot(0), Screen(tile.transform.position));
         host.RunSeconds(1);
@@ -74,6 +79,16 @@ public class BattleByPointerTests
         Press("StartButton");
         Assert.True(host.RunUntil(() => Waves.TotalDamage > 0, 60 * 60), "the unit never hit an enemy");
         Assert.Contains(Objects.FindAll<FoldOutText>(), n => Objects.Alive(n) && n.gameObject.GetComponent<Text>()!.text != "");
+
+        // The unit has turned to aim: its figure is drawn upright, its aim turned, its badge beside it.
+        Assert.NotEqual(0f, unit.transform.eulerZ);
+        var drawn = DrawList.Build().Entries.ToArray();
+        Assert.Equal(0f, drawn.Single(e => e.source == unit.gameObject.GetComponent<MeshRenderer>()).rotation);
+        var aim = unit.gameObject.children.Single(c => c.name == "Aim").GetComponent<SpriteRenderer>();
+        Assert.Equal(unit.transform.eulerZ, drawn.Single(e => e.source == aim).rotation, 2);
+        var badge = unit.level!.transform.position - unit.transform.position;
+        Assert.Equal(0.28f, badge.X, 4);
+        Assert.Equal(-0.28f, badge.Y, 4);
     }
 
     [Fact]
@@ -108,10 +123,73 @@ public class BattleByPointerTests
         Press("SpeedButton");
         Assert.Equal(1f, Clock.timeScale);
 
+        Press("SpeedButton");
         Press("PauseButton");
         Press("GiveUpButton");
         Assert.True(Waves.GaveUp);
         Assert.Null(Objects.FindByName("PausePanel"));
+
+        // The lose screen, without the results a give-up does not fill; nothing behind it takes a tap.
+        Assert.NotNull(Objects.FindByName("LosePanel"));
+        Assert.NotNull(Objects.FindByName("GaveUpText"));
+        Assert.Null(Objects.FindByName("Results"));
+        Press("PauseButton");
+        Press("SpeedButton");
+        Assert.Null(Objects.FindByName("PausePanel"));
+        Assert.Equal(0f, Clock.timeScale);
+        Press("MenuButton");
+        Assert.True(host.RunUntil(() => Objects.FindByName("Menu") is not null, 60 * 10), "the menu never came");
+        Assert.Equal(1f, Clock.timeScale);
+    }
+
+    [Fact]
+    public void The_speed_button_shows_the_speed_it_runs_the_battle_at()
+    {
+        Open();
+        var speed = Objects.FindByName("SpeedButton")!;
+        string Shown() => speed.GetComponentInChildren<Text>()!.text + " " + speed.GetComponent<Image>()!.sprite;
+        host.Step();
+        Assert.Equal("×1 button_round", Shown());
+        Press("SpeedButton");
+        Assert.Equal("×3 button_round_on", Shown());
+        Press("SpeedButton");
+        Assert.Equal("×1 button_round", Shown());
+    }
+
+    [Fact]
+    public void A_dragged_card_frames_its_tile_green_where_it_would_be_placed_and_red_where_it_would_not()
+    {
+        Open();
+        var (free, taken) = (Tile(10), Tile(12));
+        Drag(Slot(0), Screen(taken.transform.position));
+        host.RunSeconds(1);
+        var marker = Objects.FindByName("DropMarker")!.GetComponent<Image>()!;
+        Assert.False(marker.enabled);
+
+        Color Over(GameObject tile)
+        {
+            var from = Slot(1);
+            var to = Screen(tile.transform.position);
+            host.PointerDown(from.X, from.Y);
+            for (var i = 1; i <= 8; i++)
+            {
+                var p = Vector2.Lerp(from, to, i / 8f);
+                host.PointerMove(p.X, p.Y);
+                host.Step();
+            }
+            host.Step(3);
+            Assert.True(marker.enabled, "no frame on the tile under the card");
+            Assert.Equal(tile.transform.position.X, marker.transform.position.X, 3);
+            var shown = marker.color;
+            host.PointerUp(to.X, to.Y);
+            host.Step();
+            return shown;
+        }
+        var verdict = Objects.FindByName("DropMarker")!.GetComponent<DropMarker>()!;
+        Assert.Equal(verdict.refused, Over(taken));
+        Assert.False(marker.enabled);
+        host.RunSeconds(1);
+        Assert.Equal(verdict.placed, Over(free));
     }
 }
 

@@ -53,6 +53,16 @@ public class BattleHudTests
     }
 
     [Fact]
+    public void The_banner_of_the_next_wave_and_the_counter_name_the_same_wave()
+    {
+        Gm.StartGame();
+        Assert.True(host.RunUntil(() => Waves.allMobs.Count > 0 && !Waves.can, 60 * 60));
+        foreach (var m in Waves.allMobs.ToList()) m.GetComponent<Mob>()!.BulletTouch(1_000_000);
+        Assert.True(host.RunUntil(() => Gm.waveText!.text == "Wave 2", 60 * 5));
+        Assert.Equal("Wave 2/" + Waves.Waves, Objects.FindWithTag(LevelInfo.WaveUITag)!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void Start_pause_continue_and_speed_buttons_drive_the_battle()
     {
         var (sx, sy) = Centre("StartButton");

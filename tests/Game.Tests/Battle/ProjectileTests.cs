@@ -28,6 +28,18 @@ public class ProjectileTests
         return bullet;
     }
 
+    [Fact]
+    public void The_numbers_of_hits_in_quick_succession_rise_side_by_side()
+    {
+        var field = Field();
+        var mob = field.Mobs.Single();
+        for (var i = 0; i < 3; i++) mob.BulletTouch(20);
+        var xs = field.Level.canvasParent!.children.Select(n => n.transform.position.X).Order().ToList();
+        Assert.Equal(3, xs.Count);
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.2f, $"two numbers {pair.Second - pair.First} apart"));
+        Assert.Equal(mob.transform.position.X, xs[1], 4);
+    }
+
     // Damage, armour mark (0 for none), critical, and the hit taken.
     [Theory]
     [InlineData(100, 0f, false, 100)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
@@ -157,6 +158,45 @@ public class TrainingTests
         Assert.Equal((false, 0), (c.win, c.winTokens));
         Assert.False(Game.Files.Exists(ProfileRewards.Path));
         Assert.NotEqual(1, Game.Prefs.GetInt("Training"));
+    }
+
+    /// <summary>An element's box in the world.</summary>
+    static (Vector2 Min, Vector2 Max) Box(GameObject element)
+    {
+        var rect = element.rectTransform;
+        var half = rect.size * new Vector2(rect.lossyScale.X, rect.lossyScale.Y) / 2;
+        var c = new Vector2(rect.position.X, rect.position.Y);
+        return (c - half, c + half);
+    }
+
+    static bool Holds((Vector2 Min, Vector2 Max) box, Vector3 p) =>
+        p.X > box.Min.X && p.X < box.Max.X && p.Y > box.Min.Y && p.Y < box.Max.Y;
+
+    static bool Covers((Vector2 Min, Vector2 Max) box, Vector3 centre, float size) =>
+        centre.X + size / 2 > box.Min.X && centre.X - size / 2 < box.Max.X && centre.Y + size / 2 > box.Min.Y && centre.Y - size / 2 < box.Max.Y;
+
+    [Fact]
+    public void The_talk_bubble_leaves_clear_the_pointer_its_target_the_units_and_the_highlights()
+    {
+        var t = new Tutorial(step: 1);
+        var d = t.Director;
+        t.Host.RunSeconds(2.1);
+        var bubble = Box(d.mainTalk!);
+        var (from, to) = (t.Pointer.from!.transform.position + t.Pointer.indentFrom, t.Pointer.to!.transform.position + t.Pointer.indentTo);
+        for (var i = 0; i <= 20; i++) Assert.False(Holds(bubble, Vector3.Lerp(from, to, i / 20f)), $"the bubble covers the pointer's path at {i * 5} %");
+        Assert.False(Covers(bubble, t.Pointer.to.transform.position, LevelLayouts.CellSize), "the bubble covers the tile to play on");
+        Assert.True(Objects.FindByName("HintTarget")!.GetComponent<Image>()!.enabled, "the tile to play on does not glow");
+
+        var unit = t.Place(TrainingScreen.FirstTile);
+        t.Host.RunSeconds(0.6);
+        Assert.True(d.talkMana!.activeSelf);
+        bubble = Box(d.mainTalk!);
+        Assert.False(Covers(bubble, unit.transform.position, LevelLayouts.CellSize), "the bubble covers the unit just placed");
+        var (lo, hi) = Box(d.manaShadow!);
+        Assert.False(bubble.Min.X < hi.X && lo.X < bubble.Max.X && bubble.Min.Y < hi.Y && lo.Y < bubble.Max.Y, "the bubble covers the mana highlight");
+        // "Got it" stands inside the bubble.
+        var (gotMin, gotMax) = Box(d.talkMana.GetComponentInChildren<Button>()!.gameObject);
+        Assert.True(gotMin.X >= bubble.Min.X && gotMin.Y >= bubble.Min.Y && gotMax.X <= bubble.Max.X && gotMax.Y <= bubble.Max.Y, "Got it lies across the bubble's edge");
     }
 
     [Fact]

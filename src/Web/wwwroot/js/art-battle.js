@@ -360,6 +360,16 @@ export const BATTLE_DRAWINGS = {
     c.fillStyle = 'rgba(255,240,140,0.22)'; c.fill();
   },
 
+  /** The frame on the tile under a dragged card, white to take the tint of its verdict. */
+  dropMarker(c, w, h) {
+    const b = Math.min(w, h) * 0.06, r = Math.min(w, h) * 0.18;
+    roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
+    c.fillStyle = 'rgba(255,255,255,0.28)'; c.fill();
+    c.lineWidth = b * 1.3; c.strokeStyle = '#ffffff'; c.stroke();
+    c.setLineDash([b * 2, b * 1.5]); c.lineWidth = b * 0.5; c.strokeStyle = 'rgba(0,0,0,0.35)';
+    roundRect(c, -w / 2 + b * 2.2, -h / 2 + b * 2.2, w - 4.4 * b, h - 4.4 * b, r * 0.8); c.stroke(); c.setLineDash([]);
+  },
+
   /** The dark pill an enemy's life stands on. */
   lifePlate(c, w, h) {
     roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2, h / 2);
