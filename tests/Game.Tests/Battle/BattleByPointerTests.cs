@@ -168,21 +168,13 @@ public class BattleByPointerTests
 
         Color Over(GameObject tile)
         {
-            var from = Slot(1);
-            var to = Screen(tile.transform.position);
-            host.PointerDown(from.X, from.Y);
-            for (var i = 1; i <= 8; i++)
+            var shown = Color.clear;
+            host.SteppedDrag(Slot(1), Screen(tile.transform.position), held: () =>
             {
-                var p = Vector2.Lerp(from, to, i / 8f);
-                host.PointerMove(p.X, p.Y);
-                host.Step();
-            }
-            host.Step(3);
-            Assert.True(marker.enabled, "no frame on the tile under the card");
-            Assert.Equal(tile.transform.position.X, marker.transform.position.X, 3);
-            var shown = marker.color;
-            host.PointerUp(to.X, to.Y);
-            host.Step();
+                Assert.True(marker.enabled, "no frame on the tile under the card");
+                Assert.Equal(tile.transform.position.X, marker.transform.position.X, 3);
+                shown = marker.color;
+            });
             return shown;
         }
         var verdict = Objects.FindByName("DropMarker")!.GetComponent<DropMarker>()!;

@@ -6,8 +6,8 @@ namespace Gleamfort.Tests.Battle;
 /// <summary>Pointer moves as a finger makes them, a frame each.</summary>
 static class PointerScript
 {
-    /// <summary>A drag in small steps, held a moment over the end before letting go.</summary>
-    public static void SteppedDrag(this HeadlessHost host, Vector2 from, Vector2 to)
+    /// <summary>A drag in small steps, held a moment over the end (while the test may look) before letting go.</summary>
+    public static void SteppedDrag(this HeadlessHost host, Vector2 from, Vector2 to, Action? held = null)
     {
         host.PointerDown(from.X, from.Y);
         for (var i = 1; i <= 8; i++)
@@ -17,6 +17,7 @@ static class PointerScript
             host.Step();
         }
         host.Step(3);
+        held?.Invoke();
         host.PointerUp(to.X, to.Y);
         host.Step();
     }
