@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Playwright;
 
 namespace Gleamfort.Browser.Tests;
@@ -38,8 +39,10 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>A phone-sized portrait page at a high screen density (a tall phone unless another is named);
-    /// the script runs before the page's own in every page of its context.</summary>
-    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null, Phone? phone = null)
+    /// the script runs before the page's own in every page of its context. With the debug log, the
+    /// client's setting that writes it to the console is on, as a developer turns it on.</summary>
+    public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null,
+        Phone? phone = null, bool debugLog = false)
     {
         phone ??= Phone.Tall;
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
@@ -54,10 +57,20 @@ sealed class GamePage : IAsyncDisposable
         if (prefs is not null)
             await context.AddInitScriptAsync($"if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', {JsonSerializer.Serialize(prefs)});");
         if (initScript is not null) await context.AddInitScriptAsync(initScript);
+        if (debugLog) await context.RouteAsync("**/appsettings.json", WithDebugLog);
         var page = await context.NewPageAsync();
         var p = new GamePage(context, page, game, phone);
         await p.Load(game.Address + path);
         return p;
+    }
+
+    /// <summary>The client's settings as served, with the debug log written to the console.</summary>
+    static async Task WithDebugLog(IRoute route)
+    {
+        var served = await route.FetchAsync();
+        var settings = JsonNode.Parse(await served.TextAsync())!;
+        settings["Gleamfort"]!["DebugLog"] = true;
+        await route.FulfillAsync(new() { Response = served, Body = settings.ToJsonString() });
     }
 
     /// <summary>Another tab of the game beside this one, sharing its storage; it does not wait for frames.</summary>

@@ -31,7 +31,8 @@ public sealed class StorageTests(PublishedGame game)
     [Fact]
     public async Task A_battle_on_a_storage_that_refuses_every_write_ends_on_its_result_screen_and_says_so()
     {
-        await using var page = await GamePage.Open(game, "?screen=Game", initScript: FullStorage());
+        // With the developer's debug log on: the refused writes are logged to the console.
+        await using var page = await GamePage.Open(game, "?screen=Game", initScript: FullStorage(), debugLog: true);
         await page.ScreenShown("Game");
         var card = await page.WaitForSprite(s => s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.fy > 0.85);
         var tile = (await page.Sprites()).Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal))
