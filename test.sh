@@ -15,6 +15,21 @@ if [ -z "${GLEAMFORT_CHROMIUM:-}" ] && ! command -v chromium >/dev/null 2>&1; th
   fi
 fi
 
+# The client is compiled ahead of time to WebAssembly with the SDK's wasm-tools workload: install it when
+# it is missing and we may (from the SDK's own manifests); without it the client is built interpreted.
+if ! dotnet workload list 2>/dev/null | grep -w wasm-tools >/dev/null; then
+  if [ "$(id -u)" -eq 0 ]; then
+    echo "Installing the SDK's wasm-tools workload for the compiled client..."
+    if ! log=$(dotnet workload install wasm-tools --skip-manifest-update 2>&1); then
+      echo "$log" >&2
+      exit 1
+    fi
+  else
+    echo "The SDK's wasm-tools workload is missing: the client is built and tested interpreted" >&2
+    echo "(as root: dotnet workload install wasm-tools --skip-manifest-update)." >&2
+  fi
+fi
+
 dotnet build Gleamfort.sln -c Release -warnaserror --nologo -v quiet
 
 results=$(mktemp -d)

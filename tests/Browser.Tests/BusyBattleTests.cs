@@ -9,7 +9,7 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
 {
     const int MeasuredMs = 4000;
 
-    record Measurement(int frames, double seconds, double meanFrameMs, double worstFrameMs, int draws);
+    record Measurement(int frames, double seconds, double meanFrameMs, double meanDrawMs, double worstFrameMs, int draws);
 
     [Theory]
     [InlineData("390x844")]
@@ -23,25 +23,27 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
         await page.Page.WaitForFunctionAsync("() => gleamfort.draws > 300", null, new() { Timeout = 30_000 });
         for (var i = 0; i < 60; i++) await page.NextFrame();
 
-        // The page's own frame time (one engine frame and its drawing) sampled on every animation frame.
+        // The page's own frame time (one engine frame and its drawing) and the drawing's part of it,
+        // sampled on every animation frame: the rest of the frame time is the game's C#.
         var json = await page.Page.EvaluateAsync<string>($$"""
             () => new Promise(done => {
               const first = gleamfort.frames, began = performance.now();
-              let sum = 0, worst = 0, samples = 0;
+              let sum = 0, drawing = 0, worst = 0, samples = 0;
               const sample = () => {
-                sum += gleamfort.frameMs; worst = Math.max(worst, gleamfort.frameMs); samples++;
+                sum += gleamfort.frameMs; drawing += gleamfort.drawMs; worst = Math.max(worst, gleamfort.frameMs); samples++;
                 const seconds = (performance.now() - began) / 1000;
                 if (seconds * 1000 < {{MeasuredMs}}) { requestAnimationFrame(sample); return; }
                 done(JSON.stringify({ frames: gleamfort.frames - first, seconds, meanFrameMs: sum / samples,
-                  worstFrameMs: worst, draws: gleamfort.draws }));
+                  meanDrawMs: drawing / samples, worstFrameMs: worst, draws: gleamfort.draws }));
               };
               requestAnimationFrame(sample);
             })
             """);
         var m = JsonSerializer.Deserialize<Measurement>(json)!;
         await page.Shot("busy-battle");
-        output.WriteLine($"Busy battle in headless Chromium at {phone}: {m.frames / m.seconds:F1} frames per second, "
-            + $"frame time mean {m.meanFrameMs:F2} ms, worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
+        output.WriteLine($"Busy battle, {game.ClientCompilation} client, in headless Chromium at {phone}: {m.frames / m.seconds:F1} frames per second, "
+            + $"frame time mean {m.meanFrameMs:F2} ms (C# {m.meanFrameMs - m.meanDrawMs:F2} ms, JS drawing {m.meanDrawMs:F2} ms), "
+            + $"worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
         Assert.True(m.frames > 0, "no frame drawn while measured");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }

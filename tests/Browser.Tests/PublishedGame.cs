@@ -20,6 +20,8 @@ public sealed partial class PublishedGame : IAsyncLifetime
     IPlaywright? playwright;
 
     public string Address { get; private set; } = "";
+    /// <summary>How the served client was published: "ahead-of-time" or "interpreted".</summary>
+    public string ClientCompilation { get; private set; } = "";
     public IBrowser Browser { get; private set; } = null!;
     public string Screenshots { get; } = Path.Combine(RepositoryRoot(), "TestResults", "screenshots");
 
@@ -29,6 +31,7 @@ public sealed partial class PublishedGame : IAsyncLifetime
         var publish = Path.Combine(folder, "publish");
         await Run("dotnet", ["publish", Path.Combine(RepositoryRoot(), "src", "Server", "Gleamfort.Server.csproj"),
             "-c", Configuration, "-o", publish, "--nologo", "-v", "quiet"]);
+        ClientCompilation = (await File.ReadAllTextAsync(Path.Combine(publish, "client", "compilation.txt"))).Trim();
         server = StartServer(publish);
         Address = await AddressOf(server);
 

@@ -7,7 +7,7 @@ namespace Gleamfort.Browser.Tests;
 public sealed class ServedClientTests(PublishedGame game)
 {
     [Fact]
-    public async Task The_game_runs_under_the_servers_content_policy_and_arrives_in_under_three_megabytes()
+    public async Task The_game_runs_under_the_servers_content_policy_and_arrives_within_its_size()
     {
         await using var context = await game.Browser.NewContextAsync();
         var page = await context.NewPageAsync();
@@ -30,6 +30,8 @@ public sealed class ServedClientTests(PublishedGame game)
         Assert.Equal("br", await runtime.HeaderValueAsync("content-encoding"));
         long onTheWire = 0;
         foreach (var r in downloads) onTheWire += (await r.Request.SizesAsync()).ResponseBodySize;
-        Assert.True(onTheWire < 3_000_000, $"{onTheWire} bytes in {downloads.Count} downloads");
+        // The compiled client carries the game's code in its runtime; the interpreted one does not.
+        var most = game.ClientCompilation == "ahead-of-time" ? 8_000_000 : 3_000_000;
+        Assert.True(onTheWire < most, $"{onTheWire} bytes in {downloads.Count} downloads of the {game.ClientCompilation} client");
     }
 }

@@ -1,12 +1,14 @@
 using System.IO.Compression;
 using System.Net.Http.Headers;
+using Xunit.Abstractions;
 
 namespace Gleamfort.Server.Tests;
 
 /// <summary>What a phone downloads: the published client, each file in its precompressed form.</summary>
-public class ClientSizeTests
+public class ClientSizeTests(ITestOutputHelper output)
 {
-    const long MostBytesOnTheWire = 3_000_000;
+    /// <summary>The compiled client carries the game's code in its runtime; the interpreted one does not.</summary>
+    static readonly long MostBytesOnTheWire = ClientCompilation() == "ahead-of-time" ? 8_000_000 : 3_000_000;
     static readonly string WebRoot = ServedClient.Beside(AppContext.BaseDirectory).WebRoot;
 
     [Theory]
@@ -28,7 +30,7 @@ public class ClientSizeTests
     }
 
     [Fact]
-    public async Task The_whole_client_is_under_three_megabytes_on_the_wire()
+    public async Task The_whole_client_is_within_its_size_on_the_wire()
     {
         await using var server = await RunningServer.Start(DateTime.UtcNow);
         long total = 0;
@@ -40,8 +42,11 @@ public class ClientSizeTests
             total += body.Length;
             sizes.Add($"{path} {body.Length}");
         }
+        output.WriteLine($"The {ClientCompilation()} client: {total} bytes on the wire");
         Assert.True(total < MostBytesOnTheWire, $"{total} bytes:\n{string.Join('\n', sizes)}");
     }
+
+    static string ClientCompilation() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "client", "compilation.txt")).Trim();
 
     /// <summary>Every file of the client but the precompressed copies; of the culture data shards the
     /// runtime picks one by language, so the largest counts.</summary>

@@ -13,11 +13,12 @@ let exports = null;
 let width = 0, height = 0;
 let debug = null;
 
-/** What tests and the debug overlay read: frames drawn, entries in the last frame, and, once a
- * test sets watch, the last frame's texts and pictures in drawing order (order), with their centres
- * and sizes as fractions of the canvas (a text's font size as a fraction of its height, its size the
- * block its letters cover), and the sprite names drawn as the placeholder. */
-const stats = { frames: 0, draws: 0, frameMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
+/** What tests and the debug overlay read: frames drawn, entries in the last frame, the last frame's
+ * time (the game's frame with its drawing) and its drawing's part, and, once a test sets watch, the
+ * last frame's texts and pictures in drawing order (order), with their centres and sizes as fractions
+ * of the canvas (a text's font size as a fraction of its height, its size the block its letters
+ * cover), and the sprite names drawn as the placeholder. */
+const stats = { frames: 0, draws: 0, frameMs: 0, drawMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
 globalThis.gleamfort = stats;
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
@@ -101,7 +102,9 @@ function frame(now) {
 }
 
 export function draw(intView, floatView, added) {
+  const began = performance.now();
   drawFrame(ctx, width, height, intView, floatView, added, stats);
+  stats.drawMs = performance.now() - began;
   stats.frames++;
   canvas.dataset.frames = stats.frames;
 }
