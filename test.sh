@@ -30,7 +30,8 @@ if ! dotnet workload list 2>/dev/null | grep -w wasm-tools >/dev/null; then
   fi
 fi
 
-dotnet build Gleamfort.sln -c Release -warnaserror --nologo -v quiet
+# GF0001 says the client is interpreted: no error where the workload could not be installed.
+dotnet build Gleamfort.sln -c Release -warnaserror -warnNotAsError:GF0001 --nologo -v quiet
 
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
