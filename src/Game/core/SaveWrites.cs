@@ -16,12 +16,17 @@ public static class SaveWrites
             Game.Files.WriteAllText(path, text);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Game.Log($"Could not save {path}: {e.Message}");
-            SaveNotice.Show();
-            return false;
-        }
+        // Two handlers, not one with a filter: the client compiled ahead of time reads the arguments of
+        // a filtered handler as null (the log said "Could not save :").
+        catch (IOException e) { return Refused(path, e); }
+        catch (UnauthorizedAccessException e) { return Refused(path, e); }
+    }
+
+    static bool Refused(string path, Exception e)
+    {
+        Game.Log($"Could not save {path}: {e.Message}");
+        SaveNotice.Show();
+        return false;
     }
 
     /// <summary>Shows the notice for the preferences of this world too; their store logs what it refused.</summary>
