@@ -50,5 +50,16 @@ for f in "$results"/*.trx; do
   passed=$((passed + p)); failed=$((failed + fl)); skipped=$((skipped + nx))
 done
 echo "Total: $passed passed, $failed failed, $skipped skipped"
+
+# Every test project must have run tests: one whose tests all went missing fails the run too.
+for project in $(dotnet sln Gleamfort.sln list | sed -n 's|^tests/.*/\(.*\)\.csproj$|\1|p'); do
+  ran=0
+  for f in "$results"/*.trx; do
+    [ -e "$f" ] || continue
+    grep -qi "storage=\"[^\"]*/$project\.dll\"" "$f" || continue
+    e=$(grep -o '<Counters [^>]*>' "$f" | head -n 1 | sed -n 's/.* executed="\([0-9]*\)".*/\1/p')
+    ran=$((ran + ${e:-0}))
+  done
+  if [ "$ran" -eq 0 ]; then echo "No test ran in $project."; status=1; fi
+done
 if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ]; then exit 1; fi
-if [ "$passed" -eq 0 ]; then echo "No test ran."; exit 1; fi
