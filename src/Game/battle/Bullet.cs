@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -44,10 +43,10 @@ public sealed class Bullet : Component
 
     void Arrive(Vector3 target)
     {
-        if (Objects.Alive(from)) from!.GetComponent<Hero>()?.BulletTouchMobEvent();
+        if (Objects.Alive(from)) from!.GetComponent<IBoardUnit>()?.BulletTouchMobEvent();
         if (goal!.GetComponent<Mob>() is { } mob)
         {
-            if (mob.hasArmor) damage = NumberText.RoundHalfEven(damage + damage / 100.0 * mob.armorDestruct);
+            damage = mob.ProjectileDamage(damage);
             if (isCritical) mob.BulletTouchCritical(damage);
             else mob.BulletTouch(damage);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Menu;
 
 namespace Gleamfort.Battle;
 
@@ -18,7 +17,7 @@ public sealed partial class GameManager
         var list = new List<GameObject>();
         foreach (var index in slots)
             foreach (var collection in heroDeck)
-                if (collection.GetComponent<HeroDeck>() is { } hero && hero.index == index && hero.heroGameCard is { } c)
+                if (collection.GetComponent<ICollectionCard>() is { } hero && hero.index == index && hero.heroGameCard is { } c)
                     list.Add(c.gameObject);
         if (list.Count == 0)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -97,8 +96,7 @@ public sealed partial class GameManager
         unit.transform.localScale = new Vector3(0.8f, 1.2f, 1f);
         count += 1;
         unit.name += count;
-        var hero = unit.GetComponent<Hero>();
-        hero?.EnableHero();
+        unit.GetComponent<IBoardUnit>()?.EnableHero();
         if (BadgeOf(unit) is { } badge && unit.GetComponent<MeshRenderer>() is { } body) badge.sortingOrder = body.sortingOrder - 1;
         startMana -= played.price;
         ShowMana();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -69,7 +68,7 @@ public sealed partial class GameManager
             skeleton.timeScale = 0f;
             skeleton.color = skeleton.color.WithAlpha(0.2f);
         }
-        inst.GetComponent<Hero>()?.StopAll(true);
+        inst.GetComponent<IBoardUnit>()?.StopAll(true);
         DelayedCalls.Invoke(this, nameof(OffSkeleton), 0.1f);
         inst.transform.position = PreviewPark;
     }

@@ -1,5 +1,4 @@
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -38,7 +37,6 @@ public sealed partial class GameManager
         if (BadgeOf(inst!) is { } badge) badge.sortingOrder = 3;
     }
 
-    /// <summary>A unit's rank badge, through its unit interface (or its kind before its first frame).</summary>
-    static SpriteRenderer? BadgeOf(GameObject unit) =>
-        unit.GetComponent<Hero>()?.level ?? unit.GetComponent<IHeroKind>()?.level;
+    /// <summary>A unit's rank badge, through its unit interface.</summary>
+    static SpriteRenderer? BadgeOf(GameObject unit) => unit.GetComponent<IBoardUnit>()?.Badge;
 }

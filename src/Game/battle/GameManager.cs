@@ -1,7 +1,5 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Menu;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -19,7 +17,7 @@ public sealed partial class GameManager : Component
     public float cardYPos;
     /// <summary>The hand slots, each with a <see cref="Card"/>.</summary>
     public RectTransform[] cards = [];
-    /// <summary>The collection cards, each with a HeroDeck, matched against the deck file.</summary>
+    /// <summary>The collection cards, each with an <see cref="ICollectionCard"/>, matched against the deck file.</summary>
     public GameObject[] heroDeck = [];
     /// <summary>The deck list: battle card templates the hand and the next card are dealt from.</summary>
     public List<GameObject> cardsTemplates = [];
@@ -38,6 +36,8 @@ public sealed partial class GameManager : Component
     public Text? level;
     public Text? locationName;
     public Text? locationCount;
+    /// <summary>The name and number the menu's road gives an arena, for a battle started without the menu's hand-off; set with the screen.</summary>
+    public Func<Tiles.Arena, (string Name, int Number)>? arenaLocation;
     /// <summary>Every tile of the board, gathered 200 ms after the start.</summary>
     public GameObject[] activeTiles = [];
     /// <summary>Damage of a critical hit, in percent of the normal damage.</summary>
@@ -100,7 +100,7 @@ public sealed partial class GameManager : Component
     void ShowLocation()
     {
         var (name, number) = Objects.Find<GoesToGame>() is { } handOff ? (handOff.locationName, handOff.currentLocation)
-            : Objects.Find<GameStart>()?.Arena is { } arena ? (LabelTexts.Current(StarRoad.NameKey(arena)), StarRoad.LocationOf(arena))
+            : Objects.Find<GameStart>()?.Arena is { } arena && arenaLocation is { } road ? road(arena)
             : ("", 0);
         if (locationName is not null && name != "") locationName.text = name;
         if (locationCount is not null && number != 0) locationCount.text += " " + number;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -79,6 +78,6 @@ public sealed partial class LevelInfo
     {
         foreach (var mob in listed) mob.enabled = false;
         foreach (var unit in allHeroes)
-            if (Objects.Alive(unit)) unit.GetComponent<Hero>()?.DisableScript();
+            if (Objects.Alive(unit)) unit.GetComponent<IBoardUnit>()?.DisableScript();
     }
 }

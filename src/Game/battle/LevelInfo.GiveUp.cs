@@ -1,5 +1,4 @@
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -22,7 +21,7 @@ public sealed partial class LevelInfo
     BattleTally Tally()
     {
         var rankFive = 0;
-        foreach (var hero in Objects.FindAll<Hero>())
+        foreach (var hero in Objects.FindAll<IBoardUnit>())
             if (hero.currentHeroLevel == 5) rankFive++;
         return new BattleTally(currentWave, Waves, life, training, destroyedMobsCount, miniBossCount, totalDamage, rankFive);
     }

@@ -9,7 +9,9 @@ namespace Gleamfort.Battle;
 /// <summary>
 /// An enemy on the road: walks from the teleport to the castle, turns with the road, shows its life,
 /// takes hits, and as a boss stops for attacks (an Azog boss then summons minions at the teleport).
-/// Its speed is held by <see cref="MobSpeed"/>: units slow, stun and puddle it through the operations here.
+/// The units' marks on it are parts of its speed (<see cref="MobSpeed"/>: frost, stun, puddles) and of
+/// the damage it takes (<see cref="MobDamage"/>: armour break, poison, trap); its mark fields read and
+/// set those parts.
 /// </summary>
 public sealed class Mob : Component, ITriggerReceiver
 {
@@ -47,19 +49,25 @@ public sealed class Mob : Component, ITriggerReceiver
     bool smth;
     float startAttack1;
     public float startSpeed;
-    public int freezeEffect;
-    public bool hasPoison;
-    public bool doPoisonEffect;
-    float poisonTime = 1f;
-    public bool hasArmor;
-    public float armorDestruct;
-    public bool hasStunning;
     public bool timeMageEffect;
-    public bool hasToxic;
-    public GameObject? toxic;
-    public int damageFromTrap;
-    public float trapLifeTime;
     readonly MobSpeed walking = new();
+    readonly MobDamage wounds = new();
+
+    public int freezeEffect { get => walking.frosts; set => walking.frosts = value; }
+    public bool hasStunning { get => walking.stunnedBefore; set => walking.stunnedBefore = value; }
+    public bool hasPoison { get => wounds.poison.on; set => wounds.poison.on = value; }
+    /// <summary>A poison tick is due.</summary>
+    public bool doPoisonEffect { get => wounds.poison.due; set => wounds.poison.due = value; }
+    public bool hasArmor { get => wounds.armour.on; set => wounds.armour.on = value; }
+    public float armorDestruct { get => wounds.armour.percent; set => wounds.armour.percent = value; }
+    public bool hasToxic { get => wounds.trap.on; set => wounds.trap.on = value; }
+    /// <summary>The area the trap's enemy leaves where it dies.</summary>
+    public GameObject? toxic { get => wounds.trap.area; set => wounds.trap.area = value; }
+    public int damageFromTrap { get => wounds.trap.damage; set => wounds.trap.damage = value; }
+    public float trapLifeTime { get => wounds.trap.lifeTime; set => wounds.trap.lifeTime = value; }
+
+    /// <summary>A projectile's damage on this enemy, raised by an armour break.</summary>
+    public int ProjectileDamage(int damage) => wounds.armour.Raise(damage);
 
     protected override void OnCreated() => levelInfo = Objects.Find<LevelInfo>();
 
@@ -98,15 +106,7 @@ public sealed class Mob : Component, ITriggerReceiver
             if (boss) CountDownAttack(dt);
         }
         else skeleton?.SetAnimation(0, idle, false);
-        if (hasPoison)
-        {
-            poisonTime -= dt;
-            if (poisonTime <= 0)
-            {
-                poisonTime = 1f;
-                doPoisonEffect = true;
-            }
-        }
+        wounds.poison.Step(dt);
     }
 
     void Walk(Vector3 target, float dt)
@@ -218,10 +218,10 @@ public sealed class Mob : Component, ITriggerReceiver
         return miniBoss ? (0f, 0.57f) : (0f, 0.55f);
     }
 
-    /// <summary>Death effects of the killing hit: a trapped enemy leaves its toxic cloud.</summary>
+    /// <summary>Death effects of the killing hit: a trapped enemy leaves its area.</summary>
     void Destroyed()
     {
-        Units.ToxicCloud.LeaveBehind(this);
+        wounds.trap.Spring(transform);
         SoundManagerNow()?.explosion?.Play();
     }
 
@@ -253,7 +253,7 @@ public sealed class Mob : Component, ITriggerReceiver
     /// <summary>A frost slow: see <see cref="MobSpeed.Slow"/>.</summary>
     public void Slow(float percent)
     {
-        freezeEffect = walking.Slow(percent, freezeEffect);
+        walking.Slow(percent);
         speed = walking.Current;
     }
 

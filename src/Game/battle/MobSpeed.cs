@@ -2,8 +2,8 @@ namespace Gleamfort.Battle;
 
 /// <summary>
 /// An enemy's walking speed, kept as its start speed and the effects on it, each held apart so that
-/// each one comes off exactly when it ends: frost's slowed speed, the puddles it stands in (90 % each),
-/// and the stops of stuns and of a boss attack.
+/// each one comes off exactly when it ends: frost's slowed speed and its count, the puddles it stands
+/// in (90 % each), and the stops of stuns and of a boss attack.
 /// </summary>
 public sealed class MobSpeed
 {
@@ -12,6 +12,11 @@ public sealed class MobSpeed
     int puddles;
     int stuns;
     bool attacking;
+
+    /// <summary>Frost slows counted so far: after three, frost slows no further.</summary>
+    public int frosts;
+    /// <summary>The enemy has been stunned before (a stun unit then stuns at half its chance); never cleared.</summary>
+    public bool stunnedBefore;
 
     public void Start(float speed) => start = frosted = speed;
 
@@ -29,19 +34,19 @@ public sealed class MobSpeed
 
     /// <summary>
     /// A frost hit: slows by a percentage of the frosted speed, at most three counted times and never
-    /// below half the start speed. Returns the new count of slows.
+    /// below half the start speed (a slow that would go below it holds at half and is not counted).
     /// </summary>
-    public int Slow(float percent, int count)
+    public void Slow(float percent)
     {
-        if (count > 2) return count;
+        if (frosts > 2) return;
         var s = frosted - frosted / 100f * percent;
         if (s > start * 0.5f)
         {
             frosted = s;
-            return count + 1;
+            frosts++;
+            return;
         }
         frosted = start * 0.5f;
-        return count;
     }
 
     public void EnterPuddle() => puddles++;

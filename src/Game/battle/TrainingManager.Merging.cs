@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Engine;
-using Gleamfort.Units;
 
 namespace Gleamfort.Battle;
 
@@ -84,8 +83,8 @@ public sealed partial class TrainingManager
     static bool CanMerge(GameObject a, GameObject b)
     {
         if (!Objects.Alive(a) || !Objects.Alive(b)) return false;
-        if (a.GetComponent<IHeroKind>() is not { } x || b.GetComponent<IHeroKind>() is not { } y) return false;
-        return x.Kind == y.Kind && x.currentHeroLevel == y.currentHeroLevel && x.currentHeroLevel <= MaxMergeLevel;
+        if (a.GetComponent<IUnitKind>() is not { } x || b.GetComponent<IUnitKind>() is not { } y) return false;
+        return x.KindName == y.KindName && x.currentHeroLevel == y.currentHeroLevel && x.currentHeroLevel <= MaxMergeLevel;
     }
 
     static void SetCollider(GameObject unit, bool on)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 
 namespace Gleamfort.Core;
 
@@ -18,7 +17,6 @@ public sealed class CanvasLoading : Component
     public AnimationPro? bg;
     public bool isPercent;
     public Text? percentTxt;
-    int index;
 
     protected override void OnCreated()
     {
@@ -26,15 +24,11 @@ public sealed class CanvasLoading : Component
         Objects.KeepAcrossScreens(gameObject);
     }
 
-    protected override void OnFirstFrame()
-    {
-        index = GameScreens.BuildIndexOf(SceneName);
-        DelayedCalls.Invoke(this, nameof(Timer), delay);
-    }
+    protected override void OnFirstFrame() => DelayedCalls.Invoke(this, nameof(Timer), delay);
 
     public void Timer()
     {
-        if (index < 0)
+        if (!World.Current.Screens.IsRegistered(SceneName))
         {
             Game.Log($"No screen \"{SceneName}\" in this build: staying.");
             Objects.Destroy(gameObject);
@@ -45,7 +39,7 @@ public sealed class CanvasLoading : Component
 
     IEnumerator Loadasync()
     {
-        yield return LoadingBar.Load(index, slider, isPercent, percentTxt);
+        yield return LoadingBar.Load(SceneName, slider, isPercent, percentTxt);
         yield return LoadingBar.End(this, goToMenu ? bg : blackBg);
     }
 }

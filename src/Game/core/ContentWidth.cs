@@ -1,5 +1,4 @@
 using Gleamfort.Engine;
-using Gleamfort.Menu;
 
 namespace Gleamfort.Core;
 
@@ -8,12 +7,12 @@ public sealed class ContentWidth : Component
 {
     public float indent;
     public List<RectTransform> childsWidth = [];
-    MenuManager? menu;
+    IMenuHub? menu;
     GridLayoutGroup? grid;
 
     protected override void OnCreated()
     {
-        menu = Objects.Find<MenuManager>();
+        menu = Objects.Find<IMenuHub>();
         grid = menu?.cardCollection?.GetComponent<GridLayoutGroup>();
         Fit();
     }

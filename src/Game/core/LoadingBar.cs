@@ -13,10 +13,10 @@ public static class LoadingBar
         if (isPercent && percentTxt is not null) percentTxt.text = NumberText.Fixed(fill * 100f, 0) + "%";
     }
 
-    /// <summary>Loads a screen by build number in the background, updating the bar every frame until it is in.</summary>
-    public static IEnumerator<object?> Load(int index, GameObject? slider, bool isPercent, Text? percentTxt)
+    /// <summary>Loads a screen in the background, updating the bar every frame until it is in.</summary>
+    public static IEnumerator<object?> Load(string screen, GameObject? slider, bool isPercent, Text? percentTxt)
     {
-        var load = World.Current.Screens.LoadInBackground(index);
+        var load = World.Current.Screens.LoadInBackground(screen);
         while (!load.IsDone)
         {
             Show(slider, isPercent, percentTxt, load.progress);

@@ -1,7 +1,6 @@
 using System.Collections;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
-using Gleamfort.Screens;
 
 namespace Gleamfort.Core;
 
@@ -20,7 +19,8 @@ public sealed class LoadingStart : Component
     public Text? percentTxt;
     public GameObject? internetLost;
     public GameObject? techBreak;
-    int index;
+    /// <summary>The screen loaded after the checks: <see cref="SceneName"/>, or the first tutorial battle.</summary>
+    string next = "";
     /// <summary>The page whose answer tells that the network works.</summary>
     public string probeAddress = "";
     /// <summary>The time service's current-time address.</summary>
@@ -44,15 +44,14 @@ public sealed class LoadingStart : Component
         var prefs = Game.Prefs;
         // A player with a profile from before the tutorial existed has nothing to learn.
         if (Game.Files.Exists("/Data.json") && !prefs.HasKey("TrainingStep")) prefs.SetInt("Training", 1);
-        var next = SceneName;
+        next = SceneName;
         if (prefs.GetInt("Training") != 1)
         {
             SetIfAbsent(prefs, "Music", 1);
             SetIfAbsent(prefs, "Sound", 1);
             SetIfAbsent(prefs, "TrainingStep", 1);
-            if (prefs.GetInt("TrainingStep") == 1) next = GameScreens.Training;
+            if (prefs.GetInt("TrainingStep") == 1) next = ScreenNames.Training;
         }
-        index = GameScreens.BuildIndexOf(next);
         Do();
     }
 
@@ -121,7 +120,7 @@ public sealed class LoadingStart : Component
     /// <summary>Starts the background load of the next screen.</summary>
     public void Timer()
     {
-        if (index < 0)
+        if (!World.Current.Screens.IsRegistered(next))
         {
             Game.Log($"No screen to load after the checks: \"{SceneName}\" is not in this build.");
             TechBreak();
@@ -132,7 +131,7 @@ public sealed class LoadingStart : Component
 
     IEnumerator Loadasync()
     {
-        yield return LoadingBar.Load(index, slider, isPercent, percentTxt);
+        yield return LoadingBar.Load(next, slider, isPercent, percentTxt);
         yield return LoadingBar.End(this, bg);
     }
 
@@ -140,6 +139,6 @@ public sealed class LoadingStart : Component
     public void Reload()
     {
         Objects.Destroy(gameObject);
-        World.Current.Screens.Load(GameScreens.StartLoading);
+        World.Current.Screens.Load(ScreenNames.StartLoading);
     }
 }

@@ -1,5 +1,4 @@
 using Gleamfort.Engine;
-using Gleamfort.Menu;
 
 namespace Gleamfort.Core;
 
@@ -12,7 +11,7 @@ public sealed class MultiLangStart : Component
 {
     public bool menu;
     public bool manualFont;
-    MenuManager? menuManager;
+    IMenuHub? menuManager;
     public string? latin = LabelFonts.Latin;
     public string? cyrillic = LabelFonts.Cyrillic;
     public string? japanese = LabelFonts.Japanese;
@@ -32,7 +31,7 @@ public sealed class MultiLangStart : Component
         var all = Objects.FindAll<MultiLangStart>(includeInactive: true);
         if (menu)
         {
-            menuManager = Objects.Find<MenuManager>();
+            menuManager = Objects.Find<IMenuHub>();
             if (menuManager is not null) CopyFonts(menuManager.latin, menuManager.cyrillic, menuManager.japanese, menuManager.chinese);
             Objects.KeepAcrossScreens(gameObject);
             if (all.Count > 1) Objects.Destroy(gameObject);

@@ -1,6 +1,6 @@
+using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 
 namespace Gleamfort.Menu;
 
@@ -9,7 +9,7 @@ namespace Gleamfort.Menu;
 /// battle or the tutorial, the language switch, the music and sound switches, the preference reset
 /// and the four label fonts.
 /// </summary>
-public sealed class MenuManager : Component
+public sealed class MenuManager : Component, IMenuHub
 {
     public string? latin = LabelFonts.Latin;
     public string? cyrillic = LabelFonts.Cyrillic;
@@ -23,6 +23,12 @@ public sealed class MenuManager : Component
     public AnimationPro? fillHeroDeck;
 
     public const string ProfileFile = "/Data.json";
+
+    string? IMenuHub.latin => latin;
+    string? IMenuHub.cyrillic => cyrillic;
+    string? IMenuHub.japanese => japanese;
+    string? IMenuHub.chinese => chinese;
+    GameObject? IMenuHub.cardCollection => cardCollection;
 
     protected override void OnCreated()
     {
@@ -66,7 +72,7 @@ public sealed class MenuManager : Component
         if (canvasLoading is null) return;
         if (Game.Prefs.GetInt("Training") != 1)
         {
-            canvasLoading.SceneName = GameScreens.Training;
+            canvasLoading.SceneName = ScreenNames.Training;
             canvasLoading.gameObject.SetActive(true);
             return;
         }
@@ -108,7 +114,7 @@ public sealed class MenuManager : Component
             return;
         }
         prefs.SetString("Lang", key);
-        World.Current.Screens.Load(GameScreens.StartLoading);
+        World.Current.Screens.Load(ScreenNames.StartLoading);
     }
 
     public void Music(bool on)

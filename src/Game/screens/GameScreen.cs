@@ -13,7 +13,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class GameScreen
 {
-    public const string Name = "Game";
+    public const string Name = ScreenNames.Game;
     public const int BuildIndex = 2;
     public const int HandSize = 4;
     public const int ManaCap = 10;
@@ -55,6 +55,7 @@ public static class GameScreen
         gm.grayScale = Material.Greyscale;
         gm.canvasDrag = drag;
         gm.cardsTemplates = DefaultDeckOf(gm);
+        gm.arenaLocation = arena => (LabelTexts.Current(StarRoad.NameKey(arena)), StarRoad.LocationOf(arena));
         Marker(canvas, gm);
         Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);

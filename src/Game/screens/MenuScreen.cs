@@ -46,7 +46,7 @@ public static class MenuScreen
         root.AddComponent<Image>().color = Color.black;
         var loading = root.AddComponent<CanvasLoading>();
         loading.delay = OverlayDelay;
-        loading.SceneName = GameScreens.Game;
+        loading.SceneName = ScreenNames.Game;
         loading.blackBg = ScreenKit.FadeOutOnEnd(root, FadeSeconds);
         var t = root.transform;
         (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Screens;
@@ -23,5 +24,5 @@ public static class PlaceholderScreen
 /// <summary>The placeholder's button.</summary>
 public sealed class BackToMenu : Component
 {
-    public void Open() => World.Current.Screens.Load(GameScreens.Menu);
+    public void Open() => World.Current.Screens.Load(ScreenNames.Menu);
 }

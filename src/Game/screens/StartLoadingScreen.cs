@@ -25,7 +25,7 @@ public static class StartLoadingScreen
         ScreenKit.Fill(root.transform, "Background", "loading_bg", Color.white);
         var loading = root.AddComponent<LoadingStart>();
         loading.delay = Delay;
-        loading.SceneName = GameScreens.Menu;
+        loading.SceneName = ScreenNames.Menu;
         loading.probeAddress = addresses.ProbeAddress;
         loading.timeServiceAddress = addresses.TimeService(ServiceAddresses.TimeCurrentPath);
         // The root carries an image so that its fade and its end apply to the whole screen.

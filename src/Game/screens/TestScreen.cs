@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Screens;
@@ -9,7 +10,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class TestScreen
 {
-    public const string Name = "Test";
+    public const string Name = ScreenNames.Test;
     public const int BuildIndex = 4;
 
     public static void Register(ScreenRegistry screens) => screens.Register(Name, BuildIndex, Build);

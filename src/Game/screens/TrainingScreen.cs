@@ -12,7 +12,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class TrainingScreen
 {
-    public const string Name = "Training";
+    public const string Name = ScreenNames.Training;
     public const int BuildIndex = 3;
     public const string FirstLayout = "Training 1";
     public const string SecondLayout = "Training 2";

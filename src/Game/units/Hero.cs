@@ -1,3 +1,4 @@
+using Gleamfort.Battle;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
@@ -7,7 +8,7 @@ namespace Gleamfort.Units;
 /// of <see cref="HeroKinds.All"/> (a found kind does not end the search), holds the unit's hit sounds
 /// and mirrors the kind's rank badge and board level.
 /// </summary>
-public sealed class Hero : Component
+public sealed class Hero : Component, IBoardUnit
 {
     public int currentHeroLevel = 1;
     public SpriteRenderer? level;
@@ -17,6 +18,9 @@ public sealed class Hero : Component
     public AudioClip? featureSound;
 
     List<IHeroKind>? found;
+
+    int IBoardUnit.currentHeroLevel => currentHeroLevel;
+    SpriteRenderer? IBoardUnit.Badge => level ?? gameObject.GetComponent<IHeroKind>()?.level;
 
     protected override void OnCreated()
     {

@@ -1,3 +1,4 @@
+using Gleamfort.Battle;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
@@ -6,12 +7,14 @@ namespace Gleamfort.Units;
 /// What the unit interface asks of a hero kind's component. The battle reaches a unit only through
 /// <see cref="Hero"/>, which forwards to every kind on the unit's object in the fixed kind order.
 /// </summary>
-public interface IHeroKind
+public interface IHeroKind : IUnitKind
 {
     /// <summary>Which of the sixteen kinds this is (decides its place in the forwarding order).</summary>
     HeroKind Kind { get; }
     /// <summary>The unit's board level, 1 to 7.</summary>
-    int currentHeroLevel { get; }
+    new int currentHeroLevel { get; }
+    int IUnitKind.currentHeroLevel => currentHeroLevel;
+    string IUnitKind.KindName => Kind.Name;
     /// <summary>The rank badge.</summary>
     SpriteRenderer? level { get; }
 

@@ -7,7 +7,7 @@ namespace Gleamfort.Units;
 /// The cloud a trapped enemy leaves where it dies: hits every enemy that comes into it once with the
 /// trap's damage, and goes when its particles have played out.
 /// </summary>
-public sealed class ToxicCloud : Component, ITriggerReceiver
+public sealed class ToxicCloud : Component, ITriggerReceiver, ITrapArea
 {
     /// <summary>Life taken from each enemy on each entry.</summary>
     public int damage;
@@ -16,15 +16,11 @@ public sealed class ToxicCloud : Component, ITriggerReceiver
     public ParticleEffect? part;
     public ParticleEffect? part1;
 
-    /// <summary>The death of a trapped enemy leaves its cloud where it fell, with the trap's values.</summary>
-    public static void LeaveBehind(Mob mob)
+    /// <summary>Left by the death of a trapped enemy, with the trap's values.</summary>
+    public void Arm(int trapDamage, float trapLifeTime)
     {
-        if (!mob.hasToxic || mob.toxic is null) return;
-        var copy = Objects.Copy(mob.toxic, mob.transform.position, mob.transform.parent);
-        copy.transform.rotation = mob.toxic.transform.rotation;
-        if (copy.GetComponent<ToxicCloud>() is not { } cloud) return;
-        cloud.damage = mob.damageFromTrap;
-        cloud.lifeTime = mob.trapLifeTime;
+        damage = trapDamage;
+        lifeTime = trapLifeTime;
     }
 
     protected override void OnFirstFrame()

@@ -48,12 +48,10 @@ internal sealed class BrowserGame
         };
         var world = new World(services);
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
-        TestScreen.Register(world.Screens);
-        BusyScreen.Register(world.Screens);
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;
         Running = new BrowserGame(world, adverts);
-        var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : GameScreens.StartLoading;
+        var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : ScreenNames.StartLoading;
         world.Screens.LoadNow(first);
         BrowserJs.Start(settings.DebugOverlay);
     }

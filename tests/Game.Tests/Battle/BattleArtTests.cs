@@ -16,9 +16,7 @@ public class BattleArtTests
 
     static Regex[] ReadFamilies()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Gleamfort.sln"))) dir = dir.Parent;
-        var path = Path.Combine(dir?.FullName ?? throw new InvalidOperationException("Gleamfort.sln not found"), "src", "Web", "wwwroot", "art-names.json");
+        var path = Repository.PathOf("src", "Web", "wwwroot", "art-names.json");
         var families = (JsonNode.Parse(File.ReadAllText(path))!["families"] as JsonArray)!;
         return [.. families.Select(f => new Regex((string)f!["pattern"]!))];
     }

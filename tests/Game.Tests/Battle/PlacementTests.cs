@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Screens;
@@ -160,7 +161,7 @@ public class PlacementTests
 
         gm.TimeX2();
         GameScreens.Register(hand.Field.Host.World);
-        hand.Field.Host.World.Screens.Load(GameScreens.Test);
+        hand.Field.Host.World.Screens.Load(ScreenNames.Test);
         hand.Field.Host.Step();
         Assert.Equal(1f, Clock.timeScale);
     }

@@ -20,7 +20,7 @@ public class MenuManagerTests
 
     MenuManager OpenMenu()
     {
-        host.Load(GameScreens.Menu);
+        host.Load(ScreenNames.Menu);
         host.Step();
         return Objects.Find<MenuManager>()!;
     }
@@ -57,12 +57,12 @@ public class MenuManagerTests
     /// <summary>Where play leads: the overlay's screen (null when refused) and the hand-off (null when none).</summary>
     public static TheoryData<Press, string?, (int, string)?> Presses => new()
     {
-        { new("tutorial unfinished, empty deck", 0, 1, EmptyDeck), GameScreens.Training, null },
-        { new("no deck files: the battle deals its own", 1, null, null), GameScreens.Game, (1, "Blooming Meadows") },
-        { new("a deck with one hero", 1, 2, OneHero, Location: 2), GameScreens.Game, (2, "Ice Valley") },
+        { new("tutorial unfinished, empty deck", 0, 1, EmptyDeck), ScreenNames.Training, null },
+        { new("no deck files: the battle deals its own", 1, null, null), ScreenNames.Game, (1, "Blooming Meadows") },
+        { new("a deck with one hero", 1, 2, OneHero, Location: 2), ScreenNames.Game, (2, "Ice Valley") },
         { new("an empty current deck", 1, 3, EmptyDeck), null, null },
-        { new("arena name in the player's language", 1, 1, OneHero, Location: 3, Lang: "RU"), GameScreens.Game, (3, "Старое кладбище") },
-        { new("a location off the road", 1, 1, OneHero, Location: 9), GameScreens.Game, (9, "") },
+        { new("arena name in the player's language", 1, 1, OneHero, Location: 3, Lang: "RU"), ScreenNames.Game, (3, "Старое кладбище") },
+        { new("a location off the road", 1, 1, OneHero, Location: 9), ScreenNames.Game, (9, "") },
     };
 
     [Theory]
@@ -98,13 +98,13 @@ public class MenuManagerTests
         host.Services.Preferences.SetInt("Training", 1);
         Profile(4, 0);
         OpenMenu().Battle();
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == GameScreens.Game));
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Game));
         host.RunSeconds(0.5);
         var manager = Objects.Find<GameManager>()!;
         Assert.Equal(("Sultry Desert", "Arena 4"), (manager.locationName!.text, manager.locationCount!.text));
 
         OpenMenu().Battle();
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == GameScreens.Game));
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Game));
         Assert.Single(Objects.FindAll<GoesToGame>(includeInactive: true));
     }
 }

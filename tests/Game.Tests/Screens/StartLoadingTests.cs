@@ -69,7 +69,7 @@ public class StartLoadingTests
         if (start.Profile) host.Services.AppFolder.WriteAllText("/Data.json", "7B7D");
         if (!start.ServerUp) http.Answer(Time, HttpReply.Fail("HTTP/1.1 503 Service Unavailable"));
 
-        host.Load(GameScreens.StartLoading);
+        host.Load(ScreenNames.StartLoading);
         var loading = Loading;
         var panel = outcome.Shown switch { "InternetLost" => loading.internetLost, "TechBreak" => loading.techBreak, _ => null };
         if (panel is not null)
@@ -78,13 +78,13 @@ public class StartLoadingTests
             Assert.False(panel.activeSelf, $"{start.Name}: the panel shows before 0.7 s");
             host.RunSeconds(0.2);
             Assert.True(panel.activeSelf, $"{start.Name}: no panel");
-            Assert.Equal(GameScreens.StartLoading, host.World.Screens.ActiveName);
+            Assert.Equal(ScreenNames.StartLoading, host.World.Screens.ActiveName);
             Assert.Contains(outcome.Shown == "TechBreak" ? LoadingStart.ServerLog : LoadingStart.InternetLog, Log);
             Assert.Equal(start.Online ? [Probe, .. start.ServerUp ? [] : new[] { Time }] : [], http.Requested.Take(start.Online ? 2 : 0));
         }
         else
         {
-            Assert.True(host.RunUntil(() => host.World.Screens.ActiveName != GameScreens.StartLoading, 600), start.Name);
+            Assert.True(host.RunUntil(() => host.World.Screens.ActiveName != ScreenNames.StartLoading, 600), start.Name);
             Assert.Equal(outcome.Shown, host.World.Screens.ActiveName);
             Assert.Equal("100%", loading.percentTxt!.text);
         }
@@ -101,7 +101,7 @@ public class StartLoadingTests
     [InlineData(1f, 1f, "100%")]
     public void The_bar_is_full_at_0_9(float progress, float fill, string percent)
     {
-        host.Load(GameScreens.StartLoading);
+        host.Load(ScreenNames.StartLoading);
         var loading = Loading;
         LoadingBar.Show(loading.slider, loading.isPercent, loading.percentTxt, progress);
         Assert.Equal(fill, loading.slider!.GetComponent<Image>()!.fillAmount, 5);
@@ -115,7 +115,7 @@ public class StartLoadingTests
     {
         http.TimeoutSeconds = serviceTimeout;
         http.Forget(Probe);
-        host.Load(GameScreens.StartLoading);
+        host.Load(ScreenNames.StartLoading);
         var panel = Loading.internetLost!;
         host.RunSeconds(10.5);
         Assert.False(panel.activeSelf);
@@ -130,7 +130,7 @@ public class StartLoadingTests
     {
         Prefs.SetInt("Training", 1);
         Device.Reachable = false;
-        host.Load(GameScreens.StartLoading);
+        host.Load(ScreenNames.StartLoading);
         host.RunSeconds(1);
         var first = Loading;
         Assert.True(first.internetLost!.activeSelf);
@@ -140,7 +140,7 @@ public class StartLoadingTests
         host.Step(2);
         Assert.False(Objects.Alive(first));
         Assert.NotSame(first, Loading);
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == GameScreens.Menu, 600));
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Menu, 600));
 
         // The surviving loading screen fades out over the menu and is gone with its end.
         Assert.Single(Objects.FindAll<LoadingStart>());
@@ -155,7 +155,7 @@ public class StartLoadingTests
     {
         Prefs.SetInt("Training", training);
         Prefs.SetInt("TrainingStep", 2);
-        host.Load(GameScreens.Menu);
+        host.Load(ScreenNames.Menu);
         host.Step();
         Assert.Single(Objects.FindAll<MultiLangStart>());
         Objects.Find<Button>()!.Click();
@@ -173,12 +173,12 @@ public class StartLoadingTests
         Prefs.SetInt("Training", 1);
         Prefs.SetInt("TrainingStep", 2);
         host.Services.AppFolder.WriteAllText("/Data.json", "7B7D");
-        host.Load(GameScreens.Menu);
+        host.Load(ScreenNames.Menu);
         Objects.Find<MenuManager>()!.DeleteAllPreferences();
         Assert.False(Prefs.HasKey("Training") || Prefs.HasKey("TrainingStep") || Prefs.HasKey("Music"));
-        host.Load(GameScreens.StartLoading);
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName != GameScreens.StartLoading, 600));
-        Assert.Equal(GameScreens.Menu, host.World.Screens.ActiveName);
+        host.Load(ScreenNames.StartLoading);
+        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName != ScreenNames.StartLoading, 600));
+        Assert.Equal(ScreenNames.Menu, host.World.Screens.ActiveName);
     }
 
     [Fact]
@@ -186,13 +186,13 @@ public class StartLoadingTests
     {
         Prefs.SetString("Lang", "EN");
         Prefs.SetInt("multiLanguageStart", 1);
-        host.Load(GameScreens.Menu);
+        host.Load(ScreenNames.Menu);
         var menu = Objects.Find<MenuManager>()!;
         menu.ChangeLanguage("EN");
         Assert.Contains("This language already set", Log);
         menu.ChangeLanguage("TR");
         host.Step();
-        Assert.Equal((GameScreens.StartLoading, "TR"), (host.World.Screens.ActiveName, Prefs.GetString("Lang")));
+        Assert.Equal((ScreenNames.StartLoading, "TR"), (host.World.Screens.ActiveName, Prefs.GetString("Lang")));
         host.Step();
         Assert.Contains(Objects.FindAll<Text>(), t => t.text == "Yükleniyor...");
     }

@@ -1,4 +1,4 @@
-namespace Gleamfort.Units;
+namespace Gleamfort.Battle;
 
 /// <summary>When a shot is critical and what it then deals.</summary>
 public static class CriticalHit
