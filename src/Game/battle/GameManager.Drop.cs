@@ -78,7 +78,6 @@ public sealed partial class GameManager
     {
         var unit = inst!;
         maxMana = 0;
-        enable = false;
         KillPipTweens();
         foreach (var slot in cards)
             if (CardOf(slot) is { } c)
@@ -98,7 +97,8 @@ public sealed partial class GameManager
         unit.name += count;
         unit.GetComponent<IBoardUnit>()?.EnableHero();
         if (BadgeOf(unit) is { } badge && unit.GetComponent<MeshRenderer>() is { } body) badge.sortingOrder = body.sortingOrder - 1;
-        startMana -= played.price;
+        mana.Spend(played.price);
+        shimmerReady = true;
         ShowMana();
         var slotRect = card!;
         slotRect.gameObject.SetActive(false);
@@ -119,7 +119,6 @@ public sealed partial class GameManager
             if (tile is not null) trainingManager?.FirstStepCardsOffRaycast(unit, tile);
         }
         soundManager?.instant?.Play();
-        enable = true;
     }
 
     static bool InFirstTutorialBattle => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;

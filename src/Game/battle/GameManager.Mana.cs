@@ -4,9 +4,24 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
 
+// The mana as the player sees it: the rule is the mana pool's; the pips, the label, the cards and the
+// warning show what it reports.
 public sealed partial class GameManager
 {
     const float ShimmerStep = 0.12f;
+
+    readonly ManaPool mana = new();
+    /// <summary>The shimmer at full mana may take its next step.</summary>
+    bool shimmerReady = true;
+
+    /// <summary>The current mana; its value at creation is the mana at the start.</summary>
+    public int startMana { get => mana.mana; set => mana.mana = value; }
+    /// <summary>Game seconds to fill one mana pip, taken when a pip starts to fill.</summary>
+    public float manaTime { get => mana.secondsPerMana; set => mana.secondsPerMana = value; }
+    /// <summary>The next mana step may start.</summary>
+    public bool enable { get => mana.ready; set => mana.ready = value; }
+    /// <summary>The full-mana event has been raised for the current full period.</summary>
+    public bool manaFull { get => mana.full; set => mana.full = value; }
 
     Image FullImage(int pip) => progress[pip].transform.GetChild(0).gameObject.GetComponent<Image>()!;
     Image FillImage(int pip) => progress[pip].transform.GetChild(1).gameObject.GetComponent<Image>()!;
@@ -16,26 +31,35 @@ public sealed partial class GameManager
         if (manaText is not null) manaText.text = startMana.ToString();
     }
 
-    /// <summary>Below the cap one pip fills at a time; at the cap the shimmer walks across the pips.</summary>
+    /// <summary>A frame of mana: a pip starts to fill, fills, or the cap is reached; at the cap the shimmer walks across the pips.</summary>
     void ManaStep()
     {
-        if (!enable || progress.Length == 0) return;
-        enable = false;
-        if (startMana < progress.Length)
+        switch (mana.Step(Clock.deltaTime))
         {
-            manaFull = false;
-            var pip = startMana;
-            var fill = FillImage(pip);
-            transparent[pip] = Tweens.Sequence()
-                .Append(Tweens.To(gameObject, () => fill.fillAmount, v => fill.fillAmount = v, 1f, manaTime).SetEase(Ease.Linear))
-                .OnComplete(() => TransparentComplete(startMana));
-            return;
+            case ManaPool.Change.FillStarts:
+                FillPip(startMana, mana.FillSeconds);
+                break;
+            case ManaPool.Change.ManaIn:
+                TransparentComplete(startMana - 1);
+                break;
+            case ManaPool.Change.CapReached:
+                if (!winBool && !loseBool) manaFullEvent?.Invoke();
+                break;
         }
-        if (!manaFull)
-        {
-            if (!winBool && !loseBool) manaFullEvent?.Invoke();
-            manaFull = true;
-        }
+        if (mana.full && shimmerReady) Shimmer();
+    }
+
+    /// <summary>The pip's fill image grows to full over the seconds the pool fills it in.</summary>
+    void FillPip(int pip, float seconds)
+    {
+        var fill = FillImage(pip);
+        transparent[pip] = Tweens.Sequence()
+            .Append(Tweens.To(gameObject, () => fill.fillAmount, v => fill.fillAmount = v, 1f, seconds).SetEase(Ease.Linear));
+    }
+
+    void Shimmer()
+    {
+        shimmerReady = false;
         var shimmer = FillImage(maxMana);
         shimmer.fillAmount = 0;
         shimmer.color = shimmer.color.WithAlpha(0.35f);
@@ -46,11 +70,9 @@ public sealed partial class GameManager
             .OnComplete(() => TransparentCompleteMaxMana(maxMana));
     }
 
-    /// <summary>Pip i is full: one more mana.</summary>
+    /// <summary>Pip i is full and the pool counted its mana: the label, the warning, the cards and the pip show it.</summary>
     public void TransparentComplete(int i)
     {
-        enable = true;
-        startMana += 1;
         ShowMana();
         if (manaNotEnought is not null && manaNotEnought.gameObject.activeInHierarchy
             && card?.gameObject.GetComponent<Card>() is { } selected)
@@ -86,7 +108,7 @@ public sealed partial class GameManager
     /// <summary>A shimmer step is over: the next pip shimmers.</summary>
     public void TransparentCompleteMaxMana(int i)
     {
-        enable = true;
+        shimmerReady = true;
         maxMana = (maxMana + 1) % progress.Length;
         var fill = FillImage(i);
         if (progresMax[i] is { IsAlive: false } fade) fade.Restart();

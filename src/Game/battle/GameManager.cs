@@ -5,7 +5,7 @@ namespace Gleamfort.Battle;
 
 /// <summary>
 /// The player's side of a battle: the deck list from the current deck, the hand and the next card, the
-/// player's critical damage and mana, filling pip by pip.
+/// player's critical damage and mana, filling pip by pip (<see cref="ManaPool"/>).
 /// </summary>
 public sealed partial class GameManager : Component
 {
@@ -21,10 +21,6 @@ public sealed partial class GameManager : Component
     public GameObject[] heroDeck = [];
     /// <summary>The deck list: battle card templates the hand and the next card are dealt from.</summary>
     public List<GameObject> cardsTemplates = [];
-    /// <summary>The current mana; its value at creation is the mana at the start.</summary>
-    public int startMana = 5;
-    /// <summary>Game seconds to fill one mana pip.</summary>
-    public float manaTime = 4f;
     public Text? manaText;
     public Text? manaNotEnought;
     public Text? manaNotEnoughtTr;
@@ -57,16 +53,13 @@ public sealed partial class GameManager : Component
     /// <summary>Index of the pip the full-mana shimmer is on.</summary>
     public int maxMana;
     public bool winBool, loseBool;
-    /// <summary>The next mana step may start.</summary>
-    public bool enable = true;
-    /// <summary>The full-mana event has been raised for the current full period.</summary>
-    public bool manaFull;
 
     protected override void OnCreated() => BuildDeckList();
 
     protected override async void OnFirstFrame()
     {
         Yupping = cardYPos + 27;
+        mana.cap = progress.Length;
         ShowMana();
         for (var i = 0; i < startMana && i < progress.Length; i++) FullImage(i).fillAmount = 1;
         Deal();

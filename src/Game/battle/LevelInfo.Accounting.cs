@@ -23,11 +23,10 @@ public sealed partial class LevelInfo
         {
             Unlist(enemy);
             if (mobExplosion is not null) Objects.CopyPooled(mobExplosion, at, mobsParent?.transform);
-            destroyedMobsCount += 1;
-            if (enemy.GetComponent<Mob>() is { miniBoss: true }) miniBossCount += 1;
+            score.Kill(enemy.GetComponent<Mob>() is { miniBoss: true });
             Objects.Destroy(enemy);
         }
-        totalDamage += damage;
+        score.Hit(damage);
     }
 
     /// <summary>Numbers that follow one another rise side by side in three lanes, so that the hits on an
@@ -63,14 +62,10 @@ public sealed partial class LevelInfo
     /// <summary>The castle takes damage; at 0 life the battle is lost.</summary>
     public void CastleDestroy(int castleDamage)
     {
-        if (life > 0)
-        {
-            life -= castleDamage;
-            gameManager?.CastleHit(life);
-        }
+        if (castle.Hit(castleDamage)) gameManager?.CastleHit(life);
         // A fallen castle shows an empty bar, whatever the sums of fifths of a point leave over.
-        if (lifeFill is not null) lifeFill.fillAmount = life <= 0 ? 0 : lifeFill.fillAmount - lifeFillAmount * castleDamage;
-        if (life <= 0 && !end) Lose();
+        if (lifeFill is not null) lifeFill.fillAmount = castle.Fallen ? 0 : lifeFill.fillAmount - lifeFillAmount * castleDamage;
+        if (castle.Fallen && !end) Lose();
     }
 
     /// <summary>The enemies stand still and the units stop aiming and firing.</summary>

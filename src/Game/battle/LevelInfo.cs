@@ -6,14 +6,15 @@ namespace Gleamfort.Battle;
 /// <summary>
 /// The enemy side of a battle, one in every level layout: runs the waves, spawns at the teleport,
 /// keeps the live enemies sorted most advanced first with the leader in <see cref="firstMob"/>, counts
-/// hits and kills, floats the damage numbers and holds the castle's life.
+/// hits and kills, floats the damage numbers and holds the castle's life. The rules of the waves, the
+/// castle and the score are plain models (<see cref="WaveProgress"/>, <see cref="CastleLife"/>,
+/// <see cref="BattleScore"/>); the fields named after their parts read and set them.
 /// </summary>
 public sealed partial class LevelInfo : Component
 {
     public const string WaveUITag = "WaveUI";
     public const string WaveFillTag = "WaveFill";
     public const string LifeFillTag = "LifeFill";
-    public const float CastleLife = 20f;
 
     public Camera? main;
     public MapSorter? mapSorter;
@@ -34,38 +35,45 @@ public sealed partial class LevelInfo : Component
     public List<GameObject> allHeroes = [];
     public Vector3 startPos;
     public int mobCastleDam, miniBossCastleDam, bossCastleDam;
-    public bool startGame;
-    public bool can;
-    public bool canMiniBoss = true;
     public Image? lifeFill;
     Image? waveFill;
     List<Canvas> canvases = [];
     GameManager? gameManager;
     Text? waveText;
     string startWaveText = "";
-    int currentWave = 1;
-    int mobCount;
-    int destroyedMobsCount;
-    int totalDamage;
-    int miniBossCount;
     int firstMobIndex, finalIndex;
-    public float mobInterval;
-    public float startMobInterval = 0.5f;
     /// <summary>Seconds between two mini-bosses of a group.</summary>
     public float miniBossInterval = 0.5f;
     float waveFillAmount;
     float lifeFillAmount;
-    public float life;
-    public bool end;
-    public bool once = true;
 
+    readonly WaveProgress waves = new();
+    readonly CastleLife castle = new();
+    readonly BattleScore score = new();
     /// <summary>The enemies of <see cref="allMobs"/>, in the same order.</summary>
     readonly List<Mob> listed = [];
 
-    public int CurrentWave => currentWave;
-    public int DestroyedMobsCount => destroyedMobsCount;
-    public int MiniBossCount => miniBossCount;
-    public int TotalDamage => totalDamage;
+    /// <summary>The waves run; set by the start button.</summary>
+    public bool startGame { get => waves.started; set => waves.started = value; }
+    /// <summary>The current wave's spawning runs.</summary>
+    public bool can { get => waves.spawning; set => waves.spawning = value; }
+    /// <summary>The current wave's mini-boss group has not started yet.</summary>
+    public bool canMiniBoss { get => waves.miniBossesToStart; set => waves.miniBossesToStart = value; }
+    /// <summary>The spawn countdown, game seconds to the next spawn step.</summary>
+    public float mobInterval { get => waves.countdown; set => waves.countdown = value; }
+    /// <summary>The spawn interval; taken at the start from the battle controller.</summary>
+    public float startMobInterval { get => waves.interval; set => waves.interval = value; }
+    /// <summary>The battle has ended (won or lost).</summary>
+    public bool end { get => waves.over; set => waves.over = value; }
+    /// <summary>The clear of the current wave has not been handled yet.</summary>
+    public bool once { get => waves.clearToCome; set => waves.clearToCome = value; }
+    /// <summary>The castle's life.</summary>
+    public float life { get => castle.life; set => castle.life = value; }
+
+    public int CurrentWave => waves.current;
+    public int DestroyedMobsCount => score.kills;
+    public int MiniBossCount => score.miniBossKills;
+    public int TotalDamage => score.damage;
 
     protected override void OnFirstFrame()
     {
@@ -83,7 +91,7 @@ public sealed partial class LevelInfo : Component
             miniBossInterval = gameManager.miniBossInterval;
             if (gameManager.mobExplosion is not null) mobExplosion = gameManager.mobExplosion;
         }
-        mobInterval = 0;
+        waves.countdown = 0;
         main ??= Camera.main;
         canvases = Objects.FindAll<Canvas>();
         foreach (var c in canvases) c.worldCamera = main;
@@ -95,57 +103,48 @@ public sealed partial class LevelInfo : Component
         }
         waveFill = Objects.FindWithTag(WaveFillTag)?.GetComponent<Image>();
         waveFillAmount = Waves > 0 ? 1f / Waves : 1f;
-        if (waveFill is not null) waveFill.fillAmount = waveFillAmount * currentWave;
-        mobCount = Wave?.mobsCount ?? 0;
+        if (waveFill is not null) waveFill.fillAmount = waveFillAmount * waves.current;
+        waves.stepsLeft = Wave?.mobsCount ?? 0;
         lifeFill = Objects.FindWithTag(LifeFillTag)?.GetComponent<Image>();
-        life = CastleLife;
+        castle.life = CastleLife.Full;
         gameManager?.ShowCastleLife(life);
-        can = false;
-        canMiniBoss = true;
+        waves.spawning = false;
+        waves.miniBossesToStart = true;
         lifeFillAmount = 0.05f;
         if (waveCount.Count < Waves) Game.Log($"{gameObject.name} lists {waveCount.Count} waves of {Waves}.");
     }
 
     /// <summary>The record of the current wave (the last one after the win); none for a short list.</summary>
-    Mobs? Wave => currentWave >= 1 && currentWave <= waveCount.Count ? waveCount[currentWave - 1] : null;
+    Mobs? Wave => waves.current >= 1 && waves.current <= waveCount.Count ? waveCount[waves.current - 1] : null;
 
     void ShowWaveCount()
     {
-        if (waveText is not null) waveText.text = startWaveText + currentWave + "/" + Waves;
+        if (waveText is not null) waveText.text = startWaveText + waves.current + "/" + Waves;
     }
 
     protected override void OnFrame()
     {
         if (!startGame || gaveUp) return;
-        if (can)
+        // Once the battle has ended nothing more comes out of the teleport, and no wave is cleared.
+        switch (waves.Step(Clock.deltaTime, Waves, allMobs.Count == 0 && miniBossesToCome == 0))
         {
-            // Once the battle has ended nothing more comes out of the teleport.
-            if (!end)
-            {
-                mobInterval -= Clock.deltaTime;
-                if (mobInterval <= 0)
-                {
-                    mobCount -= 1;
-                    MobInst();
-                    mobInterval = startMobInterval;
-                }
-            }
+            case WaveProgress.Change.SpawnStep:
+                MobInst();
+                waves.countdown = waves.interval;
+                break;
+            case WaveProgress.Change.Cleared:
+                WaveCleared();
+                break;
+            case WaveProgress.Change.LastCleared:
+                Win();
+                break;
         }
-        else if (allMobs.Count == 0 && !end && currentWave <= Waves && once && miniBossesToCome == 0)
-            WaveCleared();
         if (allMobs.Count > 0) Lead();
     }
 
+    /// <summary>A wave is cleared and the next is current: its banner and its spawning follow, or the tutorial's merge lesson.</summary>
     void WaveCleared()
     {
-        currentWave += 1;
-        once = false;
-        if (currentWave > Waves)
-        {
-            currentWave -= 1;
-            Win();
-            return;
-        }
         if (training && Objects.Find<TrainingManager>() is { instantiatedHeroes.Count: > 0 } director)
         {
             director.UpgradeHeroesShow();
@@ -188,7 +187,7 @@ public sealed partial class LevelInfo : Component
     /// <summary>Shows the wave banner of the battle controller with the new wave's number.</summary>
     public void WaveAnim()
     {
-        if (gameManager?.waveText is { } banner) banner.text = startWaveText + currentWave;
+        if (gameManager?.waveText is { } banner) banner.text = startWaveText + waves.current;
         // The counter names the wave the banner announces, rather than the one just cleared.
         ShowWaveCount();
         gameManager?.wave?.CallByName("play");
@@ -197,11 +196,7 @@ public sealed partial class LevelInfo : Component
     /// <summary>Starts the spawning of the current wave.</summary>
     public void CanTrue()
     {
-        once = true;
-        can = true;
-        canMiniBoss = true;
-        mobInterval = 0;
-        mobCount = Wave?.mobsCount ?? 0;
+        waves.Begin(Wave?.mobsCount ?? 0);
         ShowWaveCount();
         WaveCoundAnim();
         Game.Log("can true");
@@ -214,8 +209,8 @@ public sealed partial class LevelInfo : Component
         var bar = waveFill.transform.parent ?? waveFill.transform;
         Tweens.Sequence().Append(bar.DoScale(1.05f, 0.1f)).Append(bar.DoScale(1f, 0.1f));
         var fill = Tweens.Sequence();
-        if (currentWave < Waves) fill.Append(FillTo(waveFillAmount * (currentWave + 1)));
-        fill.Append(FillTo(waveFillAmount * currentWave));
+        if (waves.current < Waves) fill.Append(FillTo(waveFillAmount * (waves.current + 1)));
+        fill.Append(FillTo(waveFillAmount * waves.current));
     }
 
     Tween FillTo(float amount) =>
