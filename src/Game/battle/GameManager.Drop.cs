@@ -86,17 +86,7 @@ public sealed partial class GameManager
                 c.enable = false;
                 slot.rotation = Quaternion.Identity;
             }
-        if (unit.GetComponent<Skeleton>() is { } skeleton)
-        {
-            skeleton.enabled = true;
-            skeleton.color = skeleton.color.WithAlpha(1f);
-        }
-        unit.transform.position += new Vector3(0f, 0.5f, 0f);
-        unit.transform.localScale = new Vector3(0.8f, 1.2f, 1f);
-        count += 1;
-        unit.name += count;
-        unit.GetComponent<IBoardUnit>()?.EnableHero();
-        if (BadgeOf(unit) is { } badge && unit.GetComponent<MeshRenderer>() is { } body) badge.sortingOrder = body.sortingOrder - 1;
+        PlaceUnit(unit);
         mana.Spend(played.price);
         shimmerReady = true;
         ShowMana();

@@ -23,7 +23,7 @@ public static class BusyBattle
     public static void Crowd(GameManager gm, LevelInfo waves)
     {
         waves.can = false;
-        FillBoard(gm, waves);
+        FillBoard(gm);
         var last = waves.waveCount[^1];
         for (var i = 0; i < Enemies; i++) waves.CustomMobInst(last.mobs[i % last.mobs.Length], EnemyLife);
         foreach (var enemy in waves.allMobs) enemy.GetComponent<Mob>()!.castleDamage = 0;
@@ -36,23 +36,17 @@ public static class BusyBattle
         LayEffectAreas(waves);
     }
 
-    static void FillBoard(GameManager gm, LevelInfo waves)
+    static void FillBoard(GameManager gm)
     {
         var units = gm.heroDeck.Select(d => d.GetComponent<HeroDeck>()?.heroGameCard?.character).OfType<GameObject>().ToList();
         for (var i = 0; i < gm.activeTiles.Length; i++)
         {
-            var at = gm.activeTiles[i].transform.position;
-            var go = Objects.Copy(units[i % units.Count], at + new Vector3(0, 0.5f, 0), waves.heroesParent?.transform);
-            gm.count += 1;
-            go.name += gm.count;
-            go.SetActive(true);
+            var go = gm.PlaceUnit(units[i % units.Count], gm.activeTiles[i].transform.position);
             if (go.GetComponent<HeroUnit>() is { } unit)
             {
                 unit.currentHeroLevel = 2 + i % 6;
                 unit.SpeedByLevel();
             }
-            if (go.GetComponent<Hero>() is { } hero) hero.EnableHero();
-            else waves.allHeroes.Add(go);
         }
     }
 

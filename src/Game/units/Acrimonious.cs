@@ -1,35 +1,29 @@
+using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
+
+[Serializable]
+public sealed class AcrimoniousProperties : UpgradeRecord
+{
+    public int damageFromPoison;
+}
 
 /// <summary>Poison: a hit poisons its enemy for good; each due tick of a poisoned enemy takes the unit's poison damage.</summary>
 public sealed class Acrimonious : HeroUnit<AcrimoniousProperties>
 {
     static readonly Func<Mob, bool> Poisoned = static m => m.hasPoison;
 
-    public int damageFromPoison = 16;
+    public int damageFromPoison;
     public GameObject? poisonEffect;
     public int damageFromPoisonAdd = 16;
 
     readonly List<Mob> due = [];
 
-    public Acrimonious()
-    {
-        damage = 20;
-        attackInterval = 1.5f;
-        CardLevel = 0;
-        damageAdd = 10;
-    }
+    protected override void TakeRecord(AcrimoniousProperties record) => damageFromPoison = record.damageFromPoison;
 
-    protected override int? LevelWithoutFile => 1;
-
-    protected override void TakeRecord(AcrimoniousProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        damageFromPoison = record.damageFromPoison;
-    }
+    public override void Dress(IUnitLook look) => poisonEffect = look.Marker(nameof(poisonEffect), new Vector3(0, 0.3f, 0));
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -3,6 +3,14 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class AzogProperties : UpgradeRecord
+{
+    public float firstPhaseTime;
+    public float secondPhaseTime;
+    public float responseInterval;
+}
+
 /// <summary>
 /// Fury: <see cref="responseInterval"/> seconds after it joins the board, and again after every fury, it
 /// attacks five times as often for the fury's two phases; in the last part it is drawn larger and its
@@ -15,29 +23,24 @@ public sealed class Azog : HeroUnit<AzogProperties>
     /// <summary>How long before the second phase the unit swells.</summary>
     public const float ScalingLead = 0.2f;
 
-    public float firstPhaseTime = 4f;
-    public float secondPhaseTime = 1f;
-    public float responseInterval = 6f;
+    public float firstPhaseTime;
+    public float secondPhaseTime;
+    public float responseInterval;
     /// <summary>The clips during a fury.</summary>
     public string idlePhases = "idle", attackPhases = "attack";
 
     string startIdle = "idle", startAttack = "attack";
 
-    public Azog()
-    {
-        damage = 20;
-        attackInterval = 0.6f;
-        damageAdd = 30;
-    }
+    public Azog() => damageAdd = 30;
 
     protected override void TakeRecord(AzogProperties record)
     {
-        damage = record.damage;
-        attackInterval = record.attackInterval;
         firstPhaseTime = record.firstPhaseTime;
         secondPhaseTime = record.secondPhaseTime;
         responseInterval = record.responseInterval;
     }
+
+    public override void Dress(IUnitLook look) => (idlePhases, attackPhases) = (look.Clip(nameof(idlePhases)), look.Clip(nameof(attackPhases)));
 
     public override void StartUp()
     {

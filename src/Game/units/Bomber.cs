@@ -1,28 +1,29 @@
+using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class BomberProperties : UpgradeRecord
+{
+    public float stunningChance;
+    public float stunningTime;
+}
+
 /// <summary>Stun: a hit may stop a walking enemy for a while; an enemy stunned before at half the chance.</summary>
 public sealed class Bomber : HeroUnit<BomberProperties>
 {
-    public float stunningChance = 4f;
-    public float stunningTime = 3f;
+    public float stunningChance;
+    public float stunningTime;
     public GameObject? stunningEffect;
     public float stunningChanceAdd = 2f;
     public float stunningTimeAdd = 0.5f;
 
-    public Bomber()
-    {
-        damage = 30;
-        attackInterval = 0.8f;
-        damageAdd = 20;
-    }
+    public Bomber() => damageAdd = 20;
 
     protected override void TakeRecord(BomberProperties record)
     {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
         stunningChance = record.stunningChance;
         stunningTime = record.stunningTime;
     }
@@ -33,6 +34,8 @@ public sealed class Bomber : HeroUnit<BomberProperties>
         stunningChance += stunningChanceAdd * pairLevel;
         stunningTime += stunningTimeAdd * pairLevel;
     }
+
+    public override void Dress(IUnitLook look) => stunningEffect = look.Marker(nameof(stunningEffect), new Vector3(0, 0.45f, 0));
 
     protected override void HitEffect(GameObject target)
     {

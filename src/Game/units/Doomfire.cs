@@ -4,31 +4,23 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class DoomfireProperties : UpgradeRecord
+{
+    public int damageFromFire;
+}
+
 /// <summary>Fire: a hit burns every other enemy closer than <see cref="damageDistance"/> to its target.</summary>
 public sealed class Doomfire : HeroUnit<DoomfireProperties>
 {
-    public int damageFromFire = 20;
+    public int damageFromFire;
     /// <summary>World units around the target; the fire reaches only enemies strictly closer.</summary>
     public float damageDistance = 1f;
     public int damageFromFireAdd = 20;
 
     readonly List<Mob> burning = [];
 
-    public Doomfire()
-    {
-        damage = 20;
-        attackInterval = 0.8f;
-        damageAdd = 10;
-    }
-
-    protected override int? LevelWithoutFile => 1;
-
-    protected override void TakeRecord(DoomfireProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        damageFromFire = record.damageFromFire;
-    }
+    protected override void TakeRecord(DoomfireProperties record) => damageFromFire = record.damageFromFire;
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -3,27 +3,23 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class FrozenProperties : UpgradeRecord
+{
+    public float goalSlowdown;
+}
+
 /// <summary>Frost: each hit slows its enemy by a share of its speed, at most three times, never below half.</summary>
 public sealed class Frozen : HeroUnit<FrozenProperties>
 {
     /// <summary>Slowdown in percent of the speed the enemy has.</summary>
-    public float goalSlowdown = 5f;
+    public float goalSlowdown;
     public GameObject? ice;
     public int goalSlowdownAdd = 2;
 
-    public Frozen()
-    {
-        damage = 30;
-        attackInterval = 1.5f;
-        damageAdd = 10;
-    }
+    protected override void TakeRecord(FrozenProperties record) => goalSlowdown = record.goalSlowdown;
 
-    protected override void TakeRecord(FrozenProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        goalSlowdown = record.goalSlowdown;
-    }
+    public override void Dress(IUnitLook look) => ice = look.Marker(nameof(ice));
 
     protected override void AddMergeIncrements(int pairLevel)
     {

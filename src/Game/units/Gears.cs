@@ -2,6 +2,13 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class GearsProperties : UpgradeRecord
+{
+    /// <summary>The neighbour bonus in percent (the unit's <see cref="Gears.increasedDamage"/>).</summary>
+    public float increasedDamageAdd;
+}
+
 /// <summary>Neighbour bonus: its shots deal more while another Gears unit stands beside it in its row or column.</summary>
 public sealed class Gears : HeroUnit<GearsProperties>
 {
@@ -9,7 +16,7 @@ public sealed class Gears : HeroUnit<GearsProperties>
     public const float Reach = 1f;
 
     /// <summary>Extra damage in percent with a neighbour.</summary>
-    public float increasedDamage = 4f;
+    public float increasedDamage;
     public float increasedDamageAdd = 4f;
     /// <summary>The clips with a neighbour.</summary>
     public string superIdle = "idle", superAttack = "attack";
@@ -19,19 +26,11 @@ public sealed class Gears : HeroUnit<GearsProperties>
 
     public bool HasNeighbour => hasNeighbour;
 
-    public Gears()
-    {
-        damage = 150;
-        attackInterval = 0.7f;
-        damageAdd = 50;
-    }
+    public Gears() => damageAdd = 50;
 
-    protected override void TakeRecord(GearsProperties record)
-    {
-        damage = record.damage;
-        attackInterval = record.attackInterval;
-        increasedDamage = record.increasedDamageAdd;
-    }
+    protected override void TakeRecord(GearsProperties record) => increasedDamage = record.increasedDamageAdd;
+
+    public override void Dress(IUnitLook look) => (superIdle, superAttack) = (look.Clip(nameof(superIdle)), look.Clip(nameof(superAttack)));
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -1,34 +1,30 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Gleamfort.Units;
 
-/// <summary>A hero kind: its name (also its hero file "/" + name + ".json"), hero index and level record type.</summary>
-public sealed record HeroKind(string Name, int Index,
-    [property: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type RecordType);
-
-/// <summary>The sixteen hero kinds, in the order the unit interface tries them.</summary>
+/// <summary>
+/// The sixteen hero kinds, one entry each, in the order the unit interface tries them. A kind is its
+/// entry here, its unit and record types (in its own file) and its content file.
+/// </summary>
 public static class HeroKinds
 {
     public static readonly IReadOnlyList<HeroKind> All =
     [
-        new("Doomfire", 1, typeof(DoomfireProperties)),
-        new("Thunder", 2, typeof(ThunderProperties)),
-        new("Morphaqua", 3, typeof(MorphaquaProperties)),
-        new("Frozen", 4, typeof(FrozenProperties)),
-        new("Slark", 5, typeof(SlarkProperties)),
-        new("Reaper", 6, typeof(ReaperProperties)),
-        new("Gears", 7, typeof(GearsProperties)),
-        new("Acrimonious", 8, typeof(AcrimoniousProperties)),
-        new("Witch", 9, typeof(WitchProperties)),
-        new("Bomber", 10, typeof(BomberProperties)),
-        new("ManaMaker", 11, typeof(ManaMakerProperties)),
-        new("Sniper", 12, typeof(SniperProperties)),
-        new("TimeMage", 13, typeof(TimeMageProperties)),
-        new("Venomancer", 14, typeof(VenomancerProperties)),
-        new("Azog", 15, typeof(AzogProperties)),
-        new("Joker", 16, typeof(JokerProperties)),
+        new HeroKind.Of<Doomfire, DoomfireProperties>("Doomfire", 1),
+        new HeroKind.Of<Thunder, ThunderProperties>("Thunder", 2),
+        new HeroKind.Of<Morphaqua, MorphaquaProperties>("Morphaqua", 3),
+        new HeroKind.Of<Frozen, FrozenProperties>("Frozen", 4),
+        new HeroKind.Of<Slark, SlarkProperties>("Slark", 5),
+        new HeroKind.Of<Reaper, ReaperProperties>("Reaper", 6),
+        new HeroKind.Of<Gears, GearsProperties>("Gears", 7),
+        new HeroKind.Of<Acrimonious, AcrimoniousProperties>("Acrimonious", 8),
+        new HeroKind.Of<Witch, WitchProperties>("Witch", 9),
+        new HeroKind.Of<Bomber, BomberProperties>("Bomber", 10),
+        new HeroKind.Of<ManaMaker, ManaMakerProperties>("ManaMaker", 11),
+        new HeroKind.Of<Sniper, SniperProperties>("Sniper", 12),
+        new HeroKind.Of<TimeMage, TimeMageProperties>("TimeMage", 13),
+        new HeroKind.Of<Venomancer, VenomancerProperties>("Venomancer", 14),
+        new HeroKind.Of<Azog, AzogProperties>("Azog", 15),
+        new HeroKind.Of<Joker, JokerProperties>("Joker", 16),
     ];
-
     /// <summary>Hero index of the starter hero, owned from the first start.</summary>
     public const int StarterIndex = 3;
 

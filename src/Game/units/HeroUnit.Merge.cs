@@ -116,12 +116,10 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
     void HeroUpgrade(Vector3 at)
     {
         if (MergeTemplate() is not { } template || gameManager is null || levelInfo is null) return;
-        var made = Objects.Copy(template, at, levelInfo.heroesParent?.transform).GetComponent<HeroUnit>()!;
+        var made = gameManager.PlaceUnit(template, at, dropIn: false).GetComponent<HeroUnit>()!;
         made.currentHeroLevel = currentHeroLevel + 1;
         made.AddMergeIncrements(currentHeroLevel);
         DelayedCalls.Invoke(made, nameof(SBL), 0.1f);
-        gameManager.count += 1;
-        made.gameObject.name += gameManager.count;
         levelInfo.allHeroes.Add(made.gameObject);
         made.UpgradeAnimation();
         gameManager.UpgradeHero();

@@ -7,7 +7,8 @@ namespace Gleamfort.Units;
 /// <summary>
 /// The life every hero unit shares: its statistics, aiming, attack rhythm, shots and critical hits,
 /// being pressed, dragged and merged, and its drop-in. Each hero kind is a thin class over
-/// <see cref="HeroUnit{TProperties}"/> that adds its own fields, its record fields and its on-hit effect.
+/// <see cref="HeroUnit{TProperties}"/> that adds its own fields, its record fields, its on-hit effect
+/// and what its template is dressed with.
 /// </summary>
 public abstract partial class HeroUnit : Component, IHeroKind
 {
@@ -76,6 +77,9 @@ public abstract partial class HeroUnit : Component, IHeroKind
 
     /// <summary>Takes the hero level and the statistics of its level record.</summary>
     protected abstract void ReadStatistics();
+
+    /// <summary>On the kind's unit template: the visuals and clips of its own fields; a kind without any has none.</summary>
+    public virtual void Dress(IUnitLook look) { }
 
     void FindControllers()
     {

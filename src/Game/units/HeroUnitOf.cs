@@ -19,20 +19,20 @@ public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : Level
     }
 
     /// <summary>
-    /// The hero level from the kind's hero file, or the template's without a file;
-    /// then the statistics of its record (a level without a record leaves the template's).
+    /// The hero level from the kind's hero file, or the template's without a file (the level a new
+    /// save starts the kind at); then the statistics of its record: the damage and attack interval
+    /// every record holds and the kind's own (a level without a record leaves the template's).
     /// </summary>
     protected override void ReadStatistics()
     {
         if (OwnKind is not null && HeroFiles.HeroLevel(OwnKind, NoFile) is var stored && stored != NoFile)
             CardLevel = stored;
-        else if (LevelWithoutFile is { } assumed) CardLevel = assumed;
-        if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is { } record) TakeRecord(record);
+        if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is not { } record) return;
+        damage = record.damage;
+        attackInterval = record.attackInterval;
+        TakeRecord(record);
     }
 
-    /// <summary>The hero level a kind assumes without a hero file; none keeps the template's.</summary>
-    protected virtual int? LevelWithoutFile => null;
-
-    /// <summary>Copies the record's fields into the unit's fields of the same names.</summary>
-    protected abstract void TakeRecord(TProperties record);
+    /// <summary>Copies the kind's own record fields into its fields of the same names.</summary>
+    protected virtual void TakeRecord(TProperties record) { }
 }

@@ -1,6 +1,6 @@
 namespace Gleamfort.Units;
 
-/// <summary>What every hero kind's level record holds besides its statistics.</summary>
+/// <summary>What every hero kind's level record holds besides the kind's own statistics.</summary>
 [Serializable]
 public abstract class LevelRecord
 {
@@ -8,6 +8,10 @@ public abstract class LevelRecord
     public int howMuchCards;
     /// <summary>The record's own hero level (record i is level i + 1).</summary>
     public int level;
+    /// <summary>Damage of a shot; 0 for the kinds whose shots carry their own or that never fire.</summary>
+    public int damage;
+    /// <summary>Game seconds between two attacks; 0 for the kind that never fires.</summary>
+    public float attackInterval;
 }
 
 /// <summary>A level record of an upgradable kind: the upgrade to its level costs gold and raises the critical damage.</summary>

@@ -8,14 +8,6 @@ public static class LevelTable
 {
     public const int Size = 15;
 
-    /// <summary>A fresh table of default records numbered 1 to 15, as authoring starts from.</summary>
-    public static T[] New<T>() where T : LevelRecord, new()
-    {
-        var table = new T[Size];
-        for (var i = 0; i < Size; i++) table[i] = new T { level = i + 1 };
-        return table;
-    }
-
     /// <summary>The record a hero of this level fights with (record level − 1); none outside the table.</summary>
     public static T? ForHeroLevel<T>(T[]? table, int heroLevel) where T : LevelRecord =>
         table is not null && heroLevel >= 1 && heroLevel <= table.Length ? table[heroLevel - 1] : null;

@@ -1,10 +1,16 @@
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class ManaMakerProperties : UpgradeRecord
+{
+    public float manaSpeed;
+}
+
 /// <summary>Support: never aims nor fires; each placement shortens the battle's mana fill time for good.</summary>
 public sealed class ManaMaker : HeroUnit<ManaMakerProperties>
 {
     /// <summary>Shortening of the mana fill time in percent.</summary>
-    public float manaSpeed = 5f;
+    public float manaSpeed;
 
     protected override bool Attacks => false;
 

@@ -1,26 +1,20 @@
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class MorphaquaProperties : UpgradeRecord
+{
+    public int incrAtckSpeed;
+}
+
 /// <summary>Quick attack: its attack interval is shortened by <see cref="incrAtckSpeed"/> percent when it joins the board.</summary>
 public sealed class Morphaqua : HeroUnit<MorphaquaProperties>
 {
-    public int incrAtckSpeed = 10;
+    public int incrAtckSpeed;
     public int incrAtckSpeedAdd = 10;
 
-    public Morphaqua()
-    {
-        damage = 20;
-        attackInterval = 0.45f;
-        damageAdd = 15;
-    }
+    public Morphaqua() => damageAdd = 15;
 
-    protected override int? LevelWithoutFile => 1;
-
-    protected override void TakeRecord(MorphaquaProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        incrAtckSpeed = record.incrAtckSpeed;
-    }
+    protected override void TakeRecord(MorphaquaProperties record) => incrAtckSpeed = record.incrAtckSpeed;
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -3,28 +3,24 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class ReaperProperties : UpgradeRecord
+{
+    public float instantKillChance;
+}
+
 /// <summary>Instant kill: by chance a hit removes its enemy at once, never a mini-boss or a boss.</summary>
 public sealed class Reaper : HeroUnit<ReaperProperties>
 {
-    public float instantKillChance = 4f;
+    public float instantKillChance;
     public GameObject? instantKill;
     public float instantKillChanceAdd = 0.35f;
 
-    public Reaper()
-    {
-        attackInterval = 1f;
-        damage = 40;
-        damageAdd = 40;
-    }
+    public Reaper() => damageAdd = 40;
 
-    protected override int? LevelWithoutFile => 5;
+    protected override void TakeRecord(ReaperProperties record) => instantKillChance = record.instantKillChance;
 
-    protected override void TakeRecord(ReaperProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        instantKillChance = record.instantKillChance;
-    }
+    public override void Dress(IUnitLook look) => instantKill = look.Passing(nameof(instantKill), 0.8f);
 
     protected override void AddMergeIncrements(int pairLevel)
     {

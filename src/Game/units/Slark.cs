@@ -2,26 +2,24 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class SlarkProperties : UpgradeRecord
+{
+    public float puddleChance;
+}
+
 /// <summary>Puddle: by chance a hit leaves a puddle under its enemy that slows every enemy walking through it.</summary>
 public sealed class Slark : HeroUnit<SlarkProperties>
 {
-    public float puddleChance = 4f;
+    public float puddleChance;
     public GameObject? puddle;
     public float puddleChanceAdd = 0.35f;
 
-    public Slark()
-    {
-        attackInterval = 0.64f;
-        damage = 50;
-        damageAdd = 40;
-    }
+    public Slark() => damageAdd = 40;
 
-    protected override void TakeRecord(SlarkProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        puddleChance = record.puddleChance;
-    }
+    protected override void TakeRecord(SlarkProperties record) => puddleChance = record.puddleChance;
+
+    public override void Dress(IUnitLook look) => puddle = look.Puddle(nameof(puddle));
 
     protected override void AddMergeIncrements(int pairLevel)
     {

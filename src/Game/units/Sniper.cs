@@ -3,27 +3,21 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class SniperProperties : UpgradeRecord
+{
+    public float increasedDamage;
+}
+
 /// <summary>Sniper: aims at the enemy with the most life and hits mini-bosses and bosses harder.</summary>
 public sealed class Sniper : HeroUnit<SniperProperties>
 {
     /// <summary>Extra damage in percent against mini-bosses and bosses.</summary>
-    public float increasedDamage = 50f;
+    public float increasedDamage;
 
-    public Sniper()
-    {
-        damage = 100;
-        attackInterval = 1f;
-        damageAdd = 40;
-    }
+    public Sniper() => damageAdd = 40;
 
-    protected override int? LevelWithoutFile => 3;
-
-    protected override void TakeRecord(SniperProperties record)
-    {
-        damage = record.damage;
-        attackInterval = record.attackInterval;
-        increasedDamage = record.increasedDamage;
-    }
+    protected override void TakeRecord(SniperProperties record) => increasedDamage = record.increasedDamage;
 
     protected override GameObject? FrameTarget(LevelInfo waves) =>
         goal == Goal.MaxLifeMob ? MostLife(waves) : base.FrameTarget(waves);

@@ -2,27 +2,21 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class ThunderProperties : UpgradeRecord
+{
+    public int damageFromElectricity;
+}
+
 /// <summary>Lightning: a hit sends 70 % and 30 % of the unit's electric damage to the two enemies behind its target.</summary>
 public sealed class Thunder : HeroUnit<ThunderProperties>
 {
     public const float FirstShare = 70f, SecondShare = 30f;
 
-    public int damageFromElectricity = 20;
+    public int damageFromElectricity;
     public int damageFromElectricityAdd = 20;
 
-    public Thunder()
-    {
-        damage = 20;
-        attackInterval = 0.8f;
-        damageAdd = 10;
-    }
-
-    protected override void TakeRecord(ThunderProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        damageFromElectricity = record.damageFromElectricity;
-    }
+    protected override void TakeRecord(ThunderProperties record) => damageFromElectricity = record.damageFromElectricity;
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -4,31 +4,33 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class TimeMageProperties : UpgradeRecord
+{
+    public float moveChance;
+}
+
 /// <summary>Time reverse: by chance a hit sends its enemy back to the teleport, once, when it is past road point 2.</summary>
 public sealed class TimeMage : HeroUnit<TimeMageProperties>
 {
     /// <summary>An enemy walking towards a road point above this one can be sent back.</summary>
     public const int FirstWaypoints = 2;
 
-    public float moveChance = 3f;
+    public float moveChance;
     /// <summary>Left where the enemy stood.</summary>
     public GameObject? portal;
     /// <summary>Travels back with the enemy.</summary>
     public GameObject? effect;
     public float moveChanceAdd = 2.5f;
 
-    public TimeMage()
-    {
-        damage = 50;
-        attackInterval = 1f;
-        damageAdd = 30;
-    }
+    public TimeMage() => damageAdd = 30;
 
-    protected override void TakeRecord(TimeMageProperties record)
+    protected override void TakeRecord(TimeMageProperties record) => moveChance = record.moveChance;
+
+    public override void Dress(IUnitLook look)
     {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        moveChance = record.moveChance;
+        portal = look.Passing(nameof(portal), 1f);
+        effect = look.Passing(nameof(effect), 1f);
     }
 
     protected override void AddMergeIncrements(int pairLevel)

@@ -3,25 +3,30 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+/// <summary>The trap kind's record: its projectiles carry only their own damage, so its record's damage stays 0.</summary>
+[Serializable]
+public sealed class VenomancerProperties : UpgradeRecord
+{
+    public int damageFromTrap;
+    public float trapLifeTime;
+}
+
 /// <summary>Toxic trap: a hit traps its enemy, whose death leaves a toxic cloud; its projectiles carry only their own damage.</summary>
 public sealed class Venomancer : HeroUnit<VenomancerProperties>
 {
     static readonly Func<Mob, bool> Trapped = static m => m.hasToxic;
 
     /// <summary>Damage the cloud of a trapped enemy deals on each entry.</summary>
-    public int damageFromTrap = 120;
+    public int damageFromTrap;
     /// <summary>Lifetime of that cloud in seconds.</summary>
-    public float trapLifeTime = 3f;
+    public float trapLifeTime;
     /// <summary>The cloud template handed to trapped enemies.</summary>
     public GameObject? toxic;
     public int damageFromTrapAdd = 100;
     public float trapLifeTimeAdd = 0.3f;
 
-    public Venomancer() => attackInterval = 5f;
-
     protected override void TakeRecord(VenomancerProperties record)
     {
-        attackInterval = record.attackInterval;
         damageFromTrap = record.damageFromTrap;
         trapLifeTime = record.trapLifeTime;
     }
@@ -31,6 +36,8 @@ public sealed class Venomancer : HeroUnit<VenomancerProperties>
         damageFromTrap += damageFromTrapAdd * pairLevel;
         trapLifeTime += trapLifeTimeAdd * pairLevel;
     }
+
+    public override void Dress(IUnitLook look) => toxic = look.ToxicCloud(nameof(toxic));
 
     protected override GameObject? FirstTarget(LevelInfo waves) => KindRules.FirstUnmarked(waves, Trapped);
 

@@ -3,29 +3,27 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
 
+[Serializable]
+public sealed class WitchProperties : UpgradeRecord
+{
+    public float armorDestruct;
+}
+
 /// <summary>Armour break: the first Witch hit marks its enemy, and every later projectile on it deals the mark's percentage more.</summary>
 public sealed class Witch : HeroUnit<WitchProperties>
 {
     static readonly Func<Mob, bool> Marked = static m => m.hasArmor;
 
     /// <summary>Extra damage in percent that the mark gives.</summary>
-    public float armorDestruct = 3f;
+    public float armorDestruct;
     public GameObject? armorEffect;
     public float armorDestructAdd = 10f;
 
-    public Witch()
-    {
-        damage = 30;
-        attackInterval = 1.5f;
-        damageAdd = 20;
-    }
+    public Witch() => damageAdd = 20;
 
-    protected override void TakeRecord(WitchProperties record)
-    {
-        attackInterval = record.attackInterval;
-        damage = record.damage;
-        armorDestruct = record.armorDestruct;
-    }
+    protected override void TakeRecord(WitchProperties record) => armorDestruct = record.armorDestruct;
+
+    public override void Dress(IUnitLook look) => armorEffect = look.Marker(nameof(armorEffect));
 
     protected override void AddMergeIncrements(int pairLevel)
     {

@@ -96,7 +96,8 @@ public class BattleArtTests
         sprites.AddRange(LevelLayouts.ReadFiles().SelectMany(f => f.Variants).SelectMany(v => v.Decor).OfType<string>());
         // Each kind's body, projectile and card, and every visual its effects leave.
         sprites.AddRange(HeroKinds.All.SelectMany(k => new[] { "unit_", "bullet_", "card_" }.Select(p => p + k.Name.ToLowerInvariant())));
-        sprites.AddRange(Json.ParseObject(ContentFiles.Read("units.json")).SelectMany(e => Strings(e.Value)).Where(v => v.StartsWith("fx_", StringComparison.Ordinal)));
+        sprites.AddRange(HeroKinds.All.SelectMany(k => Strings(Json.ParseObject(ContentFiles.Read(HeroContent.FileOf(k)))))
+            .Where(v => v.StartsWith("fx_", StringComparison.Ordinal)));
         Assert.Equal("", string.Join(", ", sprites.Distinct().Where(s => !Known(s))));
         // A kind or effect added later still draws: the families are open by name.
         Assert.All(["unit_doomfire", "unit_newkind", "fx_frost_hit", "fx_anything", "bullet_sniper", "card_newkind", "badge_9"],

@@ -39,11 +39,6 @@ public class HeroTableTests
             Assert.Equal(zeroed ? 0 : Bonus[i], r.criticalAdd);
             Assert.Equal(Cards[hero.rarity][i], r.howMuchCards);
         }
-        // The first record a hero can have holds its kind's statistics as a new record has them.
-        var fresh = Activator.CreateInstance(hero.kind.RecordType)!;
-        foreach (var f in hero.kind.RecordType.GetFields())
-            if (f.Name is not ("howMuchCards" or "upgradePrice" or "criticalAdd" or "level"))
-                Assert.Equal(f.GetValue(fresh), f.GetValue(table[start]));
     }
 
     [Fact]

@@ -4,8 +4,9 @@ namespace Gleamfort.Tests.Units;
 
 public class LevelRecordTests
 {
-    // Every field not named here is 0 on a new record.
-    public static TheoryData<Type, string> Defaults => new()
+    // The statistics a kind's first record holds, the one a hero of a new save fights with; every
+    // field not named here is 0 on it.
+    public static TheoryData<Type, string> Starts => new()
     {
         { typeof(AcrimoniousProperties), "damage=20 attackInterval=1.5 damageFromPoison=16" },
         { typeof(AzogProperties), "damage=20 attackInterval=0.6 firstPhaseTime=4 secondPhaseTime=1 responseInterval=6" },
@@ -25,11 +26,12 @@ public class LevelRecordTests
         { typeof(WitchProperties), "damage=30 attackInterval=1.5 armorDestruct=3" },
     };
 
-    [Theory, MemberData(nameof(Defaults))]
-    public void A_new_record_holds_its_kinds_defaults(Type type, string defaults)
+    [Theory, MemberData(nameof(Starts))]
+    public void A_kinds_first_record_holds_its_starting_statistics(Type type, string statistics)
     {
-        var expected = defaults.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
-        var record = Activator.CreateInstance(type)!;
+        var expected = statistics.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        var hero = HeroContent.Load(HeroKinds.All.Single(k => k.RecordType == type));
+        var record = hero.properties[hero.BaseLevel - 1];
         var fields = type.GetFields();
         Assert.All(expected.Keys, k => Assert.Contains(fields, f => f.Name == k));
         Assert.Contains(fields, f => f.Name == "howMuchCards");
@@ -37,17 +39,10 @@ public class LevelRecordTests
         Assert.Equal(type != typeof(JokerProperties), fields.Any(f => f.Name == "upgradePrice") && fields.Any(f => f.Name == "criticalAdd"));
         foreach (var f in fields)
         {
+            if (f.Name is "howMuchCards" or "level" or "upgradePrice" or "criticalAdd") continue;
             var value = Convert.ToSingle(f.GetValue(record));
             Assert.True(expected.GetValueOrDefault(f.Name) == value, $"{type.Name}.{f.Name} = {value}");
         }
-    }
-
-    [Fact]
-    public void A_fresh_table_is_fifteen_default_records_numbered_from_one()
-    {
-        var table = LevelTable.New<VenomancerProperties>();
-        Assert.Equal(Enumerable.Range(1, 15), table.Select(r => r.level));
-        Assert.All(table, r => Assert.Equal((5f, 120, 3f), (r.attackInterval, r.damageFromTrap, r.trapLifeTime)));
     }
 
     [Theory]
@@ -59,7 +54,7 @@ public class LevelRecordTests
     [InlineData(16, -1, -1)]
     public void A_hero_level_picks_its_record_and_its_next_upgrade(int heroLevel, int fights, int next)
     {
-        var table = LevelTable.New<FrozenProperties>();
+        var table = Enumerable.Range(1, LevelTable.Size).Select(i => new FrozenProperties { level = i }).ToArray();
         Assert.Equal(fights, LevelTable.ForHeroLevel(table, heroLevel) is { } r ? r.level - 1 : -1);
         Assert.Equal(next, LevelTable.NextUpgrade(table, heroLevel) is { } n ? n.level - 1 : -1);
     }

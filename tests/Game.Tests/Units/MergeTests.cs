@@ -60,7 +60,6 @@ public class MergeTests
     public void A_merged_unit_holds_its_record_plus_the_increments_times_the_pairs_level(int pairLevel, int damage, float slowdown)
     {
         var field = new UnitField();
-        field.Gm.heroes[1].GetComponent<Frozen>()!.heroProperties = LevelTable.New<FrozenProperties>();
         var moved = field.Place<Frozen>(A, pairLevel);
         field.Place<Frozen>(B, pairLevel);
         field.Host.RunSeconds(1);

@@ -75,7 +75,8 @@ sealed class UnitField
         root.AddComponent<WorldSkeleton>().skeletonData = new SkeletonData(skin, new Dictionary<string, float> { ["idle"] = 1f, ["attack"] = 1f });
         root.AddComponent<MeshRenderer>().sortingOrder = 10;
         root.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
-        var unit = root.AddComponent<T>();
+        var kind = HeroKinds.ByName(typeof(T).Name)!;
+        var unit = kind.AddTo(root, HeroContent.Load(kind).properties);
         unit.bullet = Shot();
         unit.level = new GameObject("Badge", root).AddComponent<SpriteRenderer>();
         unit.levels = [.. Enumerable.Range(1, 7).Select(i => "rank" + i)];

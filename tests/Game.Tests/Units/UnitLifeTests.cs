@@ -24,7 +24,9 @@ public class UnitLifeTests
     {
         var field = new UnitField(2);
         field.Host.RunSeconds(1);
-        field.Gm.heroes[0].GetComponent<Joker>()!.attackInterval = 1.5f;
+        // A template without a level table keeps the interval it has.
+        var template = field.Gm.heroes[0].GetComponent<Joker>()!;
+        (template.heroProperties, template.attackInterval) = ([], 1.5f);
         var unit = field.Place<Joker>(Spot, boardLevel);
         if (boardLevel > 1) unit.SpeedByLevel();
         var placed = Clock.time;
