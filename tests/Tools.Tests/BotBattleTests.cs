@@ -1,6 +1,4 @@
 using Gleamfort.Battle;
-using Gleamfort.Core;
-using Gleamfort.Engine;
 using Gleamfort.Tools.Bot;
 using Gleamfort.Units;
 

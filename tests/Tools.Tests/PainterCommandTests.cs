@@ -1,6 +1,5 @@
 using Gleamfort.Battle;
 using Gleamfort.Engine;
-using Gleamfort.Tools.Painting;
 
 namespace Gleamfort.Tools.Tests;
 

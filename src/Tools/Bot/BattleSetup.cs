@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Units;

@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Gleamfort.Battle;
 using Gleamfort.Content;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Battle;
@@ -31,27 +30,13 @@ public class BattleArtTests
 
     static bool Known(string sprite) => Families.Any(f => f.IsMatch(sprite.ToLowerInvariant()));
 
-    sealed class Battle
+    /// <summary>Every sprite, skeleton and effect name the frame's draw list holds.</summary>
+    static SortedSet<string> Drawn()
     {
-        public readonly HeadlessHost Host = new(3);
-        public Battle(string arena, int level)
-        {
-            Host.Services.Preferences.SetString("ArenaName", arena);
-            Host.Services.Preferences.SetInt("ArenaLevel", level);
-            GameScreen.Register(Host.World);
-            Host.World.Screens.Register("Menu", 1, () => { });
-            Host.Load(GameScreen.Name);
-            Host.Step(2);
-        }
-
-        /// <summary>Every sprite, skeleton and effect name the frame's draw list holds.</summary>
-        public SortedSet<string> Drawn()
-        {
-            var names = new SortedSet<string>(StringComparer.Ordinal);
-            foreach (var e in DrawList.Build().Entries)
-                if (e.kind is not (DrawKind.Text or DrawKind.TextOutline) && e.sprite is { } s) names.Add(s);
-            return names;
-        }
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var e in DrawList.Build().Entries)
+            if (e.kind is not (DrawKind.Text or DrawKind.TextOutline) && e.sprite is { } s) names.Add(s);
+        return names;
     }
 
     [Theory]
@@ -61,14 +46,18 @@ public class BattleArtTests
     [InlineData("SultryDesert", 7, "desert")]
     public void Every_sprite_of_a_battle_has_a_drawing(string arena, int level, string look)
     {
-        var b = new Battle(arena, level);
-        var seen = b.Drawn();
+        var b = new BattleScreen(3, () =>
+        {
+            Game.Prefs.SetString("ArenaName", arena);
+            Game.Prefs.SetInt("ArenaLevel", level);
+        }, frames: 2);
+        var seen = Drawn();
         // Once the waves run, the enemies on the road are drawn too.
-        Objects.Find<GameManager>()!.StartGame();
+        b.Gm.StartGame();
         for (var i = 0; i < 20; i++)
         {
             b.Host.RunSeconds(1);
-            seen.UnionWith(b.Drawn());
+            seen.UnionWith(Drawn());
         }
         Assert.Equal("", string.Join(", ", seen.Where(s => !Known(s))));
         // The board wears its arena's look, with the teleport, the castle, the cards and the mana pips.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gleamfort.Battle;
-using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
 using Gleamfort.Units;
@@ -10,41 +9,20 @@ namespace Gleamfort.Tests.Battle;
 /// <summary>The real battle screen played with the pointer alone, as a player plays it.</summary>
 public class BattleByPointerTests
 {
-    readonly HeadlessHost host = new(seed: 7);
+    BattleScreen battle = null!;
 
     /// <summary>The battle screen; with a one-hero deck every card dealt is that hero's.</summary>
     void Open(string? deckOf = null)
     {
-        if (deckOf is not null)
+        battle = new BattleScreen(seed: 7, deckOf is null ? null : () =>
         {
             Game.Prefs.SetInt("TrainingStep", 2);
             Game.Files.WriteAllText("/CurrentDeck.json", """{"CurrentDeck":1}""");
             Game.Files.WriteAllText("/Deck1.json", $$"""{"Slot1":{{HeroKinds.ByName(deckOf)!.Index}}}""");
-        }
-        GameScreen.Register(host.World);
-        host.World.Screens.Register(GameManager.MenuScreen, 1, () => new GameObject("Menu"));
-        host.Load(GameScreen.Name);
-        host.RunSeconds(0.5);
-        Assert.NotEmpty(Gm.activeTiles);
+        });
+        battle.Host.RunSeconds(0.5);
+        Assert.NotEmpty(battle.Gm.activeTiles);
     }
-
-    static GameManager Gm => Objects.Find<GameManager>()!;
-    static LevelInfo Waves => Objects.Find<LevelInfo>()!;
-    static List<HeroUnit> Units => Waves.allHeroes.Where(Objects.Alive).Select(u => u.GetComponent<HeroUnit>()!).ToList();
-
-    static Vector2 Screen(Vector3 world) => Camera.main!.WorldToScreenPoint(world);
-    static Vector2 Slot(int i) => Screen(Gm.cards[i].position);
-    static GameObject Tile(int i) => Gm.activeTiles[i];
-
-    void Tap(Vector2 at)
-    {
-        host.Tap(at.X, at.Y);
-        host.Step();
-    }
-
-    void Press(string button) => Tap(Screen(Objects.FindByName(button)!.transform.position));
-
-    void Drag(Vector2 from, Vector2 to) => host.SteppedDrag(from, to);
 
     static bool Standing(HeroUnit unit, GameObject tile) =>
         Vector3.DistanceSquared(unit.transform.position, tile.transform.position) < 1e-10f;
@@ -55,29 +33,29 @@ public class BattleByPointerTests
     public void A_card_dragged_or_tapped_onto_a_free_tile_drops_in_a_unit_that_fires_at_the_first_wave(bool tap)
     {
         Open();
-        var tile = Tile(10);
-        var price = Gm.cards[0].gameObject.GetComponent<Card>()!.price;
-        var mana = Gm.startMana;
+        var tile = battle.Tile(10);
+        var price = battle.Gm.cards[0].gameObject.GetComponent<Card>()!.price;
+        var mana = battle.Gm.startMana;
         if (tap)
         {
-            Tap(Slot(0));
+            battle.Tap(battle.Slot(0));
             // The tapped card stands raised in its selection frame until it is played.
-            Assert.True(Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
-            Tap(Screen(tile.transform.position));
-            Assert.False(Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
+            Assert.True(battle.Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
+            battle.Tap(tile.transform.position);
+            Assert.False(battle.Gm.cards[0].gameObject.GetComponent<Image>()!.enabled);
         }
-        else Drag(Slot(0), Screen(tile.transform.position));
-        host.RunSeconds(1);
+        else battle.Drag(battle.Slot(0), BattleScreen.Screen(tile.transform.position));
+        battle.Host.RunSeconds(1);
 
-        var unit = Assert.Single(Units);
+        var unit = Assert.Single(battle.Units);
         Assert.True(Standing(unit, tile), "the unit stands on its tile after the drop-in");
         Assert.False(tile.GetComponent<BoxCollider2D>()!.enabled, "a tile under a unit takes no taps");
         Assert.False(unit.stopAll);
-        Assert.Equal(mana - price, Gm.startMana);
-        Assert.Null(Gm.card);
+        Assert.Equal(mana - price, battle.Gm.startMana);
+        Assert.Null(battle.Gm.card);
 
-        Press("StartButton");
-        Assert.True(host.RunUntil(() => Waves.TotalDamage > 0, 60 * 60), "the unit never hit an enemy");
+        battle.Press("StartButton");
+        Assert.True(battle.Host.RunUntil(() => battle.Waves.TotalDamage > 0, 60 * 60), "the unit never hit an enemy");
         Assert.Contains(Objects.FindAll<FoldOutText>(), n => Objects.Alive(n) && n.gameObject.GetComponent<Text>()!.text != "");
 
         // The unit has turned to aim: its figure is drawn upright, its aim turned, its badge beside it.
@@ -95,16 +73,16 @@ public class BattleByPointerTests
     public void A_unit_dragged_onto_an_equal_one_merges_into_the_next_level()
     {
         Open(deckOf: "Frozen");
-        var (a, b) = (Tile(10), Tile(12));
-        Drag(Slot(0), Screen(a.transform.position));
-        host.RunSeconds(1);
-        Drag(Slot(1), Screen(b.transform.position));
-        host.RunSeconds(1);
-        Assert.Equal(2, Units.Count);
+        var (a, b) = (battle.Tile(10), battle.Tile(12));
+        battle.Drag(battle.Slot(0), BattleScreen.Screen(a.transform.position));
+        battle.Host.RunSeconds(1);
+        battle.Drag(battle.Slot(1), BattleScreen.Screen(b.transform.position));
+        battle.Host.RunSeconds(1);
+        Assert.Equal(2, battle.Units.Count);
 
-        Drag(Screen(a.transform.position), Screen(b.transform.position));
-        host.RunSeconds(1);
-        var merged = Assert.Single(Units);
+        battle.Drag(BattleScreen.Screen(a.transform.position), BattleScreen.Screen(b.transform.position));
+        battle.Host.RunSeconds(1);
+        var merged = Assert.Single(battle.Units);
         Assert.Equal((2, "Frozen"), (merged.currentHeroLevel, merged.Kind.Name));
         Assert.True(Standing(merged, b));
     }
@@ -113,32 +91,32 @@ public class BattleByPointerTests
     public void Pause_continue_speed_and_give_up_by_their_buttons()
     {
         Open();
-        Press("StartButton");
-        Press("PauseButton");
+        battle.Press("StartButton");
+        battle.Press("PauseButton");
         Assert.Equal(0f, Clock.timeScale);
-        Press("ContinueButton");
+        battle.Press("ContinueButton");
         Assert.Equal(1f, Clock.timeScale);
-        Press("SpeedButton");
+        battle.Press("SpeedButton");
         Assert.Equal(3f, Clock.timeScale);
-        Press("SpeedButton");
+        battle.Press("SpeedButton");
         Assert.Equal(1f, Clock.timeScale);
 
-        Press("SpeedButton");
-        Press("PauseButton");
-        Press("GiveUpButton");
-        Assert.True(Waves.GaveUp);
+        battle.Press("SpeedButton");
+        battle.Press("PauseButton");
+        battle.Press("GiveUpButton");
+        Assert.True(battle.Waves.GaveUp);
         Assert.Null(Objects.FindByName("PausePanel"));
 
         // The lose screen, without the results a give-up does not fill; nothing behind it takes a tap.
         Assert.NotNull(Objects.FindByName("LosePanel"));
         Assert.NotNull(Objects.FindByName("GaveUpText"));
         Assert.Null(Objects.FindByName("Results"));
-        Press("PauseButton");
-        Press("SpeedButton");
+        battle.Press("PauseButton");
+        battle.Press("SpeedButton");
         Assert.Null(Objects.FindByName("PausePanel"));
         Assert.Equal(0f, Clock.timeScale);
-        Press("MenuButton");
-        Assert.True(host.RunUntil(() => Objects.FindByName("Menu") is not null, 60 * 10), "the menu never came");
+        battle.Press("MenuButton");
+        Assert.True(battle.Host.RunUntil(() => battle.MenuLoaded, 60 * 10), "the menu never came");
         Assert.Equal(1f, Clock.timeScale);
     }
 
@@ -148,11 +126,11 @@ public class BattleByPointerTests
         Open();
         var speed = Objects.FindByName("SpeedButton")!;
         string Shown() => speed.GetComponentInChildren<Text>()!.text + " " + speed.GetComponent<Image>()!.sprite;
-        host.Step();
+        battle.Host.Step();
         Assert.Equal("×1 button_round", Shown());
-        Press("SpeedButton");
+        battle.Press("SpeedButton");
         Assert.Equal("×3 button_round_on", Shown());
-        Press("SpeedButton");
+        battle.Press("SpeedButton");
         Assert.Equal("×1 button_round", Shown());
     }
 
@@ -160,16 +138,16 @@ public class BattleByPointerTests
     public void A_dragged_card_frames_its_tile_green_where_it_would_be_placed_and_red_where_it_would_not()
     {
         Open();
-        var (free, taken) = (Tile(10), Tile(12));
-        Drag(Slot(0), Screen(taken.transform.position));
-        host.RunSeconds(1);
+        var (free, taken) = (battle.Tile(10), battle.Tile(12));
+        battle.Drag(battle.Slot(0), BattleScreen.Screen(taken.transform.position));
+        battle.Host.RunSeconds(1);
         var marker = Objects.FindByName("DropMarker")!.GetComponent<Image>()!;
         Assert.False(marker.enabled);
 
         Color Over(GameObject tile)
         {
             var shown = Color.clear;
-            host.SteppedDrag(Slot(1), Screen(tile.transform.position), held: () =>
+            battle.Drag(battle.Slot(1), BattleScreen.Screen(tile.transform.position), held: () =>
             {
                 Assert.True(marker.enabled, "no frame on the tile under the card");
                 Assert.Equal(tile.transform.position.X, marker.transform.position.X, 3);
@@ -180,26 +158,20 @@ public class BattleByPointerTests
         var verdict = Objects.FindByName("DropMarker")!.GetComponent<DropMarker>()!;
         Assert.Equal(verdict.refused, Over(taken));
         Assert.False(marker.enabled);
-        host.RunSeconds(1);
+        battle.Host.RunSeconds(1);
         Assert.Equal(verdict.placed, Over(free));
     }
 }
 
 public class TutorialByPointerTests
 {
-    readonly HeadlessHost host = new(seed: 3);
-
-    static Vector2 Screen(GameObject at) => Camera.main!.WorldToScreenPoint(at.transform.position);
-
-    void Drag(Vector2 from, Vector2 to) => host.SteppedDrag(from, to);
+    static Vector2 Screen(GameObject at) => BattleScreen.Screen(at.transform.position);
 
     [Fact]
     public void The_first_tutorial_battle_is_finished_by_following_the_hint_pointer()
     {
-        Game.Prefs.SetInt("TrainingStep", 1);
-        TrainingScreen.Register(host.World);
-        host.World.Screens.Register(GameManager.MenuScreen, 1, () => { });
-        host.Load(TrainingScreen.Name);
+        var tutorial = new BattleScreen(seed: 3, () => Game.Prefs.SetInt("TrainingStep", 1), TrainingScreen.Name);
+        var host = tutorial.Host;
         var d = Objects.Find<TrainingManager>()!;
         var drags = 0;
         for (var t = 0; t < 600 && Game.Prefs.GetInt("TrainingStep") == 1; t++)
@@ -210,7 +182,7 @@ public class TutorialByPointerTests
                 host.Tap(Screen(gotIt.gameObject).X, Screen(gotIt.gameObject).Y);
             else if (d.firstStepPointer!.gameObject.activeInHierarchy && d.firstStepPointer is { from: { } from, to: { } to })
             {
-                Drag(Screen(from), Screen(to));
+                tutorial.Drag(Screen(from), Screen(to));
                 drags++;
             }
         }

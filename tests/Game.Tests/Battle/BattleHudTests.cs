@@ -1,22 +1,14 @@
 using Gleamfort.Battle;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Battle;
 
 public class BattleHudTests
 {
-    readonly HeadlessHost host = new(seed: 5);
+    readonly BattleScreen battle = new(seed: 5, frames: 2);
 
-    public BattleHudTests()
-    {
-        GameScreen.Register(host.World);
-        host.Load(GameScreen.Name);
-        host.Step(2);
-    }
-
-    static GameManager Gm => Objects.Find<GameManager>()!;
-    static LevelInfo Waves => Objects.Find<LevelInfo>()!;
+    GameManager Gm => battle.Gm;
+    LevelInfo Waves => battle.Waves;
 
     // Reference-space point of a UI element's centre, for tapping it.
     static (float X, float Y) Centre(string name)
@@ -37,7 +29,7 @@ public class BattleHudTests
     public void A_castle_hit_shows_the_life_left_and_flashes()
     {
         Waves.CastleDestroy(3);
-        host.Step();
+        battle.Host.Step();
         Assert.Equal("17", Gm.lifeText!.text);
         Assert.True(Gm.mobTouchRed!.isPlaying);
         Assert.True(Gm.lifeIcon!.isPlaying);
@@ -47,7 +39,7 @@ public class BattleHudTests
     public void The_wave_banner_names_the_wave_and_plays()
     {
         Waves.WaveAnim();
-        host.Step();
+        battle.Host.Step();
         Assert.Equal("Wave 1", Gm.waveText!.text);
         Assert.True(Gm.wave!.isPlaying);
     }
@@ -56,9 +48,9 @@ public class BattleHudTests
     public void The_banner_of_the_next_wave_and_the_counter_name_the_same_wave()
     {
         Gm.StartGame();
-        Assert.True(host.RunUntil(() => Waves.allMobs.Count > 0 && !Waves.can, 60 * 60));
+        Assert.True(battle.Host.RunUntil(() => Waves.allMobs.Count > 0 && !Waves.can, 60 * 60));
         foreach (var m in Waves.allMobs.ToList()) m.GetComponent<Mob>()!.BulletTouch(1_000_000);
-        Assert.True(host.RunUntil(() => Gm.waveText!.text == "Wave 2", 60 * 5));
+        Assert.True(battle.Host.RunUntil(() => Gm.waveText!.text == "Wave 2", 60 * 5));
         Assert.Equal("Wave 2/" + Waves.Waves, Objects.FindWithTag(LevelInfo.WaveUITag)!.GetComponent<Text>()!.text);
     }
 
@@ -66,23 +58,23 @@ public class BattleHudTests
     public void Start_pause_continue_and_speed_buttons_drive_the_battle()
     {
         var (sx, sy) = Centre("StartButton");
-        host.Tap(sx, sy);
-        host.Step();
+        battle.Host.Tap(sx, sy);
+        battle.Host.Step();
         Assert.True(Waves.startGame);
         Assert.Null(Objects.FindByName("StartButton"));
 
         var (px, py) = Centre("PauseButton");
-        host.Tap(px, py);
-        host.Step();
+        battle.Host.Tap(px, py);
+        battle.Host.Step();
         Assert.Equal(0f, Clock.timeScale);
         var (cx, cy) = Centre("ContinueButton");
-        host.Tap(cx, cy);
-        host.Step();
+        battle.Host.Tap(cx, cy);
+        battle.Host.Step();
         Assert.Equal(1f, Clock.timeScale);
         Assert.Null(Objects.FindByName("PausePanel"));
 
         var (fx, fy) = Centre("SpeedButton");
-        host.Tap(fx, fy);
+        battle.Host.Tap(fx, fy);
         Assert.Equal(3f, Clock.timeScale);
     }
 }

@@ -72,9 +72,7 @@ public class BattleLayoutTests
     [MemberData(nameof(Displays))]
     public void The_controls_are_a_thumb_wide_inside_the_screen_and_the_start_lies_off_the_board(int w, int h, int cssWidth) => On(w, h, () =>
     {
-        GameScreen.Register(host.World);
-        host.Load(GameScreen.Name);
-        host.Step(2);
+        var battle = new BattleScreen(host: host, frames: 2);
         var camera = Camera.main!;
         var frame = Display.frame;
         // A thumb, in screen points of this frame.
@@ -86,7 +84,7 @@ public class BattleLayoutTests
             return OnScreen(camera, e.center - e.size / 2, e.center + e.size / 2);
         }
         var controls = new[] { "StartButton", "PauseButton", "SpeedButton" }.Select(n => Objects.FindByName(n)!).ToList();
-        controls.AddRange(Objects.Find<GameManager>()!.cards.Select(c => c.gameObject.GetComponent<Card>()!.preview!.gameObject));
+        controls.AddRange(battle.Gm.cards.Select(c => c.gameObject.GetComponent<Card>()!.preview!.gameObject));
         foreach (var control in controls)
         {
             var (min, max) = Box(control);

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Battle;
@@ -12,17 +11,15 @@ public class BattleStartTests
     [Fact]
     public void The_chosen_layout_gets_its_castle_damages_teleport_and_castle()
     {
-        var host = new HeadlessHost(5);
-        host.Services.Preferences.SetString("ArenaName", "OldCemetery");
-        host.Services.Preferences.SetInt("ArenaLevel", 2);
-        GameScreen.Register(host.World);
-        host.World.Screens.Register("Menu", 1, () => { });
-        host.Load(GameScreen.Name);
-        host.Step(2);
+        var battle = new BattleScreen(5, () =>
+        {
+            Game.Prefs.SetString("ArenaName", "OldCemetery");
+            Game.Prefs.SetInt("ArenaLevel", 2);
+        }, frames: 2);
 
         // The placeholder layout is gone; the chosen one's wave controller took the screen's damages.
         var waves = Assert.Single(Objects.FindAll<LevelInfo>());
-        var gm = Objects.Find<GameManager>()!;
+        var gm = battle.Gm;
         Assert.Same(waves, gm.levelInfo);
         Assert.Equal((gm.mobCastleDam, gm.miniBossCastleDam, gm.bossCastleDam), (waves.mobCastleDam, waves.miniBossCastleDam, waves.bossCastleDam));
         Assert.Equal((1, 3, 10), (waves.mobCastleDam, waves.miniBossCastleDam, waves.bossCastleDam));
@@ -39,7 +36,7 @@ public class BattleStartTests
 
         // Started, the first enemy comes out of this layout's teleport and can damage the castle.
         gm.StartGame();
-        host.RunSeconds(1);
+        battle.Host.RunSeconds(1);
         var mob = Assert.IsType<Mob>(waves.allMobs[0].GetComponent<Mob>());
         Assert.Equal(1, mob.castleDamage);
     }
@@ -49,13 +46,13 @@ public class BattleStartTests
     [InlineData("", "Blooming Meadows", "Arena 1")]
     public void Without_the_menus_hand_off_the_banner_names_the_arena_played(string arena, string name, string number)
     {
-        var host = new HeadlessHost(5);
-        host.Services.Preferences.SetString("ArenaName", arena);
-        host.Services.Preferences.SetInt("ArenaLevel", 2);
-        GameScreen.Register(host.World);
-        host.Load(GameScreen.Name);
-        host.RunSeconds(0.3);
-        var gm = Objects.Find<GameManager>()!;
+        var battle = new BattleScreen(5, () =>
+        {
+            Game.Prefs.SetString("ArenaName", arena);
+            Game.Prefs.SetInt("ArenaLevel", 2);
+        });
+        battle.Host.RunSeconds(0.3);
+        var gm = battle.Gm;
         Assert.Equal((name, number), (gm.locationName!.text, gm.locationCount!.text));
     }
 
@@ -65,12 +62,8 @@ public class BattleStartTests
     [InlineData(7, "7")]
     public void A_hero_card_shows_the_level_its_unit_fights_at(int stored, string shown)
     {
-        var host = new HeadlessHost(5);
         var frozen = HeroKinds.ByName("Frozen")!;
-        EncodedSaveFile.Write(HeroFiles.PathOf(frozen), new JsonObject { ["HeroLevel"] = stored });
-        GameScreen.Register(host.World);
-        host.Load(GameScreen.Name);
-        host.Step();
+        _ = new BattleScreen(5, () => EncodedSaveFile.Write(HeroFiles.PathOf(frozen), new JsonObject { ["HeroLevel"] = stored }), frames: 1);
         Assert.Equal(shown, Templates.Get("Card Frozen").GetComponent<Card>()!.level);
         var unit = Objects.Copy(Templates.Get("Card Frozen").GetComponent<Card>()!.character!).GetComponent<HeroUnit>()!;
         Assert.Equal(shown, unit.CardLevel.ToString());

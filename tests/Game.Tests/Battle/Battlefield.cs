@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
@@ -19,7 +18,6 @@ sealed class Battlefield
     /// <summary>Makes the world; the waves come with <see cref="Begin"/>, once templates can be made.</summary>
     public Battlefield(int seed = 1)
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Host = new HeadlessHost(seed) { FrameDelta = 0.05 };
         var layout = Objects.CopyInPlace(LevelLayouts.Build("Level test",
             Boards.Variant(4, 4, 11, 18, 25, 32, 39, 46, 53, 60, 67), ArenaSkins.Load()[Tiles.Arena.BloomingMeadows]));

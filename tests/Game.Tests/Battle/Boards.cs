@@ -1,5 +1,4 @@
 using Gleamfort.Battle;
-using Gleamfort.Engine;
 
 namespace Gleamfort.Tests.Battle;
 

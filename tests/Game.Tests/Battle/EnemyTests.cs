@@ -5,6 +5,7 @@ namespace Gleamfort.Tests.Battle;
 
 public class EnemyTests
 {
+    [InvariantCulture]
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "1K")]
@@ -17,7 +18,6 @@ public class EnemyTests
     [InlineData(-8, "-8")]
     public void The_life_label_shortens_thousands_millions_and_billions(int life, string text)
     {
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         Assert.Equal(text, Mob.LifeLabel(life));
     }
 

@@ -2,31 +2,12 @@ using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Engine.Services;
-using Gleamfort.Menu;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Battle;
 
 public class GameManagerTests
 {
-    sealed class Battle
-    {
-        public readonly HeadlessHost Host;
-        public Battle(int seed = 1, Action? files = null)
-        {
-            Host = new HeadlessHost(seed);
-            files?.Invoke();
-            GameScreen.Register(Host.World);
-            Host.World.Screens.Register("Menu", 1, () => { });
-            Host.Load(GameScreen.Name);
-        }
-
-        public GameManager Gm => Objects.Find<GameManager>()!;
-        public Card Slot(int i) => Gm.cards[i].gameObject.GetComponent<Card>()!;
-        public List<string> Log => ((CollectingLog)Host.Services.Log).Lines;
-    }
-
     static void Write(string path, string json) => Game.Files.WriteAllText(path, json);
 
     public static TheoryData<int, string, string?, string> Decks => new()
@@ -41,7 +22,7 @@ public class GameManagerTests
     [Theory, MemberData(nameof(Decks))]
     public void The_deck_list_follows_the_current_deck_in_slot_order(int current, string deck, string? tutorialDone, string expected)
     {
-        var b = new Battle(files: () =>
+        var b = new BattleScreen(saved: () =>
         {
             Write("/CurrentDeck.json", $$"""{"CurrentDeck":{{current}}}""");
             Write("/Deck" + Math.Clamp(current, 1, 3) + ".json", deck);
@@ -55,7 +36,7 @@ public class GameManagerTests
     [Fact]
     public void Hand_and_next_card_draw_independently_from_the_deck_list()
     {
-        var b = new Battle(seed: 7);
+        var b = new BattleScreen(seed: 7);
         b.Host.Step();
         var gm = b.Gm;
         var random = new SeededRandom(7);
@@ -64,30 +45,30 @@ public class GameManagerTests
         for (var i = 0; i < GameScreen.HandSize; i++)
         {
             var expected = gm.cardsTemplates[random.Range(0, names.Count)].GetComponent<Card>()!;
-            Assert.Equal(expected.name, b.Slot(i).name);
+            Assert.Equal(expected.name, b.Card(i).name);
             Assert.Equal(expected.gameObject.name, gm.cards[i].gameObject.name);
-            Assert.Equal(expected.preview!.sprite, b.Slot(i).preview!.sprite);
-            Assert.Equal(expected.price.ToString(), b.Slot(i).priceText!.text);
+            Assert.Equal(expected.preview!.sprite, b.Card(i).preview!.sprite);
+            Assert.Equal(expected.price.ToString(), b.Card(i).priceText!.text);
         }
         var next = gm.cardsTemplates[random.Range(0, names.Count)].GetComponent<Card>()!;
         Assert.Equal(next.preview!.sprite, gm.newNext!.GetComponent<Image>()!.sprite);
         Assert.Equal(next.price, gm.newNext.GetComponent<Next>()!.localPrice);
 
-        var single = new Battle(files: () =>
+        var single = new BattleScreen(saved: () =>
         {
             Game.Prefs.SetInt("Training", 1);
             Write("/CurrentDeck.json", """{"CurrentDeck":1}""");
             Write("/Deck1.json", """{"Deck1":0,"Deck2":9,"Deck3":0,"Deck4":0,"Deck5":0,"Deck6":0,"Deck7":0,"Deck8":0}""");
         });
         single.Host.Step();
-        Assert.All(Enumerable.Range(0, GameScreen.HandSize), i => Assert.Equal("Witch", single.Slot(i).name));
+        Assert.All(Enumerable.Range(0, GameScreen.HandSize), i => Assert.Equal("Witch", single.Card(i).name));
         Assert.Equal("card_witch", single.Gm.newNext!.GetComponent<Image>()!.sprite);
     }
 
     [Fact]
     public void Mana_fills_a_pip_every_mana_time_then_shimmers_at_the_cap()
     {
-        var b = new Battle();
+        var b = new BattleScreen();
         var gm = b.Gm;
         var fullEvents = 0;
         gm.manaFullEvent = () => fullEvents++;
@@ -97,7 +78,7 @@ public class GameManagerTests
 
         // The warning for a selected card of price 6 turns back when the sixth pip is in.
         gm.card = gm.cards[0];
-        b.Slot(0).price = 6;
+        b.Card(0).price = 6;
         gm.manaNotEnought!.gameObject.SetActive(true);
         gm.manaNotEnought.gameObject.GetComponent<TextOutline>()!.color = Color.black;
         b.Host.RunSeconds(3.9);
@@ -126,14 +107,14 @@ public class GameManagerTests
     [Fact]
     public void Mana_at_the_cap_from_the_start_raises_the_event_at_once_unless_the_battle_is_over()
     {
-        var b = new Battle();
+        var b = new BattleScreen();
         var fullEvents = 0;
         b.Gm.manaFullEvent = () => fullEvents++;
         b.Gm.startMana = GameScreen.ManaCap;
         b.Host.Step(2);
         Assert.Equal(1, fullEvents);
 
-        var over = new Battle();
+        var over = new BattleScreen();
         over.Gm.manaFullEvent = () => fullEvents++;
         over.Gm.startMana = GameScreen.ManaCap;
         over.Gm.winBool = true;
@@ -145,10 +126,10 @@ public class GameManagerTests
     [Fact]
     public void A_card_dearer_than_the_mana_greys_until_the_mana_will_pay_for_it()
     {
-        var b = new Battle();
+        var b = new BattleScreen();
         b.Gm.startMana = 1;
         b.Host.Step();
-        var card = b.Slot(0);
+        var card = b.Card(0);
         var grey = card.preview!.gameObject.GetComponent<GreyOutEffect>()!;
         Assert.True(card.Fill360!.gameObject.activeSelf);
         Assert.True(grey.enabled);
@@ -159,15 +140,15 @@ public class GameManagerTests
         Assert.False(card.Fill360.gameObject.activeSelf);
         Assert.False(grey.enabled);
 
-        var rich = new Battle();
+        var rich = new BattleScreen();
         rich.Host.Step();
-        Assert.False(rich.Slot(0).Fill360!.gameObject.activeSelf);
+        Assert.False(rich.Card(0).Fill360!.gameObject.activeSelf);
     }
 
     [Fact]
     public void Critical_damage_and_the_arena_labels_come_200_ms_after_the_start()
     {
-        var b = new Battle(files: () =>
+        var b = new BattleScreen(saved: () =>
         {
             EncodedSaveFile.Write("/Data.json", new JsonObject { ["Star"] = 0, ["Critical"] = 236 });
             var location = new GameObject("GoesToGame").AddComponent<GoesToGame>();
@@ -189,7 +170,7 @@ public class GameManagerTests
     [Fact]
     public void Leaving_the_screen_before_200_ms_leaves_the_gone_controller_alone()
     {
-        var b = new Battle(files: () => EncodedSaveFile.Write("/Data.json", new JsonObject { ["Critical"] = 236 }));
+        var b = new BattleScreen(saved: () => EncodedSaveFile.Write("/Data.json", new JsonObject { ["Critical"] = 236 }));
         var gm = b.Gm;
         b.Host.Step();
         b.Host.World.Screens.Load("Menu");

@@ -163,10 +163,10 @@ public class ProjectileTests
         Assert.InRange(allocated[1], 0, allocated[0] / 20);
     }
 
+    [InvariantCulture]
     [Fact]
     public void A_hit_that_leaves_the_shown_life_keeps_the_label_text_and_one_that_changes_it_writes_it()
     {
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
         var field = Field(life: 2_000_000);
         var mob = field.Mobs.Single();
         mob.BulletTouch(1);

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
 using Gleamfort.Tests.Core;
 
 namespace Gleamfort.Tests.Battle;
@@ -12,7 +10,7 @@ public class RefusedWriteTests
 {
     public enum End { Win, Loss }
 
-    static StoredGame Battle(Func<string, bool> refuses)
+    static (StoredGame Game, BattleScreen Battle) Battle(Func<string, bool> refuses)
     {
         var game = new StoredGame("""{"i:Training":1,"s:ArenaName":"BloomingMeadows","i:ArenaLevel":1,"i:Win":2}""");
         game.Store.Set("file:/Data.json", StoredGame.Hex("""{"Star":100,"MaxStar":150,"CurrentToken":10,"Coin":5}"""));
@@ -20,20 +18,9 @@ public class RefusedWriteTests
         game.Store.Set("file:/Quests/CompleteWaves.json", """{"CurrentValue":1}""");
         game.Start(seed: 3);
         game.Store.Refuses = refuses;
-        GameScreen.Register(game.Host.World);
-        game.Host.World.Screens.Register(GameManager.MenuScreen, 1, () => { });
-        game.Host.Load(GameScreen.Name);
+        var battle = new BattleScreen(host: game.Host);
         game.Host.RunSeconds(0.5);
-        return game;
-    }
-
-    static GameManager Gm => Objects.Find<GameManager>()!;
-
-    static void Tap(StoredGame game, Vector3 world)
-    {
-        var at = Camera.main!.WorldToScreenPoint(world);
-        game.Host.Tap(at.X, at.Y);
-        game.Host.Step();
+        return (game, battle);
     }
 
     /// <summary>What the store holds afterwards: the profile's stars, the streak and the two quests' values.</summary>
@@ -59,14 +46,14 @@ public class RefusedWriteTests
     public void A_refused_write_is_told_and_the_battle_ends_on_its_result_screen(
         string _, string refused, End end, string kept, string carrier, string screen)
     {
-        var game = Battle(key => refused.Length == 0 || key.StartsWith(refused, StringComparison.Ordinal));
-        var gm = Gm;
+        var (game, battle) = Battle(key => refused.Length == 0 || key.StartsWith(refused, StringComparison.Ordinal));
+        var gm = battle.Gm;
         // The card placed spends mana, which advances the mana quest.
-        Assert.Equal(2, gm.cards[0].gameObject.GetComponent<Card>()!.price);
-        Tap(game, gm.cards[0].position);
-        Tap(game, gm.activeTiles[10].transform.position);
+        Assert.Equal(2, battle.Card(0).price);
+        battle.Tap(gm.cards[0].position);
+        battle.Tap(battle.Tile(10).transform.position);
         game.Host.RunSeconds(1);
-        var level = Objects.FindLive<LevelInfo>()!;
+        var level = battle.Waves;
         Assert.Single(level.allHeroes);
 
         if (end == End.Win) level.Win(new(10, 10, 20f, false, 4, 0, 300, 0));

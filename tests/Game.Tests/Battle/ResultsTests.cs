@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Engine.Services;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Battle;
@@ -16,25 +14,10 @@ public class ResultsTests
         "EliminateMobsSeasonal", "DealDamage", "DealDamageSeasonal", "WinInRow", "DestroyMiniBoss", "DestroyMiniBossSeasonal",
     ];
 
-    sealed class Battle
-    {
-        public readonly HeadlessHost Host = new(seed: 3);
-        public bool MenuLoaded;
+    /// <summary>The battle screen a test ends, with what it saved.</summary>
+    static BattleScreen Battle(Action saved) => new(seed: 3, saved, frames: 1);
 
-        public Battle(Action? files = null)
-        {
-            files?.Invoke();
-            GameScreen.Register(Host.World);
-            Host.World.Screens.Register(GameManager.MenuScreen, 1, () => MenuLoaded = true);
-            Host.Load(GameScreen.Name);
-            Host.Step();
-        }
-
-        public GameManager Gm => Objects.Find<GameManager>()!;
-        public LevelInfo Level => Objects.FindLive<LevelInfo>()!;
-        public CheckWinStar Carrier => Objects.Find<CheckWinStar>()!;
-        public List<string> Log => ((CollectingLog)Host.Services.Log).Lines;
-    }
+    static CheckWinStar Carrier => Objects.Find<CheckWinStar>()!;
 
     static void Profile(int star, int maxStar, int token, int coin) => EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject
     {
@@ -76,6 +59,7 @@ public class ResultsTests
     public void Stars_are_the_castles_life_left(float life, int arenaLevel, bool training, int stars) =>
         Assert.Equal(stars, BattleRewards.WinStars(life, arenaLevel, training));
 
+    [InvariantCulture]
     [Theory]
     [InlineData(0, "0")]
     [InlineData(999, "999")]
@@ -85,7 +69,6 @@ public class ResultsTests
     [InlineData(2_000_000_000, "2.0B")]
     public void Damage_shows_one_value_with_one_suffix(int damage, string text)
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Assert.Equal(text, BattleRewards.DamageText(damage));
     }
 
@@ -108,7 +91,7 @@ public class ResultsTests
     public void A_battle_end_pays_its_rewards_into_the_profile_the_streak_the_quests_and_the_carrier(
         string _, End end, BattleTally tally, int arenaLevel, int streak, string profile, string streakAfter, string carrier)
     {
-        var b = new Battle(() =>
+        var b = Battle(() =>
         {
             Game.Prefs.SetInt("Training", 1);
             Game.Prefs.SetInt("ArenaLevel", arenaLevel);
@@ -119,14 +102,14 @@ public class ResultsTests
         var gm = b.Gm;
         var shown = 0;
         (end == End.Win ? gm.win : gm.lose).AddListener(() => shown++);
-        if (end == End.Win) b.Level.Win(tally); else b.Level.Lose(tally);
+        if (end == End.Win) b.Waves.Win(tally); else b.Waves.Lose(tally);
 
         var gold = end == End.Win ? gm.gold : 0;
         if (end == End.Win) Assert.InRange(gold, 10, 19);
         var data = ReadProfile()!;
         Assert.Equal(profile.Replace("x", (5 + gold).ToString()), $"{data.GetInt("Star")} {data.GetInt("MaxStar")} {data.GetInt("CurrentToken")} {data.GetInt("Coin")}");
         Assert.Equal(streakAfter, Game.Prefs.GetInt("Win").ToString());
-        var c = b.Carrier;
+        var c = Carrier;
         Assert.Equal(carrier.Replace("x", gold.ToString()), $"{c.win} {c.winTokens} {c.starCount} {c.goldCount}");
         Assert.Equal(1, shown);
         Assert.Equal(end == End.Win, gm.winBool);
@@ -144,17 +127,17 @@ public class ResultsTests
         Assert.Equal((tally.kills, tally.damage), (gm.totalKill, gm.damageIncr));
     }
 
+    [InvariantCulture]
     [Fact]
     public void The_result_labels_follow_their_own_texts_and_the_changed_keys_move_to_the_end()
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var b = new Battle(() =>
+        var b = Battle(() =>
         {
             Game.Prefs.SetInt("Training", 1);
             Profile(0, 0, 0, 0);
         });
         var gm = b.Gm;
-        b.Level.Win(new(10, 10, 17f, false, 48, 1, 1_500_000, 0));
+        b.Waves.Win(new(10, 10, 17f, false, 48, 1, 1_500_000, 0));
         Assert.Equal("Waves: 10/10", gm.waveCountWin!.text);
         Assert.Equal("Enemies killed: 48", gm.totalKillWin!.text);
         Assert.Equal("Damage dealt: 1.5M", gm.damageIncrWin!.text);
@@ -162,8 +145,8 @@ public class ResultsTests
         Assert.True(gm.starWin.transform.parent!.gameObject.activeSelf);
         Assert.Equal("Gem Critical Star MaxStar CurrentToken Coin", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
 
-        var lost = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
-        lost.Level.Lose(new(5, 10, 0f, false, 3, 0, 999, 0));
+        var lost = Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
+        lost.Waves.Lose(new(5, 10, 0f, false, 3, 0, 999, 0));
         Assert.Equal(("Waves: 5/10", "Enemies killed: 3", "Damage dealt: 999", "0", "3"),
             (lost.Gm.waveCountLose!.text, lost.Gm.totalKillLose!.text, lost.Gm.damageIncrLose!.text, lost.Gm.starLose!.text, lost.Gm.tokenLose!.text));
         Assert.True(lost.Gm.starLose.transform.parent!.gameObject.activeSelf);
@@ -173,11 +156,11 @@ public class ResultsTests
     public void Without_a_readable_profile_nothing_is_written_and_the_carrier_reports_nothing()
     {
         // No profile at all: the quests still advance, the carrier shows no reward.
-        var none = new Battle(() => { Game.Prefs.SetInt("Training", 1); Quest("WinInRow", 0); });
-        none.Level.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
+        var none = Battle(() => { Game.Prefs.SetInt("Training", 1); Quest("WinInRow", 0); });
+        none.Waves.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
         Assert.False(Game.Files.Exists(ProfileRewards.Path));
         Assert.Equal(1, QuestValue("WinInRow"));
-        var c = none.Carrier;
+        var c = Carrier;
         Assert.Equal((false, 0, 0, 0), (c.win, c.winTokens, c.starCount, c.goldCount));
         Assert.Equal((1, 0), (Game.Prefs.GetInt("Win"), none.Gm.gold));
         Assert.True(none.Gm.winBool);
@@ -185,16 +168,16 @@ public class ResultsTests
         Assert.Equal(("0", "0", "0"), (none.Gm.starWin!.text, none.Gm.tokenWin!.text, none.Gm.goldWin!.text));
 
         // A damaged profile is kept aside by the save-file reader and the battle still ends.
-        var damaged = new Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
-        damaged.Level.Lose(new(6, 10, 0f, false, 1, 0, 10, 0));
+        var damaged = Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
+        damaged.Waves.Lose(new(6, 10, 0f, false, 1, 0, 10, 0));
         Assert.False(Game.Files.Exists(ProfileRewards.Path));
         Assert.Equal("7B2253746172223A3", Game.Files.ReadAllText(ProfileRewards.Path + EncodedSaveFile.DamagedSuffix));
-        Assert.Equal((false, 0), (damaged.Carrier.win, damaged.Carrier.winTokens));
+        Assert.Equal((false, 0), (Carrier.win, Carrier.winTokens));
         Assert.True(damaged.Gm.loseBool);
 
         // A profile without the reward keys reads them as 0.
-        var bare = new Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Gem"] = 15 }); });
-        bare.Level.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
+        var bare = Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Gem"] = 15 }); });
+        bare.Waves.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
         var data = ReadProfile()!;
         Assert.Equal((15, 20, 20, 7, bare.Gm.gold), (data.GetInt("Gem"), data.GetInt("Star"), data.GetInt("MaxStar"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
     }
@@ -202,10 +185,10 @@ public class ResultsTests
     [Fact]
     public void The_carrier_survives_the_load_of_the_menu()
     {
-        var b = new Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
+        var b = Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
         var gm = b.Gm;
-        b.Level.Win(new(10, 10, 14f, false, 1, 0, 10, 0));
-        var carrier = b.Carrier;
+        b.Waves.Win(new(10, 10, 14f, false, 1, 0, 10, 0));
+        var carrier = Carrier;
         gm.LoadMenu();
         Assert.True(b.Host.RunUntil(() => b.MenuLoaded));
         b.Host.Step();

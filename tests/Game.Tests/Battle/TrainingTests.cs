@@ -23,23 +23,19 @@ public class TrainingTests
         public void BulletTouchMobEvent() { }
     }
 
-    sealed class Tutorial
+    /// <summary>The tutorial battle screen at a step of the tutorial, and the lesson's moves.</summary>
+    sealed class Tutorial(int step, bool profile = false)
     {
-        public readonly HeadlessHost Host = new(seed: 5);
-        public bool MenuLoaded;
-
-        public Tutorial(int step, bool profile = false)
+        public readonly BattleScreen Screen = new(seed: 5, () =>
         {
             Game.Prefs.SetInt("TrainingStep", step);
             if (profile) EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Star"] = 0, ["MaxStar"] = 0, ["CurrentToken"] = 0, ["Coin"] = 0 });
-            TrainingScreen.Register(Host.World);
-            Host.World.Screens.Register(GameManager.MenuScreen, 1, () => MenuLoaded = true);
-            Host.Load(TrainingScreen.Name);
-            Host.Step();
-        }
+        }, TrainingScreen.Name, frames: 1);
 
+        public HeadlessHost Host => Screen.Host;
+        public bool MenuLoaded => Screen.MenuLoaded;
         public TrainingManager Director => Objects.Find<TrainingManager>()!;
-        public GameManager Gm => Objects.Find<GameManager>()!;
+        public GameManager Gm => Screen.Gm;
         public LevelInfo Level => Director.LevelInfo!;
         public bool Touch(Image? card) => card!.raycastTarget;
         public string Touches => string.Concat(new[] { Director.first, Director.second, Director.third, Director.fourth }.Select(i => Touch(i) ? '1' : '0'));

@@ -15,6 +15,7 @@ public class WaveTests
         { 0, true, ["0 B"] },
     };
 
+    [InvariantCulture]
     [Theory, MemberData(nameof(Spawns))]
     public void A_wave_spawns_at_its_interval_and_its_boss_once(int count, bool boss, string[] expected)
     {

@@ -2,8 +2,7 @@ using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
-using Gleamfort.Menu;
-using Gleamfort.Screens;
+using Gleamfort.Tests.Battle;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Core;
@@ -44,10 +43,9 @@ public class SaveReaderTests
             case Reader.Gold:
                 return ProfileRewards.PayGold(10) + " " + Profile();
             case Reader.Critical:
-                GameScreen.Register(s.Host.World);
-                s.Host.Load(GameScreen.Name);
+                var battle = new BattleScreen(host: s.Host);
                 s.Host.RunSeconds(0.3);
-                return "critical " + Objects.Find<GameManager>()!.criticalDamage;
+                return "critical " + battle.Gm.criticalDamage;
             case Reader.Hero:
                 return "level " + HeroFiles.HeroLevel(Frozen, 1);
             case Reader.Deck or Reader.CurrentDeck:

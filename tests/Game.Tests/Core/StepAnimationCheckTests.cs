@@ -1,6 +1,6 @@
-using System.Reflection;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Screens;
 using static Gleamfort.Tests.Core.StepAnimationControlTests;
 
 namespace Gleamfort.Tests.Core;
@@ -32,25 +32,17 @@ public class StepAnimationCheckTests
         else Assert.True(problems.Any(p => p.Contains(problem) && p.StartsWith("Notice: animation \"Play\"")), name);
     }
 
-    /// <summary>Every screen the builders register, built in turn: its objects and the templates it registers.</summary>
+    /// <summary>Every screen the game registers, built in turn: its objects and the templates it registers.</summary>
     [Fact]
     public void Every_screen_authors_its_animations_without_traps()
     {
-        foreach (var register in ScreenBuilders()) register.Invoke(null, [host.World]);
+        GameScreens.Register(host.World);
         var problems = new List<string>();
-        foreach (var screen in new[] { "StartLoading", "Menu", "Game", "Training", "Test" })
+        foreach (var (screen, _) in GameScreens.All)
         {
-            if (!host.World.Screens.IsRegistered(screen)) continue;
             host.Load(screen);
             problems.AddRange(StepAnimationCheck.ProblemsInWorld().Select(p => $"{screen}: {p}"));
         }
         Assert.Empty(problems);
     }
-
-    /// <summary>The Register(World) operation of each screen builder of the game.</summary>
-    static IEnumerable<MethodInfo> ScreenBuilders() =>
-        typeof(AnimationPro).Assembly.GetTypes()
-            .Where(t => t.Namespace == "Gleamfort.Screens")
-            .Select(t => t.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(World)]))
-            .OfType<MethodInfo>();
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
@@ -31,6 +30,7 @@ public class ScreenLabelTests
         Assert.Empty(missing);
     }
 
+    [InvariantCulture]
     [Theory]
     [InlineData("", 1, "1 tap")]
     [InlineData("EN", 7, "7 taps")]
@@ -38,7 +38,6 @@ public class ScreenLabelTests
     [InlineData("JA", 0, "0 回タップ")]
     public void The_sandbox_counts_in_the_current_language(string lang, int taps, string shown)
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (lang.Length > 0) host.Services.Preferences.SetString("Lang", lang);
         host.Services.Preferences.SetInt(TestSandbox.TapsKey, taps);
         host.Load(TestScreen.Name);

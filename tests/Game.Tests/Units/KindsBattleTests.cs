@@ -1,7 +1,6 @@
-using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
+using Gleamfort.Tests.Battle;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Units;
@@ -11,24 +10,18 @@ public class KindsBattleTests
     [Fact]
     public void A_battle_with_every_kind_on_the_board_runs_to_its_end()
     {
-        var host = new HeadlessHost(seed: 5) { FrameDelta = 0.05 };
-        Game.Prefs.SetInt("Sound", 1);
-        GameScreen.Register(host.World);
-        host.World.Screens.Register(GameManager.MenuScreen, 1, () => { });
-        host.Load(GameScreen.Name);
+        var battle = new BattleScreen(seed: 5, () => Game.Prefs.SetInt("Sound", 1));
+        var host = battle.Host;
+        host.FrameDelta = 0.05;
         host.Step();
-        var gm = Objects.Find<GameManager>()!;
-        var level = Objects.Find<LevelInfo>()!;
+        var gm = battle.Gm;
+        var level = battle.Waves;
         Assert.Equal(HeroKinds.All.Select(k => k.Name), gm.heroes.Select(h => h.GetComponent<IHeroKind>()!.Kind.Name));
         var tiles = Objects.FindAllWithTag(LevelTags.Tile);
         for (var i = 0; i < gm.heroes.Length; i++)
         {
-            var at = tiles[i * tiles.Count / gm.heroes.Length].transform.position;
-            var unit = Objects.Copy(gm.heroes[i], at + new Vector3(0, 0.5f, 0), level.heroesParent?.transform);
-            gm.count += 1;
-            unit.name += gm.count;
+            var unit = gm.PlaceUnit(gm.heroes[i], tiles[i * tiles.Count / gm.heroes.Length].transform.position);
             unit.GetComponent<Hero>()!.StopAll(true);
-            unit.GetComponent<Hero>()!.EnableHero();
         }
         gm.StartGame();
         Assert.True(host.RunUntil(() => level.end, maxFrames: 20 * 60 * 20));

@@ -41,9 +41,7 @@ sealed class KindsField
     /// <summary>A unit on the board at a point, with its countdown so long that it never attacks.</summary>
     public T Unit<T>(Vector3 at = default, Action<T>? set = null) where T : HeroUnit
     {
-        var go = Objects.Copy(Template<T>(), at, Level.heroesParent!.transform);
-        Gm.count += 1;
-        go.name += Gm.count;
+        var go = Gm.PlaceUnit(Template<T>(), at, dropIn: false);
         var unit = go.GetComponent<T>()!;
         unit.attackInterval = 1e6f;
         set?.Invoke(unit);
@@ -54,11 +52,8 @@ sealed class KindsField
     /// <summary>A unit placed as a card places it: held through its drop-in.</summary>
     public T Place<T>(Vector3 at) where T : HeroUnit
     {
-        var go = Objects.Copy(Template<T>(), at + new Vector3(0, 0.5f, 0), Level.heroesParent!.transform);
-        Gm.count += 1;
-        go.name += Gm.count;
+        var go = Gm.PlaceUnit(Template<T>(), at);
         go.GetComponent<Hero>()!.StopAll(true);
-        go.GetComponent<Hero>()!.EnableHero();
         return go.GetComponent<T>()!;
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Gleamfort.Battle;
-using Gleamfort.Engine;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Units;

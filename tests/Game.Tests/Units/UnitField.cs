@@ -29,13 +29,13 @@ sealed class ScriptedRandom : IRandomSource
 }
 
 /// <summary>
-/// A battle with a wave controller, a battle controller, a camera and pointer input, and unit templates
-/// of two kinds whose shots stay where they are made (so they can be counted). Frames are 0.05 s.
+/// A battlefield with a battle controller, a camera and pointer input, and unit templates of two kinds
+/// (their content's level tables, the template's hero level) whose shots stay where they are made (so
+/// they can be counted). Frames are 0.05 s; draws follow the script.
 /// </summary>
 sealed class UnitField
 {
-    public readonly HeadlessHost Host = new() { FrameDelta = 0.05 };
-    public readonly LevelInfo Level;
+    public readonly Battlefield Field = new();
     public readonly GameManager Gm;
     public readonly Camera Camera;
     public readonly ScriptedRandom Random = new();
@@ -43,13 +43,6 @@ sealed class UnitField
     public UnitField(int stillMobs = 0)
     {
         Host.World.Random = Random;
-        var layout = Objects.CopyInPlace(LevelLayouts.Build("Level test",
-            Boards.Variant(4, 4, 11, 18, 25, 32, 39, 46, 53, 60, 67), ArenaSkins.Load()[Tiles.Arena.BloomingMeadows]));
-        Level = new GameObject("LevelInfo", layout).AddComponent<LevelInfo>();
-        Level.mapSorter = layout.GetComponentInChildren<MapSorter>();
-        Level.mobsParent = new GameObject("Mobs", layout);
-        Level.bulletsParent = new GameObject("Bullets", layout);
-        Level.canvasParent = new GameObject("Numbers", layout);
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera = cam.AddComponent<Camera>();
         cam.AddComponent<InputDispatcher>();
@@ -61,12 +54,13 @@ sealed class UnitField
         var wave = Battlefield.Wave(stillMobs, life: 1_000_000, speed: 0f);
         // The test enemy's life label would catch the pointer meant for the units.
         wave.mobs[0].GetComponentInChildren<Text>(includeInactive: true)!.raycastTarget = false;
-        Level.waveCount = [wave];
-        Level.Waves = 1;
-        Host.Step();
+        Field.Begin(wave);
         // Without enemies the waves do not start (an empty wave would win the battle at once).
         Level.startGame = Level.can = stillMobs > 0;
     }
+
+    public HeadlessHost Host => Field.Host;
+    public LevelInfo Level => Field.Level;
 
     public static GameObject Unit<T>(string skin) where T : HeroUnit, new()
     {
@@ -95,15 +89,10 @@ sealed class UnitField
     /// <summary>A unit placed on the board as a card places it, at a point.</summary>
     public T Place<T>(Vector3 at, int boardLevel = 1) where T : HeroUnit
     {
-        var template = Templates.Get("Unit " + (typeof(T) == typeof(Joker) ? "joker" : "frost"));
-        // Raised as a placement raises it; the drop-in brings it down onto the point.
-        var go = Objects.Copy(template, at + new Vector3(0, 0.5f, 0), Level.heroesParent!.transform);
-        Gm.count += 1;
-        go.name += Gm.count;
+        var go = Gm.PlaceUnit(Templates.Get("Unit " + (typeof(T) == typeof(Joker) ? "joker" : "frost")), at);
         var unit = go.GetComponent<T>()!;
         unit.currentHeroLevel = boardLevel;
         go.GetComponent<Hero>()!.StopAll(true);
-        go.GetComponent<Hero>()!.EnableHero();
         return unit;
     }
 

@@ -1,6 +1,6 @@
 using Gleamfort.Battle;
 using Gleamfort.Engine;
-using Gleamfort.Screens;
+using Gleamfort.Tests.Battle;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Units;
@@ -14,9 +14,7 @@ public class UnitTemplateContentTests
     [MemberData(nameof(Kinds))]
     public void Every_kind_has_a_complete_unit_template_and_card(string name)
     {
-        var host = new HeadlessHost(seed: 1);
-        GameScreen.Register(host.World);
-        host.Load(GameScreen.Name);
+        var battle = new BattleScreen(seed: 1);
         var kind = HeroKinds.ByName(name)!;
 
         var unit = Templates.Get("Unit " + name);
@@ -33,6 +31,6 @@ public class UnitTemplateContentTests
         var card = Templates.Get("Card " + name).GetComponent<Card>()!;
         Assert.Same(unit, card.character);
         Assert.True(card.price > 0, $"{name}'s card costs nothing");
-        Assert.Contains(unit, Objects.Find<GameManager>()!.heroes);
+        Assert.Contains(unit, battle.Gm.heroes);
     }
 }
