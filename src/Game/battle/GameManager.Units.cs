@@ -3,7 +3,8 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
 
-// What the units take from the battle controller, and the hooks they call back.
+// Units on the board: the one way they come onto it, what they take from the battle controller, and
+// the hooks they call back.
 public sealed partial class GameManager
 {
     /// <summary>One unit template per kind, from which merges make the next board level.</summary>

@@ -6,8 +6,6 @@ namespace Gleamfort.Battle;
 // The first enemy's approach and the merge lesson after the first wave.
 public sealed partial class TrainingManager
 {
-    /// <summary>The highest board level that still merges.</summary>
-    const int MaxMergeLevel = 6;
     const float ApproachDistance = 0.7f;
 
     public LevelInfo? LevelInfo => levelInfo;
@@ -84,7 +82,7 @@ public sealed partial class TrainingManager
     {
         if (!Objects.Alive(a) || !Objects.Alive(b)) return false;
         if (a.GetComponent<IUnitKind>() is not { } x || b.GetComponent<IUnitKind>() is not { } y) return false;
-        return x.KindName == y.KindName && x.currentHeroLevel == y.currentHeroLevel && x.currentHeroLevel <= MaxMergeLevel;
+        return x.KindName == y.KindName && x.currentHeroLevel == y.currentHeroLevel && x.currentHeroLevel <= IUnitKind.MaxMergeLevel;
     }
 
     static void SetCollider(GameObject unit, bool on)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Battle;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
@@ -6,8 +7,6 @@ namespace Gleamfort.Units;
 // Pressing and dragging a placed unit, greying the units it cannot merge with, and merging.
 public abstract partial class HeroUnit : IPointerDown, IPointerUp
 {
-    /// <summary>The highest board level that still merges.</summary>
-    public const int MaxMergeLevel = 6;
     const float MergeReach = 0.5f;
 
     public void OnPointerDown(PointerData data)
@@ -49,7 +48,7 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
         if (levelInfo is null) return;
         foreach (var other in levelInfo.allHeroes)
             if (Objects.Alive(other)) other.GetComponent<Hero>()?.DoNormal();
-        if (FindPartner(MaxMergeLevel) is not { } partner)
+        if (FindPartner(IUnitKind.MaxMergeLevel) is not { } partner)
         {
             transform.position = startPos;
             return;

@@ -41,7 +41,7 @@ public sealed class BotPolicy(GameManager gm, LevelInfo waves)
         for (var i = 0; i < units.Count; i++)
         {
             var partner = units[i];
-            if (partner.currentHeroLevel > HeroUnit.MaxMergeLevel) continue;
+            if (partner.currentHeroLevel > IUnitKind.MaxMergeLevel) continue;
             for (var j = i + 1; j < units.Count; j++)
             {
                 var moved = units[j];
