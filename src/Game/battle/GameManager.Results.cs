@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -8,8 +9,6 @@ namespace Gleamfort.Battle;
 /// </summary>
 public sealed partial class GameManager
 {
-    public const string MenuScreen = "Menu";
-
     /// <summary>Parent of the placed units.</summary>
     public GameObject? heroesParent;
     /// <summary>The tutorial director, on the tutorial screen only.</summary>
@@ -122,7 +121,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Back to the menu; the carrier goes along.</summary>
-    public void LoadMenu() => World.Current.Screens.LoadInBackground(MenuScreen);
+    public void LoadMenu() => World.Current.Screens.LoadInBackground(ScreenNames.Menu);
 
     /// <summary>Units can no longer be pressed, dragged or merged.</summary>
     void SwitchOffUnits()
