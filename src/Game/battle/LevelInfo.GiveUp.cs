@@ -23,6 +23,6 @@ public sealed partial class LevelInfo
         var rankFive = 0;
         foreach (var hero in Objects.FindAll<IBoardUnit>())
             if (hero.currentHeroLevel == 5) rankFive++;
-        return new BattleTally(waves.current, Waves, life, training, score.kills, score.miniBossKills, score.damage, rankFive);
+        return new BattleTally(progress.current, Waves, life, training, score.kills, score.miniBossKills, score.damage, rankFive);
     }
 }

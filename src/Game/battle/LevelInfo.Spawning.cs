@@ -16,7 +16,7 @@ public sealed partial class LevelInfo
         var w = Wave;
         if (w is null)
         {
-            waves.spawning = false;
+            progress.spawning = false;
             return;
         }
         if (w.BOSS && w.BOSSS is not null)
@@ -25,14 +25,14 @@ public sealed partial class LevelInfo
             bossMob.boss = true;
             w.BOSS = false;
         }
-        if (w.miniBoss && waves.miniBossesToStart)
+        if (w.miniBoss && progress.miniBossesToStart)
         {
-            waves.miniBossesToStart = false;
+            progress.miniBossesToStart = false;
             Routines.Start(this, MiniBossInst());
         }
-        if (w.mob && waves.stepsLeft >= 0 && w.mobs.Length > 0)
+        if (w.mob && progress.stepsLeft >= 0 && w.mobs.Length > 0)
             Spawn(w.mobs[Game.Random.Range(0, w.mobs.Length)], w.MobLife, mobCastleDam);
-        waves.EndSpawningWhenDone();
+        progress.EndSpawningWhenDone();
     }
 
     /// <summary>The current wave's mini-bosses, one every mini-boss interval.</summary>
@@ -63,7 +63,7 @@ public sealed partial class LevelInfo
     {
         if (end || gaveUp) return;
         Spawn(template, mobLife, mobCastleDam);
-        waves.EndSpawningWhenDone();
+        progress.EndSpawningWhenDone();
     }
 
     Mob Spawn(GameObject template, int mobLife, int castleDamage)

@@ -47,30 +47,30 @@ public sealed partial class LevelInfo : Component
     float waveFillAmount;
     float lifeFillAmount;
 
-    readonly WaveProgress waves = new();
+    readonly WaveProgress progress = new();
     readonly CastleLife castle = new();
     readonly BattleScore score = new();
     /// <summary>The enemies of <see cref="allMobs"/>, in the same order.</summary>
     readonly List<Mob> listed = [];
 
     /// <summary>The waves run; set by the start button.</summary>
-    public bool startGame { get => waves.started; set => waves.started = value; }
+    public bool startGame { get => progress.started; set => progress.started = value; }
     /// <summary>The current wave's spawning runs.</summary>
-    public bool can { get => waves.spawning; set => waves.spawning = value; }
+    public bool can { get => progress.spawning; set => progress.spawning = value; }
     /// <summary>The current wave's mini-boss group has not started yet.</summary>
-    public bool canMiniBoss { get => waves.miniBossesToStart; set => waves.miniBossesToStart = value; }
+    public bool canMiniBoss { get => progress.miniBossesToStart; set => progress.miniBossesToStart = value; }
     /// <summary>The spawn countdown, game seconds to the next spawn step.</summary>
-    public float mobInterval { get => waves.countdown; set => waves.countdown = value; }
+    public float mobInterval { get => progress.countdown; set => progress.countdown = value; }
     /// <summary>The spawn interval; taken at the start from the battle controller.</summary>
-    public float startMobInterval { get => waves.interval; set => waves.interval = value; }
+    public float startMobInterval { get => progress.interval; set => progress.interval = value; }
     /// <summary>The battle has ended (won or lost).</summary>
-    public bool end { get => waves.over; set => waves.over = value; }
+    public bool end { get => progress.over; set => progress.over = value; }
     /// <summary>The clear of the current wave has not been handled yet.</summary>
-    public bool once { get => waves.clearToCome; set => waves.clearToCome = value; }
+    public bool once { get => progress.clearToCome; set => progress.clearToCome = value; }
     /// <summary>The castle's life.</summary>
     public float life { get => castle.life; set => castle.life = value; }
 
-    public int CurrentWave => waves.current;
+    public int CurrentWave => progress.current;
     public int DestroyedMobsCount => score.kills;
     public int MiniBossCount => score.miniBossKills;
     public int TotalDamage => score.damage;
@@ -91,7 +91,7 @@ public sealed partial class LevelInfo : Component
             miniBossInterval = gameManager.miniBossInterval;
             if (gameManager.mobExplosion is not null) mobExplosion = gameManager.mobExplosion;
         }
-        waves.countdown = 0;
+        progress.countdown = 0;
         main ??= Camera.main;
         canvases = Objects.FindAll<Canvas>();
         foreach (var c in canvases) c.worldCamera = main;
@@ -103,34 +103,34 @@ public sealed partial class LevelInfo : Component
         }
         waveFill = Objects.FindWithTag(WaveFillTag)?.GetComponent<Image>();
         waveFillAmount = Waves > 0 ? 1f / Waves : 1f;
-        if (waveFill is not null) waveFill.fillAmount = waveFillAmount * waves.current;
-        waves.stepsLeft = Wave?.mobsCount ?? 0;
+        if (waveFill is not null) waveFill.fillAmount = waveFillAmount * progress.current;
+        progress.stepsLeft = Wave?.mobsCount ?? 0;
         lifeFill = Objects.FindWithTag(LifeFillTag)?.GetComponent<Image>();
         castle.life = CastleLife.Full;
         gameManager?.ShowCastleLife(life);
-        waves.spawning = false;
-        waves.miniBossesToStart = true;
+        progress.spawning = false;
+        progress.miniBossesToStart = true;
         lifeFillAmount = 0.05f;
         if (waveCount.Count < Waves) Game.Log($"{gameObject.name} lists {waveCount.Count} waves of {Waves}.");
     }
 
     /// <summary>The record of the current wave (the last one after the win); none for a short list.</summary>
-    Mobs? Wave => waves.current >= 1 && waves.current <= waveCount.Count ? waveCount[waves.current - 1] : null;
+    Mobs? Wave => progress.current >= 1 && progress.current <= waveCount.Count ? waveCount[progress.current - 1] : null;
 
     void ShowWaveCount()
     {
-        if (waveText is not null) waveText.text = startWaveText + waves.current + "/" + Waves;
+        if (waveText is not null) waveText.text = startWaveText + progress.current + "/" + Waves;
     }
 
     protected override void OnFrame()
     {
         if (!startGame || gaveUp) return;
         // Once the battle has ended nothing more comes out of the teleport, and no wave is cleared.
-        switch (waves.Step(Clock.deltaTime, Waves, allMobs.Count == 0 && miniBossesToCome == 0))
+        switch (progress.Step(Clock.deltaTime, Waves, allMobs.Count == 0 && miniBossesToCome == 0))
         {
             case WaveProgress.Change.SpawnStep:
                 MobInst();
-                waves.countdown = waves.interval;
+                progress.countdown = progress.interval;
                 break;
             case WaveProgress.Change.Cleared:
                 WaveCleared();
@@ -187,7 +187,7 @@ public sealed partial class LevelInfo : Component
     /// <summary>Shows the wave banner of the battle controller with the new wave's number.</summary>
     public void WaveAnim()
     {
-        if (gameManager?.waveText is { } banner) banner.text = startWaveText + waves.current;
+        if (gameManager?.waveText is { } banner) banner.text = startWaveText + progress.current;
         // The counter names the wave the banner announces, rather than the one just cleared.
         ShowWaveCount();
         gameManager?.wave?.CallByName("play");
@@ -196,7 +196,7 @@ public sealed partial class LevelInfo : Component
     /// <summary>Starts the spawning of the current wave.</summary>
     public void CanTrue()
     {
-        waves.Begin(Wave?.mobsCount ?? 0);
+        progress.Begin(Wave?.mobsCount ?? 0);
         ShowWaveCount();
         WaveCoundAnim();
         Game.Log("can true");
@@ -209,8 +209,8 @@ public sealed partial class LevelInfo : Component
         var bar = waveFill.transform.parent ?? waveFill.transform;
         Tweens.Sequence().Append(bar.DoScale(1.05f, 0.1f)).Append(bar.DoScale(1f, 0.1f));
         var fill = Tweens.Sequence();
-        if (waves.current < Waves) fill.Append(FillTo(waveFillAmount * (waves.current + 1)));
-        fill.Append(FillTo(waveFillAmount * waves.current));
+        if (progress.current < Waves) fill.Append(FillTo(waveFillAmount * (progress.current + 1)));
+        fill.Append(FillTo(waveFillAmount * progress.current));
     }
 
     Tween FillTo(float amount) =>
