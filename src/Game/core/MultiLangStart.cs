@@ -12,6 +12,8 @@ public sealed class MultiLangStart : Component
     public bool menu;
     public bool manualFont;
     IMenuHub? menuManager;
+    /// <summary>The menu hub whose fonts a menu copy carries.</summary>
+    public IMenuHub? MenuHub => menuManager;
     public string? latin = LabelFonts.Latin;
     public string? cyrillic = LabelFonts.Cyrillic;
     public string? japanese = LabelFonts.Japanese;
@@ -34,7 +36,9 @@ public sealed class MultiLangStart : Component
             menuManager = Objects.Find<IMenuHub>();
             if (menuManager is not null) CopyFonts(menuManager.latin, menuManager.cyrillic, menuManager.japanese, menuManager.chinese);
             Objects.KeepAcrossScreens(gameObject);
-            if (all.Count > 1) Objects.Destroy(gameObject);
+            // An older menu copy still carrying fonts gives way to this one.
+            foreach (var other in all)
+                if (other != this && other.menu) Objects.Destroy(other.gameObject);
             return;
         }
         var carrier = all.Find(c => c != this && c.menu);

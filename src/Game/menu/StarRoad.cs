@@ -34,6 +34,12 @@ public static class StarRoad
         return 0;
     }
 
+    /// <summary>The arenas that exist: locations 1 to the last milestone's.</summary>
+    public static int LocationCount => Milestones[^1].location;
+
+    /// <summary>A stored location kept to the arenas that exist (a missing or 0 location is the first).</summary>
+    public static int ClampLocation(int location) => Math.Clamp(location, 1, LocationCount);
+
     /// <summary>The label key of an arena's display name.</summary>
     public static string NameKey(Tiles.Arena arena) => "Arena" + arena;
 }

@@ -132,14 +132,15 @@ public class LabelLanguageTests
     }
 
     [Fact]
-    public void A_second_menu_copy_applies_the_labels_and_removes_itself()
+    public void A_second_menu_copy_applies_the_labels_and_the_older_copy_gives_way()
     {
         var (first, _) = TwoScreens();
         var older = Objects.FindAll<MultiLangStart>().Single();
         host.World.Screens.Load("A");
         host.Step(2);
         Assert.Equal(1, Appliers());
-        Assert.True(Objects.Alive(older));
+        Assert.False(Objects.Alive(older));
+        Assert.Same(Objects.Find<IMenuHub>(), Objects.Find<MultiLangStart>()!.MenuHub);
         Assert.Equal("hub-cyrillic", Objects.Find<Text>()!.font);
         Assert.False(Objects.Alive(first));
     }

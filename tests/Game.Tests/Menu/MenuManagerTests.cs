@@ -16,7 +16,7 @@ public class MenuManagerTests
     void Write(string path, string json) => host.Services.AppFolder.WriteAllText(path, json);
 
     void Profile(int location, int stars) =>
-        EncodedSaveFile.Write(MenuManager.ProfileFile, new JsonObject { ["Star"] = stars, ["Location"] = location });
+        EncodedSaveFile.Write(ProfileFile.Path, new JsonObject { ["Star"] = stars, ["Location"] = location });
 
     MenuManager OpenMenu()
     {
@@ -35,7 +35,7 @@ public class MenuManagerTests
         { new("in the second arena", 2, 1500, ""), "IceValley", 2 },
         { new("last arena, every star", 4, 9000, ""), "SultryDesert", 1 },
         { new("last arena, too few stars", 4, 100, ""), "SultryDesert", 0 },
-        { new("a location no milestone opens", 7, 5000, "OldCemetery"), "OldCemetery", 4 },
+        { new("a location past the last arena is the last", 7, 5000, "OldCemetery"), "SultryDesert", 1 },
     };
 
     [Theory]
@@ -62,7 +62,7 @@ public class MenuManagerTests
         { new("a deck with one hero", 1, 2, OneHero, Location: 2), ScreenNames.Game, (2, "Ice Valley") },
         { new("an empty current deck", 1, 3, EmptyDeck), null, null },
         { new("arena name in the player's language", 1, 1, OneHero, Location: 3, Lang: "RU"), ScreenNames.Game, (3, "Старое кладбище") },
-        { new("a location off the road", 1, 1, OneHero, Location: 9), ScreenNames.Game, (9, "") },
+        { new("a location past the last arena", 1, 1, OneHero, Location: 9), ScreenNames.Game, (4, "Sultry Desert") },
     };
 
     [Theory]

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Tests.Menu;
+
+public class ProfileTests
+{
+    const string FirstStart =
+        """{"Star":0,"MaxStar":0,"Coin":0,"Gem":15,"Critical":200,"Location":1,"CurrentToken":0,"ClaimedFree":0,"ClaimedBattlePass":0,"ClaimedLocation":0,"UpgradeHeroes":0,"AvatarIndex":0,"FrameIndex":0,"ProfileName":"User12345"}""";
+
+    [Fact]
+    public void The_first_start_writes_the_profile_with_its_keys_in_order_and_the_first_values()
+    {
+        var menu = new MenuScreen();
+        Assert.Equal(FirstStart, menu.StoredProfile());
+        // Written as unbroken upper-case hex pairs.
+        Assert.Matches("^([0-9A-F]{2})+$", menu.Files.ReadAllText(ProfileFile.Path));
+        var hub = menu.Hub;
+        Assert.Equal((0, 0, 15, 200, 1, "User12345"), (hub.star, hub.coin, hub.gem, hub.critical, hub.currentLocation, hub.profileName));
+    }
+
+    [Fact]
+    public void A_profile_in_the_order_the_battle_leaves_it_loads_the_same_and_is_written_back_in_order()
+    {
+        // The battle removes and re-adds its reward keys, so they stand at the end; a key the hub does not know is dropped.
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject
+        {
+            ["Gem"] = 40, ["Critical"] = 230, ["Location"] = 2, ["ClaimedFree"] = 1, ["ClaimedBattlePass"] = 1,
+            ["ClaimedLocation"] = 400, ["UpgradeHeroes"] = 2, ["AvatarIndex"] = 3, ["FrameIndex"] = 4, ["ProfileName"] = "Ann",
+            ["Unknown"] = 9, ["Coin"] = 120, ["Star"] = 450, ["MaxStar"] = 460, ["CurrentToken"] = 27,
+        }));
+        var hub = menu.Hub;
+        Assert.Equal((450, 460, 120, 40, 230, 2, 27), (hub.star, hub.maxStar, hub.coin, hub.gem, hub.critical, hub.currentLocation, hub.currentToken));
+        Assert.Equal((1, 1, 400, 2, 3, 4, "Ann"), (hub.claimedFree, hub.claimedBP, hub.claimedLocation, hub.upgradeHeroesCount, hub.avatarIndex, hub.frameIndex, hub.profileName));
+        Assert.Equal(2, hub.tokenLevel);
+        hub.UpdateData();
+        Assert.Equal(
+            """{"Star":450,"MaxStar":460,"Coin":120,"Gem":40,"Critical":230,"Location":2,"CurrentToken":27,"ClaimedFree":1,"ClaimedBattlePass":1,"ClaimedLocation":400,"UpgradeHeroes":2,"AvatarIndex":3,"FrameIndex":4,"ProfileName":"Ann"}""",
+            menu.StoredProfile());
+    }
+
+    [Theory]
+    [InlineData("not hex at all")]
+    [InlineData("7B22537461")]
+    [InlineData("7B2253746172223A312C2253746172223A327D")]
+    public void A_damaged_profile_is_kept_aside_and_the_menu_starts_afresh(string stored)
+    {
+        var menu = new MenuScreen(() => Game.Files.WriteAllText(ProfileFile.Path, stored));
+        Assert.Equal(stored, menu.Stored(ProfileFile.Path + EncodedSaveFile.DamagedSuffix));
+        Assert.Equal(FirstStart, menu.StoredProfile());
+        Assert.Contains(menu.Log, l => l.Contains("/Data.json is damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_profile_value_that_cannot_be_read_is_kept_aside_before_the_profile_is_rewritten()
+    {
+        var stored = StoredGameText("""{"Coin":"lots","Gem":3}""");
+        var menu = new MenuScreen(() => Game.Files.WriteAllText(ProfileFile.Path, stored));
+        Assert.Equal((0, 3), (menu.Hub.coin, menu.Hub.gem));
+        menu.Hub.UpdateData();
+        Assert.Equal(stored, menu.Stored(ProfileFile.Path + EncodedSaveFile.DamagedSuffix));
+    }
+
+    static string StoredGameText(string json) => Core.StoredGame.Hex(json);
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(3, 3)]
+    [InlineData(9, 4)]
+    public void A_stored_location_is_kept_to_the_arenas_that_exist(int? stored, int location)
+    {
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(stored is { } l ? new JsonObject { ["Location"] = l } : []));
+        Assert.Equal(location, menu.Hub.currentLocation);
+    }
+
+    static readonly string[] Quests =
+        ["SpendCoins", "SpendCoinsSeasonal", "SpendGems", "SpendGemsSeasonal", "EarnCoins", "EarnCoinsSeasonal", "EarnGems", "EarnGemsSeasonal"];
+
+    /// <summary>Each active quest's value after the saves: gold and rubies spent or earned since the last save, counted once.</summary>
+    [Theory]
+    [InlineData("spend 30 of 100 gold", 100, 0, "coin-30", new[] { 30, 30, 0, 0, 0, 0, 0, 0 })]
+    [InlineData("earn 50 gold and spend 5 rubies", 0, 15, "coin+50 gem-5", new[] { 0, 0, 5, 5, 50, 50, 0, 0 })]
+    [InlineData("earn rubies twice, each counted once", 0, 15, "gem+4 gem+6", new[] { 0, 0, 0, 0, 0, 0, 10, 10 })]
+    [InlineData("battle gold in the file is never earned", 200, 15, "", new[] { 0, 0, 0, 0, 0, 0, 0, 0 })]
+    public void Saves_advance_the_spend_and_earn_quests_that_are_active(string name, int coin, int gem, string changes, int[] values)
+    {
+        _ = name;
+        var menu = new MenuScreen(() =>
+        {
+            MenuScreen.SaveProfile(new JsonObject { ["Coin"] = coin, ["Gem"] = gem });
+            foreach (var quest in Quests) MenuScreen.ActiveQuest(quest);
+        });
+        var hub = menu.Hub;
+        foreach (var change in changes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var sign = change.IndexOfAny(['+', '-']);
+            var amount = int.Parse(change[sign..], System.Globalization.CultureInfo.InvariantCulture);
+            if (change.StartsWith("coin", StringComparison.Ordinal)) hub.coin += amount;
+            else hub.gem += amount;
+            hub.UpdateData();
+        }
+        hub.UpdateData();
+        Assert.Equal(values, Quests.Select(q => Json.ParseObject(menu.Stored(QuestProgress.PathOf(q))!).GetInt("CurrentValue")));
+    }
+
+    [Fact]
+    public void Saves_make_no_quest_file_that_is_not_active()
+    {
+        var menu = new MenuScreen();
+        menu.Hub.LoseGem(5);
+        Assert.All(Quests, q => Assert.False(menu.Files.Exists(QuestProgress.PathOf(q))));
+    }
+}
