@@ -10,6 +10,8 @@ public sealed class HeroDeck : Component, ICollectionCard
     public int index;
     /// <summary>The card template the battle deals for this hero.</summary>
     public Card? heroGameCard;
+    /// <summary>The hero can be upgraded now: its record holds the cards and the player the gold.</summary>
+    public bool isUpgrade;
 
     int ICollectionCard.index => index;
     Card? ICollectionCard.heroGameCard => heroGameCard;

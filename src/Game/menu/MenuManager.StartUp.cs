@@ -1,19 +1,26 @@
-using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The menu start-up, when the menu screen is created.</summary>
+/// <summary>The menu start-up, when the menu screen is created: each step sees what the earlier ones did.</summary>
 public sealed partial class MenuManager
 {
     void StartUp()
     {
-        SettingsDefaults();
+        pager ??= Objects.Find<HorizontalPager>();
         LoadProfile();
         PaintTopBar();
         newHeroesCount = 0;
+        ShowArena();
         PaintHeroBadges();
-        foreach (var fit in Objects.FindAll<CameraWidth>(includeInactive: true)) fit.Prepare();
-        FindLevel();
+        rewards?.RebuildQuestCards();
+        CheckQuestNotify();
+        SettingsDefaults();
+        foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();
+        InternetCheck();
+        if (Game.Prefs.GetInt("NewGame", 1) == 1) Game.Prefs.SetInt("NewGame", 0);
+        CheckOtherNotify();
+        // The star road's start ends in this save; each menu visit saves the profile at least once.
+        UpdateData();
     }
 }

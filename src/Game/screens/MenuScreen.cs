@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
@@ -6,35 +5,50 @@ using Gleamfort.Menu;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The menu "Menu" as it stands until the real menu is built: the title and one play button, which
-/// loads the battle (or the tutorial while it is unfinished) behind the loading overlay.
+/// The menu "Menu": the current arena behind everything, the top bar with the profile and wallet, the
+/// pager of five pages (shop, battle, cards, quests, pass) over the tab bar, the play button on the
+/// battle page, the notices, the layers popups and reward flights open in, and the loading overlay.
+/// The hub starts once the top bar and the arena exist, so it paints them from the profile; the pages
+/// are built after it, from the arena it loaded.
 /// </summary>
 public static class MenuScreen
 {
     public const float OverlayDelay = 0.3f;
     public const float FadeSeconds = 0.4f;
+    public const float TopBand = 250f;
+    public const float TabBand = 220f;
 
     public static void Build()
     {
         ScreenKit.Input();
         var camera = ScreenKit.Camera();
         var canvas = Ui.NewCanvas("Canvas", camera, 10).transform;
-        ScreenKit.Fill(canvas, "Background", "menu_bg", Color.white);
-        var menu = new GameObject("MenuManager").AddComponent<MenuManager>();
-        ScreenKit.Title(canvas);
-        ScreenKit.Button(canvas, "Play", "Play", new Vector2(0, -500), menu, nameof(MenuManager.Battle));
-        menu.fillHeroDeck = DeckNotice(canvas);
+        var hubObject = new GameObject("MenuManager");
+        hubObject.SetActive(false);
+        var menu = hubObject.AddComponent<MenuManager>();
+        MenuArena.Build(canvas, menu);
+        var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
+        var portrait = MenuTopBar.Build(canvas, menu, TopBand);
+        MenuTabBar.Build(canvas, menu, TabBand);
+        hubObject.SetActive(true);
+        MenuTopBar.Wear(portrait, menu);
+        MenuPages.Fill(pages, menu);
+        MenuNotices.Build(canvas, menu);
+        menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
+        menu.bottomParent = Layer(canvas, "BottomParent");
+        MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
         ScreenKit.Languages(menu: true);
     }
 
-    /// <summary>The notice that the deck is empty: it shows for a moment when play is refused.</summary>
-    static AnimationPro DeckNotice(Transform canvas)
+    /// <summary>A layer over the whole screen that takes no touch itself; what opens in it does.</summary>
+    static Transform Layer(Transform canvas, string name)
     {
-        var notice = ScreenKit.Label(canvas, "EmptyDeck", 54, new Vector2(0, -280), 960, 160);
-        notice.color = notice.color.WithAlpha(0f);
-        notice.raycastTarget = false;
-        return StepKit.Animate(notice.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
+        var layer = Ui.New(name, canvas, 0, 0).rectTransform;
+        layer.anchorMin = System.Numerics.Vector2.Zero;
+        layer.anchorMax = System.Numerics.Vector2.One;
+        layer.sizeDelta = System.Numerics.Vector2.Zero;
+        return layer;
     }
 
     /// <summary>The loading overlay, off until play is pressed.</summary>
@@ -48,8 +62,7 @@ public static class MenuScreen
         loading.delay = OverlayDelay;
         loading.SceneName = ScreenNames.Game;
         loading.blackBg = ScreenKit.FadeOutOnEnd(root, FadeSeconds);
-        var t = root.transform;
-        (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);
+        (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(root.transform);
         loading.isPercent = true;
         root.SetActive(false);
         return loading;

@@ -31,7 +31,7 @@ public class ProfileTests
             ["Gem"] = 40, ["Critical"] = 230, ["Location"] = 2, ["ClaimedFree"] = 1, ["ClaimedBattlePass"] = 1,
             ["ClaimedLocation"] = 400, ["UpgradeHeroes"] = 2, ["AvatarIndex"] = 3, ["FrameIndex"] = 4, ["ProfileName"] = "Ann",
             ["Unknown"] = 9, ["Coin"] = 120, ["Star"] = 450, ["MaxStar"] = 460, ["CurrentToken"] = 27,
-        }));
+        }), frames: 0);
         var hub = menu.Hub;
         Assert.Equal((450, 460, 120, 40, 230, 2, 27), (hub.star, hub.maxStar, hub.coin, hub.gem, hub.critical, hub.currentLocation, hub.currentToken));
         Assert.Equal((1, 1, 400, 2, 3, 4, "Ann"), (hub.claimedFree, hub.claimedBP, hub.claimedLocation, hub.upgradeHeroesCount, hub.avatarIndex, hub.frameIndex, hub.profileName));

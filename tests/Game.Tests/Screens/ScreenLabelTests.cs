@@ -1,5 +1,6 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Screens;
@@ -21,7 +22,9 @@ public class ScreenLabelTests
     {
         host.Load(screen);
         host.Step(2);
-        var worded = Objects.FindAll<Text>(includeInactive: true).Where(t => t.text.Any(char.IsLetter)).ToList();
+        // The player's own name is no label of the game.
+        var name = Objects.Find<MenuManager>()?.profileMenu;
+        var worded = Objects.FindAll<Text>(includeInactive: true).Where(t => t != name && t.text.Any(char.IsLetter)).ToList();
         Assert.NotEmpty(worded);
         var missing = worded
             .Where(t => t.gameObject.GetComponent<MultiLanguage>() is not { } texts

@@ -3,6 +3,7 @@
 // for names no family claims; a name that matches nothing draws a labelled placeholder.
 import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
+import { MENU_DRAWINGS } from './art-menu.js';
 import { BitmapCache, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -118,6 +119,7 @@ function render(name, info, w, h, tint) {
 
 const DRAWINGS = {
   ...BATTLE_DRAWINGS,
+  ...MENU_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

@@ -1,0 +1,125 @@
+using System.Collections;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// Reward flights into the top bar: rows of icons that scatter from where the reward came from and
+/// count their counter up as each lands; and the short notices that carry a number.
+/// </summary>
+public sealed partial class MenuManager
+{
+    /// <summary>The flying icon templates, each a <see cref="GoldToTop"/> with its one flag set.</summary>
+    public GameObject? goldAnim;
+    public GameObject? rubyAnim;
+    public GameObject? starAnim;
+    public GameObject? tokenAnim;
+    /// <summary>The top-bar icons the flights land in; their parents (the token's grandparent) bounce with "Play".</summary>
+    public GameObject? topGold;
+    public GameObject? topRuby;
+    public GameObject? topStar;
+    public GameObject? topToken;
+    /// <summary>The play button: where the rewards of a battle fly from.</summary>
+    public GameObject? battleBtn;
+    /// <summary>The gold pack confirmed last: where bought gold flies from.</summary>
+    public GameObject? lastGoldShop;
+    /// <summary>The notices with a number: opens in arena n, n gold received, n rubies received, n cards needed.</summary>
+    public AnimationPro? opensArena;
+    public AnimationPro? goldReceivedTxt;
+    public AnimationPro? rubyReceivedTxt;
+    public AnimationPro? needMoreCard;
+    /// <summary>The battle-result carrier of a battle just finished, until its rewards have flown.</summary>
+    public CheckWinStar? checkWinStar;
+    /// <summary>Tokens the battle just finished paid.</summary>
+    public int receivedToken;
+
+    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice;
+
+    /// <summary>The notices take their texts as the screen's language wrote them.</summary>
+    void CaptureNotices()
+    {
+        (opensArenaNotice = new(opensArena)).Capture();
+        (goldNotice = new(goldReceivedTxt)).Capture();
+        (rubyNotice = new(rubyReceivedTxt)).Capture();
+        (cardsNotice = new(needMoreCard)).Capture();
+    }
+
+    /// <summary>The need-more-cards text as authored.</summary>
+    public string startNeedMoreCard => cardsNotice?.Authored ?? "";
+
+    public void StarToTopAnim()
+    {
+        if (checkWinStar is not { } carrier) return;
+        Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(star, carrier.starCount));
+    }
+
+    public void GoldToTopAfterWin(int countGold) => Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(coin, countGold));
+
+    public void TokenToTopAnim() => Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
+
+    /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
+    public void GoldToTopAnim(int countGold)
+    {
+        ShowCount(coinTxt, Counter.Add(coin, -countGold));
+        Fly(goldAnim, lastGoldShop, topGold, RewardFlight.GoldBought(coin, countGold));
+    }
+
+    /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
+    public void RubyToTopAnim(GameObject obj, int countRuby)
+    {
+        ShowCount(gemTxt, Counter.Add(gem, -countRuby));
+        Fly(rubyAnim, obj, topRuby, RewardFlight.Rubies(gem, countRuby));
+    }
+
+    /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>
+    public void TokenToTopComplete(int currentCount)
+    {
+        ShowTokens(currentCount);
+        Bounce(topToken?.transform.parent?.parent?.gameObject);
+    }
+
+    public void OpensArenaAnim(int arenaInt) => (opensArenaNotice ??= new(opensArena)).Show(arenaInt);
+
+    public void ReceivedGoldAnim(int goldCount) => (goldNotice ??= new(goldReceivedTxt)).Show(goldCount);
+
+    public void ReceivedRubyAnim(int rubyCount) => (rubyNotice ??= new(rubyReceivedTxt)).Show(rubyCount);
+
+    public void NeedMoreCard(int cardCount) => (cardsNotice ??= new(needMoreCard)).Show(cardCount);
+
+    /// <summary>A counter shows a flight's count, rounded to a whole number.</summary>
+    public void ShowCount(Text? label, float count)
+    {
+        if (label is not null) label.text = NumberText.Integer((int)MathF.Round(count, MidpointRounding.AwayFromZero));
+    }
+
+    static void Bounce(GameObject? box) => box?.GetComponent<AnimationPro>()?.CallByName("Play");
+
+    void Fly(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
+    {
+        if (flight.Icons > 0) Routines.Start(this, Flight(template, origin, target, flight));
+    }
+
+    /// <summary>One icon per step, each carrying the count its landing shows; no icons without an origin.</summary>
+    IEnumerator Flight(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
+    {
+        var wait = new WaitSeconds(flight.Interval);
+        for (var k = 1; k <= flight.Icons; k++)
+        {
+            if (template is not null && Objects.Alive(origin)) Launch(template, origin!, target, flight.CountOf(k));
+            yield return wait;
+        }
+    }
+
+    void Launch(GameObject template, GameObject origin, GameObject? target, float count)
+    {
+        var icon = Objects.Copy(template, origin.transform.position, heroInfoParent).GetComponent<GoldToTop>();
+        if (icon is null) return;
+        icon.gameObject.SetActive(true);
+        icon.target = target;
+        icon.menuManager = this;
+        icon.currentCount = count;
+        icon.Active();
+    }
+}

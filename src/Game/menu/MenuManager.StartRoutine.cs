@@ -1,0 +1,74 @@
+using System.Collections;
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The start routine, once, at the menu's first frame: the captured texts, the offers, the rewards of a
+/// battle just finished flown into the top bar, the menu tutorial and the arena for the next battle.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const float StarFlightDelay = 0.7f;
+    public const float GoldFlightDelay = 2.0f;
+    public const float TokenFlightDelay = 0.3f;
+
+    /// <summary>Set after a won battle; the star road's bars and the pass's closing read and clear it.</summary>
+    public bool winStar;
+
+    protected override void OnFirstFrame() => Routines.Start(this, StartRoutine());
+
+    IEnumerator StartRoutine()
+    {
+        if (pager is not null)
+        {
+            lastPage = pager.currentPage;
+            pointerDownPage = pager.startingPage;
+        }
+        pointerDown = false;
+        rewards?.CaptureCountdownTexts();
+        CaptureNotices();
+        DailyOffersJsonParse();
+        if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
+        StartTutorial();
+        FindLevel();
+    }
+
+    /// <summary>The top bar first shows what it showed before the battle, then the rewards fly in; the carrier goes.</summary>
+    IEnumerator BattleRewards(CheckWinStar carrier)
+    {
+        checkWinStar = carrier;
+        receivedToken = carrier.winTokens;
+        Game.Log("Received tokens: " + receivedToken);
+        if (carrier.win)
+        {
+            ShowTokens(currentToken - receivedToken);
+            ShowCount(coinTxt, coin - carrier.goldCount);
+            ShowCount(starTxt, star - carrier.starCount);
+            winStar = true;
+            yield return new WaitSeconds(StarFlightDelay);
+            Bounce(topStar?.transform.parent?.gameObject);
+            StarToTopAnim();
+            yield return new WaitSeconds(GoldFlightDelay);
+            GoldToTopAfterWin(carrier.goldCount);
+            yield return new WaitSeconds(TokenFlightDelay);
+            TokenToTopAnim();
+            Game.Log("Win - Star And Token");
+        }
+        else if (receivedToken > 0)
+        {
+            ShowTokens(currentToken - receivedToken);
+            yield return new WaitSeconds(StarFlightDelay);
+            TokenToTopAnim();
+            Game.Log("Lose - Token");
+        }
+        DropCarrier();
+    }
+
+    void DropCarrier()
+    {
+        Objects.Find<CheckWinStar>()?.Destroy();
+        checkWinStar = null;
+    }
+}

@@ -1,0 +1,37 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// A short notice whose authored text carries "#" where a number goes: each showing writes the number
+/// into the text as authored (taken when the menu starts), so a number in the words is never touched.
+/// </summary>
+public sealed class NumberNotice
+{
+    public const string Placeholder = "#";
+
+    readonly AnimationPro? notice;
+    readonly Text? label;
+    string authored;
+
+    public NumberNotice(AnimationPro? notice)
+    {
+        this.notice = notice;
+        label = notice?.gameObject.GetComponent<Text>();
+        authored = label?.text ?? "";
+    }
+
+    /// <summary>Takes the text as it reads now (the screen's language applied).</summary>
+    public void Capture() => authored = label?.text ?? "";
+
+    public string Authored => authored;
+
+    public static string Fill(string authored, int number) => authored.Replace(Placeholder, NumberText.Integer(number), StringComparison.Ordinal);
+
+    public void Show(int number)
+    {
+        if (label is not null) label.text = Fill(authored, number);
+        notice?.CallByName("Play");
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The daily reset and season end the menu last knew, stored in the preferences in one invariant form
+/// (round-trip, UTC kept), so a change of the phone's language or region reads them back the same.
+/// </summary>
+public static class ResetInstants
+{
+    public const string DailyKey = "LastDailyQuest";
+    public const string SeasonalKey = "LastSeasonalQuest";
+
+    public static string Text(DateTime instant) => instant.ToString("O", CultureInfo.InvariantCulture);
+
+    public static void Store(DateTime daily, DateTime seasonal)
+    {
+        Game.Prefs.SetString(DailyKey, Text(daily));
+        Game.Prefs.SetString(SeasonalKey, Text(seasonal));
+    }
+
+    /// <summary>A stored instant; null when missing or not in the stored form.</summary>
+    public static DateTime? Read(string key)
+    {
+        var text = Game.Prefs.GetString(key);
+        return DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var instant) ? instant : null;
+    }
+}
