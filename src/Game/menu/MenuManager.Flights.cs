@@ -60,17 +60,17 @@ public sealed partial class MenuManager
     public void TokenToTopAnim() => Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
 
     /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
-    public void GoldToTopAnim(int countGold)
-    {
-        ShowCount(coinTxt, Counter.Add(coin, -countGold));
-        Fly(goldAnim, lastGoldShop, topGold, RewardFlight.GoldBought(coin, countGold));
-    }
+    public void GoldToTopAnim(int countGold) => FlyFrom(lastGoldShop, goldAnim, topGold, coinTxt, RewardFlight.GoldBought(coin, countGold));
 
     /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
-    public void RubyToTopAnim(GameObject obj, int countRuby)
+    public void RubyToTopAnim(GameObject obj, int countRuby) => FlyFrom(obj, rubyAnim, topRuby, gemTxt, RewardFlight.Rubies(gem, countRuby));
+
+    /// <summary>A grant flown from a control; without one the counter simply shows the new value.</summary>
+    void FlyFrom(GameObject? origin, GameObject? template, GameObject? target, Text? counter, RewardFlight flight)
     {
-        ShowCount(gemTxt, Counter.Add(gem, -countRuby));
-        Fly(rubyAnim, obj, topRuby, RewardFlight.Rubies(gem, countRuby));
+        if (!Objects.Alive(origin)) return;
+        ShowCount(counter, flight.From);
+        Fly(template, origin, target, flight);
     }
 
     /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>

@@ -65,6 +65,19 @@ public sealed partial class MenuManager
         UpdateData();
     }
 
+    /// <summary>Gold bought for rubies from a confirmed pack: saved, announced, and flown in from the pack.</summary>
+    public void BuyGold(int countGold, int loseGem)
+    {
+        coin = Counter.Add(coin, countGold);
+        gem = Counter.Add(gem, -loseGem);
+        StorePurchase();
+        UpdateData();
+        ReceivedGoldAnim(countGold);
+        GoldToTopAnim(countGold);
+        Bounce(topGold?.transform.parent?.gameObject);
+        Game.Log("Buyed" + countGold + "Gold!");
+    }
+
     /// <summary>The store-purchase quest completed, while it is active.</summary>
     public void StorePurchase() => QuestProgress.Set("StorePurchase", 1);
 

@@ -20,6 +20,22 @@ public class ProfileTests
         Assert.Matches("^([0-9A-F]{2})+$", menu.Files.ReadAllText(ProfileFile.Path));
         var hub = menu.Hub;
         Assert.Equal((0, 0, 15, 200, 1, "User12345"), (hub.star, hub.coin, hub.gem, hub.critical, hub.currentLocation, hub.profileName));
+        Assert.Equal(("0", "0", "15", "200%", "1", "0/10", "User12345"),
+            (hub.starTxt!.text, hub.coinTxt!.text, hub.gemTxt!.text, hub.criticalTxt!.text, hub.tokenCount!.text, hub.fillCount!.text, hub.profileMenu!.text));
+    }
+
+    [Theory]
+    [InlineData(25, 2, 2, true)]
+    [InlineData(25, 3, 3, false)]
+    [InlineData(25, 3, 1, true)]
+    [InlineData(9, 0, 0, true)]
+    public void The_top_bar_shows_the_pass_level_its_progress_and_whether_a_tier_waits(int tokens, int free, int premium, bool claimable)
+    {
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["CurrentToken"] = tokens, ["ClaimedFree"] = free, ["ClaimedBattlePass"] = premium }));
+        var hub = menu.Hub;
+        Assert.Equal(((tokens / 10 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), $"{tokens % 10}/10"), (hub.tokenCount!.text, hub.fillCount!.text));
+        Assert.Equal(tokens % 10 * 0.1f, hub.tokenSlider!.fillAmount, 4);
+        Assert.Equal((claimable, !claimable, !claimable), (hub.claimRewards!.activeSelf, hub.ticketUi!.activeSelf, hub.battlePassUi!.enabled));
     }
 
     [Fact]

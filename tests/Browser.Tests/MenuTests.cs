@@ -1,0 +1,99 @@
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The menu as a player meets it, by pointer on a phone: its top bar and pages, play, and the rewards of a won battle.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class MenuTests(PublishedGame game)
+{
+    /// <summary>A player past the tutorial battles, at the first level of the first arena.</summary>
+    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
+
+    static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
+
+    static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
+
+    static async Task<string> Storage(GamePage page, string key) =>
+        await page.Page.EvaluateAsync<string?>($"() => localStorage.getItem('{key}')") ?? "";
+
+    /// <summary>The menu's top bar: the numbers it shows at the top of the screen.</summary>
+    static async Task<List<string>> TopBar(GamePage page) =>
+        [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
+
+    /// <summary>Plays a battle to its end: cards onto free tiles while mana allows, at triple speed.</summary>
+    static async Task<string> PlayToTheEnd(GamePage page)
+    {
+        var started = false;
+        for (var round = 0; round < 400; round++)
+        {
+            var texts = await page.Texts();
+            if (texts.FirstOrDefault(t => t.text is "Victory!" or "Defeat") is { } end) return end.text;
+            var sprites = await page.Sprites();
+            var units = sprites.Where(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal)).ToList();
+            var free = sprites.Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal) && !units.Any(u => Distance(u.fx, u.fy, s.fx, s.fy) < 0.03))
+                .OrderBy(t => Distance(t.fx, t.fy, 0.5, 0.45)).FirstOrDefault();
+            if (sprites.FirstOrDefault(HandCard) is { } card && free is not null && units.Count < 12)
+                await page.Drag(card.fx, card.fy, free.fx, free.fy, steps: 6);
+            if (!started && units.Count > 0)
+            {
+                await page.Tap(await page.WaitForText(t => t == "Start"));
+                var speed = await page.WaitForSprite(s => s.sprite == "icon_speed");
+                await page.Tap(speed.fx, speed.fy);
+                started = true;
+            }
+            for (var i = 0; i < 20; i++) await page.NextFrame();
+        }
+        throw new Xunit.Sdk.XunitException("The battle did not end. Console:\n" + string.Join('\n', page.Console));
+    }
+
+    [Fact]
+    public async Task The_menu_shows_the_wallet_leads_into_a_battle_and_flies_a_won_battles_rewards_into_the_top_bar()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.Shot("menu");
+        var bar = await TopBar(page);
+        Assert.True(new[] { "15", "200%", "0/10", "1" }.All(bar.Contains), "top bar: " + string.Join(", ", bar));
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+        Assert.NotEmpty(await Storage(page, "gleamfort:file:/Data.json"));
+
+        // The tabs turn the pages; each page still to come says what it will hold.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        await page.WaitForText(t => t.StartsWith("Gold, rubies and chests", StringComparison.Ordinal));
+        for (var i = 0; i < 40; i++) await page.NextFrame();
+        await page.Shot("menu-shop");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
+        var play = await page.WaitForText(t => t == "Play");
+        for (var i = 0; i < 40; i++) await page.NextFrame();
+        play = await page.WaitForText(t => t == "Play");
+        Assert.InRange(play.fx, 0.4, 0.6);
+
+        await page.Tap(play);
+        await page.ScreenShown("Game");
+        Assert.Equal("Victory!", await PlayToTheEnd(page));
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        await page.Tap(await page.WaitForText(t => t == "Menu"));
+        await page.ScreenShown("Menu");
+
+        // The rewards fly in: stars first, then gold and tokens; the counters count up to the saved values.
+        await page.WaitForSprite(s => s.sprite == "icon_star" && s.fy > 0.2, 240);
+        await page.Shot("menu-star-flight");
+        await page.WaitForSprite(s => s.sprite == "icon_gold" && s.fy > 0.2, 400);
+        await page.Shot("menu-gold-flight");
+        for (var i = 0; i < 240; i++) await page.NextFrame();
+        await page.Shot("menu-after-win");
+        var after = await TopBar(page);
+        Assert.Contains("7/10", after);
+        var stars = after.Where(t => int.TryParse(t, out var n) && n > 0 && t != "15" && t != "1").ToList();
+        Assert.True(stars.Count >= 2, "stars and gold won: " + string.Join(", ", after));
+
+        // What the battle paid is saved: a reload shows it again.
+        await page.Reload();
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        var reloaded = await TopBar(page);
+        Assert.True(stars.All(reloaded.Contains) && reloaded.Contains("7/10"), $"after the reload: {string.Join(", ", reloaded)}; before: {string.Join(", ", after)}");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+}

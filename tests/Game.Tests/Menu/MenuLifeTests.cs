@@ -1,0 +1,140 @@
+using System.Globalization;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Tests.Menu;
+
+public class MenuLifeTests
+{
+    static readonly DateTime Daily = new(2026, 12, 19, 4, 0, 0, DateTimeKind.Utc);
+    static readonly DateTime Season = new(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Leaving_stores_the_reset_instants_unless_a_new_game_is_under_way(int newGame, bool stored)
+    {
+        var menu = new MenuScreen();
+        Assert.Equal(0, menu.Prefs.GetInt("NewGame", 1));
+        (menu.Hub.daily, menu.Hub.seasonal) = (Daily, Season);
+        menu.Prefs.SetInt("NewGame", newGame);
+        menu.Host.Load(TestScreen.Name);
+        Assert.Equal(stored, menu.Prefs.HasKey(ResetInstants.DailyKey));
+        Assert.Equal(stored, menu.Prefs.HasKey(ResetInstants.SeasonalKey));
+    }
+
+    [Fact]
+    public void Leaving_before_the_time_service_answered_stores_nothing()
+    {
+        var menu = new MenuScreen();
+        menu.Host.Load(TestScreen.Name);
+        Assert.False(menu.Prefs.HasKey(ResetInstants.DailyKey));
+    }
+
+    [Theory]
+    [InlineData("en-US", "ar-SA")]
+    [InlineData("de-DE", "ja-JP")]
+    [InlineData("th-TH", "fr-FR")]
+    public void The_reset_instants_read_back_the_same_whatever_the_culture_they_were_written_in(string written, string read)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            var menu = new MenuScreen();
+            CultureInfo.CurrentCulture = new CultureInfo(written);
+            (menu.Hub.daily, menu.Hub.seasonal) = (Daily, Season);
+            menu.Host.Load(TestScreen.Name);
+            CultureInfo.CurrentCulture = new CultureInfo(read);
+            Assert.Equal((Daily, Season), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
+            Assert.Equal(DateTimeKind.Utc, ResetInstants.Read(ResetInstants.DailyKey)!.Value.Kind);
+        }
+        finally { CultureInfo.CurrentCulture = before; }
+    }
+
+    [Fact]
+    public void A_stored_instant_in_another_form_reads_as_none()
+    {
+        var menu = new MenuScreen(() => Game.Prefs.SetString(ResetInstants.DailyKey, "19/12/2026 04:00:00"));
+        Assert.Null(ResetInstants.Read(ResetInstants.DailyKey));
+    }
+
+    [Theory]
+    [InlineData(8, 9, true)]
+    [InlineData(5, 5, true)]
+    [InlineData(7, 9, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(1, null, true)]
+    [InlineData(0, null, false)]
+    public void The_deck_may_battle_when_full_or_holding_every_hero_owned_and_never_empty(int filled, int? owned, bool may) =>
+        Assert.Equal(may, DeckCheck.MayBattle(filled, owned));
+
+    [Fact]
+    public void While_the_tutorial_is_unfinished_only_the_lit_play_button_takes_a_touch_and_it_leads_to_the_tutorial()
+    {
+        var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 0));
+        menu.Host.RunSeconds(0.1);
+        var hub = menu.Hub;
+        Assert.True(hub.battleShadow!.activeSelf);
+        var touched = Objects.FindAll<Image>().Where(i => i.raycastTarget).Select(i => i.gameObject).ToList();
+        Assert.Equal([hub.battleBtn!], touched);
+        menu.Press("Tab 0");
+        Assert.Equal(MenuPages.Battle, hub.pager!.currentPage);
+        menu.Press("Play");
+        Assert.True(hub.canvasLoading!.gameObject.activeSelf);
+        Assert.Equal(ScreenNames.Training, hub.canvasLoading.SceneName);
+    }
+
+    [Fact]
+    public void Past_the_tutorial_the_play_button_is_not_lit_and_every_tab_turns_its_page()
+    {
+        var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1));
+        var hub = menu.Hub;
+        Assert.False(hub.battleShadow!.activeSelf);
+        Assert.Equal(MenuPages.Battle, hub.pager!.currentPage);
+        for (var page = 0; page < MenuPages.All.Length; page++)
+        {
+            menu.Press("Tab " + page);
+            menu.Host.RunSeconds(0.5);
+            Assert.Equal(page, hub.pager.currentPage);
+            Assert.Equal(page, hub.lastPage);
+            Assert.Equal(["tab_on"], hub.buttons.Where((t, i) => i == page).Select(t => t.sprite));
+            Assert.All(hub.buttons.Where((t, i) => i != page), t => Assert.Equal("tab", t.sprite));
+        }
+    }
+
+    [Fact]
+    public void A_swipe_to_another_page_fires_the_swipe_event_once_and_a_drag_back_to_the_same_page_never()
+    {
+        var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1));
+        var hub = menu.Hub;
+        var swipes = 0;
+        hub.swipeEvent.AddListener(() => swipes++);
+        var middle = MenuScreen.Screen(hub.pager!.transform.position);
+        Battle.PointerScript.SteppedDrag(menu.Host, middle, middle + new System.Numerics.Vector2(-300, 0));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal((MenuPages.Cards, 1), (hub.pager.currentPage, swipes));
+        Battle.PointerScript.SteppedDrag(menu.Host, middle, middle + new System.Numerics.Vector2(-40, 0));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal((MenuPages.Cards, 1), (hub.pager.currentPage, swipes));
+    }
+
+    [InvariantCulture]
+    [Fact]
+    public void A_notice_writes_its_number_into_the_authored_text_and_leaves_the_words_alone()
+    {
+        var menu = new MenuScreen();
+        var hub = menu.Hub;
+        var label = hub.opensArena!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Opens in arena #", label.text);
+        hub.OpensArenaAnim(3);
+        Assert.Equal("Opens in arena 3", label.text);
+        hub.OpensArenaAnim(5);
+        Assert.Equal("Opens in arena 5", label.text);
+        Assert.Equal("Arena 3 opens: 7, then 7", NumberNotice.Fill("Arena 3 opens: #, then #", 7));
+        hub.NeedMoreCard(12);
+        hub.NeedMoreCard(4);
+        Assert.Equal("4 cards needed to upgrade", hub.needMoreCard!.gameObject.GetComponent<Text>()!.text);
+    }
+}
