@@ -8,6 +8,8 @@ public sealed class LocationsMenu
     public bool hasEffect;
     public GameObject? locationBg;
     public GameObject? effect;
+    /// <summary>The arena's name on the battle page.</summary>
+    public GameObject? title;
     /// <summary>The boss shown on the menu background, by its picture's name.</summary>
     public string boss = "";
     public int currentLocation;

@@ -16,14 +16,16 @@ public sealed partial class MenuManager
     {
         foreach (var bg in allLocationBg) bg.SetActive(false);
         foreach (var particle in allLocationParticle) particle.SetActive(false);
+        foreach (var look in locations) look.title?.SetActive(false);
         var index = currentLocation - 1;
         if (index < 0 || index >= locations.Count) return;
-        var look = locations[index];
-        look.locationBg?.SetActive(true);
-        if (look.hasEffect) look.effect?.SetActive(true);
-        if (bossView is null || bossView.sprite == look.boss) return;
+        var current = locations[index];
+        current.locationBg?.SetActive(true);
+        current.title?.SetActive(true);
+        if (current.hasEffect) current.effect?.SetActive(true);
+        if (bossView is null || bossView.sprite == current.boss) return;
         // A new boss starts afresh.
-        bossView.sprite = look.boss;
+        bossView.sprite = current.boss;
         bossView.enabled = false;
         bossView.enabled = true;
     }

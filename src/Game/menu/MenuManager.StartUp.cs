@@ -10,6 +10,7 @@ public sealed partial class MenuManager
         pager ??= Objects.Find<HorizontalPager>();
         LoadProfile();
         PaintTopBar();
+        PaintPortrait();
         newHeroesCount = 0;
         ShowArena();
         PaintHeroBadges();

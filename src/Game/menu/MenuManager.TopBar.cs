@@ -16,6 +16,9 @@ public sealed partial class MenuManager
     /// <summary>Tokens within the pass level, "n/10".</summary>
     public Text? fillCount;
     public Text? profileMenu;
+    /// <summary>The player's avatar and its frame in the top bar.</summary>
+    public Image? avatarMenu;
+    public Image? frameMenu;
     public InputField? profileInput;
     public Image? tokenSlider;
     /// <summary>The battle-pass badge: its image, the ticket, and the claim mark shown while a tier is claimable.</summary>
@@ -39,6 +42,13 @@ public sealed partial class MenuManager
         if (profileMenu is not null) profileMenu.text = profileName;
         if (profileInput is not null) profileInput.text = profileName;
         ShowTokens(currentToken);
+    }
+
+    /// <summary>The avatar and frame the profile names, by their pictures' numbers.</summary>
+    void PaintPortrait()
+    {
+        if (avatarMenu is not null) avatarMenu.sprite = "avatar_" + avatarIndex;
+        if (frameMenu is not null) frameMenu.sprite = "frame_" + frameIndex;
     }
 
     /// <summary>The token progress for a count: "n/10", the slider, and the pass badge for its level. The level label is left alone.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -61,7 +60,7 @@ public static class MenuPages
         return pages;
     }
 
-    /// <summary>The pages' words and controls; the battle page names the arena the hub loaded.</summary>
+    /// <summary>The pages' words and controls; the battle page holds each arena's name, the hub shows the current one.</summary>
     public static void Fill(RectTransform[] pages, MenuManager menu)
     {
         for (var i = 0; i < All.Length; i++)
@@ -81,11 +80,15 @@ public static class MenuPages
 
     static void BattlePage(RectTransform page, MenuManager menu)
     {
-        var arena = StarRoad.Opening(menu.currentLocation)?.arena ?? Tiles.Arena.BloomingMeadows;
-        var name = AtTop(ScreenKit.Label(page, StarRoad.NameKey(arena), 76, Vector2.Zero, 960, 120), -110);
-        name.raycastTarget = false;
-        name.color = Color.ParseHex("#FFE27A");
-        name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        foreach (var look in menu.locations)
+        {
+            if (StarRoad.Opening(look.currentLocation) is not { } opening) continue;
+            var name = AtTop(ScreenKit.Label(page, StarRoad.NameKey(opening.arena), 76, Vector2.Zero, 960, 120), -110);
+            name.raycastTarget = false;
+            name.color = Color.ParseHex("#FFE27A");
+            name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+            look.title = name.gameObject;
+        }
         var shadow = ScreenKit.Image(page, "BattleShadow", "hint_glow", new Vector2(0, 0), 820, 360);
         shadow.raycastTarget = false;
         var play = ScreenKit.Button(page, "Play", "Play", Vector2.Zero, menu, nameof(MenuManager.Battle), 620, 210);

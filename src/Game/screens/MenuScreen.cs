@@ -8,8 +8,7 @@ namespace Gleamfort.Screens;
 /// The menu "Menu": the current arena behind everything, the top bar with the profile and wallet, the
 /// pager of five pages (shop, battle, cards, quests, pass) over the tab bar, the play button on the
 /// battle page, the notices, the layers popups and reward flights open in, and the loading overlay.
-/// The hub starts once the top bar and the arena exist, so it paints them from the profile; the pages
-/// are built after it, from the arena it loaded.
+/// The hub starts once everything it paints exists.
 /// </summary>
 public static class MenuScreen
 {
@@ -28,16 +27,15 @@ public static class MenuScreen
         var menu = hubObject.AddComponent<MenuManager>();
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
-        var portrait = MenuTopBar.Build(canvas, menu, TopBand);
+        MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
-        hubObject.SetActive(true);
-        MenuTopBar.Wear(portrait, menu);
         MenuPages.Fill(pages, menu);
         MenuNotices.Build(canvas, menu);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
         MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
+        hubObject.SetActive(true);
         ScreenKit.Languages(menu: true);
     }
 

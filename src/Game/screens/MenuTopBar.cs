@@ -13,34 +13,25 @@ public static class MenuTopBar
 {
     const float Row1 = 55, Row2 = -52, BoxWidth = 205, BoxHeight = 78;
 
-    /// <summary>Builds the bar; the avatar and its frame are returned, to wear the profile's once it is loaded.</summary>
-    public static (Image Avatar, Image Frame) Build(Transform canvas, MenuManager menu, float height)
+    public static void Build(Transform canvas, MenuManager menu, float height)
     {
         var top = ScreenKit.Band(canvas, "TopBar", top: true, height);
         ScreenKit.Fill(top, "TopBar backing", "hud_bar", Color.white).raycastTarget = false;
-        var portrait = Profile(top, menu);
+        Profile(top, menu);
         (menu.topStar, menu.starTxt) = Counter(top, "Stars", "icon_star", -5);
         (menu.topGold, menu.coinTxt) = Counter(top, "Gold", "icon_gold", 215);
         (menu.topRuby, menu.gemTxt) = Counter(top, "Rubies", "icon_ruby", 435);
         Tokens(top, menu);
-        return portrait;
     }
 
-    /// <summary>The profile's look: the avatar ringed by its frame, the player's name and critical damage.</summary>
-    public static void Wear((Image Avatar, Image Frame) portrait, MenuManager menu)
+    /// <summary>The avatar ringed by its frame, the player's name and critical damage.</summary>
+    static void Profile(Transform top, MenuManager menu)
     {
-        portrait.Avatar.sprite = "avatar_" + menu.avatarIndex;
-        portrait.Frame.sprite = "frame_" + menu.frameIndex;
-    }
-
-    static (Image, Image) Profile(Transform top, MenuManager menu)
-    {
-        var avatar = Quiet(ScreenKit.Image(top, "Avatar", "avatar_0", new Vector2(-462, 0), 148, 148));
-        var frame = Quiet(ScreenKit.Image(top, "Frame", "frame_0", new Vector2(-462, 0), 176, 176));
+        menu.avatarMenu = Quiet(ScreenKit.Image(top, "Avatar", "avatar_0", new Vector2(-462, 0), 148, 148));
+        menu.frameMenu = Quiet(ScreenKit.Image(top, "Frame", "frame_0", new Vector2(-462, 0), 176, 176));
         menu.profileMenu = Quiet(ScreenKit.Plain(top, "ProfileName", "", new Vector2(-252, Row1), 44, 230, 64));
         Quiet(ScreenKit.Image(top, "CriticalIcon", "icon_sword", new Vector2(-335, Row2), 56, 56));
         menu.criticalTxt = Quiet(ScreenKit.Plain(top, "Critical", "", new Vector2(-225, Row2), 42, 160, 60));
-        return (avatar, frame);
     }
 
     /// <summary>A counter's box: its icon (the flights' target), its number, and the box's bounce.</summary>

@@ -28,10 +28,10 @@ public class BattleArtTests
         _ => [],
     };
 
-    static bool Known(string sprite) => Families.Any(f => f.IsMatch(sprite.ToLowerInvariant()));
+    internal static bool Known(string sprite) => Families.Any(f => f.IsMatch(sprite.ToLowerInvariant()));
 
     /// <summary>Every sprite, skeleton and effect name the frame's draw list holds.</summary>
-    static SortedSet<string> Drawn()
+    internal static SortedSet<string> Drawn()
     {
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var e in DrawList.Build().Entries)

@@ -137,4 +137,23 @@ public class MenuLifeTests
         hub.NeedMoreCard(4);
         Assert.Equal("4 cards needed to upgrade", hub.needMoreCard!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void Going_to_the_ruby_packs_closes_the_popups_turns_to_the_shop_and_brings_the_packs_to_the_middle()
+    {
+        var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1));
+        var hub = menu.Hub;
+        var popup = Ui.New("Popup", hub.heroInfoParent);
+        popup.tag = MenuManager.PanelTag;
+        hub.contentShop = Ui.New("ShopContent", hub.heroInfoParent).rectTransform;
+        hub.rubiesCenterPos = Ui.New("Rubies", hub.contentShop).rectTransform;
+        hub.rubiesCenterPos.position = new System.Numerics.Vector3(0, 3, 0);
+        var start = hub.contentShop.position.Y;
+        hub.GoToShopRuby();
+        menu.Host.RunSeconds(0.5);
+        Assert.False(Objects.Alive(popup));
+        Assert.Equal(start - 3, hub.contentShop.position.Y, 3);
+        Assert.Equal((MenuManager.ShopPage, MenuManager.ShopPage), (hub.pager!.currentPage, hub.lastPage));
+        Assert.Equal("tab_on", hub.buttons[MenuManager.ShopPage].sprite);
+    }
 }

@@ -1,0 +1,40 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>The jumps to the shop's gold and ruby packs, from the not-enough dialogs.</summary>
+public sealed partial class MenuManager
+{
+    public const int ShopPage = 0;
+    public const float ShopScrollSeconds = 0.35f;
+    /// <summary>Popups carry this tag; going to the shop closes them.</summary>
+    public const string PanelTag = "Panel";
+
+    /// <summary>The shop's list, its content and the anchor of its ruby packs.</summary>
+    public ScrollRect? shopScroll;
+    public RectTransform? contentShop;
+    public RectTransform? rubiesCenterPos;
+
+    /// <summary>The popups close and the shop shows its gold packs, at the end of its list.</summary>
+    public void GoToShopGold()
+    {
+        ToShop();
+        shopScroll?.DoVerticalNormalizedPos(0f, ShopScrollSeconds).SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>The popups close and the shop brings its ruby packs to the middle of the screen.</summary>
+    public void GoToShopRuby()
+    {
+        ToShop();
+        if (contentShop is null || rubiesCenterPos is null) return;
+        contentShop.DoMoveY(contentShop.position.Y - rubiesCenterPos.position.Y, ShopScrollSeconds).SetEase(Ease.OutCubic);
+    }
+
+    void ToShop()
+    {
+        foreach (var panel in Objects.FindAllWithTag(PanelTag)) Objects.Destroy(panel);
+        pager?.GoToPage(ShopPage);
+        lastPage = ShopPage;
+        ButtonAnimation();
+    }
+}
