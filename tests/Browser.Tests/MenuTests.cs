@@ -96,4 +96,31 @@ public sealed class MenuTests(PublishedGame game)
         Assert.True(stars.All(reloaded.Contains) && reloaded.Contains("7/10"), $"after the reload: {string.Join(", ", reloaded)}; before: {string.Join(", ", after)}");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task After_the_first_tutorial_battle_the_menu_lights_its_play_button_which_leads_to_the_second(string phone)
+    {
+        await using var page = await GamePage.Open(game, "", """{"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""", phone: Phone.Named(phone));
+        await page.ScreenShown("Menu");
+        var glow = await page.WaitForSprite(s => s.sprite == "hint_glow");
+        await page.WaitForSprite(s => s.sprite == "hint_hand");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.Shot("menu-tutorial");
+        var play = await page.WaitForText(t => t == "Play");
+        Assert.True(glow.Holds(play.fx, play.fy), $"the glow at ({glow.fx:F2}, {glow.fy:F2}) is not round the play button at ({play.fx:F2}, {play.fy:F2})");
+        // Thumb-sized: the play button and the tabs are at least 44 CSS pixels each way.
+        var button = (await page.Sprites()).First(s => s.sprite == "button" && s.Holds(play.fx, play.fy));
+        Assert.True(button.fw * page.Phone.Width >= 44 && button.fh * page.Phone.Height >= 44, $"play button {button.fw * page.Phone.Width} x {button.fh * page.Phone.Height}");
+        Assert.All((await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on"),
+            t => Assert.True(t.fw * page.Phone.Width >= 44 && t.fh * page.Phone.Height >= 44, $"tab {t.fw * page.Phone.Width} x {t.fh * page.Phone.Height}"));
+        // Only the lit button takes a touch: a tab does not turn the page.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        Assert.DoesNotContain(await page.Texts(), t => t.text.StartsWith("Gold, rubies and chests", StringComparison.Ordinal) && t.fx is > 0 and < 1);
+        await page.Tap(play);
+        await page.ScreenShown("Training");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
 }

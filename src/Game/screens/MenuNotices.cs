@@ -26,9 +26,10 @@ public static class MenuNotices
     static AnimationPro Notice(Transform canvas, string key, float y)
     {
         var label = ScreenKit.Label(canvas, key, 54, new Vector2(0, y), 980, 150);
-        label.color = label.color.WithAlpha(0f);
+        // White on a dark outline, both clear until the notice plays.
+        label.color = Color.white.WithAlpha(0f);
         label.raycastTarget = false;
-        label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.8f);
+        label.gameObject.AddComponent<Outline>().color = Color.black.WithAlpha(0f);
         return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
     }
 
