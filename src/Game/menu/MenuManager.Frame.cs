@@ -36,7 +36,15 @@ public sealed partial class MenuManager
 
     protected override void OnFrame()
     {
-        if (pager is null) return;
+        if (pager is not null) FollowPager(pager);
+        ListShadow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
+        ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
+        CountUpgrades();
+    }
+
+    /// <summary>The tabs follow the page; a finger lifted on another page than it went down on is a swipe.</summary>
+    void FollowPager(HorizontalPager pager)
+    {
         var page = pager.currentPage;
         if (!block) TrackPage(page);
         if (pager.fingerDown)
@@ -57,9 +65,6 @@ public sealed partial class MenuManager
                 swipeEvent.Invoke();
             }
         }
-        ListShadow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
-        ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
-        CountUpgrades();
     }
 
     void TrackPage(int page)
@@ -103,9 +108,14 @@ public sealed partial class MenuManager
         var count = 0;
         for (var i = 0; i < instantiatedCards.Count; i++)
             if (instantiatedCards[i].isUpgrade) count++;
+        var changed = count != upgradeHeroesCount;
         upgradeHeroesCount = count;
         if (upgradeHero is null) return;
         upgradeHero.SetActive(newHeroesCount <= 0 && count > 0);
-        if (upgradeHero.childCount > 0 && upgradeHero.GetChild(0).GetComponent<Text>() is { } label) label.text = NumberText.Integer(count);
+        upgradeHeroLabel ??= upgradeHero.childCount > 0 ? upgradeHero.GetChild(0).GetComponent<Text>() : null;
+        if (upgradeHeroLabel is not null && (changed || upgradeHeroLabel.text.Length == 0)) upgradeHeroLabel.text = NumberText.Integer(count);
     }
+
+    /// <summary>The upgrade badge's number, found once.</summary>
+    Text? upgradeHeroLabel;
 }

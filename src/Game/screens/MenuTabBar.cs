@@ -25,8 +25,20 @@ public static class MenuTabBar
             label.raycastTarget = false;
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             menu.buttons.Add(tab);
+            if (i == MenuPages.Cards) (menu.newHero, menu.upgradeHero) = (Badge(tab.transform, "NewHero", "!"), Badge(tab.transform, "UpgradeHero", "0"));
         }
         menu.lastPage = MenuPages.Battle;
         menu.ButtonAnimation();
+    }
+
+    /// <summary>A red dot at the tab's corner with a mark or a number; the hub shows it.</summary>
+    static GameObject Badge(Transform tab, string name, string mark)
+    {
+        var dot = ScreenKit.Image(tab, name, "circle", new Vector2(TabWidth / 2 - 30, TabHeight / 2 - 30), 64, 64);
+        dot.color = Color.ParseHex("#E0245E");
+        dot.raycastTarget = false;
+        ScreenKit.Plain(dot.transform, "Count", mark, Vector2.Zero, 40, 56, 52).raycastTarget = false;
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
     }
 }

@@ -156,4 +156,23 @@ public class MenuLifeTests
         Assert.Equal((MenuManager.ShopPage, MenuManager.ShopPage), (hub.pager!.currentPage, hub.lastPage));
         Assert.Equal("tab_on", hub.buttons[MenuManager.ShopPage].sprite);
     }
+
+    [Fact]
+    public void The_cards_tab_counts_the_heroes_that_can_be_upgraded_unless_new_heroes_wait()
+    {
+        var menu = new MenuScreen();
+        var hub = menu.Hub;
+        Assert.False(hub.upgradeHero!.activeSelf);
+        for (var i = 0; i < 3; i++) hub.instantiatedCards.Add(new GameObject("Card " + i).AddComponent<HeroDeck>());
+        hub.instantiatedCards[0].isUpgrade = hub.instantiatedCards[2].isUpgrade = true;
+        menu.Host.Step();
+        Assert.True(hub.upgradeHero.activeSelf);
+        Assert.Equal((2, "2"), (hub.upgradeHeroesCount, hub.upgradeHero.GetChild(0).GetComponent<Text>()!.text));
+        hub.newHeroesCount = 1;
+        menu.Host.Step();
+        Assert.False(hub.upgradeHero.activeSelf);
+        hub.UpdateData();
+        Assert.True(hub.newHero!.activeSelf);
+        Assert.Contains("\"UpgradeHeroes\":2", menu.StoredProfile());
+    }
 }

@@ -67,7 +67,4 @@ sealed class MenuScreen
 
     /// <summary>Taps an element of the screen by its name.</summary>
     public void Press(string element) => Tap(Screen(Objects.FindByName(element)!.transform.position));
-
-    /// <summary>The text of a label of the screen by its object's name.</summary>
-    public string TextOf(string element) => Objects.FindByName(element)!.GetComponent<Text>()!.text;
 }
