@@ -57,6 +57,32 @@ public class TimeTests : WorldTest
         Assert.Contains(((CollectingLog)Host.Services.Log).Lines, l => l.Contains("Missing"));
     }
 
+    sealed class Letters : Component
+    {
+        public string written = "";
+        public void A() => written += "A";
+        public void B() => written += "B";
+        public void C() => written += "C";
+        public void D() => written += "D";
+    }
+
+    [Fact]
+    public void Calls_due_in_one_frame_run_in_the_order_they_fall_due_then_as_they_were_made()
+    {
+        var letters = new GameObject("Letters").AddComponent<Letters>();
+        DelayedCalls.Invoke(letters, "C", 0.3f);
+        DelayedCalls.Invoke(letters, "A", 0.1f);
+        DelayedCalls.Invoke(letters, "D", 0.2f);
+        DelayedCalls.Invoke(letters, "B", 0.1f);
+        DelayedCalls.Invoke(letters, "A", 0.2f);
+        DelayedCalls.Invoke(letters, "D", 0.4f);
+        Host.FrameDelta = 0.35;
+        Host.Step();
+        Assert.Equal("ABDAC", letters.written);
+        Host.Step();
+        Assert.Equal("ABDACD", letters.written);
+    }
+
     [Fact]
     public void Delayed_calls_go_on_while_disabled_and_are_dropped_with_the_object()
     {

@@ -13,7 +13,7 @@ public static class DelayedCalls
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
 
     public static void Invoke(Component target, string method, float seconds) =>
-        World.Current.Delayed.Add(new PendingCall(target, method, World.Current.Clock.Time + Math.Max(0, seconds), World.Current.Delayed.NextOrder()));
+        World.Current.Delayed.Add(new PendingCall(target, method, World.Current.Clock.Time + (seconds > 0 ? seconds : 0)));
 
     /// <summary>Cancels every pending call of the component.</summary>
     public static void CancelAll(Component target) => World.Current.Delayed.RemoveAll(target, null);
@@ -44,18 +44,28 @@ public static class DelayedCalls
         });
 }
 
-internal readonly record struct PendingCall(Component Target, string Method, double Due, long Order);
+internal readonly record struct PendingCall(Component Target, string Method, double Due);
 
-/// <summary>The world's list of pending delayed calls.</summary>
+/// <summary>The world's pending delayed calls, in the order they fall due (those due at one time in
+/// the order they were made), so that a frame takes the due ones from the front without sorting.</summary>
 internal sealed class DelayedCallList
 {
     readonly List<PendingCall> calls = [];
     readonly List<PendingCall> due = [];
     int running = -1;
-    long order;
 
-    public long NextOrder() => order++;
-    public void Add(PendingCall call) => calls.Add(call);
+    /// <summary>Puts the call after every call due no later than it.</summary>
+    public void Add(PendingCall call)
+    {
+        int lo = 0, hi = calls.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (calls[mid].Due <= call.Due) lo = mid + 1;
+            else hi = mid;
+        }
+        calls.Insert(lo, call);
+    }
 
     public void RemoveAll(Component target, string? method)
     {
@@ -79,14 +89,10 @@ internal sealed class DelayedCallList
     public void RunDue(World world)
     {
         var now = world.Clock.Time + 1e-9;
-        for (var i = 0; i < calls.Count; i++)
-        {
-            if (calls[i].Due > now) continue;
-            due.Add(calls[i]);
-            calls.RemoveAt(i--);
-        }
-        if (due.Count == 0) return;
-        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        var count = 0;
+        while (count < calls.Count && calls[count].Due <= now) due.Add(calls[count++]);
+        if (count == 0) return;
+        calls.RemoveRange(0, count);
         try
         {
             for (running = 0; running < due.Count; running++)

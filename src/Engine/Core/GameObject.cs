@@ -12,7 +12,16 @@ public sealed class GameObject
 
     internal readonly List<GameObject> Children = [];
     internal readonly List<Component> Components = [];
-    internal GameObject? Parent;
+    GameObject? parentObject;
+    internal GameObject? Parent
+    {
+        get => parentObject;
+        set
+        {
+            parentObject = value;
+            transform.Forget();
+        }
+    }
     internal World World { get; }
     internal bool IsTemplate;
     internal bool SurvivesScreens;

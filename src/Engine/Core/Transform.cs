@@ -10,9 +10,6 @@ public class Transform
     Quaternion localRot = Quaternion.Identity;
     Vector3 scale = Vector3.One;
 
-    /// <summary>Counts every change of any transform, so that measurements of the world can tell they are still true.</summary>
-    internal static long Changes { get; private set; }
-
     protected internal Transform(GameObject owner) => gameObject = owner;
 
     public Transform? parent => gameObject.Parent?.transform;
@@ -23,19 +20,31 @@ public class Transform
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; Changes++; Moved(); }
+        set
+        {
+            if (localPos != value) Forget();
+            localPos = value;
+        }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = value; Changes++; Moved(); }
+        set
+        {
+            if (localRot != value) Forget();
+            localRot = value;
+        }
     }
 
     public Vector3 localScale
     {
         get => scale;
-        set { scale = value; Changes++; Moved(); }
+        set
+        {
+            if (scale != value) Forget();
+            scale = value;
+        }
     }
 
     /// <summary>Rotation about the screen's axis, in degrees (0 to 360).</summary>
@@ -45,48 +54,54 @@ public class Transform
         set => localRotation = Angles.AboutZ(value);
     }
 
-    /// <summary>The world values as last worked out, true while no transform changed and the parent is the same.</summary>
-    long worldAt = -1;
-    GameObject? worldParent;
-    Vector3 worldPos, worldScale;
-    Quaternion worldRot;
+    /// <summary>The world place as last worked out, known until this transform or a parent changes.</summary>
+    WorldPlace place;
+    bool placeKnown;
+    int placeVersion;
 
-    bool WorldKnown =>
-        worldAt == Changes && ReferenceEquals(worldParent, gameObject.Parent) && (worldParent is null || worldParent.transform.WorldKnown);
-
-    /// <summary>Works out the world position, rotation and scale from the parent's, once until something changes.</summary>
-    void KnowWorld()
-    {
-        if (WorldKnown) return;
-        var p = parent;
-        if (p is null) (worldPos, worldRot, worldScale) = (localPos, localRot, scale);
-        else
-        {
-            p.KnowWorld();
-            worldPos = p.worldPos + Vector3.Transform(localPos * p.worldScale, p.worldRot);
-            worldRot = Quaternion.Normalize(p.worldRot * localRot);
-            worldScale = scale * p.worldScale;
-        }
-        worldParent = gameObject.Parent;
-        worldAt = Changes;
-    }
-
-    public Vector3 lossyScale
+    ref WorldPlace Place
     {
         get
         {
-            KnowWorld();
-            return worldScale;
+            if (!placeKnown) KnowPlace();
+            return ref place;
         }
     }
+
+    void KnowPlace()
+    {
+        var p = parent;
+        place = p is null ? new WorldPlace(localPos, localRot, scale) : p.Place.Child(localPos, localRot, scale);
+        placeKnown = true;
+        placeVersion++;
+    }
+
+    /// <summary>Counts the times the world place was worked out anew: unchanged while nothing moved it.</summary>
+    internal int PlaceVersion
+    {
+        get
+        {
+            if (!placeKnown) KnowPlace();
+            return placeVersion;
+        }
+    }
+
+    /// <summary>Forgets the world place here and below, after a change of local values or of parent.
+    /// A transform whose place is unknown has no known place below it, so the walk stops there.</summary>
+    internal void Forget()
+    {
+        if (!placeKnown) return;
+        placeKnown = false;
+        gameObject.World.PlacesForgotten++;
+        var children = gameObject.Children;
+        for (var i = 0; i < children.Count; i++) children[i].transform.Forget();
+    }
+
+    public Vector3 lossyScale => Place.Scale;
 
     public Quaternion rotation
     {
-        get
-        {
-            KnowWorld();
-            return worldRot;
-        }
+        get => Place.Rotation;
         set
         {
             var p = parent;
@@ -96,17 +111,13 @@ public class Transform
 
     public float eulerZ
     {
-        get => Angles.ZOf(rotation);
+        get => Place.EulerZ();
         set => rotation = Angles.AboutZ(value);
     }
 
     public Vector3 position
     {
-        get
-        {
-            KnowWorld();
-            return worldPos;
-        }
+        get => Place.Position;
         set
         {
             var p = parent;
@@ -115,13 +126,18 @@ public class Transform
     }
 
     /// <summary>A point in this object's space, in world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        ref var w = ref Place;
+        return w.Position + w.Turn(local * w.Scale);
+    }
 
     /// <summary>A world point in this object's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var s = lossyScale;
-        var v = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
+        ref var w = ref Place;
+        var s = w.Scale;
+        var v = w.TurnBack(world - w.Position);
         return new Vector3(Div(v.X, s.X), Div(v.Y, s.Y), Div(v.Z, s.Z));
     }
 
@@ -139,7 +155,6 @@ public class Transform
         var rot = rotation;
         var lossy = lossyScale;
         gameObject.Reparent(newParent?.gameObject);
-        Changes++;
         if (!worldPositionStays) return;
         position = pos;
         rotation = rot;
@@ -160,12 +175,9 @@ public class Transform
     /// <summary>Copies the local state of another transform of the same kind (used by copies).</summary>
     protected internal virtual void CopyFrom(Transform other)
     {
-        Changes++;
         localPos = other.localPos;
         localRot = other.localRot;
         scale = other.scale;
+        Forget();
     }
-
-    /// <summary>Called after any local change; drawing caches listen here.</summary>
-    protected virtual void Moved() { }
 }

@@ -33,6 +33,8 @@ public sealed partial class World
     internal readonly Dictionary<string, GameObject> TemplateIndex = new(StringComparer.Ordinal);
     internal bool Building;
     internal bool MakingTemplate;
+    /// <summary>Counts the world places of transforms forgotten after a move: while it stands still, nothing moved.</summary>
+    internal long PlacesForgotten;
 
     /// <summary>Runs at the start of each frame, after the clock advanced (input, scripted services).</summary>
     public event Action? BeforeFrame;

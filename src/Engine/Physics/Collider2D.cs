@@ -40,12 +40,32 @@ public abstract class Collider2D : Component
     internal Vector2 measuredLo, measuredHi, measuredCenter;
     internal float measuredRadius;
     internal bool measuredListens;
+    /// <summary>What the area was measured from: the transform's place, the offset and the shape.</summary>
+    int measuredVersion;
+    Vector2 measuredOffset, measuredShape;
+    /// <summary>Set while the contact step finds the pairs of the colliders that changed.</summary>
+    internal bool changedMark;
 
-    internal void Measure()
+    /// <summary>Measures the area again when the object moved, or the offset, shape or listening
+    /// changed, since the last time; true when the area or the listening came out different.</summary>
+    internal bool Remeasure()
     {
+        var version = transform.PlaceVersion;
+        var shape = Shape;
+        var listens = HasReceivers;
+        if (version == measuredVersion && offset == measuredOffset && shape == measuredShape && listens == measuredListens) return false;
+        var (lo, hi, center, radius) = (measuredLo, measuredHi, measuredCenter, measuredRadius);
         MeasureArea();
-        measuredListens = HasReceivers;
+        var differs = lo != measuredLo || hi != measuredHi || center != measuredCenter || radius != measuredRadius || listens != measuredListens;
+        measuredVersion = version;
+        measuredOffset = offset;
+        measuredShape = shape;
+        measuredListens = listens;
+        return differs;
     }
+
+    /// <summary>The size of the area before the object's scale.</summary>
+    protected abstract Vector2 Shape { get; }
 
     protected abstract void MeasureArea();
 
@@ -143,6 +163,8 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    protected override Vector2 Shape => size;
+
     protected override void MeasureArea() => (measuredLo, measuredHi) = Bounds;
 
     public override bool OverlapPoint(Vector2 point)
@@ -173,6 +195,8 @@ public sealed class CircleCollider2D : Collider2D
             return radius * MathF.Max(s.X, s.Y);
         }
     }
+
+    protected override Vector2 Shape => new(radius, 0f);
 
     protected override void MeasureArea()
     {

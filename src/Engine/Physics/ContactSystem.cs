@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gleamfort.Engine;
 
 /// <summary>
@@ -5,33 +7,42 @@ namespace Gleamfort.Engine;
 /// when a contact begins and ends. Only pairs where one side listens are tested. Colliders turned
 /// off or destroyed leave their contacts without an end.
 /// New contacts are told in the order of the pairs of <see cref="Colliders"/> (first by the earlier
-/// collider, then by the later). Each collider's world area is measured once per step, and again
-/// after receivers that moved something or turned a collider on; the pairs whose rectangles meet are
-/// found by a sweep along x, so a busy board costs little more than the pairs that are close.
+/// collider, then by the later). A collider's world area is measured again only when its object
+/// moved or its shape changed, also after each receiver; the pairs whose rectangles meet are found by
+/// a sweep along x once per step, and after a receiver only those of the colliders it changed.
 /// </summary>
 public sealed class ContactSystem : IFrameSystem
 {
+    /// <summary>More changed colliders than this are cheaper to place by a new sweep than one by one.</summary>
+    const int FewChanges = 16;
+
+    readonly World world;
     readonly List<Collider2D> colliders = [];
     readonly List<Contact> contacts = [];
     readonly HashSet<long> touching = [];
     int nextId;
     bool compact;
-    /// <summary>The transform changes and the collider count when the areas were last measured.</summary>
-    long measuredChanges = -1;
-    int measuredCount = -1;
-    /// <summary>Indexes into <see cref="colliders"/> sorted by the left edge, and the close pairs found.</summary>
+    /// <summary>The colliders there were when last measured (later ones are new to the pairs), the
+    /// transforms forgotten by then, and the colliders whose area came out different or that are new.</summary>
+    int measuredCount;
+    long measuredMoves;
+    readonly List<int> changed = [];
+    /// <summary>Indexes into <see cref="colliders"/> sorted by the left edge.</summary>
     int[] byLeft = [];
     int sortedCount = -1;
-    readonly List<(int I, int J)> close = [];
+    /// <summary>The close pairs still to be tested, by their keys: the earlier index high, the later low.</summary>
+    readonly List<long> close = [];
 
     readonly record struct Contact(Collider2D A, int AId, Collider2D B, int BId, long Key);
+
+    ContactSystem(World world) => this.world = world;
 
     public int Order => 100;
 
     public static ContactSystem Of(World world)
     {
         var s = world.System<ContactSystem>();
-        if (s is null) world.AddSystem(s = new ContactSystem());
+        if (s is null) world.AddSystem(s = new ContactSystem(world));
         return s;
     }
 
@@ -52,6 +63,11 @@ public sealed class ContactSystem : IFrameSystem
 
     static bool Live(Collider2D c, int id) => c.contactId == id;
 
+    static long PairKey(int i, int j) => ((long)i << 32) | (uint)j;
+
+    /// <summary>The key of a contact: the ids of the earlier collider and of the later.</summary>
+    static long ContactKey(Collider2D a, Collider2D b) => ((long)a.contactId << 32) | (uint)b.contactId;
+
     public void Step(World world)
     {
         if (compact)
@@ -60,21 +76,28 @@ public sealed class ContactSystem : IFrameSystem
             compact = false;
             sortedCount = -1;
         }
-        measuredChanges = -1;
+        measuredCount = colliders.Count;
+        measuredMoves = -1;
         Measure();
         EndContacts();
         BeginContacts();
     }
 
-    /// <summary>Measures the areas again unless nothing has moved or turned on since the last time.</summary>
+    /// <summary>Measures the colliders that moved or changed, and those turned on since, unless no
+    /// transform moved and none was turned on; true when any came out different or is new.</summary>
     bool Measure()
     {
-        if (measuredChanges == Transform.Changes && measuredCount == colliders.Count) return false;
-        measuredChanges = Transform.Changes;
-        measuredCount = colliders.Count;
+        changed.Clear();
+        if (world.PlacesForgotten == measuredMoves && colliders.Count == measuredCount) return false;
         for (var i = 0; i < colliders.Count; i++)
-            if (colliders[i].contactId != 0) colliders[i].Measure();
-        return true;
+        {
+            var c = colliders[i];
+            if (c.contactId == 0) continue;
+            if (c.Remeasure() || i >= measuredCount) changed.Add(i);
+        }
+        measuredCount = colliders.Count;
+        measuredMoves = world.PlacesForgotten;
+        return changed.Count > 0;
     }
 
     void EndContacts()
@@ -96,14 +119,14 @@ public sealed class ContactSystem : IFrameSystem
 
     void BeginContacts()
     {
-        FindClosePairs((-1, -1));
+        FindClosePairs(-1, 0);
         for (var n = 0; n < close.Count; n++)
         {
-            var (i, j) = close[n];
-            var a = colliders[i];
-            var b = colliders[j];
+            var pair = close[n];
+            var a = colliders[(int)(pair >> 32)];
+            var b = colliders[(int)pair];
             if (a.contactId == 0 || b.contactId == 0) continue;
-            var key = ((long)a.contactId << 32) | (uint)b.contactId;
+            var key = ContactKey(a, b);
             if (touching.Contains(key) || !Collider2D.MeasuredOverlap(a, b)) continue;
             touching.Add(key);
             var aId = a.contactId;
@@ -111,17 +134,29 @@ public sealed class ContactSystem : IFrameSystem
             contacts.Add(new Contact(a, aId, b, bId, key));
             a.Tell(b, begin: true);
             if (Live(a, aId) && Live(b, bId)) b.Tell(a, begin: true);
-            // The receivers moved something or turned a collider on: the later pairs are found again.
+            // The receivers moved a collider or turned one on: its later pairs are found again.
             if (!Measure()) continue;
-            FindClosePairs((i, j));
-            n = -1;
+            if (changed.Count > FewChanges) FindClosePairs(pair, n + 1);
+            else FindPairsOfChanged(pair, n + 1);
         }
     }
 
-    /// <summary>The pairs after the given one whose rectangles meet, of which one side listens, in pair order.</summary>
-    void FindClosePairs((int I, int J) after)
+    /// <summary>One side listens, they are of two objects, their rectangles meet, and they are not in
+    /// contact yet (contacts only end in the step's first half, so a touching pair stays touching).</summary>
+    bool MayBegin(int i, int j)
     {
-        close.Clear();
+        var (a, b) = (colliders[i], colliders[j]);
+        return (a.measuredListens || b.measuredListens) && !ReferenceEquals(a.gameObject, b.gameObject)
+            && a.measuredLo.X <= b.measuredHi.X && b.measuredLo.X <= a.measuredHi.X
+            && a.measuredLo.Y <= b.measuredHi.Y && b.measuredLo.Y <= a.measuredHi.Y
+            && !touching.Contains(i < j ? ContactKey(a, b) : ContactKey(b, a));
+    }
+
+    /// <summary>Puts in place of the pairs from <paramref name="from"/> on every pair after the given one
+    /// that may touch, in pair order, found by a sweep along x.</summary>
+    void FindClosePairs(long after, int from)
+    {
+        close.RemoveRange(from, close.Count - from);
         var count = colliders.Count;
         // The colliders changed: the order starts again from theirs.
         if (sortedCount != count)
@@ -139,15 +174,40 @@ public sealed class ContactSystem : IFrameSystem
             {
                 var b = colliders[byLeft[q]];
                 if (b.measuredLo.X > a.measuredHi.X) break;
-                if (b.contactId == 0) continue;
-                if (!a.measuredListens && !b.measuredListens) continue;
-                if (ReferenceEquals(a.gameObject, b.gameObject)) continue;
-                if (a.measuredLo.Y > b.measuredHi.Y || b.measuredLo.Y > a.measuredHi.Y) continue;
-                var pair = byLeft[p] < byLeft[q] ? (byLeft[p], byLeft[q]) : (byLeft[q], byLeft[p]);
-                if (pair.CompareTo(after) > 0) close.Add(pair);
+                if (b.contactId == 0 || !MayBegin(byLeft[p], byLeft[q])) continue;
+                var key = byLeft[p] < byLeft[q] ? PairKey(byLeft[p], byLeft[q]) : PairKey(byLeft[q], byLeft[p]);
+                if (key > after) close.Add(key);
             }
         }
-        close.Sort();
+        KeySort.Sort(CollectionsMarshal.AsSpan(close)[from..]);
+    }
+
+    /// <summary>Drops the pairs from <paramref name="from"/> on that hold a changed collider, then adds
+    /// theirs after the given pair, each changed collider tested against every other.</summary>
+    void FindPairsOfChanged(long after, int from)
+    {
+        for (var c = 0; c < changed.Count; c++) colliders[changed[c]].changedMark = true;
+        var kept = from;
+        for (var n = from; n < close.Count; n++)
+        {
+            var pair = close[n];
+            if (!colliders[(int)(pair >> 32)].changedMark && !colliders[(int)pair].changedMark) close[kept++] = pair;
+        }
+        close.RemoveRange(kept, close.Count - kept);
+        for (var c = 0; c < changed.Count; c++)
+        {
+            var i = changed[c];
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                // A pair of two changed colliders is found from the earlier one.
+                if (j == i || b.contactId == 0 || (b.changedMark && j < i) || !MayBegin(i, j)) continue;
+                var key = i < j ? PairKey(i, j) : PairKey(j, i);
+                if (key > after) close.Add(key);
+            }
+        }
+        for (var c = 0; c < changed.Count; c++) colliders[changed[c]].changedMark = false;
+        KeySort.Sort(CollectionsMarshal.AsSpan(close)[from..]);
     }
 
     /// <summary>Insertion sort: the order changes little from one frame to the next.</summary>

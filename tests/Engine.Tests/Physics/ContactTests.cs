@@ -78,6 +78,77 @@ public class ContactTests
         Assert.Equal(1, enemy.begins);
     }
 
+    /// <summary>Writes down whom it touched and runs the test's change on its first contact.</summary>
+    sealed class Tower : Component, ITriggerReceiver
+    {
+        public readonly List<string> touched = [];
+        public Action? onFirst;
+
+        public void OnTriggerBegin(Collider2D other)
+        {
+            touched.Add(other.gameObject.name);
+            var change = onFirst;
+            onFirst = null;
+            change?.Invoke();
+        }
+    }
+
+    static Transform Box(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.position = at;
+        go.AddComponent<BoxCollider2D>();
+        return go.transform;
+    }
+
+    static readonly string Crowd = string.Join(" ", Enumerable.Repeat("Crowd", 20));
+
+    public static TheoryData<string, string, string> ReceiverChanges => new()
+    {
+        // what the tower's first contact changes, then whom it touched after one step and after two
+        { "nothing", "Near Side", "Near Side" },
+        { "Far moved onto it", "Near Far Side", "Near Far Side" },
+        { "Side moved away", "Near", "Near" },
+        { "Side switched off", "Near", "Near" },
+        { "a new box turned on over it", "Near Side New", "Near Side New" },
+        // Its pair with the tower comes before the one being told: it waits for the next step.
+        { "Early moved onto it", "Near Side", "Near Side Early" },
+        { "the crowd and Early moved onto it", "Near Side " + Crowd, "Near Side " + Crowd + " Early" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReceiverChanges))]
+    public void Contacts_begun_later_in_a_step_see_what_earlier_receivers_changed(string change, string afterOne, string afterTwo)
+    {
+        var host = new HeadlessHost();
+        var far = new Vector3(5, 5, 0);
+        var early = Box("Early", far);
+        var tower = Box("Tower", Vector3.Zero).gameObject.AddComponent<Tower>();
+        Box("Near", Vector3.Zero);
+        var farBox = Box("Far", far);
+        var side = Box("Side", new Vector3(0.2f, 0, 0));
+        var crowd = Enumerable.Range(0, 20).Select(_ => Box("Crowd", far)).ToList();
+        tower.onFirst = change switch
+        {
+            "Far moved onto it" => () => farBox.position = Vector3.Zero,
+            "Side moved away" => () => side.position = far,
+            "Side switched off" => () => side.gameObject.GetComponent<BoxCollider2D>()!.enabled = false,
+            "a new box turned on over it" => () => Box("New", Vector3.Zero),
+            "Early moved onto it" => () => early.position = Vector3.Zero,
+            "the crowd and Early moved onto it" => () =>
+            {
+                crowd.ForEach(c => c.position = new Vector3(0, 0.1f, 0));
+                early.position = Vector3.Zero;
+            },
+            _ => null,
+        };
+
+        host.Step();
+        Assert.Equal(afterOne, string.Join(" ", tower.touched));
+        host.Step();
+        Assert.Equal(afterTwo, string.Join(" ", tower.touched));
+    }
+
     [Fact]
     public void Steady_contacts_allocate_nothing()
     {
