@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Gleamfort.Engine;
 
 namespace Gleamfort.Bench;
 
-/// <summary>One frame of a busy battle: its time and the bytes it allocates.</summary>
+/// <summary>One frame of a busy battle, alone and with the draw list the browser draws from: its time and the bytes it allocates.</summary>
 [MemoryDiagnoser]
 public class BusyFrameBenchmark
 {
@@ -17,4 +18,12 @@ public class BusyFrameBenchmark
     [Benchmark(Description = "busy battle frame", OperationsPerInvoke = 1)]
     [InvocationCount(FramesPerIteration, 1)]
     public void Frame() => battle.Host.Step();
+
+    [Benchmark(Description = "busy battle frame and draw list", OperationsPerInvoke = 1)]
+    [InvocationCount(FramesPerIteration, 1)]
+    public DrawList FrameAndDrawList()
+    {
+        battle.Host.Step();
+        return DrawList.Build();
+    }
 }
