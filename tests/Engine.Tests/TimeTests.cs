@@ -81,6 +81,12 @@ public class TimeTests : WorldTest
         Assert.Equal("ABDAC", letters.written);
         Host.Step();
         Assert.Equal("ABDACD", letters.written);
+
+        // A wait that is not a number runs on the next frame and holds no other call up.
+        DelayedCalls.Invoke(letters, "B", float.NaN);
+        DelayedCalls.Invoke(letters, "C", 0.3f);
+        Host.Step();
+        Assert.Equal("ABDACDBC", letters.written);
     }
 
     [Fact]

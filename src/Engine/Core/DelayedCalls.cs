@@ -12,6 +12,7 @@ public static class DelayedCalls
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
 
+    /// <summary>Calls the operation after the seconds; a wait below zero or not a number is none.</summary>
     public static void Invoke(Component target, string method, float seconds) =>
         World.Current.Delayed.Add(new PendingCall(target, method, World.Current.Clock.Time + (seconds > 0 ? seconds : 0)));
 

@@ -13,6 +13,7 @@ public sealed class GameObject
     internal readonly List<GameObject> Children = [];
     internal readonly List<Component> Components = [];
     GameObject? parentObject;
+    /// <summary>Setting it forgets the world place of the object and of everything under it.</summary>
     internal GameObject? Parent
     {
         get => parentObject;
