@@ -4,7 +4,7 @@
 import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 import { MENU_DRAWINGS } from './art-menu.js';
-import { BitmapCache, offscreen, finished } from './bitmaps.js';
+import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
 const KIND_NAMES = Object.keys(catalogue.kinds);
@@ -61,18 +61,20 @@ function guess(n) {
 
 // ---- bitmap cache ---------------------------------------------------------------------------
 
-const bitmaps = new BitmapCache(32 * 1024 * 1024);
+const bitmaps = bitmapCache(32 * 1024 * 1024);
+const key = [0, 0, 0, 0];
 
 /** The sprite drawn at w x h whole device pixels, tinted (0xRRGGBB, white = none) and mirrored
  * (flip: 1 left to right, 2 top to bottom); null for a plain fill, which needs no bitmap. */
 export function spriteBitmap(name, w, h, tint, flip) {
   const info = classify(name);
   if (info.kind === 'plain') return null;
-  const key = name + '|' + w + '|' + h + '|' + tint + '|' + flip;
-  let bmp = bitmaps.get(key);
+  key[0] = w; key[1] = h; key[2] = tint; key[3] = flip;
+  let bmp = bitmaps.get(name, key);
   if (!bmp) {
     bmp = flip ? mirrored(spriteBitmap(name, w, h, tint, 0), flip) : render(name, info, w, h, tint);
-    bitmaps.set(key, bmp, w, h);
+    key[0] = w; key[1] = h; key[2] = tint; key[3] = flip;
+    bitmaps.set(name, key, bmp, bytesOf(w, h));
   }
   return bmp;
 }

@@ -1,209 +1,217 @@
-// Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and texts
+// Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and labels
 // come from cached bitmaps; one that is neither turned nor filtered is copied at whole device pixels.
 import { drawSprite, spriteBitmap } from './art.js';
-import { drawText, textBitmap, textExtent, fitSize } from './text.js';
+import { textExtent, fitSize } from './text.js';
+import { label, drawLabel } from './labels.js';
+import { filled, shine, gradient, skeleton, particles } from './effects.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
-const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048 };
+const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048 };
+const BACKGROUND = '#10162e';
 
 /** The frame screen points are given in, as the last frame's header told it (input uses it too). */
 export const frame = { width: 1125, height: 2000 };
 
-let bytes = new Uint8Array(0), ints = new Int32Array(0), floats = new Float32Array(0);
+let bytes = new Uint8Array(0), ints = new Int32Array(0), floats = new Float32Array(0), floatWords = new Int32Array(0);
 let fbytes = new Uint8Array(0);
 const strings = [];
+// Per string, made once: a plain text with its '<' kept from reading as a tag, a rich text without its tags.
+const escaped = [], stripped = [];
+
+// The frame being drawn: entry sizes, camera, canvas and the page's figures.
+let ipe = 8, fpe = 16, camX = 0, camY = 0, ppu = 1, sx = 1, sy = 1, width = 1, height = 1, stats = null;
 
 /** Copies this frame's buffers (the views are only valid during the call) and draws them. */
-export function drawFrame(ctx, width, height, intView, floatView, added, stats) {
+export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, added, frameStats) {
   if (bytes.length < intView.byteLength) { bytes = new Uint8Array(intView.byteLength * 2); ints = new Int32Array(bytes.buffer); }
-  if (fbytes.length < floatView.byteLength) { fbytes = new Uint8Array(floatView.byteLength * 2); floats = new Float32Array(fbytes.buffer); }
+  if (fbytes.length < floatView.byteLength) {
+    fbytes = new Uint8Array(floatView.byteLength * 2);
+    floats = new Float32Array(fbytes.buffer);
+    floatWords = new Int32Array(fbytes.buffer);
+  }
   intView.copyTo(bytes);
   floatView.copyTo(fbytes);
-  if (ints[6] === 1) strings.length = 0;
+  const fresh = ints[6] === 1;
+  if (fresh) strings.length = escaped.length = stripped.length = 0;
   if (added) for (const s of added) strings.push(s);
 
-  const count = ints[1], ipe = ints[2], fpe = ints[3];
-  const camX = floats[0], camY = floats[1], ortho = floats[2] || 5;
+  const count = ints[1];
+  ipe = ints[2]; fpe = ints[3];
+  camX = floats[0]; camY = floats[1];
   frame.width = floats[4] || 1125; frame.height = floats[5] || 2000;
-  const ppu = height / (2 * ortho);           // pixels per world unit
-  const sx = width / frame.width, sy = height / frame.height; // pixels per frame unit
-
-  ctx.setTransform(1, 0, 0, 1, 0, 0);
-  ctx.globalAlpha = 1;
-  ctx.fillStyle = '#10162e';
-  ctx.fillRect(0, 0, width, height);
+  width = canvasWidth; height = canvasHeight;
+  ppu = height / (2 * (floats[2] || 5));      // pixels per world unit
+  sx = width / frame.width; sy = height / frame.height; // pixels per frame unit
+  stats = frameStats;
   stats.texts.length = 0;
   stats.sprites.length = 0;
 
-  for (let i = 0; i < count; i++) {
-    const ib = 8 + ipe * i, fb = 8 + fpe * i;
-    const kind = ints[ib], space = ints[ib + 1], flags = ints[ib + 2];
-    const alpha = floats[fb + 8];
-    if (alpha <= 0.001) continue;
-    let x, y, w, h, scale;
-    if (space === 0) {
-      x = (floats[fb] - camX) * ppu + width / 2; y = height / 2 - (floats[fb + 1] - camY) * ppu;
-      w = floats[fb + 2] * ppu; h = floats[fb + 3] * ppu; scale = ppu;
-    } else {
-      x = floats[fb] * sx; y = height - floats[fb + 1] * sy;
-      w = floats[fb + 2] * sx; h = floats[fb + 3] * sy; scale = sy;
-    }
-    const rotation = floats[fb + 4];
-    const color = toColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
-    const flip = flags & (FLAG.FlipX | FLAG.FlipY);
-    const grey = flags & FLAG.Greyscale ? 1 : flags & FLAG.GreyOut ? floats[fb + 13] : 0;
-    const sprite = str(ints[ib + 3]);
-    if (stats.watch && sprite && kind !== KIND.Text && kind !== KIND.TextOutline && stats.sprites.length < 1024)
-      stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height });
-    ctx.globalAlpha = Math.min(1, alpha);
-    const upright = !rotation && grey === 0;
-    // A half turn is the picture mirrored both ways.
-    const halfTurn = rotation === 180 || rotation === -180;
-    if ((upright || (halfTurn && grey === 0)) && (kind === KIND.Sprite || kind === KIND.Image)
-      && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
-      // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
-      const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
-      const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
-      const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip);
-      if (bmp) {
-        ctx.setTransform(1, 0, 0, 1, 0, 0);
-        ctx.drawImage(bmp, left, top);
-        continue;
-      }
-    }
-    ctx.setTransform(1, 0, 0, 1, x, y);
-    if (rotation) ctx.rotate(-rotation * Math.PI / 180);
-    if (flip) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
-    if (grey > 0) ctx.filter = `grayscale(${grey})`;
-
-    switch (kind) {
-      case KIND.Sprite:
-      case KIND.Image:
-        if (flags & FLAG.Filled) filled(ctx, sprite, w, h, color, floats[fb + 10], ints[ib + 6], ints[ib + 7], flags & FLAG.FillClockwise);
-        else drawSprite(ctx, sprite, w, h, color);
-        if (flags & FLAG.Shine) shine(ctx, w, h, floats[fb + 11]);
-        if (flags & FLAG.Gradient) gradient(ctx, w, h);
-        break;
-      case KIND.Text:
-      case KIND.TextOutline: {
-        const text = str(ints[ib + 4]);
-        const style = ints[ib + 6];
-        let size = floats[fb + 9] * scale;
-        const css = cssColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
-        const shown = flags & FLAG.RichText ? text : text.replace(/</g, '<\u200b');
-        const outline = kind === KIND.Text ? 0 : Math.max(1, floats[fb + 11] * scale);
-        const drawn = kind === KIND.Text ? shown : shown.replace(/<\/?(color|b)[^>]*>/gi, '');
-        const align = style % 3, valign = Math.floor(style / 3), font = str(ints[ib + 5]), outlineColor = outline ? css : '';
-        if (flags & FLAG.FitBox) size = fitSize(drawn, w, h, size, floats[fb + 15] * scale, font);
-        const bmp = textBitmap(drawn, w, h, size, css, align, valign, font, outline, outlineColor);
-        if (!bmp) drawText(ctx, drawn, w, h, size, css, align, valign, font, outline, outlineColor, false);
-        else if (upright && !flip) {
-          ctx.setTransform(1, 0, 0, 1, 0, 0);
-          ctx.drawImage(bmp.image, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
-        } else ctx.drawImage(bmp.image, -bmp.x, -bmp.y);
-        if (kind === KIND.Text && stats.watch && stats.texts.length < 256) {
-          // The block the letters cover: its size, and its centre after the alignment in the box.
-          const e = textExtent(drawn, w, size, font);
-          const bx = x + (align === 0 ? (e.width - w) / 2 : align === 2 ? (w - e.width) / 2 : 0);
-          const by = y + (valign === 0 ? (e.height - h) / 2 : valign === 2 ? (h - e.height) / 2 : 0);
-          stats.texts.push({ text, order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height });
-        }
-        break;
-      }
-      case KIND.Skeleton:
-        skeleton(ctx, sprite, str(ints[ib + 4]), w, h, color, floats[fb + 15]);
-        break;
-      case KIND.Particles:
-        particles(ctx, sprite, w, h, color, floats[fb + 15]);
-        break;
-      default:
-        drawSprite(ctx, sprite || 'custom', w, h, color);
-    }
-    if (grey > 0) ctx.filter = 'none';
-  }
+  ctx.setTransform(1, 0, 0, 1, 0, 0);
+  ctx.globalAlpha = 1;
+  ctx.fillStyle = BACKGROUND;
+  ctx.fillRect(0, 0, width, height);
+  drawEntries(ctx, 0, count, stats.watch);
   ctx.setTransform(1, 0, 0, 1, 0, 0);
   ctx.globalAlpha = 1;
   stats.draws = count;
 }
 
+/** Draws entries [from, to), an outline and the opaque text after it as one label; watching, records them. */
+function drawEntries(ctx, from, to, watching) {
+  for (let i = from; i < to; i++) {
+    if (!place(i)) continue;
+    if (watching) watch(i);
+    const paired = E.kind === KIND.TextOutline && i + 1 < to && outlinesNext(i);
+    drawEntry(ctx, paired);
+    if (!paired) continue;
+    i++;
+    if (watching && place(i)) watch(i);
+  }
+}
+
+/** The entry being drawn, resolved to canvas pixels. */
+const E = { ib: 0, fb: 0, kind: 0, flags: 0, x: 0, y: 0, w: 0, h: 0, scale: 1, rotation: 0, color: 0, flip: 0, grey: 0, sprite: '' };
+
+/** Resolves entry i into E; false when it is not seen. */
+function place(i) {
+  const ib = 8 + ipe * i, fb = 8 + fpe * i;
+  if (floats[fb + 8] <= 0.001) return false;
+  const flags = ints[ib + 2];
+  E.ib = ib; E.fb = fb; E.kind = ints[ib]; E.flags = flags;
+  if (ints[ib + 1] === 0) {
+    E.x = (floats[fb] - camX) * ppu + width / 2; E.y = height / 2 - (floats[fb + 1] - camY) * ppu;
+    E.w = floats[fb + 2] * ppu; E.h = floats[fb + 3] * ppu; E.scale = ppu;
+  } else {
+    E.x = floats[fb] * sx; E.y = height - floats[fb + 1] * sy;
+    E.w = floats[fb + 2] * sx; E.h = floats[fb + 3] * sy; E.scale = sy;
+  }
+  E.rotation = floats[fb + 4];
+  E.color = toColor(floats[fb + 5], floats[fb + 6], floats[fb + 7]);
+  E.flip = flags & (FLAG.FlipX | FLAG.FlipY);
+  E.grey = flags & FLAG.Greyscale ? 1 : flags & FLAG.GreyOut ? floats[fb + 13] : 0;
+  E.sprite = str(ints[ib + 3]);
+  return true;
+}
+
+/** True when the outline at entry i is followed by the text it outlines, fully opaque. */
+function outlinesNext(i) {
+  const a = 8 + ipe * i, b = a + ipe, fa = 8 + fpe * i, fb = fa + fpe;
+  if (ints[b] !== KIND.Text || floats[fb + 8] < 1 || ((ints[a + 2] ^ ints[b + 2]) & ~FLAG.RaycastTarget) !== 0) return false;
+  // The same space, text, font and alignment; the same box, turn, font size, grey-out and smallest size.
+  for (let k = 0; k < SAME_INTS.length; k++) if (ints[a + SAME_INTS[k]] !== ints[b + SAME_INTS[k]]) return false;
+  for (let k = 0; k < SAME_FLOATS.length; k++) if (floatWords[fa + SAME_FLOATS[k]] !== floatWords[fb + SAME_FLOATS[k]]) return false;
+  return true;
+}
+const SAME_INTS = [1, 3, 4, 5, 6], SAME_FLOATS = [0, 1, 2, 3, 4, 9, 13, 15];
+
+/** Draws the entry in E; paired, with the text that follows it. */
+function drawEntry(ctx, paired) {
+  const { kind, flags, x, y, w, h, rotation, color, flip, grey, sprite, fb } = E;
+  ctx.globalAlpha = paired ? 1 : Math.min(1, floats[fb + 8]);
+  const upright = !rotation && grey === 0;
+  // A half turn is the picture mirrored both ways.
+  const halfTurn = rotation === 180 || rotation === -180;
+  if ((upright || (halfTurn && grey === 0)) && (kind === KIND.Sprite || kind === KIND.Image)
+    && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
+    // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
+    const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
+    const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
+    const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip);
+    if (bmp) {
+      ctx.setTransform(1, 0, 0, 1, 0, 0);
+      ctx.drawImage(bmp, left, top);
+      return;
+    }
+  }
+  ctx.setTransform(1, 0, 0, 1, x, y);
+  if (rotation) ctx.rotate(-rotation * Math.PI / 180);
+  if (flip) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
+  if (grey > 0) ctx.filter = `grayscale(${grey})`;
+
+  switch (kind) {
+    case KIND.Sprite:
+    case KIND.Image:
+      if (flags & FLAG.Filled) filled(ctx, sprite, w, h, color, floats[fb + 10], ints[E.ib + 6], ints[E.ib + 7], flags & FLAG.FillClockwise);
+      else drawSprite(ctx, sprite, w, h, color);
+      if (flags & FLAG.Shine) shine(ctx, w, h, floats[fb + 11]);
+      if (flags & FLAG.Gradient) gradient(ctx, w, h);
+      break;
+    case KIND.Text:
+    case KIND.TextOutline:
+      fillLabel(paired);
+      drawLabel(ctx, x, y, upright && !flip);
+      break;
+    case KIND.Skeleton:
+      skeleton(ctx, sprite, str(ints[E.ib + 4]), w, h, color, floats[fb + 15]);
+      break;
+    case KIND.Particles:
+      particles(ctx, sprite, w, h, color, floats[fb + 15]);
+      break;
+    default:
+      drawSprite(ctx, sprite || 'custom', w, h, color);
+  }
+  if (grey > 0) ctx.filter = 'none';
+}
+
+/** The label of the text or outline in E; paired, the outline with the text in the next entry. */
+function fillLabel(paired) {
+  const { ib, fb, kind, flags } = E;
+  const style = ints[ib + 6];
+  label.w = E.w; label.h = E.h;
+  label.align = style % 3; label.valign = Math.floor(style / 3);
+  label.font = str(ints[ib + 5]);
+  label.text = shownText(ints[ib + 4], flags);
+  const o = label.outline, f = label.fill;
+  if (kind === KIND.TextOutline) {
+    o.text = flags & FLAG.RichText ? strippedText(ints[ib + 4]) : label.text;
+    o.size = fontSize(o.text, fb, label.font);
+    o.color = E.color;
+    o.alpha = paired ? Math.min(1, floats[fb + 8]) : 1;
+    o.width = Math.max(1, floats[fb + 11] * E.scale);
+  } else o.width = o.size = 0;
+  const tf = kind === KIND.Text ? fb : paired ? fb + fpe : -1;
+  f.size = tf < 0 ? 0 : fontSize(label.text, tf, label.font);
+  f.color = tf < 0 ? 0 : toColor(floats[tf + 5], floats[tf + 6], floats[tf + 7]);
+}
+
+/** The font size in pixels of the entry at fb (placed like E), shrunk to its box when it must fit it. */
+function fontSize(text, fb, font) {
+  const size = floats[fb + 9] * E.scale;
+  return E.flags & FLAG.FitBox ? fitSize(text, E.w, E.h, size, floats[fb + 15] * E.scale, font) : size;
+}
+
+/** The text as drawn: a plain text's '<' followed by a zero-width space, so that it never reads as a tag. */
+function shownText(index, flags) {
+  const text = str(index);
+  if (flags & FLAG.RichText || !text.includes('<')) return text;
+  return escaped[index] ??= text.replace(/</g, '<\u200b');
+}
+
+/** A rich text without its colour and bold tags, as its outline draws it. */
+function strippedText(index) {
+  return stripped[index] ??= str(index).replace(/<\/?(color|b)[^>]*>/gi, '');
+}
+
+/** Records the entry in E for tests: pictures by sprite, texts with the block their letters cover. */
+function watch(i) {
+  const { kind, x, y, w, h, sprite } = E;
+  if (kind === KIND.Text) {
+    if (stats.texts.length >= 256) return;
+    const style = ints[E.ib + 6], align = style % 3, valign = Math.floor(style / 3), font = str(ints[E.ib + 5]);
+    const drawn = shownText(ints[E.ib + 4], E.flags), size = fontSize(drawn, E.fb, font);
+    // The block the letters cover: its size, and its centre after the alignment in the box.
+    const e = textExtent(drawn, w, size, font);
+    const bx = x + (align === 0 ? (e.width - w) / 2 : align === 2 ? (w - e.width) / 2 : 0);
+    const by = y + (valign === 0 ? (e.height - h) / 2 : valign === 2 ? (h - e.height) / 2 : 0);
+    stats.texts.push({ text: str(ints[E.ib + 4]), order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height });
+  } else if (sprite && kind !== KIND.TextOutline && stats.sprites.length < 1024)
+    stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height });
+}
+
 function str(index) { return index >= 0 && index < strings.length ? strings[index] : ''; }
 
 function toColor(r, g, b) {
-  const c = (v) => Math.max(0, Math.min(255, Math.round(v * 255)));
-  return (c(r) << 16) | (c(g) << 8) | c(b);
+  return (channel(r) << 16) | (channel(g) << 8) | channel(b);
 }
 
-function cssColor(r, g, b) {
-  return '#' + toColor(r, g, b).toString(16).padStart(6, '0');
-}
-
-/** A filled image: horizontal, vertical or radial reveal of the sprite by the fill amount. */
-function filled(ctx, sprite, w, h, color, amount, method, origin, clockwise) {
-  if (amount <= 0) return;
-  ctx.save();
-  ctx.beginPath();
-  if (method === 0) {
-    const fw = w * amount;
-    ctx.rect(origin === 1 ? w / 2 - fw : -w / 2, -h / 2, fw, h);
-  } else if (method === 1) {
-    const fh = h * amount;
-    ctx.rect(-w / 2, origin === 1 ? -h / 2 : h / 2 - fh, w, fh);
-  } else {
-    const turn = method === 2 ? Math.PI / 2 : method === 3 ? Math.PI : Math.PI * 2;
-    const start = -Math.PI / 2 + origin * Math.PI / 2;
-    const r = Math.hypot(w, h);
-    ctx.moveTo(0, 0);
-    ctx.arc(0, 0, r, start, start + (clockwise ? 1 : -1) * turn * amount, !clockwise);
-    ctx.closePath();
-  }
-  ctx.clip();
-  drawSprite(ctx, sprite, w, h, color);
-  ctx.restore();
-}
-
-function shine(ctx, w, h, at) {
-  ctx.save();
-  ctx.beginPath(); ctx.rect(-w / 2, -h / 2, w, h); ctx.clip();
-  const x = -w / 2 - h + (w + 2 * h) * at;
-  const g = ctx.createLinearGradient(x - h * 0.4, 0, x + h * 0.4, 0);
-  g.addColorStop(0, 'rgba(255,255,255,0)'); g.addColorStop(0.5, 'rgba(255,255,255,0.55)'); g.addColorStop(1, 'rgba(255,255,255,0)');
-  ctx.globalCompositeOperation = 'lighter';
-  ctx.fillStyle = g;
-  ctx.transform(1, 0, -0.4, 1, 0, 0);
-  ctx.fillRect(x - h * 0.4, -h / 2, h * 0.8, h);
-  ctx.restore();
-}
-
-function gradient(ctx, w, h) {
-  ctx.save();
-  ctx.globalCompositeOperation = 'soft-light';
-  const g = ctx.createLinearGradient(0, -h / 2, 0, h / 2);
-  g.addColorStop(0, 'rgba(255,255,255,0.6)'); g.addColorStop(1, 'rgba(0,0,0,0.4)');
-  ctx.fillStyle = g;
-  ctx.fillRect(-w / 2, -h / 2, w, h);
-  ctx.restore();
-}
-
-/** A skeleton shows its drawing with a little life: breathing when idle, a hop when attacking. */
-function skeleton(ctx, name, animation, w, h, color, time) {
-  const a = (animation || '').toLowerCase();
-  let dy = 0, sq = 1;
-  if (/attack|shoot|hit|fire/.test(a)) { const p = (time * 4) % 1; dy = -Math.sin(p * Math.PI) * h * 0.06; sq = 1 + Math.sin(p * Math.PI) * 0.06; }
-  else if (/walk|run|move/.test(a)) { dy = -Math.abs(Math.sin(time * 8)) * h * 0.05; }
-  else { sq = 1 + Math.sin(time * 3) * 0.025; }
-  ctx.translate(0, dy);
-  ctx.scale(1 / sq, sq);
-  drawSprite(ctx, name, w, h, color);
-}
-
-/** Sparks spread over the effect's box; the count and time come with the entry. */
-function particles(ctx, name, w, h, color, time) {
-  const n = 10;
-  ctx.globalCompositeOperation = 'lighter';
-  for (let i = 0; i < n; i++) {
-    const a = i * 2.399 + time * 2, r = ((i * 37) % 10) / 10 * Math.min(w, h) / 2;
-    ctx.fillStyle = `rgba(${color >> 16 & 255},${color >> 8 & 255},${color & 255},0.6)`;
-    ctx.beginPath(); ctx.arc(Math.cos(a) * r, Math.sin(a) * r, Math.max(1.5, Math.min(w, h) * 0.04), 0, Math.PI * 2); ctx.fill();
-  }
-  ctx.globalCompositeOperation = 'source-over';
-}
+function channel(v) { return Math.max(0, Math.min(255, Math.round(v * 255))); }

@@ -1,7 +1,7 @@
 // Text on the canvas: four font families (Latin, Cyrillic, Japanese, Chinese), colour tags,
-// bold, word wrapping inside the text's rectangle, alignment and outlines. A text that stays the same
-// is laid out and drawn once into a cached bitmap.
-import { BitmapCache, offscreen, finished } from './bitmaps.js';
+// bold, word wrapping inside the text's rectangle, alignment and outlines.
+import { KeyedCache } from './keyed-cache.js';
+import { offscreen } from './bitmaps.js';
 
 export const FAMILIES = {
   latin: '"Trebuchet MS", "Segoe UI", Roboto, "Helvetica Neue", "DejaVu Sans", Arial, sans-serif',
@@ -25,10 +25,10 @@ export function familyFor(fontName, text) {
 const NAMED = { red: '#ff0000', green: '#00ff00', blue: '#0000ff', white: '#ffffff', black: '#000000',
   yellow: '#ffeb04', orange: '#ffa500', grey: '#808080', gray: '#808080', purple: '#a020f0', cyan: '#00ffff' };
 
-/** Splits "<color=#f00>x</color> y" into runs of one colour and weight. */
-export function runs(text, color) {
+/** Splits "<color=#f00>x</color> y" into runs of one colour (null outside colour tags) and weight. */
+function runs(text) {
   const out = [];
-  const colors = [color];
+  const colors = [null];
   let bold = 0, i = 0, start = 0;
   const push = (end) => { if (end > start) out.push({ text: text.slice(start, end), color: colors[colors.length - 1], bold: bold > 0 }); };
   while (i < text.length) {
@@ -55,28 +55,45 @@ function colorOf(v, fallback) {
   return fallback;
 }
 
-const layouts = new Map();
+const FAMILY_IDS = new Map(Object.values(FAMILIES).map((f, i) => [f, i]));
+const fontIds = new Map();
 
-/** Lines of runs that fit the width, each word kept whole unless it alone is wider. */
-function layout(ctx, text, color, family, size, weight, width) {
-  const key = text + '\u0001' + color + family + size + weight + '|' + Math.round(width);
-  let l = layouts.get(key);
+/** A small number for each font name, for keys. */
+export function fontId(fontName) {
+  let id = fontIds.get(fontName);
+  if (id === undefined) fontIds.set(fontName, id = fontIds.size);
+  return id;
+}
+
+const layouts = new KeyedCache(600);
+const layoutKey = [0, 0, 0, 0];
+
+/**
+ * Lines of runs that fit the width, each word kept whole unless it alone is wider. A part's colour is
+ * null outside colour tags; each part knows how far its ink reaches around its start on the line's middle.
+ */
+function layout(ctx, text, family, size, weight, width) {
+  layoutKey[0] = FAMILY_IDS.get(family); layoutKey[1] = size; layoutKey[2] = weight; layoutKey[3] = Math.round(width);
+  let l = layouts.get(text, layoutKey);
   if (l) return l;
   const lines = [];
   let line = [], lineWidth = 0;
   const font = (b) => `${b ? 800 : weight} ${size}px ${family}`;
-  for (const run of runs(text, color)) {
+  ctx.textBaseline = 'middle';
+  for (const run of runs(text)) {
     // Words split on spaces; CJK text breaks between any two characters.
     const pieces = run.text.split(/(\n|\s+|[\u3040-\u30ff\u4e00-\u9fff])/).filter((p) => p !== '');
     ctx.font = font(run.bold);
     for (const p of pieces) {
       if (p === '\n') { lines.push({ parts: line, width: lineWidth }); line = []; lineWidth = 0; continue; }
-      const pw = ctx.measureText(p).width;
+      const m = ctx.measureText(p);
+      const pw = m.width;
       if (lineWidth + pw > width + 0.5 && line.length > 0 && !/^\s+$/.test(p)) {
         lines.push({ parts: line, width: lineWidth }); line = []; lineWidth = 0;
       }
       if (line.length === 0 && /^\s+$/.test(p)) continue;
-      line.push({ text: p, color: run.color, font: font(run.bold), x: lineWidth });
+      line.push({ text: p, color: run.color, font: font(run.bold), x: lineWidth,
+        left: m.actualBoundingBoxLeft, right: m.actualBoundingBoxRight, ascent: m.actualBoundingBoxAscent, descent: m.actualBoundingBoxDescent });
       lineWidth += pw;
     }
   }
@@ -88,9 +105,20 @@ function layout(ctx, text, color, family, size, weight, width) {
     }
   }
   l = { lines };
-  if (layouts.size > 600) layouts.clear();
-  layouts.set(key, l);
+  layouts.set(text, layoutKey, l);
   return l;
+}
+
+const LINE_HEIGHT = 1.18;
+
+/** Where a line starts in a box of width w centred on the origin. */
+function lineStart(align, w, lineWidth) {
+  return align === 0 ? -w / 2 : align === 2 ? w / 2 - lineWidth : -lineWidth / 2;
+}
+
+/** The top of the first line in a box of height h centred on the origin. */
+function firstTop(valign, h, total) {
+  return valign === 0 ? -h / 2 : valign === 2 ? h / 2 - total : -total / 2;
 }
 
 /**
@@ -101,15 +129,14 @@ export function drawText(ctx, text, w, h, size, color, align, valign, fontName, 
   if (!text || size <= 0) return;
   const family = familyFor(fontName, text);
   const weight = bold ? 800 : 600;
-  const l = layout(ctx, text, color, family, size, weight, Math.max(1, w));
-  const lineHeight = size * 1.18;
-  const total = l.lines.length * lineHeight;
-  let y = valign === 0 ? -h / 2 : valign === 2 ? h / 2 - total : -total / 2;
+  const l = layout(ctx, text, family, size, weight, Math.max(1, w));
+  const lineHeight = size * LINE_HEIGHT;
+  let y = firstTop(valign, h, l.lines.length * lineHeight);
   ctx.textBaseline = 'middle';
   ctx.textAlign = 'left';
   ctx.lineJoin = 'round';
   for (const line of l.lines) {
-    const x0 = align === 0 ? -w / 2 : align === 2 ? w / 2 - line.width : -line.width / 2;
+    const x0 = lineStart(align, w, line.width);
     const cy = y + lineHeight / 2;
     for (const p of line.parts) {
       ctx.font = p.font;
@@ -118,34 +145,55 @@ export function drawText(ctx, text, w, h, size, color, align, valign, fontName, 
         ctx.strokeStyle = outlineColor;
         ctx.strokeText(p.text, x0 + p.x, cy);
       }
-      ctx.fillStyle = p.color;
+      ctx.fillStyle = p.color ?? color;
       ctx.fillText(p.text, x0 + p.x, cy);
     }
     y += lineHeight;
   }
 }
 
-const bitmaps = new BitmapCache(8 * 1024 * 1024);
 const measure = offscreen(1, 1)[1];
+
+/**
+ * Widens bounds ({ left, top, right, bottom }, around the box's centre) to the ink drawText puts
+ * down for the text, an outline of the given width around it.
+ */
+export function inkBounds(text, w, h, size, align, valign, fontName, outline, bounds) {
+  if (!text || size <= 0) return;
+  const l = layout(measure, text, familyFor(fontName, text), size, 600, Math.max(1, w));
+  const lineHeight = size * LINE_HEIGHT;
+  let y = firstTop(valign, h, l.lines.length * lineHeight);
+  for (const line of l.lines) {
+    const x0 = lineStart(align, w, line.width);
+    const cy = y + lineHeight / 2;
+    for (const p of line.parts) {
+      bounds.left = Math.min(bounds.left, x0 + p.x - p.left - outline);
+      bounds.right = Math.max(bounds.right, x0 + p.x + p.right + outline);
+      bounds.top = Math.min(bounds.top, cy - p.ascent - outline);
+      bounds.bottom = Math.max(bounds.bottom, cy + p.descent + outline);
+    }
+    y += lineHeight;
+  }
+}
 
 /** The block a text lays out to at a size, wrapped at the box's width: its widest line and its height. */
 export function textExtent(text, w, size, fontName) {
-  const l = layout(measure, text, '#000', familyFor(fontName, text), size, 600, Math.max(1, w));
+  const l = layout(measure, text, familyFor(fontName, text), size, 600, Math.max(1, w));
   let widest = 0;
   for (const line of l.lines) widest = Math.max(widest, line.width);
-  return { width: widest, height: l.lines.length * size * 1.18 };
+  return { width: widest, height: l.lines.length * size * LINE_HEIGHT };
 }
 
-const fitted = new Map();
+const fitted = new KeyedCache(1000);
+const fitKey = [0, 0, 0, 0, 0];
 
 /** The largest size, from the given one down to the smallest, at which the text fits its w x h box. */
 export function fitSize(text, w, h, size, smallest, fontName) {
-  const key = text + '\u0001' + Math.round(w) + '|' + Math.round(h) + '|' + size + '|' + smallest + '|' + fontName;
-  let s = fitted.get(key);
+  fitKey[0] = Math.round(w); fitKey[1] = Math.round(h); fitKey[2] = size; fitKey[3] = smallest; fitKey[4] = fontId(fontName);
+  let s = fitted.get(text, fitKey);
   if (s !== undefined) return s;
   s = shrink(text, w, h, size, smallest, fontName);
-  if (fitted.size > 1000) fitted.clear();
-  fitted.set(key, s);
+  fitted.set(text, fitKey, s);
   return s;
 }
 
@@ -159,42 +207,4 @@ function shrink(text, w, h, size, smallest, fontName) {
     s = Math.max(smallest, s / Math.max(over, 1.05));
   }
   return s;
-}
-
-// Texts met once and not yet kept: one that changes every frame (a growing number) is drawn directly.
-const seen = new Set();
-
-/**
- * The text drawn as drawText draws it, in a bitmap with room for its outline and glyphs that reach
- * past its lines: { image, x, y }, where (x, y) is the whole-pixel point of the bitmap on the box's
- * centre. Null the first time a text is met (draw it with drawText then) or when it is empty.
- */
-export function textBitmap(text, w, h, size, color, align, valign, fontName, outline, outlineColor) {
-  if (!text || size <= 0) return null;
-  const key = text + '\u0001' + w + '|' + h + '|' + size + '|' + color + '|' + align + valign + '|' + fontName + '|' + outline + outlineColor;
-  let bmp = bitmaps.get(key);
-  if (bmp) return bmp;
-  if (!seen.has(key)) {
-    if (seen.size > 2000) seen.clear();
-    seen.add(key);
-    return null;
-  }
-  seen.delete(key);
-  const l = layout(measure, text, color, familyFor(fontName, text), size, 600, Math.max(1, w));
-  const total = l.lines.length * size * 1.18;
-  const top = valign === 0 ? -h / 2 : valign === 2 ? h / 2 - total : -total / 2;
-  let left = Infinity, right = -Infinity;
-  for (const line of l.lines) {
-    const x0 = align === 0 ? -w / 2 : align === 2 ? w / 2 - line.width : -line.width / 2;
-    left = Math.min(left, x0); right = Math.max(right, x0 + line.width);
-  }
-  const pad = Math.ceil(outline + size * 0.4);
-  const x = pad - Math.floor(left), y = pad - Math.floor(top);
-  const bw = Math.max(1, x + Math.ceil(right) + pad), bh = Math.max(1, y + Math.ceil(top + total) + pad);
-  const [canvas, c] = offscreen(bw, bh);
-  c.translate(x, y);
-  drawText(c, text, w, h, size, color, align, valign, fontName, outline, outlineColor, false);
-  bmp = { image: finished(canvas), x, y };
-  bitmaps.set(key, bmp, bw, bh);
-  return bmp;
 }

@@ -1,0 +1,127 @@
+// Labels copied from bitmaps: a label's outline and its letters baked into one bitmap cropped to their
+// ink. A label met again at the same size gets a bitmap of its own; one whose size changes from frame to
+// frame (a growing number) is copied, scaled, from the bitmap of its size step or of a step a little
+// larger; one met once is drawn directly, so a text that changes every frame makes no bitmaps.
+import { KeyedCache } from './keyed-cache.js';
+import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
+import { drawText, inkBounds, fontId } from './text.js';
+
+/** The label to draw, filled in by the caller: its text as shown (the name its bitmaps are kept under),
+ * box and alignment, font, an outline pass (width 0: none; its alpha baked in) and a fill pass
+ * (size 0: none), each with its own text and size. Colours are 0xRRGGBB. */
+export const label = {
+  text: '', w: 0, h: 0, align: 0, valign: 0, font: '',
+  outline: { text: '', size: 0, color: 0, alpha: 1, width: 0 },
+  fill: { size: 0, color: 0 },
+};
+
+/** Size steps per doubling: a label scaled from its step's bitmap is at most 4.5% off its size. */
+const STEPS = 8;
+/** How many steps larger a bitmap may be that a growing label is copied from, shrunk. */
+const LARGER = 8;
+
+const exact = bitmapCache(8 * 1024 * 1024);
+const steps = bitmapCache(2 * 1024 * 1024);
+const seenExact = new KeyedCache(2000), seenStep = new KeyedCache(2000);
+const exactKey = new Array(11).fill(0), stepKey = new Array(11).fill(0);
+
+/**
+ * Draws the label centred on (x, y). plain: upright and not mirrored, so that a bitmap of its own size
+ * is copied at whole device pixels; otherwise the context already stands at the centre, turned.
+ */
+export function drawLabel(ctx, x, y, plain) {
+  const size = label.fill.size || label.outline.size;
+  if (!label.text || size <= 0) return;
+  keyOf(exactKey, 0, 0);
+  let bmp = exact.get(label.text, exactKey);
+  if (bmp === undefined && seenBefore(seenExact, exactKey)) {
+    bmp = draw(size);
+    exact.set(label.text, exactKey, bmp, bmp.bytes);
+  }
+  if (bmp !== undefined) return copy(ctx, bmp, x, y, plain, 1);
+
+  const step = Math.round(Math.log2(size) * STEPS);
+  keyOf(stepKey, size, step);
+  for (let larger = 0; larger <= LARGER; larger++) {
+    stepKey[10] = step + larger;
+    bmp = steps.get(label.text, stepKey);
+    if (bmp !== undefined) return copy(ctx, bmp, x, y, false, size / bmp.size);
+  }
+  stepKey[10] = step;
+  if (seenBefore(seenStep, stepKey)) {
+    bmp = draw(size);
+    steps.set(label.text, stepKey, bmp, bmp.bytes);
+    return copy(ctx, bmp, x, y, plain, 1);
+  }
+  drawPasses(ctx);
+}
+
+/** The label's key: exact for a unit of 0, else its sizes divided by the unit and rounded, and its size step. */
+function keyOf(key, unit, step) {
+  const o = label.outline, f = label.fill;
+  key[0] = scaled(label.w, unit); key[1] = scaled(label.h, unit);
+  key[2] = label.align * 3 + label.valign; key[3] = fontId(label.font);
+  key[4] = scaled(o.size, unit); key[5] = o.color; key[6] = o.alpha; key[7] = scaled(o.width, unit);
+  key[8] = scaled(f.size, unit); key[9] = f.color;
+  key[10] = step;
+}
+
+function scaled(v, unit) { return unit === 0 ? v : Math.round(v / unit * 256); }
+
+/** True when the key was met before; it is remembered. */
+function seenBefore(seen, key) {
+  if (seen.get(label.text, key)) return true;
+  seen.set(label.text, key, true);
+  return false;
+}
+
+function copy(ctx, bmp, x, y, plain, scale) {
+  if (plain && scale === 1) {
+    ctx.setTransform(1, 0, 0, 1, 0, 0);
+    ctx.drawImage(bmp.image, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
+    return;
+  }
+  if (scale !== 1) ctx.scale(scale, scale);
+  ctx.drawImage(bmp.image, -bmp.x, -bmp.y);
+}
+
+const ink = { left: 0, top: 0, right: 0, bottom: 0 };
+/** Room around the ink the font's measures may miss, for the letters' smoothed edges. */
+const MARGIN = 2;
+
+/** The label drawn into a bitmap cropped to its ink: { image, x, y, size, bytes }, (x, y) the whole-pixel point on the box's centre. */
+function draw(size) {
+  const o = label.outline, f = label.fill;
+  ink.left = ink.top = Infinity; ink.right = ink.bottom = -Infinity;
+  if (o.width > 0) inkBounds(o.text, label.w, label.h, o.size, label.align, label.valign, label.font, o.width, ink);
+  if (f.size > 0) inkBounds(label.text, label.w, label.h, f.size, label.align, label.valign, label.font, 0, ink);
+  if (!(ink.left <= ink.right)) ink.left = ink.top = ink.right = ink.bottom = 0;
+  const x = MARGIN - Math.floor(ink.left), y = MARGIN - Math.floor(ink.top);
+  const bw = x + Math.ceil(ink.right) + MARGIN, bh = y + Math.ceil(ink.bottom) + MARGIN;
+  const [canvas, c] = offscreen(bw, bh);
+  c.translate(x, y);
+  drawPasses(c);
+  return { image: finished(canvas), x, y, size, bytes: bytesOf(bw, bh) };
+}
+
+/** The outline pass, then the fill pass, on the context's centre. */
+function drawPasses(ctx) {
+  const o = label.outline, f = label.fill;
+  if (o.width > 0) {
+    const alpha = ctx.globalAlpha;
+    ctx.globalAlpha = alpha * o.alpha;
+    const css = cssOf(o.color);
+    drawText(ctx, o.text, label.w, label.h, o.size, css, label.align, label.valign, label.font, o.width, css, false);
+    ctx.globalAlpha = alpha;
+  }
+  if (f.size > 0) drawText(ctx, label.text, label.w, label.h, f.size, cssOf(f.color), label.align, label.valign, label.font, 0, '', false);
+}
+
+const css = new Map();
+
+/** '#rrggbb' for 0xRRGGBB, made once per colour. */
+function cssOf(color) {
+  let s = css.get(color);
+  if (s === undefined) css.set(color, s = '#' + color.toString(16).padStart(6, '0'));
+  return s;
+}
