@@ -1,8 +1,10 @@
 // Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and labels
 // come from cached bitmaps; one that is neither turned nor filtered is copied at whole device pixels.
+// The frame's unchanged leading entries come from a layer of their own.
 import { drawSprite, spriteBitmap } from './art.js';
 import { textExtent, fitSize } from './text.js';
 import { label, drawLabel } from './labels.js';
+import { LeadingLayer } from './leading-layer.js';
 import { filled, shine, gradient, skeleton, particles } from './effects.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
@@ -17,6 +19,7 @@ let fbytes = new Uint8Array(0);
 const strings = [];
 // Per string, made once: a plain text with its '<' kept from reading as a tag, a rich text without its tags.
 const escaped = [], stripped = [];
+const layer = new LeadingLayer();
 
 // The frame being drawn: entry sizes, camera, canvas and the page's figures.
 let ipe = 8, fpe = 16, camX = 0, camY = 0, ppu = 1, sx = 1, sy = 1, width = 1, height = 1, stats = null;
@@ -46,11 +49,20 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   stats.texts.length = 0;
   stats.sprites.length = 0;
 
+  if (layer.update(ints, floatWords, count, ipe, fpe, width, height, fresh)) {
+    drawEntries(layer.begin(BACKGROUND), 0, layer.count, false);
+    layer.finish();
+  }
   ctx.setTransform(1, 0, 0, 1, 0, 0);
   ctx.globalAlpha = 1;
-  ctx.fillStyle = BACKGROUND;
-  ctx.fillRect(0, 0, width, height);
-  drawEntries(ctx, 0, count, stats.watch);
+  if (layer.count > 0) {
+    ctx.drawImage(layer.image, 0, 0);
+    if (stats.watch) for (let i = 0; i < layer.count; i++) if (place(i)) watch(i);
+  } else {
+    ctx.fillStyle = BACKGROUND;
+    ctx.fillRect(0, 0, width, height);
+  }
+  drawEntries(ctx, layer.count, count, stats.watch);
   ctx.setTransform(1, 0, 0, 1, 0, 0);
   ctx.globalAlpha = 1;
   stats.draws = count;
