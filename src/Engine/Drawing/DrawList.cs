@@ -10,10 +10,15 @@ namespace Gleamfort.Engine;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>The low bits of a key: the entry's place in the hierarchy, which is its index in <see cref="collected"/>.</summary>
+    const int IndexBits = 30;
+    const long IndexMask = (1L << IndexBits) - 1;
+
+    /// <summary>Entries in hierarchy order as they are added, then copied into <see cref="entries"/> in drawing order.</summary>
+    DrawEntry[] collected = new DrawEntry[64];
     DrawEntry[] entries = new DrawEntry[64];
-    ulong[] keys = new ulong[64];
+    long[] keys = new long[64];
     int count;
-    uint sequence;
 
     public int Count => count;
     public ref readonly DrawEntry this[int index] => ref entries[index];
@@ -32,12 +37,15 @@ public sealed class DrawList
 
     public void Collect(World world)
     {
-        Array.Clear(entries, 0, count);
+        Array.Clear(collected, 0, count);
+        var before = count;
         count = 0;
-        sequence = 0;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], DrawPlace.World);
-        Array.Sort(keys, entries, 0, count);
+        // Plain keys sorted, then each entry copied once to its place: no generic sort over the entries.
+        KeySort.Sort(keys.AsSpan(0, count));
+        for (var i = 0; i < count; i++) entries[i] = collected[(int)(keys[i] & IndexMask)];
+        if (before > count) Array.Clear(entries, count, before - count);
     }
 
     void Visit(GameObject go, DrawPlace place)
@@ -102,15 +110,18 @@ public sealed class DrawList
         e.rotation = t.eulerZ;
     }
 
-    /// <summary>The sort key: two bits of layer, the sorting order as an unsigned 32 bits, then 30 bits of hierarchy order.</summary>
+    /// <summary>The sort key, ascending as a signed number: two bits of layer (the top one flipped), the
+    /// sorting order as an unsigned 32 bits, then the hierarchy order.</summary>
     ref DrawEntry Next(DrawLayer layer, int order)
     {
-        if (count == entries.Length)
+        if (count == collected.Length)
         {
+            Array.Resize(ref collected, count * 2);
             Array.Resize(ref entries, count * 2);
             Array.Resize(ref keys, count * 2);
         }
-        keys[count] = ((ulong)layer << 62) | ((ulong)((uint)order ^ 0x80000000u) << 30) | (sequence++ & 0x3FFFFFFFu);
-        return ref entries[count++];
+        var key = ((ulong)layer << 62) | ((ulong)((uint)order ^ 0x80000000u) << IndexBits) | (uint)count;
+        keys[count] = (long)(key ^ 0x8000000000000000ul);
+        return ref collected[count++];
     }
 }

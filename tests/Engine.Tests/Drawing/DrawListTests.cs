@@ -108,4 +108,25 @@ public class DrawListTests
         for (var i = 0; i < 10; i++) DrawBuffer.BuildFrame();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_crowd_draws_by_sorting_order_then_hierarchy_and_a_smaller_crowd_leaves_nothing_behind()
+    {
+        var host = new HeadlessHost();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var random = new Random(18);
+        var sprites = Enumerable.Range(0, 300)
+            .Select(i => Sprite("s" + i, random.Next(-3, 4) * 1000, new Vector3(i % 7, 0, 0))).ToList();
+        foreach (var s in sprites.Where((_, i) => i % 3 == 0)) s.gameObject.SetActive(false);
+
+        for (var round = 0; round < 2; round++)
+        {
+            host.Step();
+            var list = DrawList.Build();
+            var shown = sprites.Where(s => s.gameObject.activeSelf).ToList();
+            var expected = shown.Select((s, i) => (s, i)).OrderBy(p => p.s.sortingOrder).ThenBy(p => p.i).Select(p => p.s.sprite);
+            Assert.Equal(expected, list.Entries.ToArray().Select(e => e.sprite));
+            foreach (var s in shown.Where((_, i) => i % 2 == 0)) s.gameObject.SetActive(false);
+        }
+    }
 }
