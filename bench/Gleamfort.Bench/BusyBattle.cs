@@ -8,7 +8,8 @@ namespace Gleamfort.Bench;
 
 /// <summary>
 /// The game's busy battle (<see cref="Screens.BusyBattle"/>) started by the bot with eight kinds in the
-/// deck, and a few seconds played so that projectiles and damage numbers are in flight.
+/// deck, and a few seconds played so that projectiles and damage numbers are in flight, then drawn
+/// once, as the browser has drawn it by then.
 /// </summary>
 public sealed class BusyBattle
 {
@@ -24,5 +25,6 @@ public sealed class BusyBattle
         Host.Step();
         Screens.BusyBattle.Spread(Waves);
         Host.RunSeconds(3);
+        DrawList.Build();
     }
 }
