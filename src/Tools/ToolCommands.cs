@@ -1,5 +1,6 @@
 using Gleamfort.Tools.Bot;
 using Gleamfort.Tools.Labels;
+using Gleamfort.Tools.Levels;
 using Gleamfort.Tools.Painting;
 
 namespace Gleamfort.Tools;
@@ -12,6 +13,7 @@ public static class ToolCommands
         ("translate", TranslateCommand.Usage, (args, output) => TranslateCommand.Run(CommandLine.Options(args, TranslateCommand.Options), output)),
         ("paint", PaintCommand.Usage, (args, output) => Task.FromResult(PaintCommand.Run(args, output))),
         ("bot", BotCommand.Usage, (args, output) => Task.FromResult(BotCommand.Run(args, output))),
+        ("generate-levels", GenerateLevelsCommand.Usage, (args, output) => Task.FromResult(GenerateLevelsCommand.Run(args, output))),
     ];
 
     static string Usage => "usage: Gleamfort.Tools <command> [--option value ...]\n" + string.Concat(Commands.Select(c => c.Usage));

@@ -11,7 +11,7 @@ public class PainterCommandTests : IDisposable
 
     public PainterCommandTests()
     {
-        var content = Content();
+        var content = ContentFolder.Path;
         foreach (var folder in new[] { "levels", "waves" })
         {
             Directory.CreateDirectory(Path.Combine(root, folder));
@@ -64,13 +64,6 @@ public class PainterCommandTests : IDisposable
         """;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
-
-    static string Content()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (Directory.Exists(Path.Combine(d.FullName, "src/Game/content/levels"))) return Path.Combine(d.FullName, "src/Game/content");
-        throw new DirectoryNotFoundException("src/Game/content");
-    }
 
     (int code, string output) Paint(params string[] args)
     {

@@ -1,0 +1,141 @@
+using Gleamfort.Tools.Levels;
+
+namespace Gleamfort.Tools.Tests;
+
+/// <summary>The default level tables: the economy by rarity, the stepped statistics, and the shipped tables as its output.</summary>
+public class LevelGeneratorTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), $"levels-{Guid.NewGuid():N}");
+    static string Heroes => Path.Combine(ContentFolder.Path, "heroes");
+
+    public LevelGeneratorTests()
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var f in Directory.GetFiles(Heroes)) File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static GeneratedRecord[] Table(string kind, int rarity) => LevelTableGenerator.Generate(GeneratedKinds.Stats[kind], rarity);
+
+    [Fact]
+    public void Every_shipped_table_is_the_generators_output()
+    {
+        var upgradable = Units.HeroKinds.All.Where(k => k.RecordType.IsSubclassOf(typeof(Units.UpgradeRecord))).Select(k => k.Name);
+        Assert.Equal(upgradable.Order(), GeneratedKinds.Stats.Keys.Order());
+        foreach (var (kind, stats) in GeneratedKinds.Stats)
+        {
+            var path = Path.Combine(Heroes, kind + ".json");
+            var text = File.ReadAllText(path);
+            Assert.Equal(text, HeroTableFile.WithTable(text, LevelTableGenerator.Generate(stats, HeroTableFile.Rarity(text, path)), path));
+        }
+    }
+
+    [Fact]
+    public void Gears_steps_from_its_defaults_at_the_epic_start_level()
+    {
+        var table = Table("Gears", 2);
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(new float[] { 0, 0, 0, 0, 0, 0, i + 1 }, table[i].Fields.Select(f => f.Value));
+        // damage, attack interval, neighbour bonus, cards, gold, critical bonus
+        (int record, float[] values)[] expected =
+        [
+            (4, [150, 0.7f, 4, 0, 50, 3]),
+            (5, [160, 0.68f, 4.5f, 2, 150, 3]),
+            (6, [170, 0.66f, 5, 4, 400, 3]),
+            (14, [250, 0.5f, 9, 2000, 100000, 6]),
+        ];
+        foreach (var (record, values) in expected)
+        {
+            var r = table[record];
+            Assert.Equal(values, new[] { r["damage"], r["attackInterval"], r["increasedDamageAdd"], r["howMuchCards"], r["upgradePrice"], r["criticalAdd"] });
+            Assert.Equal(record + 1, r["level"]);
+        }
+    }
+
+    [Theory]
+    // rarity, first record kept, its gold and bonus, the cards of the record after it, the cards of record 14
+    [InlineData(0, 0, 0, 0, 2, 50000)]
+    [InlineData(1, 2, 10, 2, 2, 10000)]
+    [InlineData(2, 4, 50, 3, 2, 2000)]
+    [InlineData(3, 6, 400, 3, 2, 600)]
+    public void Records_below_the_start_level_are_zeroed_by_rarity(int rarity, int firstKept, int gold, int bonus, int nextCards, int lastCards)
+    {
+        var table = Table("Acrimonious", rarity);
+        for (var i = 0; i < firstKept; i++)
+            Assert.All(table[i].Fields.Where(f => f.Field != "level"), f => Assert.Equal(0, f.Value));
+        var kept = table[firstKept];
+        Assert.Equal([0, 20, 1.5f, 16, gold, bonus, firstKept + 1], kept.Fields.Select(f => f.Value));
+        Assert.Equal(nextCards, table[firstKept + 1]["howMuchCards"]);
+        Assert.Equal([22, 1.48f, 20], new[] { table[firstKept + 1]["damage"], table[firstKept + 1]["attackInterval"], table[firstKept + 1]["damageFromPoison"] });
+        Assert.Equal(lastCards, table[14]["howMuchCards"]);
+    }
+
+    [Fact]
+    public void Statistics_the_kind_does_not_step_keep_their_defaults_in_zeroed_records()
+    {
+        Assert.All(Table("Venomancer", 2), r => Assert.Equal(3, r["trapLifeTime"]));
+        Assert.All(Table("Azog", 3), r => Assert.Equal([0.6f, 4, 1, 6], new[] { r["attackInterval"], r["firstPhaseTime"], r["secondPhaseTime"], r["responseInterval"] }));
+        Assert.Equal(0, Table("Azog", 3)[5]["damage"]);
+    }
+
+    [Fact]
+    public void Unrounded_steps_keep_single_precision_error_and_re_rounded_intervals_stay()
+    {
+        var frozen = 1.5f;
+        for (var i = 0; i < 14; i++) frozen -= 0.02f;
+        Assert.Equal(frozen, Table("Frozen", 0)[14]["attackInterval"]);
+        Assert.NotEqual(1.22f, frozen);
+        Assert.Equal(1.22f, Table("Acrimonious", 0)[14]["attackInterval"]);
+        Assert.All(Table("Morphaqua", 0), r => Assert.Equal(0.45f, r["attackInterval"]));
+    }
+
+    [Fact]
+    public void The_command_writes_back_a_changed_table_and_leaves_the_other_files_alone()
+    {
+        var gears = Path.Combine(folder, "Gears.json");
+        var shipped = File.ReadAllText(gears);
+        File.WriteAllText(gears, shipped.Replace("\"damage\": 250", "\"damage\": 999"));
+        var joker = File.ReadAllText(Path.Combine(folder, "Joker.json"));
+        var (code, output) = Generate("--folder", folder);
+        Assert.Equal((0, "generate-levels: 1 of 15 tables changed in " + folder), (code, output.Trim()));
+        Assert.Equal(shipped, File.ReadAllText(gears));
+        Assert.Equal(joker, File.ReadAllText(Path.Combine(folder, "Joker.json")));
+    }
+
+    [Theory]
+    [InlineData("Witch.json", "\"rarity\": \"Rare\"", "\"rarity\": \"Mythic\"", "the rarity \"Mythic\" is none of Common, Rare, Epic, Legendary; no file was changed")]
+    [InlineData("Witch.json", "\"properties\": [", "\"levels\": [", "no line \"properties\": [ with its closing ]; no file was changed")]
+    [InlineData("Witch.json", "{", "{{", "no file was changed")]
+    public void Bad_content_changes_no_file(string file, string from, string to, string message)
+    {
+        var gears = Path.Combine(folder, "Gears.json");
+        var changedGears = File.ReadAllText(gears).Replace("\"damage\": 250", "\"damage\": 999");
+        File.WriteAllText(gears, changedGears);
+        var bad = File.ReadAllText(Path.Combine(folder, file)).Replace(from, to);
+        File.WriteAllText(Path.Combine(folder, file), bad);
+        var (code, output) = Generate("--folder", folder);
+        Assert.Equal(2, code);
+        Assert.Contains(message, output);
+        Assert.Equal(changedGears, File.ReadAllText(gears));
+        Assert.Equal(bad, File.ReadAllText(Path.Combine(folder, file)));
+    }
+
+    [Theory]
+    [InlineData("--folder /no/such/folder", "no folder /no/such/folder")]
+    [InlineData("now", "unknown word \"now\"")]
+    [InlineData("--kind Gears", "unknown option \"--kind\"; the options are --folder")]
+    public void Bad_command_lines_show_the_usage(string line, string message)
+    {
+        var (code, output) = Generate(line.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Contains(message, output);
+        Assert.Contains("generate-levels [--folder DIR]", output);
+    }
+
+    static (int, string) Generate(params string[] args)
+    {
+        var output = new StringWriter();
+        return (ToolCommands.Run(["generate-levels", .. args], output).Result, output.ToString());
+    }
+}
