@@ -1,0 +1,70 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Panels;
+
+/// <summary>The card counter and the card bar: the count-down of the spent cards, the drain, and the refill to the next need.</summary>
+public sealed partial class LevelUpScreen
+{
+    LevelUpClock.Pass Drain() => Tween(DrainStart, DrainTime, static () => 0, SeqComplete);
+
+    /// <summary>The count-down of the cards the upgrade spends, 39 or 40 steps of 1/39 s.</summary>
+    void Startt() => fillNumber = clock.Start(FillNumbers());
+
+    LevelUpClock.Pass FillNumbers()
+    {
+        const float everyTime = 1 / CounterSteps;
+        var final = currentCards - howMuchCards;
+        var minus = howMuchCards / CounterSteps;
+        return () =>
+        {
+            if (currentCards == final)
+            {
+                if (L == N) ShowMax();
+                return null;
+            }
+            currentCards -= minus;
+            if (currentCards < final) currentCards = final;
+            Counter = CardsText(currentCards, howMuchCards);
+            return everyTime;
+        };
+    }
+
+    /// <summary>The end of the drain: the new level, and the bar refilled to the next need.</summary>
+    void SeqComplete()
+    {
+        LevelLabel = levelText();
+        LevelLabelPlays++;
+        if (L == N)
+        {
+            Fill = 1;
+            Bar = BarLook.Max;
+            Log?.Invoke("Max");
+            return;
+        }
+        ShowCardsLeft();
+        seq1 = clock.Start(Tween(RefillDelay, RefillTime, NextFill));
+    }
+
+    void ShowMax()
+    {
+        Counter = "Max";
+        CounterMax = true;
+    }
+
+    void ShowCardsLeft()
+    {
+        currentCards = hero.Cards;
+        howMuchCards = hero.HowMuchCards(L);
+        Counter = CardsText(currentCards, howMuchCards);
+        if (currentCards < howMuchCards) Bar = BarLook.Default;
+    }
+
+    /// <summary>The share of the next need the cards left fill; a need of 0 shows a full bar.</summary>
+    float NextFill()
+    {
+        var need = hero.HowMuchCards(L);
+        return need == 0 ? 1 : Math.Clamp(1f / need * hero.Cards, 0, 1);
+    }
+
+    static string CardsText(float cards, float need) => NumberText.Fixed(cards, 0) + "/" + NumberText.Float(need);
+}

@@ -1,0 +1,72 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Panels;
+
+/// <summary>The stat rows, one after another from the old value to the new, and the critical-damage row after them.</summary>
+public sealed partial class LevelUpScreen
+{
+    /// <summary>Makes the next row, or after the last one sets up the critical-damage row; nothing after a skip.</summary>
+    void UpgradeFeatures()
+    {
+        if (skip) return;
+        var n = currentFeature;
+        var count = Kind.Rows.Length;
+        if (n < count)
+        {
+            var stat = Kind.Rows[n];
+            var made = new LevelUpRow(n, -LevelUpRow.Pitch * n, RowTexts.Initial(stat, hero.Stat(L - 2, stat)));
+            rows.Add(made);
+            finished++;
+            clock.After(stat.Starter, RowDelay, () => row = clock.Start(RowRoutine(made)));
+        }
+        else if (n == count)
+        {
+            CriticalShown = true;
+            CriticalText = NumberText.Float(criticalDamage) + "%";
+            clock.After(nameof(CriticalDamageInvoke), RowDelay, CriticalDamageInvoke);
+        }
+    }
+
+    /// <summary>A row counts from the old level's value by the record's increase, then shows the increase in yellow.</summary>
+    LevelUpClock.Pass RowRoutine(LevelUpRow made)
+    {
+        var stat = made.Stat(Kind);
+        var count = new RowCount(stat, hero.Stat(L - 2, stat), hero.Difference(stat));
+        return () =>
+        {
+            if (count.Done)
+            {
+                currentFeature++;
+                made.Value = count.End(made.Value);
+                UpgradeFeatures();
+                return null;
+            }
+            var text = count.Step();
+            if (!skip) made.Value = text;
+            return (float)StepWait;
+        };
+    }
+
+    void CriticalDamageInvoke() => critical = clock.Start(CriticalCount());
+
+    /// <summary>The player's critical damage counts up by the bonus of the level reached.</summary>
+    LevelUpClock.Pass CriticalCount()
+    {
+        var add = hero.CriticalAdd(L - 1);
+        var final = criticalDamage + add;
+        var plus = add / 5f;
+        return () =>
+        {
+            if (criticalDamage == final)
+            {
+                CriticalText += " +" + NumberText.Integer(add) + "%";
+                TapSkipShown = false;
+                TapEndShown = true;
+                return null;
+            }
+            criticalDamage = Math.Min(criticalDamage + plus, final);
+            if (!skip) CriticalText = NumberText.Fixed(criticalDamage, 0) + "%";
+            return (float)StepWait;
+        };
+    }
+}

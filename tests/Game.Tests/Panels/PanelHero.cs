@@ -1,0 +1,36 @@
+using Gleamfort.Panels;
+using Gleamfort.Units;
+
+namespace Gleamfort.Tests.Panels;
+
+/// <summary>A hero for a panel: its kind's shipped level table, its level and cards, and the increases by statistic.</summary>
+sealed class PanelHero(string kind, int level, int cards, params (string Field, float Value)[] differences) : IPanelHero
+{
+    public readonly LevelRecord[] table = HeroContent.Load(HeroKinds.ByName(kind)!).properties;
+    readonly Dictionary<string, float> increases = differences.ToDictionary(d => d.Field, d => d.Value);
+
+    public int Level { get; set; } = level;
+    public int Records => table.Length;
+    public int Cards { get; set; } = cards;
+    public int Price => 2;
+    public int HowMuchCards(int record) => table[record].howMuchCards;
+    public int UpgradePrice(int record) => ((UpgradeRecord)table[record]).upgradePrice;
+    public int CriticalAdd(int record) => ((UpgradeRecord)table[record]).criticalAdd;
+    public float Stat(int record, PanelStat stat) => LevelRecordStats.Read(table[record], stat.Field);
+    public float Difference(PanelStat stat) => increases.GetValueOrDefault(stat.Field);
+
+    /// <summary>Sets a statistic of a record, as a hand-edited table would.</summary>
+    public PanelHero With(int record, string field, float value)
+    {
+        var info = table[record].GetType().GetField(field)!;
+        info.SetValue(table[record], info.FieldType == typeof(int) ? (int)value : value);
+        return this;
+    }
+
+    /// <summary>What the progression record's upgrade does to the panel's hero: spend the cards, one level up.</summary>
+    public void Upgrade()
+    {
+        Cards -= HowMuchCards(Level);
+        Level++;
+    }
+}
