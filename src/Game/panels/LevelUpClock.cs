@@ -18,7 +18,8 @@ sealed class LevelUpClock
         public bool Running { get; internal set; } = true;
     }
 
-    const double Epsilon = 1e-9;
+    /// <summary>Times this close count as reached.</summary>
+    public const double Epsilon = 1e-9;
     readonly List<(double Due, string Name, Action Call)> calls = [];
     readonly List<Routine> routines = [];
     readonly List<Routine> running = [];

@@ -14,7 +14,7 @@ public sealed partial class LevelUpScreen
         if (n < count)
         {
             var stat = Kind.Rows[n];
-            var made = new LevelUpRow(n, -LevelUpRow.Pitch * n, RowTexts.Initial(stat, hero.Stat(L - 2, stat)));
+            var made = new LevelUpRow(n, 0 - LevelUpRow.Pitch * n, RowTexts.Initial(stat, hero.Stat(L - 2, stat)));
             rows.Add(made);
             finished++;
             clock.After(stat.Starter, RowDelay, () => row = clock.Start(RowRoutine(made)));

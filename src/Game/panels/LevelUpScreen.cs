@@ -119,7 +119,7 @@ public sealed partial class LevelUpScreen(PanelKind kind)
         var phase = 0;
         var from = 0f;
         var target = 0f;
-        var start = 0.0;
+        var end = 0.0;
         return () =>
         {
             switch (phase++)
@@ -127,12 +127,16 @@ public sealed partial class LevelUpScreen(PanelKind kind)
                 case 0:
                     return (float)wait;
                 case 1:
-                    (from, target, start) = (Fill, Math.Clamp(to(), 0, 1), clock.Now);
+                    (from, target, end) = (Fill, Math.Clamp(to(), 0, 1), clock.Now + duration);
                     return 0;
             }
-            var t = Math.Min(1, (clock.Now - start) / duration);
-            Fill = from + (target - from) * (float)t;
-            if (t < 1) return 0;
+            var left = end - clock.Now;
+            if (left > LevelUpClock.Epsilon)
+            {
+                Fill = from + (target - from) * (float)(1 - left / duration);
+                return 0;
+            }
+            Fill = target;
             completed?.Invoke();
             return null;
         };

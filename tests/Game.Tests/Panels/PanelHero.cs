@@ -23,7 +23,7 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
     public PanelHero With(int record, string field, float value)
     {
         var info = table[record].GetType().GetField(field)!;
-        info.SetValue(table[record], info.FieldType == typeof(int) ? (int)value : value);
+        info.SetValue(table[record], info.FieldType == typeof(int) ? (object)(int)value : value);
         return this;
     }
 
