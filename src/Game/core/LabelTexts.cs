@@ -5,15 +5,33 @@ using Gleamfort.Engine;
 namespace Gleamfort.Core;
 
 /// <summary>
-/// The authored label texts of every screen (content file "labels.json"): per key a record with one
-/// text per language, by the fields of <see cref="LabelLanguages"/>.
+/// The authored label texts of every screen (content file "labels.json", and one file per part of the
+/// menu in the folder "labels/"): per key a record with one text per language, by the fields of
+/// <see cref="LabelLanguages"/>. A key may stand in one file only.
 /// </summary>
 public static class LabelTexts
 {
     public const string File = "labels.json";
+    public const string Folder = "labels";
     static Dictionary<string, string[]>? table;
 
-    static Dictionary<string, string[]> Table => table ??= Read(ContentFiles.Read(File));
+    static Dictionary<string, string[]> Table => table ??= ReadAll();
+
+    /// <summary>Every label file's name: the main file, then the folder's files in ordinal order.</summary>
+    public static IEnumerable<string> Files()
+    {
+        yield return File;
+        foreach (var name in ContentFiles.List(Folder)) yield return name;
+    }
+
+    static Dictionary<string, string[]> ReadAll()
+    {
+        var all = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var file in Files())
+            foreach (var (key, texts) in Read(ContentFiles.Read(file), file))
+                if (!all.TryAdd(key, texts)) throw new FormatException($"{file}: \"{key}\" stands in another label file too");
+        return all;
+    }
 
     public static IReadOnlyCollection<string> Keys => Table.Keys;
 
@@ -33,13 +51,13 @@ public static class LabelTexts
     }
 
     /// <summary>Reads a label table; a missing language reads as an empty text.</summary>
-    public static Dictionary<string, string[]> Read(string json)
+    public static Dictionary<string, string[]> Read(string json, string file = File)
     {
         var root = Json.ParseObject(json);
         var result = new Dictionary<string, string[]>(StringComparer.Ordinal);
         foreach (var (key, node) in root)
         {
-            if (node is not JsonObject record) throw new FormatException($"{File}: \"{key}\" is not a label record");
+            if (node is not JsonObject record) throw new FormatException($"{file}: \"{key}\" is not a label record");
             var texts = new string[LabelLanguages.All.Length];
             for (var i = 0; i < texts.Length; i++) texts[i] = record.GetString(LabelLanguages.All[i].Field);
             result[key] = texts;

@@ -148,7 +148,8 @@ public class LabelLanguageTests
     [Fact]
     public void Every_label_text_has_all_eleven_languages()
     {
-        var missing = LabelTexts.Read(ContentFiles.Read(LabelTexts.File))
+        var missing = LabelTexts.Files()
+            .SelectMany(file => LabelTexts.Read(ContentFiles.Read(file), file))
             .SelectMany(e => e.Value.Select((t, i) => (e.Key, i, t)))
             .Where(x => string.IsNullOrWhiteSpace(x.t))
             .Select(x => $"{x.Key}: {LabelLanguages.All[x.i].Field}");
