@@ -43,6 +43,23 @@ public class CopyTests : WorldTest
     }
 
     [Fact]
+    public void A_UI_template_stays_out_of_the_screen_and_its_copy_keeps_its_rectangle_under_a_UI_parent()
+    {
+        var parent = Ui.New("Parent", null, 400, 300);
+        var t = Templates.NewUi("Panel", 200, 100);
+        t.rectTransform.anchoredPosition = new Vector2(10, -20);
+        Ui.New("Child", t.transform, 50, 40);
+        Assert.Null(Objects.FindByName("Panel"));
+
+        var copy = Objects.Copy(t, parent.transform);
+
+        Assert.Same(parent, copy.parent);
+        Assert.Equal((new Vector2(200, 100), new Vector2(10, -20)), (copy.rectTransform.sizeDelta, copy.rectTransform.anchoredPosition));
+        Assert.Equal(new Vector2(50, 40), copy.GetChild(0).rectTransform.sizeDelta);
+        Assert.Same(copy, Objects.FindByName("Panel"));
+    }
+
+    [Fact]
     public void A_copy_points_into_itself_and_deep_copies_its_records()
     {
         var outside = new GameObject("Outside");

@@ -15,6 +15,15 @@ public static class Templates
         finally { w.MakingTemplate = false; }
     }
 
+    /// <summary>Makes a new template root that is a UI object, its transform a rectangle of a size.</summary>
+    public static GameObject NewUi(string name, float width = 100f, float height = 100f)
+    {
+        var w = World.Current;
+        w.MakingTemplate = true;
+        try { return Ui.New(name, null, width, height); }
+        finally { w.MakingTemplate = false; }
+    }
+
     /// <summary>Registers a template under its name (replacing one of the same name).</summary>
     public static GameObject Register(GameObject template)
     {

@@ -11,6 +11,12 @@ public interface IPanelHero
     int Cards { get; }
     /// <summary>Mana price of the hero's battle card.</summary>
     int Price { get; }
+    /// <summary>Common 0, Rare 1, Epic 2, Legendary 3: the rarity badge.</summary>
+    int Rarity { get; }
+    /// <summary>Damage 0, Debuff 1, Support 2: the type badge.</summary>
+    int Type { get; }
+    /// <summary>First 0, Random 1, MaxHealth 2, Null 3: the targeting badge.</summary>
+    int Goal { get; }
     int HowMuchCards(int record);
     int UpgradePrice(int record);
     int CriticalAdd(int record);
@@ -18,4 +24,6 @@ public interface IPanelHero
     float Stat(int record, PanelStat stat);
     /// <summary>The progression record's increase of a statistic per level.</summary>
     float Difference(PanelStat stat);
+    /// <summary>The record's own upgrade: it makes the panel's three tests again, spends, raises the level and saves.</summary>
+    void Upgrade();
 }

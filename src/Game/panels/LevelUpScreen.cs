@@ -7,6 +7,8 @@ public enum BarLook
     AsOpened,
     /// <summary>Too few cards for the next upgrade.</summary>
     Default,
+    /// <summary>The cards cover the next upgrade.</summary>
+    Full,
     /// <summary>The hero is at its last level.</summary>
     Max,
 }

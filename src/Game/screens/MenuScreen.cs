@@ -27,6 +27,7 @@ public static class MenuScreen
         var menu = hubObject.AddComponent<MenuManager>();
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
+        menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;
         MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
@@ -35,6 +36,7 @@ public static class MenuScreen
         menu.bottomParent = Layer(canvas, "BottomParent");
         MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
+        HeroPanelTemplates.MakeAll();
         hubObject.SetActive(true);
         ScreenKit.Languages(menu: true);
     }

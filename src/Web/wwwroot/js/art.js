@@ -4,6 +4,7 @@
 import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 import { MENU_DRAWINGS } from './art-menu.js';
+import { PANEL_DRAWINGS } from './art-panels.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -122,6 +123,7 @@ function render(name, info, w, h, tint) {
 const DRAWINGS = {
   ...BATTLE_DRAWINGS,
   ...MENU_DRAWINGS,
+  ...PANEL_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

@@ -1,0 +1,49 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Panels;
+
+/// <summary>The panel's buttons: the upgrade, which plays the level-up screen when the hero can pay, and closing.</summary>
+public abstract partial class PanelData
+{
+    MenuManager? Menu => menu ??= Objects.Find<MenuManager>();
+
+    /// <summary>
+    /// The upgrade button: below the last level with the cards the next level needs, either the
+    /// not-enough-gold dialog or the level-up screen; then always the record's own upgrade, which tests
+    /// the same three things, and the panel shows the hero as it stands after it.
+    /// </summary>
+    public void Upgrade()
+    {
+        if (Hero is not { } hero) return;
+        switch (UpgradeCheck.Of(hero, Menu?.coin ?? 0))
+        {
+            case UpgradeOutcome.NeedGold:
+                Menu?.BuyMoreGold();
+                break;
+            case UpgradeOutcome.LevelUp:
+                OpenLevelUp(hero);
+                break;
+        }
+        hero.Upgrade();
+        Refill();
+    }
+
+    /// <summary>The skip area: the level-up screen shows its final state at once.</summary>
+    public void TapSkip() => levelUp?.TapSkip();
+
+    /// <summary>The end area: the level-up screen goes and the panel shows the raised hero, the menu behind it again.</summary>
+    public void TapEnd()
+    {
+        levelUp?.Close();
+        upgradePanel?.SetActive(false);
+        ShowMainContent();
+    }
+
+    /// <summary>The close button: the panel goes, and with it the level-up screen.</summary>
+    public void Close() => Objects.Destroy(gameObject);
+
+    /// <summary>The hero-upgrade sound, over whatever plays.</summary>
+    public void SoundHeroUpgrade() => Objects.Find<SoundManager>()?.heroUpgrade?.PlayOneShot();
+}

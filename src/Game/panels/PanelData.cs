@@ -1,0 +1,116 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Panels;
+
+/// <summary>
+/// A hero's info panel: its level, mana price, cards against the next need, the next upgrade's gold and
+/// critical bonus, one text per statistic, the deck buttons, and the level-up screen it plays over
+/// itself. One implementation for the fifteen kinds: each named panel only declares its feature rows
+/// and stat texts and gives them in its kind's row order.
+/// </summary>
+public abstract partial class PanelData : Component
+{
+    /// <summary>The tag of the menu's main content, hidden while the level-up screen shows.</summary>
+    public const string MainContentTag = "MainContent";
+
+    public Text? levelTxt;
+    public Text? priceTxt;
+    public Text? cardsTxt;
+    public Text? upgradeTxt;
+    public Text? criticalTxt;
+    public GameObject? criticalParent;
+    public GameObject? upgradeBtn;
+    public GameObject? chooseBtn;
+    public GameObject? removeBtn;
+    public Image? fill;
+    public Image? arrow;
+    public GameObject? upgradePanel;
+    public Image? upgradeFill;
+    public Image? upgradeArrow;
+    public Text? upgradeLevelTxt;
+    public Text? upgradeCollected;
+    /// <summary>The hidden model of a level-up stat row: child 0 holds the icon as its child 0, child 1 the label, child 2 the value.</summary>
+    public GameObject? featureExample;
+    public GameObject? criticalDamageParent;
+    public Text? criticalDamageTxt;
+    public GameObject? hero;
+    public GameObject? heroName;
+    public GameObject? white;
+    public GameObject? particle;
+    public GameObject? tapSkip;
+    public GameObject? tapEnd;
+    public Vector2 namePos;
+    public Vector2 levelTxtPos;
+    public Vector2 heroCardPos;
+    public Vector2 criticalPos;
+    public Color notEnoughColor = Color.red;
+    public Color notEnoughCard = Color.white;
+    public bool fromLocation;
+    /// <summary>True when the collection's card opened the panel, false for a deck slot's.</summary>
+    public bool outsideDeck;
+    /// <summary>The hero card that opened the panel.</summary>
+    public HeroDeck? heroDeckCard;
+
+    /// <summary>The hero kind's stat texts and level-up rows.</summary>
+    public abstract PanelKind Kind { get; }
+
+    /// <summary>Per level-up row, in the kind's row order: the panel's feature row and its stat text.</summary>
+    protected abstract (GameObject? Feature, Text? Text)[] Rows { get; }
+
+    /// <summary>The number of level-up rows.</summary>
+    public int featuresCount => Kind.featuresCount;
+
+    /// <summary>The hero the panel shows, as its progression record reads; set when the panel is filled.</summary>
+    public IPanelHero? Hero { get; private set; }
+
+    /// <summary>The level label's authored text, the prefix of the level.</summary>
+    public string startLevelText { get; private set; } = "";
+
+    GameObject? mainContent;
+    MenuManager? menu;
+    LevelUpScreen? levelUp;
+
+    /// <summary>The level-up screen's model.</summary>
+    public LevelUpScreen LevelUp => levelUp ??= NewLevelUp();
+
+    LevelUpScreen NewLevelUp()
+    {
+        var model = new LevelUpScreen(Kind) { Log = Game.Log };
+        model.Skipped += ShowSkipped;
+        return model;
+    }
+
+    /// <summary>The panel's first frame: the deck buttons, the tints of what the player cannot afford, and the main content.</summary>
+    protected override void OnFirstFrame()
+    {
+        menu = Objects.Find<MenuManager>();
+        if (!fromLocation)
+        {
+            chooseBtn?.SetActive(outsideDeck);
+            removeBtn?.SetActive(!outsideDeck);
+        }
+        if (Hero is { } h && menu is not null && h.Level < h.Records)
+        {
+            if (UpgradeCheck.GoldShort(h, menu.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
+            if (upgradeBtn?.GetComponent<Image>() is { } image) image.color = UpgradeCheck.CardsShort(h) ? notEnoughCard : Color.white;
+        }
+        mainContent = Objects.FindWithTag(MainContentTag);
+    }
+
+    protected override void OnFrame()
+    {
+        if (levelUp is not { Shown: true } model) return;
+        model.Advance(Clock.deltaTime);
+        PaintLevelUp(model);
+    }
+
+    /// <summary>However the panel goes, the main content it hid shows again.</summary>
+    protected override void OnDestroyed() => ShowMainContent();
+
+    void ShowMainContent()
+    {
+        if (Objects.Alive(mainContent)) mainContent!.SetActive(true);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Panels;
+
+namespace Gleamfort.Screens;
+
+/// <summary>The info panel's parts: its head with the card, badges, level and card bar; its stat rows; its foot with the critical bonus and the buttons.</summary>
+static class HeroPanelLook
+{
+    static readonly Color Gold = Color.ParseHex("#FFE27A");
+
+    static readonly (string Badge, string Key, string Tone)[] Rarities =
+        [("common", "PanelRarityCommon", "common"), ("rare", "PanelRarityRare", "rare"), ("epic", "PanelRarityEpic", "epic"), ("legendary", "PanelRarityLegendary", "legendary")];
+    static readonly (string Badge, string Key, string Tone)[] Types =
+        [("damage", "PanelTypeDamage", "damage"), ("debuff", "PanelTypeDebuff", "debuff"), ("support", "PanelTypeSupport", "support")];
+    static readonly (string Badge, string Key, string Tone)[] Goals =
+        [("first", "PanelGoalFirst", "goal"), ("random", "PanelGoalRandom", "goal"), ("maxHealth", "PanelGoalMaxHealth", "goal"), ("nulll", "PanelGoalNull", "goal")];
+
+    public static void Head(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper)
+    {
+        var name = ScreenKit.Label(frame, HeroPanelTemplates.NameKey(kind), 76, new Vector2(-40, 780), 780, 110);
+        name.color = Gold;
+        name.raycastTarget = false;
+        name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(440, 790), 150, 150);
+        close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close));
+        Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 90, 90));
+
+        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-270, 470), 340, 430));
+        var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 650), 120, 120));
+        panel.priceTxt = Quiet(ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 56, 90, 80));
+        panel.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
+
+        var badges = Ui.New("Badges", frame, 480, 360).rectTransform;
+        badges.anchoredPosition = new Vector2(230, 540);
+        Badges(badges, Rarities, 120, helper);
+        Badges(badges, Types, 0, helper);
+        Badges(badges, Goals, -120, helper);
+
+        panel.levelTxt = Quiet(ScreenKit.Label(frame, "HeroLevel", 60, new Vector2(230, 330), 480, 90));
+        panel.levelTxt.color = Gold;
+
+        Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(40, 190), 860, 70));
+        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", "herobar_default", new Vector2(40, 190), 840, 52));
+        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", "heroarrow_default", new Vector2(-400, 190), 110, 110));
+        panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(40, 192), 48, 600, 60));
+        panel.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
+    }
+
+    /// <summary>Badges of one kind on one line, all hidden: the opening shows the hero's.</summary>
+    static void Badges(Transform parent, (string Badge, string Key, string Tone)[] badges, float y, InfoPanelNewHeroHelper helper)
+    {
+        foreach (var (field, key, tone) in badges)
+        {
+            var badge = Quiet(ScreenKit.Image(parent, field, "tag_" + tone, new Vector2(0, y), 440, 100));
+            Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 400, 80)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+            badge.gameObject.SetActive(false);
+            typeof(InfoPanelNewHeroHelper).GetField(field)!.SetValue(helper, badge.gameObject);
+        }
+    }
+
+    /// <summary>One row per statistic in the kind's order: its icon, label and value; the level-up copies the icon and label.</summary>
+    public static void Features(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper)
+    {
+        var parent = Ui.New("Features", frame, 940, 600).rectTransform;
+        helper.featuresParent = parent.gameObject;
+        for (var i = 0; i < kind.Rows.Length; i++)
+        {
+            var stat = kind.Rows[i];
+            var row = Ui.New(stat.Feature, parent, 920, 130).rectTransform;
+            row.anchoredPosition = new Vector2(0, HeroPanelTemplates.FirstRowY - HeroPanelTemplates.RowPitch * i);
+            Quiet(ScreenKit.Image(row, "Plate", "stat_plate", Vector2.Zero, 920, 130));
+            var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 110, 110));
+            iconBack.color = new Color(0.1f, 0.12f, 0.25f, 0.8f);
+            Quiet(ScreenKit.Image(iconBack.transform, "Icon", HeroPanelTemplates.StatIcon(stat), Vector2.Zero, 90, 90));
+            var label = Quiet(ScreenKit.Label(row, HeroPanelTemplates.StatKey(stat), 44, new Vector2(-90, 0), 480, 100));
+            label.alignment = TextAlign.MiddleLeft;
+            var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(290, 0), 48, 330, 100));
+            value.alignment = TextAlign.MiddleRight;
+            HeroPanelTemplates.SetField(panel, stat.Feature, row.gameObject);
+            HeroPanelTemplates.SetField(panel, stat.Text, value);
+        }
+    }
+
+    public static void Foot(Transform frame, PanelData panel, InfoPanelNewHeroHelper helper)
+    {
+        var critical = Ui.New("CriticalParent", frame, 900, 100).rectTransform;
+        critical.anchoredPosition = new Vector2(0, -560);
+        Quiet(ScreenKit.Image(critical, "CriticalIcon", "icon_sword", new Vector2(-380, 0), 80, 80));
+        var label = Quiet(ScreenKit.Label(critical, "PanelCriticalDamage", 44, new Vector2(-70, 0), 520, 90));
+        label.alignment = TextAlign.MiddleLeft;
+        panel.criticalTxt = Quiet(ScreenKit.Plain(critical, "Critical", "", new Vector2(320, 0), 52, 220, 90));
+        panel.criticalTxt.color = Color.ParseHex("#FFFF00");
+        panel.criticalParent = helper.criticalParent = critical.gameObject;
+
+        var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(0, -730), 520, 190);
+        upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Upgrade));
+        var caption = Quiet(ScreenKit.Label(upgrade.transform, "PanelUpgrade", 50, new Vector2(0, 40), 400, 70));
+        caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
+        Quiet(ScreenKit.Image(upgrade.transform, "GoldIcon", "icon_gold", new Vector2(-90, -35), 64, 64));
+        panel.upgradeTxt = Quiet(ScreenKit.Plain(upgrade.transform, "Price", "", new Vector2(40, -35), 48, 200, 64));
+        panel.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
+        panel.upgradeBtn = helper.upgradeBtn = upgrade.gameObject;
+    }
+
+    public static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+}

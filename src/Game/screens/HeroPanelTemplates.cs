@@ -1,0 +1,87 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Panels;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The fifteen heroes' info panel templates, made once and kept by name: a panel over the dimmed menu
+/// with the hero's card, badges, level, card bar, stat rows, critical bonus and buttons, and the
+/// level-up screen it plays over everything.
+/// </summary>
+public static class HeroPanelTemplates
+{
+    public const string Prefix = "HeroPanel ";
+    /// <summary>Where each stat row of the panel stands, and how far apart they are.</summary>
+    public const float FirstRowY = 60, RowPitch = 150;
+    /// <summary>The upgrade button greyed while the cards fall short.</summary>
+    public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
+
+    /// <summary>The template of a kind's panel, made the first time it is asked for.</summary>
+    public static GameObject Of(PanelKind kind) =>
+        Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind));
+
+    /// <summary>Makes every kind's template, so the screen's language applier writes their labels.</summary>
+    public static void MakeAll()
+    {
+        foreach (var kind in PanelKind.All) Of(kind);
+    }
+
+    /// <summary>The name label key of a kind, the sprite of its card and of a statistic's icon, the label of a statistic.</summary>
+    public static string NameKey(PanelKind kind) => "PanelName" + kind.Name;
+    public static string CardSprite(PanelKind kind) => "card_" + kind.Name.ToLowerInvariant();
+    public static string StatIcon(PanelStat stat) => "stat_" + stat.Field.ToLowerInvariant();
+    public static string StatKey(PanelStat stat) => "PanelStat" + char.ToUpperInvariant(stat.Field[0]) + stat.Field[1..];
+
+    static GameObject Build(PanelKind kind)
+    {
+        var root = Templates.NewUi(Prefix + kind.Name);
+        root.tag = Menu.MenuManager.PanelTag;
+        Stretch(root.rectTransform);
+        var dim = root.AddComponent<Image>();
+        dim.color = new Color(0.02f, 0.03f, 0.08f, 0.72f);
+        var panel = (PanelData)root.AddComponent(PanelOf(kind));
+        panel.notEnoughCard = NotEnoughCards;
+        var helper = root.AddComponent<InfoPanelNewHeroHelper>();
+        ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700).raycastTarget = false;
+        var frame = ScreenKit.Image(root.transform, "Frame", "panel", new Vector2(0, -10), 1060, 1760).transform;
+        HeroPanelLook.Head(frame, kind, panel, helper);
+        HeroPanelLook.Features(frame, kind, panel, helper);
+        HeroPanelLook.Foot(frame, panel, helper);
+        LevelUpTemplate.Build(root.transform, kind, panel);
+        return root;
+    }
+
+    /// <summary>The kind's own panel class.</summary>
+    static Component PanelOf(PanelKind kind) => kind.Name switch
+    {
+        "Acrimonious" => new AcrimoniousPanelData(),
+        "Azog" => new AzogPanelData(),
+        "Bomber" => new BomberPanelData(),
+        "Doomfire" => new DoomfirePanelData(),
+        "Frozen" => new FrozenPanelData(),
+        "Gears" => new GearsPanelData(),
+        "ManaMaker" => new ManaMakerPanelData(),
+        "Morphaqua" => new MorphaquaPanelData(),
+        "Reaper" => new ReaperPanelData(),
+        "Slark" => new SlarkPanelData(),
+        "Sniper" => new SniperPanelData(),
+        "Thunder" => new ThunderPanelData(),
+        "TimeMage" => new TimeMagePanelData(),
+        "Venomancer" => new VenomancerPanelData(),
+        "Witch" => new WitchPanelData(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind.Name, "no panel of this kind"),
+    };
+
+    public static void Stretch(RectTransform rect)
+    {
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        rect.anchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Sets a named field of the kind's panel class (its feature rows and stat texts), once when the template is made.</summary>
+    public static void SetField(PanelData panel, string field, object value) =>
+        (panel.GetType().GetField(field) ?? throw new InvalidOperationException($"{panel.GetType().Name} has no field {field}")).SetValue(panel, value);
+}

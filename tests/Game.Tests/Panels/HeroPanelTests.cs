@@ -1,0 +1,183 @@
+using Gleamfort.Engine;
+using Gleamfort.Panels;
+using Gleamfort.Screens;
+using static Gleamfort.Tests.Battle.BattleArtTests;
+
+namespace Gleamfort.Tests.Panels;
+
+/// <summary>A hero's info panel on the menu: what it shows when it opens, its tints, its upgrade button and the level-up screen it plays, by touch.</summary>
+[InvariantCulture]
+public class HeroPanelTests
+{
+    static readonly (string, float)[] Increases = [("damage", 2), ("attackInterval", 0.02f), ("damageFromPoison", 4)];
+
+    static string Text(PanelScreen s, string name) => s.Object(name).GetComponent<Text>()!.text;
+
+    [Fact]
+    public void The_panel_opens_filled_before_the_two_layers_over_it_showing_only_the_heroes_badges()
+    {
+        var s = new PanelScreen(cards: 17, differences: Increases);
+        var panel = s.Panel;
+        var parent = s.Menu.Hub.heroInfoParent!;
+        Assert.Same(parent.gameObject, panel.gameObject.parent);
+        Assert.Equal(InfoPanelTexts.SiblingIndex(parent.childCount), panel.gameObject.SiblingIndex);
+        Assert.Equal(("Level 3", "17/10", "2", "20", "+2%"), (panel.levelTxt!.text, panel.cardsTxt!.text, panel.priceTxt!.text, panel.upgradeTxt!.text, panel.criticalTxt!.text));
+        var texts = (AcrimoniousPanelData)panel;
+        Assert.Equal(["24<color=#FFFF00>+2</color>", "24<color=#FFFF00>+4</color>", "1.46s<color=#FFFF00>-0.02s</color>"],
+            new[] { texts.damageTxt, texts.damageFromPoisonTxt, texts.attackIntervalTxt }.Select(t => t!.text));
+        var helper = panel.gameObject.GetComponent<InfoPanelNewHeroHelper>()!;
+        var shown = new[] { helper.common, helper.rare, helper.epic, helper.legendary, helper.damage, helper.debuff, helper.support, helper.first, helper.random, helper.maxHealth, helper.nulll }
+            .Where(b => b!.activeSelf).Select(b => b!.name);
+        Assert.Equal(["epic", "debuff", "random"], shown);
+        Assert.Equal(("herobar_full", "heroarrow_full", 1f), (panel.fill!.sprite, panel.arrow!.sprite, panel.fill.fillAmount));
+        Assert.False(panel.upgradePanel!.activeSelf);
+        s.Menu.Press("ClosePanel");
+        s.Menu.Host.Step();
+        Assert.False(Objects.Alive(panel.gameObject));
+    }
+
+    [Theory]
+    // level, cards: counter, bar, share, upgrade and bonus shown, largest counter size
+    [InlineData(15, 9, "Max", "herobar_max", 1f, false, 37f)]
+    [InlineData(14, 3, "3/50000", "herobar_default", 0.00006f, true, 48f)]
+    [InlineData(1, 1, "1/2", "herobar_default", 0.5f, true, 48f)]
+    public void At_the_last_level_the_panel_shows_Max_a_full_bar_and_no_upgrade(int level, int cards, string counter, string bar, float share, bool upgrade, float size)
+    {
+        var s = new PanelScreen(level: level, cards: cards, differences: Increases);
+        var panel = s.Panel;
+        Assert.Equal((counter, bar, upgrade, upgrade, size), (panel.cardsTxt!.text, panel.fill!.sprite, panel.upgradeBtn!.activeSelf, panel.criticalParent!.activeSelf, panel.cardsTxt.fontSizeMax));
+        Assert.Equal(share, panel.fill.fillAmount, 5);
+    }
+
+    [Theory]
+    // cards, gold: the price in the not-enough colour, the button in the not-enough-cards colour (a need of 10 cards and 20 gold)
+    [InlineData(10, 20, false, false)]
+    [InlineData(10, 19, true, false)]
+    [InlineData(9, 20, false, true)]
+    [InlineData(0, 0, true, true)]
+    public void Its_first_frame_tints_what_the_player_cannot_afford(int cards, int coin, bool goldShort, bool cardsShort)
+    {
+        var panel = new PanelScreen(cards: cards, coin: coin).Panel;
+        Assert.Equal(goldShort ? panel.notEnoughColor : Color.white, panel.upgradeTxt!.color);
+        Assert.Equal(cardsShort ? panel.notEnoughCard : Color.white, panel.upgradeBtn!.GetComponent<Image>()!.color);
+        Assert.NotEqual(Color.white, panel.notEnoughCard);
+    }
+
+    [Theory]
+    // cards, gold: level-up screen shown, level after, gold after, what the menu said (a need of 10 cards and 20 gold)
+    [InlineData(10, 20, true, 4, 0, "")]
+    [InlineData(17, 1000, true, 4, 980, "")]
+    [InlineData(10, 19, false, 3, 19, "The not-enough dialog is not in this menu.")]
+    [InlineData(9, 20, false, 3, 20, "10")]
+    [InlineData(9, 0, false, 3, 0, "10")]
+    public void The_upgrade_button_plays_the_level_up_only_when_the_hero_can_pay(int cards, int coin, bool levelUp, int level, int coinAfter, string said)
+    {
+        var s = new PanelScreen(cards: cards, coin: coin);
+        s.Menu.Press("UpgradeBtn");
+        Assert.Equal((levelUp, !levelUp, level, coinAfter), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Hero.Level, s.Menu.Hub.coin));
+        var notice = s.Menu.Hub.needMoreCard!.gameObject.GetComponent<Text>()!.text;
+        if (said == "10") Assert.Contains("10", notice);
+        else if (said.Length > 0) Assert.Contains(said, s.Menu.Log);
+        Assert.Equal($"Level {level}", s.Panel.levelTxt!.text);
+    }
+
+    [Fact]
+    public void The_level_up_screen_counts_its_rows_one_under_another_then_a_tap_on_the_end_area_shows_the_raised_hero()
+    {
+        var s = new PanelScreen(cards: 17, differences: Increases);
+        s.Menu.Press("UpgradeBtn");
+        Assert.Equal(("17/10", "Level 3", true, false), (s.Panel.upgradeCollected!.text, s.Panel.upgradeLevelTxt!.text, s.Panel.tapSkip!.activeSelf, s.Panel.tapEnd!.activeSelf));
+        s.Menu.Host.RunSeconds(1.72);
+        Assert.Equal(("7/20", "Level 4"), (s.Panel.upgradeCollected.text, s.Panel.upgradeLevelTxt.text));
+        Assert.Equal([(0f, "24")], s.Rows());
+        var icon = s.Panel.featureExample!.transform.parent!.gameObject.children[^1].GetChild(0).GetChild(0).GetComponent<Image>()!.sprite;
+        Assert.Equal("stat_damage", icon);
+        s.Menu.Host.RunSeconds(5);
+        Assert.Equal([(0f, "26 <color=#FFFF00>+2</color>"), (-160f, "1.44s <color=#FFFF00>-0.02s</color>"), (-320f, "28 <color=#FFFF00>+4</color>")], s.Rows());
+        Assert.Equal(("202% +2%", false, true, true), (s.Panel.criticalDamageTxt!.text, s.Panel.tapSkip.activeSelf, s.Panel.tapEnd.activeSelf, s.Panel.particle!.activeSelf));
+        Assert.Equal(0.35f, s.Panel.upgradeFill!.fillAmount, 5);
+        Assert.Equal("herobar_default", s.Panel.upgradeFill.sprite);
+        s.Menu.Press("TapEnd");
+        Assert.Equal((false, true, "Level 4", "7/20"), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Panel.levelTxt!.text, s.Panel.cardsTxt!.text));
+        Assert.Equal(202, s.Menu.Hub.critical);
+    }
+
+    [Fact]
+    public void A_tap_at_one_second_skips_to_the_final_state_and_a_second_level_up_starts_clean()
+    {
+        var s = new PanelScreen(cards: 300, differences: Increases);
+        s.Menu.Press("UpgradeBtn");
+        s.Menu.Host.RunSeconds(1);
+        s.Menu.Press("TapSkip");
+        Assert.Equal([(50f, "26 <color=#FFFF00>+2</color>"), (-110f, "1.44s <color=#FFFF00>-0.02s</color>"), (-260f, "28 <color=#FFFF00>+4</color>")], s.Rows());
+        Assert.Equal(("290/20", "Level 4", "202% +2%"), (s.Panel.upgradeCollected!.text, s.Panel.upgradeLevelTxt!.text, s.Panel.criticalDamageTxt!.text));
+        Assert.Equal((false, true, false, true), (s.Panel.tapSkip!.activeSelf, s.Panel.tapEnd!.activeSelf, s.Panel.white!.activeSelf, s.Panel.particle!.activeSelf));
+        var hero = s.Panel.hero!.rectTransform;
+        Assert.Equal((s.Panel.heroCardPos, PanelData.FinalScale), (hero.anchoredPosition, s.Panel.upgradeLevelTxt.transform.localScale.X));
+        s.Menu.Host.RunSeconds(3);
+        Assert.Equal(3, s.Rows().Count);
+        s.Menu.Press("TapEnd");
+        s.Menu.Press("UpgradeBtn");
+        Assert.Equal((true, true, false), (s.Panel.upgradePanel!.activeSelf, s.Panel.tapSkip.activeSelf, s.Panel.tapEnd.activeSelf));
+        Assert.False(s.Panel.LevelUp.skip);
+        Assert.Empty(s.Rows());
+        s.Menu.Host.RunSeconds(6);
+        Assert.Equal([0f, -160f, -320f], s.Rows().Select(r => r.Y));
+        Assert.Equal("205% +3%", s.Panel.criticalDamageTxt.text);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("shop")]
+    public void However_the_panel_goes_during_a_level_up_the_menu_shows_again(string how)
+    {
+        var s = new PanelScreen();
+        s.Menu.Press("UpgradeBtn");
+        s.Menu.Host.RunSeconds(0.5);
+        Assert.False(s.MainContentShown);
+        if (how == "close") s.Panel.Close();
+        else s.Menu.Hub.GoToShopGold();
+        s.Menu.Host.Step();
+        Assert.False(Objects.Alive(s.Panel.gameObject));
+        Assert.True(s.MainContentShown);
+    }
+
+    [Fact]
+    public void Each_of_the_fifteen_panels_lists_its_feature_rows_and_texts_in_its_kinds_row_order()
+    {
+        foreach (var kind in PanelKind.All)
+        {
+            var s = new PanelScreen(kind.Name, level: 5, cards: 0);
+            var type = s.Panel.GetType();
+            Assert.Equal(kind.Name + "PanelData", type.Name);
+            var rows = (Array)type.GetProperty("Rows", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(s.Panel)!;
+            Assert.Equal(kind.featuresCount, rows.Length);
+            for (var i = 0; i < rows.Length; i++)
+            {
+                var (feature, text) = ((GameObject?, Text?))rows.GetValue(i)!;
+                Assert.Same(type.GetField(kind.Rows[i].Feature)!.GetValue(s.Panel), feature);
+                Assert.Same(type.GetField(kind.Rows[i].Text)!.GetValue(s.Panel), text);
+                Assert.NotEqual("", text!.text);
+            }
+            Assert.Equal(kind.Rows.Select(HeroPanelTemplates.StatIcon), rows.Cast<(GameObject?, Text?)>().Select(r => r.Item1!.GetChild(1).GetChild(0).GetComponent<Image>()!.sprite));
+        }
+    }
+
+    [Theory]
+    [InlineData("Bomber", 9)]
+    [InlineData("Azog", 14)]
+    [InlineData("ManaMaker", 3)]
+    public void Every_sprite_of_a_panel_and_its_level_up_has_a_drawing(string kind, int level)
+    {
+        var s = new PanelScreen(kind, level: level, cards: 100000, coin: 1000000);
+        var seen = Drawn();
+        s.Menu.Press("UpgradeBtn");
+        for (var i = 0; i < 50; i++)
+        {
+            s.Menu.Host.RunSeconds(0.1);
+            seen.UnionWith(Drawn());
+        }
+        Assert.Equal("", string.Join(", ", seen.Where(n => !Known(n))));
+        Assert.True(new[] { "panel", "tag_epic", "stat_plate", "levelup_bg", "levelup_rays", "card_" + kind.ToLowerInvariant() }.All(seen.Contains), string.Join(", ", seen));
+    }
+}
