@@ -75,7 +75,7 @@ static class HeroPanelLook
             Quiet(ScreenKit.Image(iconBack.transform, "Icon", HeroPanelTemplates.StatIcon(stat), Vector2.Zero, 90, 90));
             var label = Quiet(ScreenKit.Label(row, HeroPanelTemplates.StatKey(stat), 44, new Vector2(-90, 0), 480, 100));
             label.alignment = TextAlign.MiddleLeft;
-            var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(290, 0), 48, 330, 100));
+            var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(265, 0), 48, 330, 100));
             value.alignment = TextAlign.MiddleRight;
             HeroPanelTemplates.SetField(panel, stat.Feature, row.gameObject);
             HeroPanelTemplates.SetField(panel, stat.Text, value);

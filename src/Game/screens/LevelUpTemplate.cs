@@ -11,8 +11,8 @@ namespace Gleamfort.Screens;
 /// </summary>
 static class LevelUpTemplate
 {
-    public static readonly Vector2 NamePos = new(0, 870), HeroPos = new(0, 520), LevelPos = new(0, 250), CriticalPos = new(0, -740);
-    public const float BarY = 140, RowsY = -50;
+    public static readonly Vector2 NamePos = new(0, 870), HeroPos = new(0, 520), LevelPos = new(0, 210), CriticalPos = new(0, -740);
+    public const float BarY = 90, RowsY = -70;
 
     public static void Build(Transform root, PanelKind kind, PanelData panel)
     {
@@ -53,7 +53,7 @@ static class LevelUpTemplate
         HeroPanelLook.Quiet(ScreenKit.Image(critical.transform, "CriticalIcon", "icon_sword", new Vector2(-380, 0), 86, 86));
         var label = HeroPanelLook.Quiet(ScreenKit.Label(critical.transform, "PanelCriticalDamage", 44, new Vector2(-80, 0), 480, 100));
         label.alignment = TextAlign.MiddleLeft;
-        panel.criticalDamageTxt = HeroPanelLook.Quiet(ScreenKit.Plain(critical.transform, "CriticalDamageValue", "", new Vector2(290, 0), 48, 320, 100));
+        panel.criticalDamageTxt = HeroPanelLook.Quiet(ScreenKit.Plain(critical.transform, "CriticalDamageValue", "", new Vector2(260, 0), 48, 320, 100));
         panel.criticalDamageTxt.alignment = TextAlign.MiddleRight;
         critical.gameObject.SetActive(false);
         panel.criticalDamageParent = critical.gameObject;
@@ -79,7 +79,7 @@ static class LevelUpTemplate
         HeroPanelLook.Quiet(ScreenKit.Image(back.transform, "Icon", "", Vector2.Zero, 86, 86));
         var label = HeroPanelLook.Quiet(ScreenKit.Plain(row.transform, "Label", "", new Vector2(-80, 0), 44, 480, 100));
         label.alignment = TextAlign.MiddleLeft;
-        var value = HeroPanelLook.Quiet(ScreenKit.Plain(row.transform, "Value", "", new Vector2(290, 0), 48, 320, 100));
+        var value = HeroPanelLook.Quiet(ScreenKit.Plain(row.transform, "Value", "", new Vector2(260, 0), 48, 320, 100));
         value.alignment = TextAlign.MiddleRight;
         row.gameObject.SetActive(false);
         return row.gameObject;
