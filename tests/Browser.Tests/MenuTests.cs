@@ -84,7 +84,9 @@ public sealed class MenuTests(PublishedGame game)
         await page.Shot("menu-after-win");
         var after = await TopBar(page);
         Assert.Contains("7/10", after);
-        var stars = after.Where(t => int.TryParse(t, out var n) && n > 0 && t != "15" && t != "1").ToList();
+        // What was there before (rubies, pass level) taken out once each: stars and gold are left, whatever their values.
+        var stars = after.Where(t => int.TryParse(t, out var n) && n > 0).ToList();
+        foreach (var t in bar) stars.Remove(t);
         Assert.True(stars.Count >= 2, "stars and gold won: " + string.Join(", ", after));
 
         // What the battle paid is saved: a reload shows it again.
