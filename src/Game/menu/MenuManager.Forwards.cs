@@ -5,7 +5,4 @@ public sealed partial class MenuManager
 {
     public void InternetCheck() => rewards?.InternetCheck();
     public void CheckQuestNotify() => rewards?.CheckQuestNotify();
-    public void CheckOtherNotify() => rewards?.CheckOtherNotify();
-    public void DailyOffersJsonParse() => rewards?.DailyOffersJsonParse();
-    public void UpdateDailyOffers() => rewards?.UpdateDailyOffers();
 }
