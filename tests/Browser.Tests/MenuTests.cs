@@ -57,9 +57,9 @@ public sealed class MenuTests(PublishedGame game)
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
         Assert.NotEmpty(await Storage(page, "gleamfort:file:/Data.json"));
 
-        // The tabs turn the pages; each page still to come says what it will hold.
+        // The tabs turn the pages: the shop shows its daily offers.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
-        await page.WaitForText(t => t.StartsWith("Gold, rubies and chests", StringComparison.Ordinal));
+        await page.WaitForText(t => t == "Daily offers");
         for (var i = 0; i < 40; i++) await page.NextFrame();
         await page.Shot("menu-shop");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));

@@ -1,3 +1,5 @@
+using Gleamfort.Core;
+
 namespace Gleamfort.Menu;
 
 /// <summary>The hub's daily-offer operations: forwards to the offer board, quiet while the shop is not in the menu.</summary>
@@ -13,4 +15,11 @@ public sealed partial class MenuManager
     public void CheckOtherNotify() => offers?.CheckOtherNotify();
     public void DailyOffersJsonParse() => offers?.DailyOffersJsonParse();
     public void UpdateDailyOffers() => offers?.UpdateDailyOffers();
+
+    /// <summary>Rubies given (the shop's free gift), saved.</summary>
+    public void BuyGem(int count)
+    {
+        gem = Counter.Add(gem, count);
+        UpdateData();
+    }
 }

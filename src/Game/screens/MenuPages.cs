@@ -16,7 +16,7 @@ public static class MenuPages
     /// <summary>Each page's tab caption, icon and, for the pages still to come, what it will hold.</summary>
     public static readonly (string Caption, string Icon, string Empty)[] All =
     [
-        ("TabShop", "icon_chest", "ShopEmpty"),
+        ("TabShop", "icon_chest", ""),
         ("TabBattle", "icon_sword", ""),
         ("TabCards", "icon_card", "CardsEmpty"),
         ("TabQuests", "icon_check", "QuestsEmpty"),

@@ -31,7 +31,7 @@ public static class MenuScreen
         MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
-        MenuShop.Build(menu);
+        MenuShop.Build(pages[MenuPages.Shop], menu);
         MenuNotices.Build(canvas, menu);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");

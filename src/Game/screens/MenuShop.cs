@@ -1,15 +1,222 @@
+using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
 
 namespace Gleamfort.Screens;
 
-/// <summary>The shop of the menu: the rewarded-advert driver the shop's and the quests' advert buttons ask.</summary>
+/// <summary>
+/// The shop page: the daily offers (the free gift and the hero-card offers) under their title with the
+/// refresh-by-advert button, and the gold packs; the offer board and the advert driver behind them; the
+/// offer and gold-pack confirmations and the two not-enough dialogs as templates opened over the menu.
+/// </summary>
 public static class MenuShop
 {
-    public static void Build(MenuManager menu)
+    public const float TileWidth = 330, TileHeight = 430, Gap = 360;
+    const float TitleY = 700, FirstRowY = 420, RowStep = 470, ShelfY = -330, PackY = -560;
+
+    public static void Build(RectTransform page, MenuManager menu)
     {
+        var content = ScreenKit.Image(page, "ShopContent", "", new Vector2(0, 0), 1125, 1600);
+        content.color = Color.clear;
+        content.raycastTarget = false;
+        var rect = content.rectTransform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0, -10);
+        var shelf = Ui.New("Shelf", rect, 1125, 1600).rectTransform;
+        shelf.anchoredPosition = new Vector2(0, -800);
+        menu.contentShop = shelf;
+
+        var board = new GameObject("OfferBoard").AddComponent<OfferBoard>();
+        board.menuManager = menu;
+        menu.offers = board;
         var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
         ads.menuManager = menu;
+
+        var offers = OfferContent.Shipped;
+        Quiet(ScreenKit.Label(shelf, "DailyOffers", 66, new Vector2(-200, TitleY), 640, 110));
+        Refresh(shelf, board, ads);
+        for (var i = 0; i < offers.freeTiles.Length; i++)
+            board.dailyOffers.Add(Tile(shelf, board, menu, offers, i));
+        Quiet(ScreenKit.Label(shelf, "GoldShelf", 66, new Vector2(0, ShelfY), 900, 110));
+        for (var i = 0; i < offers.goldPacks.Length; i++)
+            Pack(shelf, board, offers.goldPacks[i], new Vector2((i - (offers.goldPacks.Length - 1) / 2f) * Gap, PackY));
+
+        board.confPurchase = ConfirmOffer();
+        board.confPurchaseGold = ConfirmGold();
+        menu.notEnoughGold = NotEnough("NotEnoughGold", "NotEnoughGoldText", "ToGoldShop");
+        menu.notEnoughRuby = NotEnough("NotEnoughRuby", "NotEnoughRubiesText", "ToGoldShop");
+    }
+
+    /// <summary>The refresh-by-advert button with its dot; greyed out once used today.</summary>
+    static void Refresh(Transform shelf, OfferBoard board, AdsManager ads)
+    {
+        var button = ScreenKit.Button(shelf, "RefreshOffers", "NewOffers", new Vector2(340, TitleY), ads,
+            nameof(AdsManager.ShowRewardedAd), 380, 130, "button_green");
+        button.onClick.calls.Clear();
+        button.onClick.Bind(ads, nameof(AdsManager.ShowRewardedAd), AdsManager.RefreshOffers);
+        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-150, 8), 64, 64));
+        button.gameObject.AddComponent<GreyOutEffect>().enabled = false;
+        board.refresh = button;
+        board.notifyRefresh = Dot(button.transform, new Vector2(175, 55));
+    }
+
+    static DailyOffer Tile(Transform shelf, OfferBoard board, MenuManager menu, OfferContent offers, int i)
+    {
+        var at = new Vector2((i % 3 - 1) * Gap, FirstRowY - i / 3 * RowStep);
+        var back = ScreenKit.Image(shelf, "Offer " + i, "offer_tile", at, TileWidth, TileHeight);
+        var tile = back.gameObject.AddComponent<DailyOffer>();
+        tile.board = board;
+        tile.isFree = offers.freeTiles[i];
+        tile.defaultSprite = "offer_tile";
+        tile.boughtSprite = "offer_tile_bought";
+        var t = back.transform;
+
+        var hero = Ui.New("Hero", t, TileWidth, TileHeight);
+        tile.hero = hero;
+        tile.shineBg = Quiet(ScreenKit.Image(hero.transform, "Shine", "hint_glow", new Vector2(0, 60), 300, 260));
+        tile.preview = Quiet(ScreenKit.Image(hero.transform, "Preview", "", new Vector2(0, 60), 190, 240));
+        tile.name = Quiet(ScreenKit.Plain(hero.transform, "Name", "", new Vector2(0, -95), 38, 300, 56));
+        tile.collected = Quiet(ScreenKit.Plain(hero.transform, "Collected", "", new Vector2(-110, 160), 32, 90, 48));
+        tile.gold = Gift(t, "GoldGift", "icon_gold", offers.freeGold);
+        tile.ruby = Gift(t, "RubyGift", "icon_ruby", offers.freeRubies);
+        tile.woodChest = Gift(t, "WoodChestGift", "gift_wood", 0);
+        tile.silverChest = Gift(t, "SilverChestGift", "gift_silver", 0);
+        tile.goldEvent.Bind(menu, nameof(MenuManager.BuyCoin), offers.freeGold);
+        tile.rubyEvent.Bind(menu, nameof(MenuManager.BuyGem), offers.freeRubies);
+        foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
+
+        tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(100, 160), 40, 110, 56));
+        var price = ScreenKit.Image(t, "PriceBox", "bar_back", new Vector2(0, -170), 280, 70);
+        price.raycastTarget = false;
+        if (tile.isFree)
+        {
+            Quiet(ScreenKit.Label(price.transform, "FreeGift", 40, Vector2.Zero, 250, 60));
+            tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", Vector2.Zero, 1, 1, 1));
+            board.notifyFree = Dot(t, new Vector2(140, 190));
+        }
+        else
+        {
+            Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_gold", new Vector2(-95, 0), 56, 56));
+            tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", new Vector2(25, 0), 40, 180, 56));
+        }
+        tile.bought = Quiet(ScreenKit.Label(t, "Bought", 44, new Vector2(0, -170), 280, 64)).gameObject;
+        tile.boughtIcon = Quiet(ScreenKit.Image(t, "BoughtIcon", "icon_check", new Vector2(0, 40), 150, 150)).gameObject;
+        tile.Default();
+        back.gameObject.AddComponent<Button>().onClick.Bind(tile, tile.isFree ? nameof(DailyOffer.FreeHero) : nameof(DailyOffer.Buy));
+        return tile;
+    }
+
+    /// <summary>A gift of the free tile: its picture and, for gold and rubies, the amount.</summary>
+    static GameObject Gift(Transform tile, string name, string sprite, int amount)
+    {
+        var gift = Ui.New(name, tile, TileWidth, TileHeight);
+        Quiet(ScreenKit.Image(gift.transform, "Picture", sprite, new Vector2(0, 40), 200, 200));
+        if (amount > 0) Quiet(ScreenKit.Plain(gift.transform, "Amount", amount.ToString(), new Vector2(0, -95), 44, 280, 60));
+        return gift;
+    }
+
+    static void Pack(Transform shelf, OfferBoard board, GoldPack look, Vector2 at)
+    {
+        var back = ScreenKit.Image(shelf, look.Name, "offer_tile", at, TileWidth, 380);
+        var pack = back.gameObject.AddComponent<GoldShop>();
+        pack.board = board;
+        pack.howMuchGold = look.Gold;
+        pack.price = look.Rubies;
+        pack.nameTxt = Quiet(ScreenKit.Label(back.transform, look.Name, 36, new Vector2(0, 140), 300, 60));
+        pack.icon = Quiet(ScreenKit.Image(back.transform, "Icon", look.Icon, new Vector2(0, 20), 200, 170));
+        pack.howMuchTxt = Quiet(ScreenKit.Plain(back.transform, "Gold", look.Gold.ToString(), new Vector2(0, -85), 44, 280, 56));
+        var price = Quiet(ScreenKit.Image(back.transform, "PriceBox", "bar_back", new Vector2(0, -150), 250, 64));
+        Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_ruby", new Vector2(-85, 0), 52, 52));
+        pack.priceTxt = Quiet(ScreenKit.Plain(price.transform, "Price", look.Rubies.ToString(), new Vector2(25, 0), 38, 160, 52));
+        back.gameObject.AddComponent<Button>().onClick.Bind(pack, nameof(GoldShop.Click));
+    }
+
+    /// <summary>The offer's confirmation: the hero, its cards and price, buy and close.</summary>
+    static GameObject ConfirmOffer()
+    {
+        if (Templates.TryGet("ConfirmPurchase", out var made)) return made.GetChild(0);
+        var (root, panel) = Dialog("ConfirmPurchase", 760);
+        var dialog = root.AddComponent<ConfirmPurchase>();
+        dialog.preview = Quiet(ScreenKit.Image(panel, "Preview", "", new Vector2(0, 160), 220, 280));
+        dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, -20), 48, 600, 70));
+        dialog.howMuch = Quiet(ScreenKit.Plain(panel, "HowMuch", "", new Vector2(-140, -100), 46, 240, 64));
+        dialog.collected = Quiet(ScreenKit.Plain(panel, "Collected", "", new Vector2(140, -100), 40, 240, 64));
+        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -250), dialog, nameof(ConfirmPurchase.Buy), 420, 150, "button_green");
+        Quiet(ScreenKit.Image(dialog.buyBtn.transform, "PriceIcon", "icon_gold", new Vector2(-150, 60), 50, 50));
+        dialog.price = Quiet(ScreenKit.Plain(dialog.buyBtn.transform, "Price", "", new Vector2(-60, 60), 38, 150, 50));
+        Close(panel, root, 760);
+        return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
+    }
+
+    /// <summary>A gold pack's confirmation: the pack, its gold and ruby price, buy and close.</summary>
+    static GameObject ConfirmGold()
+    {
+        if (Templates.TryGet("ConfirmPurchaseGold", out var made)) return made.GetChild(0);
+        var (root, panel) = Dialog("ConfirmPurchaseGold", 700);
+        var dialog = root.AddComponent<ConfirmPurchaseGold>();
+        dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, 250), 52, 600, 80));
+        dialog.icon = Quiet(ScreenKit.Image(panel, "Icon", "", new Vector2(0, 80), 260, 220));
+        dialog.howMuchTxt = Quiet(ScreenKit.Plain(panel, "Gold", "", new Vector2(0, -80), 50, 400, 70));
+        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -220), dialog, nameof(ConfirmPurchaseGold.Buy), 420, 150, "button_green");
+        Quiet(ScreenKit.Image(buy.transform, "PriceIcon", "icon_ruby", new Vector2(-150, 60), 50, 50));
+        dialog.priceTxt = Quiet(ScreenKit.Plain(buy.transform, "Price", "", new Vector2(-60, 60), 38, 150, 50));
+        Close(panel, root, 700);
+        return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
+    }
+
+    /// <summary>A not-enough dialog: the missing gold for rubies, or the way to the gold packs.</summary>
+    static GameObject NotEnough(string name, string text, string toShop)
+    {
+        if (Templates.TryGet(name, out var made)) return made.GetChild(0);
+        var (root, panel) = Dialog(name, 560);
+        var dialog = root.AddComponent<NotEnoughGoldOrRuby>();
+        dialog.moreGoldTxt = Quiet(ScreenKit.Label(panel, text, 50, new Vector2(0, 110), 700, 160)).gameObject;
+        dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 460, 150).gameObject;
+        dialog.missingGoldTxt = Quiet(ScreenKit.Label(panel, "MissingGoldText", 46, new Vector2(0, 110), 700, 160)).gameObject;
+        var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 420, 150, "button_green");
+        Quiet(ScreenKit.Image(pay.transform, "PriceIcon", "icon_ruby", new Vector2(-150, 60), 50, 50));
+        dialog.gemPrice = Quiet(ScreenKit.Plain(pay.transform, "Rubies", "", new Vector2(-60, 60), 38, 150, 50));
+        dialog.missingGoldBtn = pay.gameObject;
+        Close(panel, root, 560);
+        return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
+    }
+
+    /// <summary>
+    /// A dialog template (the first child of a template holder) over a dimmed screen that takes every
+    /// touch, tagged so that going to the shop closes it.
+    /// </summary>
+    static (GameObject Root, Transform Panel) Dialog(string name, float height)
+    {
+        var holder = Templates.New(name);
+        var root = Ui.New(name, holder.transform, 0, 0);
+        root.tag = MenuManager.PanelTag;
+        var rect = root.rectTransform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        root.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.08f, 0.6f);
+        var panel = ScreenKit.Image(root.transform, "Panel", "panel", Vector2.Zero, 900, height);
+        return (root, panel.transform);
+    }
+
+    static void Close(Transform panel, GameObject root, float height)
+    {
+        ScreenKit.Button(panel, "Close", "Close", new Vector2(0, -height / 2 - 100), root.AddComponent<ClosePanel>(),
+            nameof(ClosePanel.Close), 320, 120, "button_red");
+    }
+
+    static GameObject Dot(Transform parent, Vector2 at)
+    {
+        var dot = Quiet(ScreenKit.Image(parent, "Dot", "circle", at, 48, 48));
+        dot.color = Color.ParseHex("#FF3B30");
+        return dot.gameObject;
+    }
+
+    static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
     }
 }

@@ -158,7 +158,7 @@ public class StartLoadingTests
         host.Load(ScreenNames.Menu);
         host.Step();
         Assert.Single(Objects.FindAll<MultiLangStart>());
-        Objects.Find<Button>()!.Click();
+        Objects.Find<MenuManager>()!.battleBtn!.GetComponent<Button>()!.Click();
         Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == screen, 600));
         Assert.Single(Objects.FindAll<CanvasLoading>());
         host.RunSeconds(1.1);

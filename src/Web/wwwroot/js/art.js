@@ -5,6 +5,7 @@ import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, E
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 import { MENU_DRAWINGS } from './art-menu.js';
 import { PANEL_DRAWINGS } from './art-panels.js';
+import { SHOP_DRAWINGS } from './art-shop.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -124,6 +125,7 @@ const DRAWINGS = {
   ...BATTLE_DRAWINGS,
   ...MENU_DRAWINGS,
   ...PANEL_DRAWINGS,
+  ...SHOP_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

@@ -1,0 +1,52 @@
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// The confirmation of a paid offer: with the gold there it grants the cards, takes the gold, marks the
+/// tile and closes; with gold missing it offers the missing gold for rubies (60 per 1000) when the
+/// rubies are there, and more gold from the shop otherwise, and stays open.
+/// </summary>
+public sealed class ConfirmPurchase : Component
+{
+    public Image? preview;
+    public Image? fill;
+    public Image? arrow;
+    public Text? howMuch;
+    public Text? collected;
+    public Text? nameTxt;
+    public Text? price;
+    public Button? buyBtn;
+    /// <summary>The colour of a price the player cannot pay.</summary>
+    public Color notEnoughtGold = Color.red;
+    public DailyOffer? dailyOffer;
+    public int howMuchInt;
+    public int priceInt;
+    public MenuManager? menuManager;
+    bool done;
+
+    protected override void OnCreated()
+    {
+        if (price is not null && menuManager is not null && menuManager.coin < priceInt) price.color = notEnoughtGold;
+    }
+
+    public void Buy()
+    {
+        if (done || menuManager is not { } hub || dailyOffer is null) return;
+        if (hub.coin >= priceInt)
+        {
+            done = true;
+            dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
+            hub.LoseCoin(priceInt);
+            dailyOffer.Bought();
+            dailyOffer.board?.BoughtDailyOffer();
+            Objects.Destroy(gameObject);
+            return;
+        }
+        var missing = priceInt - hub.coin;
+        var rubies = OfferPrices.RubiesFor(missing);
+        if (hub.gem < rubies) hub.BuyMoreGold();
+        else hub.BuyMissingGold(rubies, buyBtn!, missing);
+    }
+}

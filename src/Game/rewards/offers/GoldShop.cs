@@ -1,0 +1,20 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>A gold pack of the shop; its button opens the pack's confirmation.</summary>
+public sealed class GoldShop : Component
+{
+    public Image? icon;
+    public Text? nameTxt;
+    public Text? howMuchTxt;
+    public Text? priceTxt;
+    public int howMuchGold;
+    /// <summary>Rubies.</summary>
+    public int price;
+    public OfferBoard? board;
+
+    protected override void OnCreated() => board ??= Objects.Find<OfferBoard>();
+
+    public void Click() => board?.ConfirmPurchaseGold(this);
+}

@@ -1,0 +1,271 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Rewards;
+using Gleamfort.Tests.Menu;
+
+namespace Gleamfort.Tests.Offers;
+
+public class OfferBoardTests
+{
+    /// <summary>A hero's record as the offers grant through it.</summary>
+    sealed class Record : Component, IHeroRecord
+    {
+        public int cards;
+        public int currentLevel => 1;
+        public int currentCardsCount => cards;
+        public void LoadRecord() { }
+        public void BuyCards(int count) => cards += count;
+    }
+
+    /// <summary>The menu with a collection of heroes 1 to 15 (their shipped rarities), each with a record, and a wallet.</summary>
+    sealed class Shop
+    {
+        public readonly MenuScreen Menu;
+        public MenuManager Hub => Menu.Hub;
+        public OfferBoard Board => Objects.Find<OfferBoard>()!;
+        public List<DailyOffer> Tiles => Board.dailyOffers;
+
+        public Shop(int coin = 0, int gem = 0, Action? saved = null, int seed = 1)
+        {
+            Menu = new MenuScreen(() =>
+            {
+                MenuScreen.SaveProfile(new JsonObject { ["Coin"] = coin, ["Gem"] = gem });
+                saved?.Invoke();
+            }, frames: 0, seed: seed);
+            Collect();
+            Menu.Host.Step();
+        }
+
+        /// <summary>The menu again, with the files as they are.</summary>
+        public void Reopen()
+        {
+            Menu.Open(frames: 0);
+            Collect();
+            Menu.Host.Step();
+        }
+
+        /// <summary>The collection, as the cards page will have sorted it before the offers are rebuilt.</summary>
+        void Collect()
+        {
+            for (var index = 1; index <= 15; index++)
+            {
+                var card = new GameObject("Hero " + index).AddComponent<HeroDeck>();
+                card.index = index;
+                card.gameObject.AddComponent<Record>();
+                Hub.instantiatedCards.Add(card);
+            }
+        }
+
+        public int Cards(int hero) => OfferHeroes.Card(Hub.instantiatedCards, hero)!.gameObject.GetComponent<Record>()!.cards;
+
+        public int Paid(int i = 0) => Tiles.FindIndex(t => !t.isFree && t.ShowsHero) is var at && at >= 0 ? at + i : -1;
+
+        public void Press(Button button)
+        {
+            button.Click();
+            Menu.Host.Step();
+        }
+
+        /// <summary>How many dialogs of a kind are open over the menu.</summary>
+        public int Open<T>() where T : Component => Objects.FindAll<T>().Count(d => d.transform.parent == Hub.heroInfoParent);
+
+        public T Dialog<T>() where T : Component => Objects.FindAll<T>().Single(d => d.transform.parent == Hub.heroInfoParent);
+
+        public string Look() => string.Join(" | ", Tiles.Select(t =>
+            (t.IsBought ? "bought " : "") + (t.ShowsHero ? $"{t.heroIndex} {t.howMuch!.text} {t.price!.text}" : Gift(t))));
+
+        static string Gift(DailyOffer t) => new[] { t.gold, t.ruby, t.woodChest, t.silverChest }.FirstOrDefault(g => g!.activeSelf)?.name ?? "nothing";
+    }
+
+    [Fact]
+    public void A_roll_paints_every_tile_writes_one_entry_for_each_and_clears_the_bought_marks()
+    {
+        var shop = new Shop(saved: () => Game.Files.WriteAllText(OfferFiles.BoughtPath, """{"1":1}"""));
+        shop.Board.NewDailyOffers();
+
+        Assert.False(shop.Menu.Files.Exists(OfferFiles.BoughtPath));
+        var stored = Json.ParseObject(shop.Menu.Stored(OfferFiles.OffersPath)!);
+        Assert.Equal(shop.Tiles.Count, stored.Count);
+        for (var i = 0; i < shop.Tiles.Count; i++)
+        {
+            var tile = shop.Tiles[i];
+            Assert.False(tile.IsBought);
+            Assert.Equal(tile.isFree ? OfferFiles.FreeKey : i.ToString(), stored.ElementAt(i).Key);
+            if (tile.isFree) continue;
+            Assert.True(tile.ShowsHero);
+            Assert.Equal("x" + tile.howMuchInt, tile.howMuch!.text);
+            Assert.Equal(OfferPrices.Price(OfferHeroes.RarityOf(tile.heroIndex), tile.howMuchInt), tile.priceInt);
+            Assert.Equal(tile.priceInt.ToString(), tile.price!.text);
+            Assert.Equal("card_", tile.preview!.sprite![..5]);
+        }
+    }
+
+    [Fact]
+    public void The_menu_start_rebuilds_the_tiles_and_bought_marks_300_ms_later()
+    {
+        var shop = new Shop(coin: 100_000);
+        shop.Board.NewDailyOffers();
+        shop.Tiles[shop.Paid(1)].Buy();
+        shop.Dialog<ConfirmPurchase>().Buy();
+        shop.Tiles.Single(t => t.isFree).FreeHero();
+        var look = shop.Look();
+        Assert.Equal(2, look.Split("bought").Length - 1);
+
+        shop.Reopen();
+        shop.Menu.Host.RunSeconds(0.25);
+        Assert.DoesNotContain("bought", shop.Look());
+        shop.Menu.Host.RunSeconds(0.1);
+        Assert.Equal(look, shop.Look());
+    }
+
+    [Fact]
+    public void Buying_an_offer_with_the_gold_there_grants_its_cards_once_and_marks_the_tile()
+    {
+        var shop = new Shop(coin: 5000);
+        shop.Board.NewDailyOffers();
+        var tile = shop.Tiles[shop.Paid()];
+        tile.Buy();
+        var dialog = shop.Dialog<ConfirmPurchase>();
+        Assert.Equal(tile.price!.text, dialog.price!.text);
+        Assert.NotEqual(dialog.notEnoughtGold, dialog.price.color);
+        dialog.Buy();
+        dialog.Buy();
+        shop.Menu.Host.Step();
+
+        Assert.Equal(5000 - tile.priceInt, shop.Hub.coin);
+        Assert.Equal(tile.howMuchInt, shop.Cards(tile.heroIndex));
+        Assert.True(tile.IsBought);
+        Assert.Equal($"{{\"{shop.Paid()}\":{shop.Paid()}}}", shop.Menu.Stored(OfferFiles.BoughtPath));
+        Assert.Equal(0, shop.Open<ConfirmPurchase>());
+        tile.Buy();
+        Assert.Contains("alreadyBought", shop.Menu.Log);
+    }
+
+    /// <summary>
+    /// Short of gold for a 2000-gold offer: the missing gold for rubies (none up to 16 missing gold, as
+    /// meant) completes the purchase at once and closes the dialog, a second tap trading nothing; without
+    /// the rubies, the way to the gold packs.
+    /// </summary>
+    [Theory]
+    [InlineData(40, 10, true)]
+    [InlineData(16, 0, true)]
+    [InlineData(17, 1, true)]
+    [InlineData(1000, 60, true)]
+    [InlineData(1000, 59, false)]
+    public void Missing_gold_is_paid_in_rubies_once_or_sends_to_the_gold_packs(int missing, int gem, bool paysInRubies)
+    {
+        var shop = new Shop();
+        shop.Board.NewDailyOffers();
+        var tile = shop.Tiles[shop.Paid()];
+        tile.priceInt = 2000;
+        (shop.Hub.coin, shop.Hub.gem) = (2000 - missing, gem);
+        tile.Buy();
+        var confirm = shop.Dialog<ConfirmPurchase>();
+        Assert.Equal(confirm.notEnoughtGold, confirm.price!.color);
+        shop.Press(confirm.buyBtn!);
+
+        var notEnough = shop.Dialog<NotEnoughGoldOrRuby>();
+        Assert.Equal((paysInRubies, !paysInRubies), (notEnough.buyMissingGold, notEnough.buyMoreGold));
+        Assert.Equal((paysInRubies, !paysInRubies), (notEnough.missingGoldBtn!.activeSelf, notEnough.moreGoldBtn!.activeSelf));
+        if (paysInRubies) Assert.Equal(OfferPrices.RubiesFor(missing).ToString(), notEnough.gemPrice!.text);
+        notEnough.Buy();
+        notEnough.Buy();
+        shop.Menu.Host.Step();
+
+        Assert.Equal((0, 0), (shop.Open<ConfirmPurchase>(), shop.Open<NotEnoughGoldOrRuby>()));
+        if (paysInRubies)
+        {
+            Assert.Equal((0, gem - OfferPrices.RubiesFor(missing)), (shop.Hub.coin, shop.Hub.gem));
+            Assert.True(tile.IsBought);
+            Assert.Equal(tile.howMuchInt, shop.Cards(tile.heroIndex));
+        }
+        else
+        {
+            Assert.Equal((2000 - missing, gem), (shop.Hub.coin, shop.Hub.gem));
+            Assert.False(tile.IsBought);
+            Assert.Equal(MenuManager.ShopPage, shop.Hub.pager!.currentPage);
+        }
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(59, false)]
+    public void A_gold_pack_is_bought_with_the_rubies_there_or_offers_more_rubies(int gem, bool bought)
+    {
+        var shop = new Shop(coin: 10, gem: gem);
+        var pack = Objects.FindAll<GoldShop>().OrderBy(p => p.price).First();
+        pack.Click();
+        var confirm = shop.Dialog<ConfirmPurchaseGold>();
+        Assert.Equal(pack.priceTxt!.text, confirm.priceTxt!.text);
+        Assert.Equal(!bought, confirm.priceTxt.color == confirm.notEnoughGold);
+        confirm.Buy();
+        // Bought, the dialog is gone: a second tap buys nothing more.
+        if (bought) confirm.Buy();
+        shop.Menu.Host.Step();
+
+        Assert.Equal(bought ? (10 + pack.howMuchGold, gem - pack.price) : (10, gem), (shop.Hub.coin, shop.Hub.gem));
+        Assert.Equal(bought ? 0 : 1, shop.Open<ConfirmPurchaseGold>());
+        Assert.Equal(bought ? 0 : 1, Objects.FindAll<NotEnoughGoldOrRuby>().Count(d => d.transform.parent == shop.Hub.heroInfoParent && d.buyMoreRuby));
+    }
+
+    /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through the record; the dot goes.</summary>
+    [Theory]
+    [InlineData(OfferRoll.Gold, 250, 0, 0)]
+    [InlineData(OfferRoll.Rubies, 0, 10, 0)]
+    [InlineData(OfferRoll.HeroCards, 0, 0, 5)]
+    [InlineData(OfferRoll.WoodChest, 0, 0, 0)]
+    public void The_free_gift_is_taken_once(int gift, int gold, int rubies, int cards)
+    {
+        var shop = new Shop();
+        var free = shop.Tiles.Single(t => t.isFree);
+        free.Show(new OfferEntry(gift, gift == OfferRoll.HeroCards ? 3 : 0, cards, 0), OfferHeroes.Card(shop.Hub.instantiatedCards, 3));
+        shop.Board.CheckOtherNotify();
+        Assert.True(shop.Board.notifyFree!.activeSelf);
+
+        free.FreeHero();
+        free.FreeHero();
+
+        Assert.Equal((gold, rubies, cards), (shop.Hub.coin, shop.Hub.gem, shop.Cards(3)));
+        Assert.Equal(1, shop.Menu.Prefs.GetInt("FreeDaily"));
+        Assert.False(shop.Board.notifyFree.activeSelf);
+        Assert.Contains("Already bought", shop.Menu.Log);
+    }
+
+    [Fact]
+    public void The_refresh_by_advert_greys_its_button_and_brings_the_free_gift_back()
+    {
+        var shop = new Shop(saved: () => Game.Prefs.SetInt("FreeDaily", 1));
+        var board = shop.Board;
+        Assert.Equal((true, true, false), (board.notifyRefresh!.activeSelf, board.refresh!.interactable, board.notifyFree!.activeSelf));
+
+        board.Refresh();
+
+        Assert.Equal((false, false, true), (board.notifyRefresh.activeSelf, board.refresh.interactable, board.notifyFree.activeSelf));
+        Assert.True(board.refresh.gameObject.GetComponent<GreyOutEffect>()!.enabled);
+        Assert.Equal((1, 0), (shop.Menu.Prefs.GetInt("RefreshTapped"), shop.Menu.Prefs.GetInt("FreeDaily")));
+    }
+
+    /// <summary>Calls within 0.1 s of a refresh are caught up once at its end, so the last bar shows.</summary>
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(5, 1, 2)]
+    public void Card_bar_refreshes_run_once_per_interval_and_once_more_at_its_end(int calls, int now, int afterInterval)
+    {
+        var shop = new Shop();
+        shop.Board.NewDailyOffers();
+        var tile = shop.Tiles[shop.Paid()];
+        for (var i = 0; i < calls; i++)
+        {
+            OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!.gameObject.GetComponent<Record>()!.cards = i + 1;
+            shop.Hub.UpdateDailyOffers();
+        }
+        Assert.Equal(now, shop.Menu.Log.Count(l => l == "updateDaily"));
+        Assert.Equal("1", tile.collected!.text);
+        shop.Menu.Host.RunSeconds(0.2);
+        Assert.Equal(afterInterval, shop.Menu.Log.Count(l => l == "updateDaily"));
+        Assert.Equal(calls.ToString(), tile.collected.text);
+        Assert.True(shop.Board.canUpdateOffer);
+    }
+}
