@@ -78,7 +78,8 @@ public sealed class MenuTests(PublishedGame game)
         // The rewards fly in: stars first, then gold and tokens; the counters count up to the saved values.
         await page.WaitForSprite(s => s.sprite == "icon_star" && s.fy > 0.2, 240);
         await page.Shot("menu-star-flight");
-        await page.WaitForSprite(s => s.sprite == "icon_gold" && s.fy > 0.2, 400);
+        // The flying gold, on the screen (the shop's gold icons wait on their page beside it).
+        await page.WaitForSprite(s => s.sprite == "icon_gold" && s.fy > 0.2 && s.fx is > 0 and < 1, 400);
         await page.Shot("menu-gold-flight");
         for (var i = 0; i < 240; i++) await page.NextFrame();
         await page.Shot("menu-after-win");

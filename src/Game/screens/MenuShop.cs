@@ -12,8 +12,8 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class MenuShop
 {
-    public const float TileWidth = 330, TileHeight = 430, Gap = 360;
-    const float TitleY = 700, FirstRowY = 420, RowStep = 470, ShelfY = -330, PackY = -560;
+    public const float TileWidth = 330, TileHeight = 400, PackHeight = 340, Gap = 360;
+    const float TitleY = 730, FirstRowY = 455, RowStep = 420, ShelfY = -235, PackY = -470;
 
     public static void Build(RectTransform page, MenuManager menu)
     {
@@ -25,7 +25,7 @@ public static class MenuShop
         rect.pivot = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0, -10);
         var shelf = Ui.New("Shelf", rect, 1125, 1600).rectTransform;
-        shelf.anchoredPosition = new Vector2(0, -800);
+        shelf.anchoredPosition = Vector2.Zero;
         menu.contentShop = shelf;
 
         var board = new GameObject("OfferBoard").AddComponent<OfferBoard>();
@@ -56,7 +56,10 @@ public static class MenuShop
             nameof(AdsManager.ShowRewardedAd), 380, 130, "button_green");
         button.onClick.calls.Clear();
         button.onClick.Bind(ads, nameof(AdsManager.ShowRewardedAd), AdsManager.RefreshOffers);
-        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-150, 8), 64, 64));
+        var caption = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
+        caption.anchoredPosition = new Vector2(32, caption.anchoredPosition.Y);
+        caption.sizeDelta = new Vector2(270, caption.sizeDelta.Y);
+        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-140, 8), 64, 64));
         button.gameObject.AddComponent<GreyOutEffect>().enabled = false;
         board.refresh = button;
         board.notifyRefresh = Dot(button.transform, new Vector2(175, 55));
@@ -78,7 +81,7 @@ public static class MenuShop
         tile.shineBg = Quiet(ScreenKit.Image(hero.transform, "Shine", "hint_glow", new Vector2(0, 60), 300, 260));
         tile.preview = Quiet(ScreenKit.Image(hero.transform, "Preview", "", new Vector2(0, 60), 190, 240));
         tile.name = Quiet(ScreenKit.Plain(hero.transform, "Name", "", new Vector2(0, -95), 38, 300, 56));
-        tile.collected = Quiet(ScreenKit.Plain(hero.transform, "Collected", "", new Vector2(-110, 160), 32, 90, 48));
+        tile.collected = Quiet(ScreenKit.Plain(hero.transform, "Collected", "", new Vector2(-110, 150), 32, 90, 48));
         tile.gold = Gift(t, "GoldGift", "icon_gold", offers.freeGold);
         tile.ruby = Gift(t, "RubyGift", "icon_ruby", offers.freeRubies);
         tile.woodChest = Gift(t, "WoodChestGift", "gift_wood", 0);
@@ -87,8 +90,8 @@ public static class MenuShop
         tile.rubyEvent.Bind(menu, nameof(MenuManager.BuyGem), offers.freeRubies);
         foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
 
-        tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(100, 160), 40, 110, 56));
-        var price = ScreenKit.Image(t, "PriceBox", "bar_back", new Vector2(0, -170), 280, 70);
+        tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(100, 150), 40, 110, 56));
+        var price = ScreenKit.Image(t, "PriceBox", "bar_back", new Vector2(0, -150), 280, 70);
         price.raycastTarget = false;
         if (tile.isFree)
         {
@@ -101,7 +104,7 @@ public static class MenuShop
             Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_gold", new Vector2(-95, 0), 56, 56));
             tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", new Vector2(25, 0), 40, 180, 56));
         }
-        tile.bought = Quiet(ScreenKit.Label(t, "Bought", 44, new Vector2(0, -170), 280, 64)).gameObject;
+        tile.bought = Quiet(ScreenKit.Label(t, "Bought", 44, new Vector2(0, -150), 280, 64)).gameObject;
         tile.boughtIcon = Quiet(ScreenKit.Image(t, "BoughtIcon", "icon_check", new Vector2(0, 40), 150, 150)).gameObject;
         tile.Default();
         back.gameObject.AddComponent<Button>().onClick.Bind(tile, tile.isFree ? nameof(DailyOffer.FreeHero) : nameof(DailyOffer.Buy));
@@ -119,15 +122,15 @@ public static class MenuShop
 
     static void Pack(Transform shelf, OfferBoard board, GoldPack look, Vector2 at)
     {
-        var back = ScreenKit.Image(shelf, look.Name, "offer_tile", at, TileWidth, 380);
+        var back = ScreenKit.Image(shelf, look.Name, "offer_tile", at, TileWidth, PackHeight);
         var pack = back.gameObject.AddComponent<GoldShop>();
         pack.board = board;
         pack.howMuchGold = look.Gold;
         pack.price = look.Rubies;
-        pack.nameTxt = Quiet(ScreenKit.Label(back.transform, look.Name, 36, new Vector2(0, 140), 300, 60));
-        pack.icon = Quiet(ScreenKit.Image(back.transform, "Icon", look.Icon, new Vector2(0, 20), 200, 170));
-        pack.howMuchTxt = Quiet(ScreenKit.Plain(back.transform, "Gold", look.Gold.ToString(), new Vector2(0, -85), 44, 280, 56));
-        var price = Quiet(ScreenKit.Image(back.transform, "PriceBox", "bar_back", new Vector2(0, -150), 250, 64));
+        pack.nameTxt = Quiet(ScreenKit.Label(back.transform, look.Name, 36, new Vector2(0, 125), 300, 60));
+        pack.icon = Quiet(ScreenKit.Image(back.transform, "Icon", look.Icon, new Vector2(0, 20), 190, 150));
+        pack.howMuchTxt = Quiet(ScreenKit.Plain(back.transform, "Gold", look.Gold.ToString(), new Vector2(0, -75), 44, 280, 56));
+        var price = Quiet(ScreenKit.Image(back.transform, "PriceBox", "bar_back", new Vector2(0, -128), 250, 64));
         Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_ruby", new Vector2(-85, 0), 52, 52));
         pack.priceTxt = Quiet(ScreenKit.Plain(price.transform, "Price", look.Rubies.ToString(), new Vector2(25, 0), 38, 160, 52));
         back.gameObject.AddComponent<Button>().onClick.Bind(pack, nameof(GoldShop.Click));

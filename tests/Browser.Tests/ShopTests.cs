@@ -1,0 +1,105 @@
+using System.Text;
+
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The shop as a player meets it, by pointer on a phone: the daily offers, the gold packs and the rewarded advert.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class ShopTests(PublishedGame game)
+{
+    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
+
+    /// <summary>A player with gold and rubies, stored before the game starts.</summary>
+    static string Wallet(int coin, int gem)
+    {
+        var profile = Convert.ToHexString(Encoding.UTF8.GetBytes($$"""{"Coin":{{coin}},"Gem":{{gem}},"Critical":200,"Location":1}"""));
+        return $"if (!localStorage.getItem('gleamfort:file:/Data.json')) localStorage.setItem('gleamfort:file:/Data.json', '{profile}');";
+    }
+
+    static async Task<GamePage> OpenShop(PublishedGame game, int coin, int gem)
+    {
+        var page = await GamePage.Open(game, "", PastTutorial, Wallet(coin, gem));
+        await page.ScreenShown("Menu");
+        await Frames(page, 30);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        await OnScreen(page, "Daily offers");
+        await Frames(page, 30);
+        return page;
+    }
+
+    /// <summary>Waits until a text shows on the screen (the pager's other pages lie beside it) and gives it.</summary>
+    static async Task<GamePage.DrawnText> OnScreen(GamePage page, string text)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            if ((await page.Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1) is { } shown) return shown;
+            await page.NextFrame();
+        }
+        throw new Xunit.Sdk.XunitException($"\"{text}\" is not on the screen. Console:\n" + string.Join('\n', page.Console));
+    }
+
+    /// <summary>The stored profile, decoded.</summary>
+    static async Task<string> Profile(GamePage page)
+    {
+        var hex = await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:file:/Data.json')") ?? "";
+        return Encoding.UTF8.GetString(Convert.FromHexString(hex));
+    }
+
+    static async Task<bool> AdvertShown(GamePage page) => await page.Page.EvaluateAsync<bool>("() => !!document.getElementById('advert')");
+
+    /// <summary>The offer tiles' amounts and counts the player sees.</summary>
+    static async Task<List<string>> Offers(GamePage page) =>
+        [.. (await page.Texts()).Where(t => t.fx is > 0 and < 1 && t.fy is > 0.15 and < 0.75 && (t.text.StartsWith('x') || t.text == "250")).Select(t => t.text)];
+
+    static async Task Frames(GamePage page, int count)
+    {
+        for (var i = 0; i < count; i++) await page.NextFrame();
+    }
+
+    [Fact]
+    public async Task An_advert_closed_early_pays_nothing_and_one_watched_to_its_end_brings_new_offers_once_a_day()
+    {
+        await using var page = await OpenShop(game, 0, 0);
+        await page.Shot("shop");
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+        Assert.Empty(await Offers(page));
+        var refresh = await OnScreen(page, "New offers");
+
+        // Closed before its end: no reward, and the next advert loads.
+        await page.Tap(refresh);
+        await page.Page.WaitForSelectorAsync("#advert");
+        await page.Shot("shop-advert");
+        await page.Page.ClickAsync(".advert-close");
+        await Frames(page, 20);
+        Assert.False(await AdvertShown(page));
+        Assert.Empty(await Offers(page));
+
+        // Watched to its end: the offers are rolled anew.
+        await page.Tap(refresh);
+        await page.Page.WaitForSelectorAsync("#advert.complete", new() { Timeout = 20_000 });
+        await page.Page.ClickAsync(".advert-close");
+        await Frames(page, 20);
+        await page.Shot("shop-new-offers");
+        Assert.NotEmpty(await Offers(page));
+
+        // Once a day: the refresh shows no advert any more.
+        await page.Tap(refresh);
+        await Frames(page, 20);
+        Assert.False(await AdvertShown(page));
+    }
+
+    [Fact]
+    public async Task A_gold_pack_is_bought_for_rubies_through_its_confirmation()
+    {
+        await using var page = await OpenShop(game, 0, 100);
+        await page.Tap(await OnScreen(page, "Pouch of gold"));
+        var buy = await OnScreen(page, "Buy");
+        await Frames(page, 10);
+        await page.Shot("shop-gold-confirmation");
+        await page.Tap(buy);
+        await Frames(page, 30);
+        await page.Shot("shop-gold-bought");
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "Buy");
+        Assert.Contains("\"Coin\":1000", await Profile(page));
+        Assert.Contains("\"Gem\":40", await Profile(page));
+    }
+}
