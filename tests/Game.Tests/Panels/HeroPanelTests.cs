@@ -67,7 +67,7 @@ public class HeroPanelTests
     // cards, gold: level-up screen shown, level after, gold after, what the menu said (a need of 10 cards and 20 gold)
     [InlineData(10, 20, true, 4, 0, "")]
     [InlineData(17, 1000, true, 4, 980, "")]
-    [InlineData(10, 19, false, 3, 19, "The not-enough dialog is not in this menu.")]
+    [InlineData(10, 19, false, 3, 19, "the not-enough-gold dialog")]
     [InlineData(9, 20, false, 3, 20, "10")]
     [InlineData(9, 0, false, 3, 0, "10")]
     public void The_upgrade_button_plays_the_level_up_only_when_the_hero_can_pay(int cards, int coin, bool levelUp, int level, int coinAfter, string said)
@@ -77,7 +77,7 @@ public class HeroPanelTests
         Assert.Equal((levelUp, !levelUp, level, coinAfter), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Hero.Level, s.Menu.Hub.coin));
         var notice = s.Menu.Hub.needMoreCard!.gameObject.GetComponent<Text>()!.text;
         if (said == "10") Assert.Contains("10", notice);
-        else if (said.Length > 0) Assert.Contains(said, s.Menu.Log);
+        else if (said.Length > 0) Assert.Single(Objects.FindAll<Gleamfort.Rewards.NotEnoughGoldOrRuby>(), d => d.transform.parent == s.Menu.Hub.heroInfoParent);
         Assert.Equal($"Level {level}", s.Panel.levelTxt!.text);
     }
 
