@@ -43,6 +43,13 @@ public static class MenuShop
         for (var i = 0; i < offers.goldPacks.Length; i++)
             Pack(shelf, board, offers.goldPacks[i], new Vector2((i - (offers.goldPacks.Length - 1) / 2f) * Gap, PackY));
 
+        if (menu.buttons.Count > MenuPages.Shop)
+        {
+            // The shop tab's dot: either dot shows it.
+            var tab = menu.buttons[MenuPages.Shop].transform;
+            board.notifyShopFree = Dot(tab, new Vector2(70, 70));
+            board.notifyShopRefresh = Dot(tab, new Vector2(70, 70));
+        }
         board.confPurchase = ConfirmOffer();
         board.confPurchaseGold = ConfirmGold();
         menu.notEnoughGold = NotEnough("NotEnoughGold", "NotEnoughGoldText", "ToGoldShop");

@@ -237,11 +237,13 @@ public class OfferBoardTests
     {
         var shop = new Shop(saved: () => Game.Prefs.SetInt("FreeDaily", 1));
         var board = shop.Board;
-        Assert.Equal((true, true, false), (board.notifyRefresh!.activeSelf, board.refresh!.interactable, board.notifyFree!.activeSelf));
+        Assert.Equal((true, true, true, false, false), (board.notifyRefresh!.activeSelf, board.notifyShopRefresh!.activeSelf,
+            board.refresh!.interactable, board.notifyFree!.activeSelf, board.notifyShopFree!.activeSelf));
 
         board.Refresh();
 
-        Assert.Equal((false, false, true), (board.notifyRefresh.activeSelf, board.refresh.interactable, board.notifyFree.activeSelf));
+        Assert.Equal((false, false, false, true, true), (board.notifyRefresh.activeSelf, board.notifyShopRefresh.activeSelf,
+            board.refresh.interactable, board.notifyFree.activeSelf, board.notifyShopFree.activeSelf));
         Assert.True(board.refresh.gameObject.GetComponent<GreyOutEffect>()!.enabled);
         Assert.Equal((1, 0), (shop.Menu.Prefs.GetInt("RefreshTapped"), shop.Menu.Prefs.GetInt("FreeDaily")));
     }
