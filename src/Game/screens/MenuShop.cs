@@ -108,8 +108,9 @@ public static class MenuShop
         }
         else
         {
-            Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_gold", new Vector2(-95, 0), 56, 56));
+            // The coin stands in the price text, so the bought look hides both.
             tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", new Vector2(25, 0), 40, 180, 56));
+            Quiet(ScreenKit.Image(tile.price.transform, "PriceIcon", "icon_gold", new Vector2(-120, 0), 56, 56));
         }
         tile.bought = Quiet(ScreenKit.Label(t, "Bought", 44, new Vector2(0, -150), 280, 64)).gameObject;
         tile.boughtIcon = Quiet(ScreenKit.Image(t, "BoughtIcon", "icon_check", new Vector2(0, 40), 150, 150)).gameObject;
@@ -153,9 +154,9 @@ public static class MenuShop
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, -20), 48, 600, 70));
         dialog.howMuch = Quiet(ScreenKit.Plain(panel, "HowMuch", "", new Vector2(-140, -100), 46, 240, 64));
         dialog.collected = Quiet(ScreenKit.Plain(panel, "Collected", "", new Vector2(140, -100), 40, 240, 64));
-        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -250), dialog, nameof(ConfirmPurchase.Buy), 420, 150, "button_green");
-        Quiet(ScreenKit.Image(dialog.buyBtn.transform, "PriceIcon", "icon_gold", new Vector2(-150, 60), 50, 50));
-        dialog.price = Quiet(ScreenKit.Plain(dialog.buyBtn.transform, "Price", "", new Vector2(-60, 60), 38, 150, 50));
+        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -270), dialog, nameof(ConfirmPurchase.Buy), 420, 150, "button_green");
+        Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_gold", new Vector2(-70, -150), 54, 54));
+        dialog.price = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -150), 44, 170, 56));
         Close(panel, root, 760);
         return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
     }
@@ -167,11 +168,11 @@ public static class MenuShop
         var (root, panel) = Dialog("ConfirmPurchaseGold", 700);
         var dialog = root.AddComponent<ConfirmPurchaseGold>();
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, 250), 52, 600, 80));
-        dialog.icon = Quiet(ScreenKit.Image(panel, "Icon", "", new Vector2(0, 80), 260, 220));
-        dialog.howMuchTxt = Quiet(ScreenKit.Plain(panel, "Gold", "", new Vector2(0, -80), 50, 400, 70));
-        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -220), dialog, nameof(ConfirmPurchaseGold.Buy), 420, 150, "button_green");
-        Quiet(ScreenKit.Image(buy.transform, "PriceIcon", "icon_ruby", new Vector2(-150, 60), 50, 50));
-        dialog.priceTxt = Quiet(ScreenKit.Plain(buy.transform, "Price", "", new Vector2(-60, 60), 38, 150, 50));
+        dialog.icon = Quiet(ScreenKit.Image(panel, "Icon", "", new Vector2(0, 100), 260, 220));
+        dialog.howMuchTxt = Quiet(ScreenKit.Plain(panel, "Gold", "", new Vector2(0, -45), 50, 400, 70));
+        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -245), dialog, nameof(ConfirmPurchaseGold.Buy), 420, 150, "button_green");
+        Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_ruby", new Vector2(-70, -120), 54, 54));
+        dialog.priceTxt = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -120), 44, 170, 56));
         Close(panel, root, 700);
         return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
     }
@@ -186,8 +187,8 @@ public static class MenuShop
         dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 460, 150).gameObject;
         dialog.missingGoldTxt = Quiet(ScreenKit.Label(panel, "MissingGoldText", 46, new Vector2(0, 110), 700, 160)).gameObject;
         var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 420, 150, "button_green");
-        Quiet(ScreenKit.Image(pay.transform, "PriceIcon", "icon_ruby", new Vector2(-150, 60), 50, 50));
-        dialog.gemPrice = Quiet(ScreenKit.Plain(pay.transform, "Rubies", "", new Vector2(-60, 60), 38, 150, 50));
+        dialog.gemPrice = Quiet(ScreenKit.Plain(dialog.missingGoldTxt.transform, "Rubies", "", new Vector2(30, -110), 44, 170, 56));
+        Quiet(ScreenKit.Image(dialog.gemPrice.transform, "PriceIcon", "icon_ruby", new Vector2(-100, 0), 54, 54));
         dialog.missingGoldBtn = pay.gameObject;
         Close(panel, root, 560);
         return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
