@@ -42,8 +42,8 @@ public partial class RoomTests
         {
             if (type.Namespace is not { } space)
             {
-                // The compiler's own helpers live outside every namespace.
-                if (!type.Name.StartsWith('<')) breaches.Add($"{type.FullName} has no namespace");
+                // The compiler's own helpers (and the types nested in them) live outside every namespace.
+                if (!type.Name.StartsWith('<') && type.DeclaringType?.Name.StartsWith('<') != true) breaches.Add($"{type.FullName} has no namespace");
                 continue;
             }
             foreach (var used in TypeReferences.Of(type))

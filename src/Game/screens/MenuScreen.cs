@@ -35,6 +35,7 @@ public static class MenuScreen
         MenuNotices.Build(canvas, menu);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
+        ChestOverlays.Build(menu);
         MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll();

@@ -6,6 +6,7 @@ import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 import { MENU_DRAWINGS } from './art-menu.js';
 import { PANEL_DRAWINGS } from './art-panels.js';
 import { SHOP_DRAWINGS } from './art-shop.js';
+import { PASS_DRAWINGS } from './art-pass.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -126,6 +127,7 @@ const DRAWINGS = {
   ...MENU_DRAWINGS,
   ...PANEL_DRAWINGS,
   ...SHOP_DRAWINGS,
+  ...PASS_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Rewards;
+using Gleamfort.Units;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The nine chest overlays, one template a kind, and the hero cards they reveal. An overlay drops its
+/// chest (which shows the gold), each tap presents a group's card that turns into its hero sliding in,
+/// and the summary lists everything; the tap areas go on or cut the running stage short.
+/// </summary>
+public static class ChestOverlays
+{
+    static readonly Vector2 ChestAt = new(0, -250), HeroAt = new(0, 330), CaptionAt = new(250, 330), CardAt = new(0, 60);
+    static readonly string[] RarityKeys = ["ChestCommon", "ChestRare", "ChestEpic", "ChestLegendary"];
+    static readonly string[] RarityLooks = ["common", "rare", "epic", "legendary"];
+
+    /// <summary>The templates on the hub, every one reading the shipped chest tables.</summary>
+    public static void Build(MenuManager menu)
+    {
+        menu.woodChest = Of(ChestKind.Wood);
+        menu.silverChest = Of(ChestKind.Silver);
+        menu.oakChest = Of(ChestKind.Oak);
+        menu.goldChest = Of(ChestKind.Gold);
+        menu.legendaryChest = Of(ChestKind.Legendary);
+        menu.bonusChest = Of(ChestKind.Bonus);
+        menu.giantChest = Of(ChestKind.Giant);
+        menu.masterChest = Of(ChestKind.Master);
+        menu.magicalChest = Of(ChestKind.Magical);
+    }
+
+    /// <summary>A kind's template, made with all the others the first time the menu asks for one.</summary>
+    static GameObject Of(ChestKind kind)
+    {
+        var name = TemplateName(kind);
+        if (Templates.TryGet(name, out var made)) return made;
+        var holder = Templates.New("ChestOverlays");
+        var cards = HeroCards(holder.transform);
+        foreach (var k in Enum.GetValues<ChestKind>()) Templates.Register(Overlay(k, cards, holder.transform));
+        return Templates.Get(name);
+    }
+
+    static string TemplateName(ChestKind kind) => "Chest " + ChestRules.Of(kind).Name;
+
+    /// <summary>One card a hero kind with a progression record (the fury kind has none), in kind order.</summary>
+    static List<ChestHeroCard> HeroCards(Transform holder)
+    {
+        var root = Ui.New("ChestHeroCards", holder, 0, 0);
+        var cards = new List<ChestHeroCard>();
+        foreach (var kind in HeroKinds.All)
+        {
+            if (kind.Name == "Joker") continue;
+            var content = HeroContent.Load(kind);
+            var image = ScreenKit.Image(root.transform, "ChestHero " + kind.Name, "card_" + kind.Name.ToLowerInvariant(), Vector2.Zero, 300, 400);
+            image.raycastTarget = false;
+            var card = image.gameObject.AddComponent<ChestHeroCard>();
+            (card.index, card.rarity, card.preview) = (kind.Index, content.rarity, image);
+            card.nameTxt = ScreenKit.Label(image.transform, "ChestHero" + kind.Name, 52, new Vector2(0, -240), 420, 80);
+            card.rarityTxt = ScreenKit.Label(image.transform, RarityKeys[content.rarity], 40, new Vector2(0, -300), 420, 60);
+            card.rarityTxt.gameObject.SetActive(false);
+            var mana = ScreenKit.Image(image.transform, "Mana", "icon_mana", new Vector2(-120, 170), 70, 70);
+            ScreenKit.Plain(mana.transform, "Price", NumberText.Integer(content.price), Vector2.Zero, 40, 60, 60);
+            card.mana = mana.gameObject;
+            var unlocked = ScreenKit.Label(image.transform, "ChestNewHero", 48, new Vector2(0, 230), 360, 70);
+            unlocked.color = Color.ParseHex("#FFE27A");
+            StepKit.Animate(unlocked.gameObject, "Play", StepKit.Scale(1.15f, 0.3f), StepKit.Scale(1f, 0.3f)).someAnimation[0].playOnStart = true;
+            unlocked.gameObject.SetActive(false);
+            card.unlockedText = unlocked.gameObject;
+            foreach (var g in image.gameObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
+            cards.Add(card);
+        }
+        return cards;
+    }
+
+    static GameObject Overlay(ChestKind kind, List<ChestHeroCard> cards, Transform holder)
+    {
+        var name = ChestRules.Of(kind).Name;
+        var root = Ui.New(TemplateName(kind), holder, 0, 0);
+        var back = root.AddComponent<Image>();
+        back.color = new Color(0.03f, 0.04f, 0.1f, 0.92f);
+        var rect = (RectTransform)root.transform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        var open = root.AddComponent<ChestOpen>();
+        Flag(open, kind);
+        open.tables = ChestTables.Shipped;
+        open.cards = cards;
+        var t = root.transform;
+
+        open.shine = Picture(t, "Shine", "chest_shine", new Vector2(0, 150), 1000, 1000).gameObject;
+        open.shadow = Picture(t, "Shadow", "chest_shadow", ChestAt + new Vector2(0, -190), 520, 110).gameObject;
+        StepKit.Animate(open.shadow, "Received", StepKit.Fade(0f, 0.3f));
+        var closed = Picture(t, "Chest", "chest_" + name, ChestAt, 460, 400);
+        closed.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var drop = StepKit.Scale(1f, 0.35f);
+        drop.Events.Bind(open, nameof(ChestOpen.SoundChestDrop)).Bind(open, nameof(ChestOpen.Instant));
+        StepKit.Animate(closed.gameObject, "Drop", drop).someAnimation[0].playOnStart = true;
+        open.chest = closed.gameObject;
+        var opened = Picture(t, "ChestOpen", "chest_" + name + "_open", ChestAt, 460, 400);
+        StepKit.Animate(opened.gameObject, "Play", StepKit.Scale(1.1f, 0.12f), StepKit.Scale(1f, 0.12f));
+        StepKit.Animate(opened.gameObject, "Received", StepKit.Scale(0.8f, 0.3f));
+        opened.gameObject.SetActive(false);
+        open.chestOpen = opened.gameObject;
+
+        (open.rareGlow, open.rareDust) = Glow(t, "rare");
+        (open.epicGlow, open.epicDust) = Glow(t, "epic");
+        (open.legendaryGlow, open.legendaryDust) = Glow(t, "legendary");
+
+        var coinCard = Picture(t, "CoinCard", "chest_gold_card", new Vector2(0, 330), 300, 380);
+        coinCard.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
+        var shown = StepKit.Scale(1f, 0.3f);
+        shown.Events.Bind(open, nameof(ChestOpen.OneEnd));
+        var coinPlayer = StepKit.Animate(coinCard.gameObject, "Show", shown);
+        coinPlayer.someAnimation[0].playOnStart = coinPlayer.someAnimation[0].infinityStartPlay = true;
+        coinCard.gameObject.SetActive(false);
+        open.coinCard = coinCard.gameObject;
+        open.coinText = ScreenKit.Plain(t, "CoinText", "0", new Vector2(0, 80), 96, 600, 130);
+        open.coinText.color = Color.ParseHex("#FFE27A");
+        open.coinText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+        StepKit.Animate(open.coinText.gameObject, "Play", StepKit.Scale(1f, 0.2f));
+        open.coinText.gameObject.SetActive(false);
+
+        open.cardCommon = Card(t, open, 0);
+        open.cardRare = Card(t, open, 1);
+        open.cardEpic = Card(t, open, 2);
+        open.cardLegendary = Card(t, open, 3);
+
+        var caption = Ui.New("HeroText", t, 460, 300);
+        ((RectTransform)caption.transform).anchoredPosition = CaptionAt;
+        StepKit.Animate(caption, "Play", StepKit.Scale(1f, 0.2f));
+        open.nameText = ScreenKit.Plain(caption.transform, "NameText", "", new Vector2(0, 80), 64, 460, 90);
+        open.rarityText = ScreenKit.Plain(caption.transform, "RarityText", "", new Vector2(0, 0), 48, 460, 70);
+        var gradient = open.rarityText.gameObject.AddComponent<GradientEffect>();
+        gradient.enabled = false;
+        open.howMuchText = ScreenKit.Plain(caption.transform, "HowMuchText", "", new Vector2(0, -90), 80, 460, 110);
+        open.howMuchText.color = Color.ParseHex("#FFE27A");
+        caption.SetActive(false);
+        open.heroText = caption;
+        open.heroPos = HeroAt;
+        open.skipHeroPos = new Vector2(-200, HeroAt.Y);
+        (open.defaultHeroTextPos, open.skipHeroTextPos) = (CaptionAt, CaptionAt);
+        open.rareTextColor = Color.ParseHex("#5AB4FF");
+        open.epicTextColor = Color.ParseHex("#C77DFF");
+        (open.skipCardPos, open.skipCoinTextPos, open.skipChestPos) = (new Vector2(0, 330), new Vector2(0, 80), ChestAt);
+        (open.defaultCardPos, open.defaultCardScale) = (CardAt, new Vector2(0.4f, 0.4f));
+
+        var count = Picture(t, "CardsCount", "chest_count", ChestAt + new Vector2(230, 150), 150, 150);
+        open.countText = ScreenKit.Plain(count.transform, "CountText", "0", Vector2.Zero, 72, 130, 110);
+        StepKit.Animate(open.countText.gameObject, "Play", StepKit.Scale(1.3f, 0.1f), StepKit.Scale(1f, 0.15f));
+        open.cardsCount = count.gameObject;
+
+        open.receivedText = ScreenKit.Label(t, "ChestReceived", 80, new Vector2(0, 720), 900, 130);
+        open.receivedText.color = Color.ParseHex("#FFE27A");
+        open.receivedText.gameObject.SetActive(false);
+        var row = Ui.New("ReceivedRow", t, 1000, 300);
+        ((RectTransform)row.transform).anchoredPosition = new Vector2(0, 380);
+        var grid = row.AddComponent<GridLayoutGroup>();
+        (grid.cellSize, grid.spacing, grid.columns) = (new Vector2(180, 240), new Vector2(14, 0), 5);
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = Picture(row.transform, "Received " + i, i == 0 ? "icon_gold" : "chest_slot", Vector2.Zero, 180, 240);
+            var label = ScreenKit.Plain(slot.transform, "Count", "", new Vector2(0, -150), 52, 200, 70);
+            label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+            slot.gameObject.SetActive(false);
+            open.receivedObjects.Add(slot.gameObject);
+        }
+
+        open.clickSkip = TapArea(t, "ClickSkip", open, nameof(ChestOpen.Skip)).gameObject;
+        open.clickSkip.GetComponent<Button>()!.onClick.Bind(open, nameof(ChestOpen.SoundSkip));
+        var next = TapArea(t, "ClickNext", open, nameof(ChestOpen.Next));
+        // A tap that goes on starts a stage the skip area may cut short; the chest stands open from then.
+        next.onClick.calls.Insert(0, new EventCall { target = open.clickSkip, method = nameof(GameObject.SetActive), argument = CallArgument.Bool, boolArgument = true });
+        next.onClick.calls.Insert(0, new EventCall { target = next.gameObject, method = nameof(GameObject.SetActive), argument = CallArgument.Bool, boolArgument = false });
+        next.onClick.calls.Insert(0, new EventCall { target = closed.gameObject, method = nameof(GameObject.SetActive), argument = CallArgument.Bool, boolArgument = false });
+        next.onClick.calls.Insert(0, new EventCall { target = opened.gameObject, method = nameof(GameObject.SetActive), argument = CallArgument.Bool, boolArgument = true });
+        next.gameObject.SetActive(false);
+        open.clickNext = next.gameObject;
+        return root;
+    }
+
+    static void Flag(ChestOpen open, ChestKind kind)
+    {
+        switch (kind)
+        {
+            case ChestKind.Wood: open.wood = true; break;
+            case ChestKind.Silver: open.silver = true; break;
+            case ChestKind.Oak: open.oak = true; break;
+            case ChestKind.Gold: open.gold = true; break;
+            case ChestKind.Legendary: open.legendary = true; break;
+            case ChestKind.Bonus: open.bonus = true; break;
+            case ChestKind.Giant: open.giant = true; break;
+            case ChestKind.Master: open.master = true; break;
+            default: open.magical = true; break;
+        }
+    }
+
+    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    static (GameObject Glow, GameObject Dust) Glow(Transform parent, string rarity)
+    {
+        var glow = Picture(parent, "Glow " + rarity, "chest_glow_" + rarity, HeroAt, 720, 720).gameObject;
+        glow.AddComponent<CanvasGroup>();
+        glow.SetActive(false);
+        var dust = Picture(parent, "Dust " + rarity, "chest_dust_" + rarity, HeroAt, 600, 600).gameObject;
+        dust.AddComponent<CanvasGroup>();
+        dust.SetActive(false);
+        return (glow, dust);
+    }
+
+    /// <summary>A rarity's card: it grows over the open chest, then fades as its hero appears.</summary>
+    static GameObject Card(Transform parent, ChestOpen open, int rarity)
+    {
+        var card = Picture(parent, "Card " + RarityLooks[rarity], "chest_card_" + RarityLooks[rarity], CardAt, 300, 400);
+        card.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
+        var grow = StepKit.Scale(1f, 0.3f);
+        grow.Events.Bind(open, rarity == 0 ? nameof(ChestOpen.SoundCardCommon) : nameof(ChestOpen.SoundCardRare));
+        var fade = StepKit.Fade(0f, 0.2f, after: 0.15f);
+        fade.Events.Bind(open, nameof(ChestOpen.Instant)).Bind(open, EndOf(rarity));
+        StepKit.Animate(card.gameObject, "Play", grow, fade);
+        card.gameObject.SetActive(false);
+        return card.gameObject;
+    }
+
+    static string EndOf(int rarity) => rarity switch
+    {
+        0 => nameof(ChestOpen.CardAnimEndCommon),
+        1 => nameof(ChestOpen.CardAnimEndRare),
+        2 => nameof(ChestOpen.CardAnimEndEpic),
+        _ => nameof(ChestOpen.CardAnimEndLegendary),
+    };
+
+    static Button TapArea(Transform parent, string name, ChestOpen open, string operation)
+    {
+        var area = ScreenKit.Fill(parent, name, null, Color.clear);
+        var button = area.gameObject.AddComponent<Button>();
+        button.onClick.Bind(open, operation);
+        return button;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Engine;
+using Gleamfort.Rewards;
+using Gleamfort.Tests.Menu;
+
+namespace Gleamfort.Tests.Chests;
+
+/// <summary>The chest overlays of the menu: opened by the hub, paid at once, revealed tap by tap.</summary>
+public class ChestOverlayTests
+{
+    static MenuScreen Menu(int location = 1) =>
+        new(() => MenuScreen.SaveProfile(new JsonObject { ["Coin"] = 10, ["Location"] = location }));
+
+    static ChestOpen Opened() => Objects.FindAll<ChestOpen>().Single(o => Objects.Alive(o));
+
+    [Fact]
+    public void A_wood_chest_pays_at_once_and_its_taps_count_down_to_its_removal()
+    {
+        var menu = Menu();
+        menu.Hub.WoodChest(false);
+        var open = Opened();
+        var record = ChestTables.Shipped.infoWood[0];
+        Assert.InRange(open.coin, record.coinFrom, record.coinTo - 1);
+        Assert.Equal(10 + open.coin, menu.Hub.coin);
+        Assert.Contains("\"Coin\":" + (10 + open.coin), menu.StoredProfile());
+        Assert.Equal(("2", "wood"), (open.countText!.text, menu.Log[^1]));
+
+        var seen = new List<string>();
+        for (var tap = 0; tap < 4; tap++)
+        {
+            menu.Host.RunSeconds(2);
+            // Every stage ends with the tap going on.
+            Assert.True(open.clickNext!.activeSelf, $"tap {tap}");
+            Assert.False(open.clickSkip!.activeSelf, $"tap {tap}");
+            menu.Tap(MenuScreen.Screen(open.clickNext.transform.position));
+            seen.Add(open.countText.text);
+        }
+        Assert.Equal(["1", "0", "-1", "-2"], seen);
+        menu.Host.Step();
+        Assert.False(Objects.Alive(open.gameObject));
+    }
+
+    [Fact]
+    public void The_summary_lists_the_gold_and_each_group_with_the_cards_paid()
+    {
+        var menu = Menu();
+        menu.Hub.WoodChest(false);
+        var open = Opened();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            menu.Host.RunSeconds(2);
+            menu.Tap(MenuScreen.Screen(open.clickNext!.transform.position));
+        }
+        var record = ChestTables.Shipped.infoWood[0];
+        var slots = open.receivedObjects.Select(s => s.activeSelf ? s.GetChild(0).GetComponent<Text>()!.text : "-");
+        Assert.Equal(["+" + open.coin, "x" + record.commonCard, "x" + record.rareCard, "-", "-"], slots);
+        Assert.Equal(open.commonHero!.GetComponent<ChestHeroCard>()!.preview!.sprite, open.receivedObjects[1].GetComponent<Image>()!.sprite);
+        Assert.False(open.cardsCount!.activeSelf);
+    }
+
+    public static TheoryData<bool, string> Tracks => new() { { true, "infoSilverBP" }, { false, "infoSilver" } };
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void A_silver_chest_reads_the_table_of_its_track(bool premium, string table)
+    {
+        var menu = Menu(location: 2);
+        menu.Hub.SilverChest(premium);
+        var open = Opened();
+        var tables = ChestTables.Shipped;
+        Assert.Same(table == "infoSilverBP" ? tables.infoSilverBP[1] : tables.infoSilver[1], open.Grant!.record);
+        Assert.Equal(premium, open.isBattlePass);
+    }
+
+    [Fact]
+    public void A_skip_in_the_gold_stage_puts_the_gold_and_the_open_chest_in_their_end_pose_and_cards_rest_opaque()
+    {
+        var menu = Menu();
+        menu.Hub.GoldChest(false);
+        var open = Opened();
+        menu.Host.RunSeconds(0.5);
+        open.cardRare!.GetComponent<Image>()!.color = new Color(1, 1, 1, 0.2f);
+        open.Skip();
+        Assert.Equal((open.skipCardPos, open.skipCoinTextPos, open.skipChestPos),
+            (((RectTransform)open.coinCard!.transform).anchoredPosition, ((RectTransform)open.coinText!.transform).anchoredPosition, ((RectTransform)open.chestOpen!.transform).anchoredPosition));
+        Assert.Equal((false, true), (open.chest!.activeSelf, open.chestOpen.activeSelf));
+        Assert.Equal((1f, false), (open.cardRare.GetComponent<Image>()!.color.a, open.cardRare.activeSelf));
+    }
+}
+
+/// <summary>Every chest overlay asks the browser only for drawings its art catalogue has.</summary>
+public class ChestArtTests
+{
+    [Fact]
+    public void Every_sprite_of_every_chest_through_its_reveal_has_a_drawing()
+    {
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["Location"] = 4 }));
+        var seen = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var kind in Enum.GetValues<ChestKind>())
+        {
+            var template = kind switch
+            {
+                ChestKind.Wood => menu.Hub.woodChest, ChestKind.Silver => menu.Hub.silverChest, ChestKind.Oak => menu.Hub.oakChest,
+                ChestKind.Gold => menu.Hub.goldChest, ChestKind.Legendary => menu.Hub.legendaryChest, ChestKind.Bonus => menu.Hub.bonusChest,
+                ChestKind.Giant => menu.Hub.giantChest, ChestKind.Master => menu.Hub.masterChest, _ => menu.Hub.magicalChest,
+            };
+            var open = (ChestOpen)menu.Hub.OpenChest(template, false)!;
+            Assert.Equal(kind, open.Kind);
+            for (var tap = 0; tap < 8 && Objects.Alive(open.gameObject); tap++)
+            {
+                menu.Host.RunSeconds(0.6);
+                seen.UnionWith(Battle.BattleArtTests.Drawn());
+                menu.Host.RunSeconds(1.4);
+                menu.Tap(MenuScreen.Screen(open.clickNext!.transform.position));
+            }
+            menu.Host.Step();
+            Assert.False(Objects.Alive(open.gameObject), kind + " is still open");
+        }
+        Assert.Equal("", string.Join(", ", seen.Where(s => !Battle.BattleArtTests.Known(s))));
+        Assert.Contains("chest_magical_open", seen);
+        Assert.Contains("chest_glow_legendary", seen);
+    }
+}
