@@ -20,7 +20,7 @@ public static class MenuPages
         ("TabBattle", "icon_sword", ""),
         ("TabCards", "icon_card", "CardsEmpty"),
         ("TabQuests", "icon_check", "QuestsEmpty"),
-        ("TabPass", "icon_token", "PassEmpty"),
+        ("TabPass", "icon_token", ""),
     ];
 
     /// <summary>The pager and its empty pages, with the battle page's boss; the pages are returned.</summary>

@@ -32,10 +32,12 @@ public static class MenuScreen
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
         MenuShop.Build(pages[MenuPages.Shop], menu);
+        MenuPass.Build(pages[MenuPages.Pass], menu);
         MenuNotices.Build(canvas, menu);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
         ChestOverlays.Build(menu);
+        ChestPopups.Build(menu);
         MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll();

@@ -1,0 +1,73 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The hub's part of the battle pass and its rewards: the pass screen and its popups, the received
+/// panels, the shop's chest popups, and the one-shot gold and ruby grants.
+/// </summary>
+public sealed partial class MenuManager
+{
+    /// <summary>The pass screen (its object holds the pass and its cells).</summary>
+    public GameObject? battlePass;
+    /// <summary>The chest information popup opened last from the pass.</summary>
+    public GameObject? lastInfoBP;
+    /// <summary>The need-more-tokens notice, and the one that tells the arena a chest opens in (its text holds "#").</summary>
+    public AnimationPro? needMoreToken;
+    public AnimationPro? chestWillOpen;
+    /// <summary>The pass cells' objects and the pass's list.</summary>
+    public List<GameObject> contentObjects = [];
+    public ScrollRect? battlePassScroll;
+    /// <summary>The received panels (each carries an <see cref="IReceivedPanel"/>).</summary>
+    public GameObject? goldOpen, rubyOpen;
+    /// <summary>The chest information popups, one a kind (each carries an <see cref="IChestOverlay"/>).</summary>
+    public GameObject? infoWood, infoSilver, infoOak, infoGold, infoLegendary, infoBonus, infoGiant, infoMaster, infoMagical;
+
+    /// <summary>
+    /// Gold granted once, with its received panel. It tests no claim, so it belongs to rewards that are
+    /// paid once by their own rule (a star-road milestone, say), never to a button that can be pressed again.
+    /// </summary>
+    public void GoldOpenCustom(int count)
+    {
+        ShowReceived(goldOpen, count);
+        BuyCoin(count);
+    }
+
+    /// <summary>Rubies granted once, with their received panel; as <see cref="GoldOpenCustom"/>.</summary>
+    public void RubyOpenCustom(int count)
+    {
+        ShowReceived(rubyOpen, count);
+        gem = Counter.Add(gem, count);
+        UpdateData();
+    }
+
+    /// <summary>A received panel over the whole menu, showing an amount.</summary>
+    public void ShowReceived(GameObject? template, int count)
+    {
+        if (template is null || !template.HasComponent<IReceivedPanel>()) return;
+        var panel = Objects.Copy(template, bottomParent).GetComponent<IReceivedPanel>()!;
+        panel.count = count;
+        panel.Active();
+    }
+
+    /// <summary>The shop's chest popups: what the chest holds at this arena and its price.</summary>
+    public void InfoGiant() => OpenInfo(infoGiant);
+    public void InfoMaster() => OpenInfo(infoMaster);
+    public void InfoMagical() => OpenInfo(infoMagical);
+
+    void OpenInfo(GameObject? template)
+    {
+        if (template is null || !template.HasComponent<IChestOverlay>()) return;
+        Objects.Copy(template, heroInfoParent).GetComponent<IChestOverlay>()!.Active();
+    }
+
+#if DEBUG
+    /// <summary>Free tokens for trying the pass; in debug builds only.</summary>
+    public void TestGetToken(int count)
+    {
+        currentToken = Counter.Add(currentToken, count);
+        UpdateData();
+    }
+#endif
+}

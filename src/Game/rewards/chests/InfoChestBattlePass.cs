@@ -1,0 +1,85 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// What a chest holds at the player's arena, from the same tables the chest pays from: gold as a range
+/// or a fixed amount, and the cards of each rarity. A shop chest adds its arena and ruby price, and its
+/// buy button pays the rubies and opens the chest.
+/// </summary>
+public sealed class InfoChestBattlePass : Component, IChestOverlay
+{
+    public bool wood, silver, oak, gold, legendary, bonus, giant, master, magical;
+    public Text? coin;
+    public Text? commonTxt, rareTxt, epicTxt, legendaryTxt;
+    public Text? arenaTxt;
+    public Text? priceTxt;
+    public Color notEnoughGold = Color.ParseHex("#FF5A4A");
+    public int price;
+    /// <summary>The per-arena tables, the same set the chest overlays pay from.</summary>
+    public ChestTables? tables;
+    public bool isBattlePass;
+    public MenuManager? menuManager;
+    public int currentLocation;
+
+    bool IChestOverlay.isBattlePass { get => isBattlePass; set => isBattlePass = value; }
+
+    public ChestKind Kind =>
+        wood ? ChestKind.Wood : silver ? ChestKind.Silver : oak ? ChestKind.Oak : gold ? ChestKind.Gold
+        : legendary ? ChestKind.Legendary : bonus ? ChestKind.Bonus : giant ? ChestKind.Giant
+        : master ? ChestKind.Master : ChestKind.Magical;
+
+    bool Shop => giant || master || magical;
+
+    /// <summary>Fills the popup for the arena the player is at.</summary>
+    public void Active()
+    {
+        menuManager ??= Objects.Find<MenuManager>();
+        currentLocation = menuManager?.currentLocation ?? 1;
+        var rule = ChestRules.Of(Kind);
+        var set = tables ?? ChestTables.Shipped;
+        var table = ChestRules.TableOf(rule, set, isBattlePass);
+        var r = ChestTables.At(table, currentLocation, set.NameOf(table), Game.Log);
+        if (coin is not null && rule.Gold != ChestGold.None)
+            coin.text = rule.Gold == ChestGold.Drawn ? NumberText.Integer(r.coinFrom) + "-" + NumberText.Integer(r.coinTo) : NumberText.Integer(r.coins);
+        foreach (var rarity in rule.Groups)
+            if (TextOf(rarity) is { } label) label.text = "x" + NumberText.Integer(ChestGrant.CardsOf(rule, r, rarity));
+        // The extra legendary card that a gold, bonus or master chest may roll.
+        if (rule.ExtraRoll != ChestRules.NoRoll && legendaryTxt is not null) legendaryTxt.text = "x0-x1";
+        if (!Shop) return;
+        if (arenaTxt is not null) arenaTxt.text += " " + NumberText.Integer(currentLocation);
+        if (priceTxt is not null)
+        {
+            priceTxt.text = NumberText.Integer(price);
+            if ((menuManager?.gem ?? 0) < price) priceTxt.color = notEnoughGold;
+        }
+    }
+
+    Text? TextOf(int rarity) => rarity switch
+    {
+        ChestRules.Common => commonTxt,
+        ChestRules.Rare => rareTxt,
+        ChestRules.Epic => epicTxt,
+        _ => legendaryTxt,
+    };
+
+    /// <summary>A shop chest bought: rubies paid, the chest opened, the popup gone; short rubies open the ruby offer.</summary>
+    public void Buy()
+    {
+        if (!Shop || menuManager is not { } hub) return;
+        if (hub.gem < price)
+        {
+            hub.BuyMoreRuby();
+            return;
+        }
+        hub.LoseGem(price);
+        if (giant) hub.GiantChest();
+        else if (master) hub.MasterChest();
+        else hub.MagicalChest();
+        Objects.Destroy(gameObject);
+    }
+
+    public void Close() => Objects.Destroy(gameObject);
+}

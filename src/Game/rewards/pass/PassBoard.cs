@@ -1,0 +1,214 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// The hub's operations of the pass: the claims in tier order, what a claimed item pays (gold, rubies, a
+/// chest), the chest information popups of items not due, the bonus chest for 10 tokens, a tier bought
+/// for rubies, and the closing of the pass screen. Every claim is accepted once: its flag clears as it
+/// is accepted, so a second press (the same frame or a moment later) pays nothing.
+/// </summary>
+public sealed class PassBoard : Component
+{
+    public const int BonusRefreshMs = 100, PlateMs = 700, PlateEndMs = 300, CloseMs = 150;
+
+    public MenuManager? menuManager;
+    public BattlePass? pass;
+
+    protected override void OnCreated()
+    {
+        menuManager ??= Objects.Find<MenuManager>();
+        pass ??= gameObject.GetComponent<BattlePass>();
+    }
+
+    /// <summary>The one press handler of a reward item.</summary>
+    public void Press(PassItem item)
+    {
+        if (menuManager is null || item.Cell is not { } cell) return;
+        RemoveLastInfo();
+        if (item.bonus)
+        {
+            InfoBonusBP(item, cell);
+            return;
+        }
+        var accepted = item.track == PassTrack.Free ? FreePass(cell) : BattlePass(cell);
+        if (accepted) Pay(item);
+        else if (item.kind == PassRewardKind.Chest) Info(item);
+    }
+
+    /// <summary>The claim of a free reward; true when it was the claim due and is now made.</summary>
+    public bool FreePass(BattlePassContent cell) => Claim(cell, PassTrack.Free);
+
+    /// <summary>The claim of a premium reward; as <see cref="FreePass"/>.</summary>
+    public bool BattlePass(BattlePassContent cell) => Claim(cell, PassTrack.Premium);
+
+    bool Claim(BattlePassContent cell, PassTrack track)
+    {
+        var hub = menuManager!;
+        if (!cell.levelOpened) NeedMoreToken();
+        var free = track == PassTrack.Free;
+        var icon = free ? cell.iconGetFree : cell.iconGetBP;
+        if (!(free ? cell.claimFree : cell.claimBP) || icon is { activeInHierarchy: true }) return false;
+        if (free)
+        {
+            cell.ClaimedFree();
+            hub.claimedFree++;
+        }
+        else
+        {
+            cell.ClaimedBattlePass();
+            hub.claimedBP++;
+        }
+        hub.UpdateData();
+        var level = hub.tokenLevel;
+        if (level >= hub.claimedFree || level >= hub.claimedBP) pass?.CheckClaimedObjects();
+        if (hub.claimedFree > level && hub.claimedBP > level) pass?.claim?.CallByName("End");
+        return true;
+    }
+
+    /// <summary>What a claimed item pays.</summary>
+    void Pay(PassItem item)
+    {
+        var premium = item.track == PassTrack.Premium;
+        switch (item.kind)
+        {
+            case PassRewardKind.Gold: GoldOpen(CountOf(item)); break;
+            case PassRewardKind.Ruby: RubyOpen(CountOf(item)); break;
+            default: OpenChest(item.chest, premium); break;
+        }
+    }
+
+    static int CountOf(PassItem item)
+    {
+        var label = item.gameObject.GetComponent<GoldAndRuby>();
+        label?.Take();
+        return label?.count ?? 0;
+    }
+
+    /// <summary>Gold of a claimed item, with its received panel.</summary>
+    public void GoldOpen(int count) => menuManager?.GoldOpenCustom(count);
+
+    /// <summary>Rubies of a claimed item, with their received panel.</summary>
+    public void RubyOpen(int count) => menuManager?.RubyOpenCustom(count);
+
+    void OpenChest(ChestKind kind, bool premium)
+    {
+        var hub = menuManager!;
+        switch (kind)
+        {
+            case ChestKind.Wood: hub.WoodChest(false); break;
+            case ChestKind.Silver: hub.SilverChest(premium); break;
+            case ChestKind.Oak: hub.OakChest(premium); break;
+            case ChestKind.Gold: hub.GoldChest(premium); break;
+            case ChestKind.Legendary: hub.LegendaryChest(false); break;
+            default: Game.Log("The pass holds no " + kind + " chest on a tier."); break;
+        }
+    }
+
+    /// <summary>What the chest of an item not due holds, in a popup just above it.</summary>
+    void Info(PassItem item)
+    {
+        var hub = menuManager!;
+        var template = item.chest switch
+        {
+            ChestKind.Wood => hub.infoWood,
+            ChestKind.Silver => hub.infoSilver,
+            ChestKind.Oak => hub.infoOak,
+            ChestKind.Gold => hub.infoGold,
+            _ => hub.infoLegendary,
+        };
+        // The wood and legendary chests have one table on both tracks.
+        bool? premium = item.chest is ChestKind.Wood or ChestKind.Legendary ? null : item.track == PassTrack.Premium;
+        OpenInfo(template, item.gameObject, premium);
+    }
+
+    void OpenInfo(GameObject? template, GameObject item, bool? premium)
+    {
+        var hub = menuManager!;
+        if (template is null || !template.HasComponent<IChestOverlay>()) return;
+        var copy = Objects.Copy(template, hub.battlePass?.transform);
+        copy.transform.position = item.transform.position + new Vector3(0, global::Gleamfort.Rewards.BattlePass.MarkerRise, 0);
+        var popup = copy.GetComponent<IChestOverlay>()!;
+        if (premium is { } track) popup.isBattlePass = track;
+        popup.Active();
+        hub.lastInfoBP = copy;
+    }
+
+    void RemoveLastInfo()
+    {
+        var hub = menuManager!;
+        if (hub.lastInfoBP is null) return;
+        Objects.Destroy(hub.lastInfoBP);
+        hub.lastInfoBP = null;
+    }
+
+    /// <summary>
+    /// The bonus chest: claimable for every 10 tokens beyond the last tier. Its claim clears at once, so
+    /// a double tap opens one chest for 10 tokens; the refresh 100 ms later decides whether another is due.
+    /// </summary>
+    async void InfoBonusBP(PassItem item, BattlePassContent cell)
+    {
+        var hub = menuManager!;
+        if (!cell.levelOpened) NeedMoreToken();
+        if (!cell.claimBonus)
+        {
+            OpenInfo(hub.infoBonus, item.gameObject, false);
+            return;
+        }
+        cell.claimBonus = false;
+        hub.BonusChest(false);
+        hub.currentToken -= PassState.TokensPerTier;
+        hub.UpdateData();
+        await MainLoop.Delay(BonusRefreshMs, gameObject);
+        pass?.Refresh();
+    }
+
+    void NeedMoreToken()
+    {
+        if (menuManager?.needMoreToken is not { } notice) return;
+        notice.transform.SetAsLastSibling();
+        notice.CallByName("Play");
+    }
+
+    /// <summary>One tier for rubies: refused quietly when the rubies are short.</summary>
+    public async void BuyOneLevel(int price)
+    {
+        var hub = menuManager;
+        if (hub is null) return;
+        if (hub.gem < price)
+        {
+            Game.Log("Not enought ruby!");
+            return;
+        }
+        hub.gem -= price;
+        hub.currentToken += PassState.TokensPerTier;
+        hub.UpdateData();
+        PlatePlay("Play");
+        await MainLoop.Delay(PlateMs, gameObject);
+        pass?.BuyTier();
+        await MainLoop.Delay(PlateEndMs, gameObject);
+        PlatePlay("End");
+    }
+
+    void PlatePlay(string animation)
+    {
+        if (Objects.Alive(pass?.ironPlane)) pass!.ironPlane!.CallByName(animation);
+    }
+
+    /// <summary>The pass closes: the list back at its top, every cell's content hidden, the last popup removed.</summary>
+    public async void CloseBattlePass()
+    {
+        var hub = menuManager;
+        if (hub is null) return;
+        await MainLoop.Delay(CloseMs, gameObject);
+        if (hub.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
+        foreach (var cellObject in hub.contentObjects)
+        {
+            if (cellObject.GetComponent<BattlePassContent>() is { } cell) cell.can = false;
+            if (cellObject.childCount > 0) cellObject.GetChild(0).SetActive(false);
+        }
+        RemoveLastInfo();
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Rewards;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The chest information popups (one a kind; the shop's three with their arena, price and buy button),
+/// the received panels of gold and rubies, and the shelf of shop chests a shop page can hold.
+/// </summary>
+public static class ChestPopups
+{
+    public const float RowHeight = 70f;
+    static readonly string[] CardLooks = ["chest_card_common", "chest_card_rare", "chest_card_epic", "chest_card_legendary"];
+
+    public static void Build(MenuManager menu)
+    {
+        menu.infoWood = Of(ChestKind.Wood);
+        menu.infoSilver = Of(ChestKind.Silver);
+        menu.infoOak = Of(ChestKind.Oak);
+        menu.infoGold = Of(ChestKind.Gold);
+        menu.infoLegendary = Of(ChestKind.Legendary);
+        menu.infoBonus = Of(ChestKind.Bonus);
+        menu.infoGiant = Of(ChestKind.Giant);
+        menu.infoMaster = Of(ChestKind.Master);
+        menu.infoMagical = Of(ChestKind.Magical);
+        menu.goldOpen = Received("GoldOpen");
+        menu.rubyOpen = Received("RubyOpen");
+        menu.chestWillOpen ??= menu.opensArena;
+    }
+
+    static GameObject Of(ChestKind kind)
+    {
+        var name = "ChestInfo " + ChestRules.Of(kind).Name;
+        if (Templates.TryGet(name, out var made)) return made;
+        var holder = Templates.New("ChestPopups");
+        foreach (var k in Enum.GetValues<ChestKind>()) Templates.Register(Popup(k, holder.transform));
+        Templates.Register(Panel("GoldOpen", "icon_gold", holder.transform));
+        Templates.Register(Panel("RubyOpen", "icon_ruby", holder.transform));
+        return Templates.Get(name);
+    }
+
+    /// <summary>A received panel's template, made with the popups.</summary>
+    static GameObject Received(string name)
+    {
+        Of(ChestKind.Wood);
+        return Templates.Get(name);
+    }
+
+    /// <summary>A popup listing a chest's gold and cards; a shop chest's adds its arena, price and buy button.</summary>
+    static GameObject Popup(ChestKind kind, Transform holder)
+    {
+        var rule = ChestRules.Of(kind);
+        var shop = kind is ChestKind.Giant or ChestKind.Master or ChestKind.Magical;
+        var rows = 1 + rule.Groups.Length + (rule.ExtraRoll != ChestRules.NoRoll ? 1 : 0);
+        var height = 200 + rows * RowHeight + (shop ? 230 : 0);
+        var panel = ScreenKit.Image(holder, "ChestInfo " + rule.Name, "popup", Vector2.Zero, 640, height);
+        var info = panel.gameObject.AddComponent<InfoChestBattlePass>();
+        Flag(info, kind);
+        info.tables = ChestTables.Shipped;
+        panel.gameObject.tag = MenuManager.PanelTag;
+        var t = panel.transform;
+        var top = height / 2;
+        ScreenKit.Label(t, "ChestName" + kind, 50, new Vector2(40, top - 60), 480, 70).raycastTarget = false;
+        Picture(t, "Chest", "chest_" + rule.Name, new Vector2(-240, top - 60), 110, 95);
+        var y = top - 150;
+        if (rule.Gold != ChestGold.None)
+        {
+            info.coin = Row(t, "icon_gold", y);
+            y -= RowHeight;
+        }
+        for (var r = 0; r < 4; r++)
+        {
+            var shown = Array.IndexOf(rule.Groups, r) >= 0 || (r == ChestRules.Legendary && rule.ExtraRoll != ChestRules.NoRoll);
+            if (!shown) continue;
+            var label = Row(t, CardLooks[r], y);
+            y -= RowHeight;
+            if (r == 0) info.commonTxt = label;
+            else if (r == 1) info.rareTxt = label;
+            else if (r == 2) info.epicTxt = label;
+            else info.legendaryTxt = label;
+        }
+        if (shop)
+        {
+            info.arenaTxt = ScreenKit.Label(t, "ChestArena", 44, new Vector2(0, y - 10), 500, 60);
+            info.arenaTxt.raycastTarget = false;
+            var buy = ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 120), info, nameof(InfoChestBattlePass.Buy), 380, 130, "button_green");
+            Picture(buy.transform, "Ruby", "icon_ruby", new Vector2(-150, 0), 60, 60);
+            info.priceTxt = ScreenKit.Plain(t, "Price", "0", new Vector2(120, y - 10), 44, 160, 60);
+            Picture(info.priceTxt.transform, "Ruby", "icon_ruby", new Vector2(-85, 0), 50, 50);
+            info.price = Price(kind);
+        }
+        var close = ScreenKit.Image(t, "Close", "icon_close", new Vector2(280, top - 20), 90, 90);
+        close.gameObject.AddComponent<Button>().onClick.Bind(info, nameof(InfoChestBattlePass.Close));
+        return panel.gameObject;
+    }
+
+    static int Price(ChestKind kind)
+    {
+        foreach (var p in ChestTables.Shipped.shopChests)
+            if (p.kind == kind) return p.price;
+        return 0;
+    }
+
+    static Text Row(Transform parent, string sprite, float y)
+    {
+        Picture(parent, "Icon", sprite, new Vector2(-170, y), 60, 70);
+        var text = ScreenKit.Plain(parent, "Count", "", new Vector2(60, y), 46, 360, 64);
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A received panel: the amount over its icon, tapped away.</summary>
+    static GameObject Panel(string name, string icon, Transform holder)
+    {
+        var back = ScreenKit.Fill(holder, name, null, new Color(0.02f, 0.03f, 0.08f, 0.7f));
+        var panel = back.gameObject.AddComponent<GoldAndRubyPanel>();
+        var t = back.transform;
+        ScreenKit.Label(t, "ChestReceived", 70, new Vector2(0, 240), 900, 110).color = Color.ParseHex("#FFE27A");
+        Picture(t, "Icon", icon, new Vector2(0, 40), 260, 260);
+        panel.countText = ScreenKit.Plain(t, "Count", "0", new Vector2(0, -160), 96, 500, 130);
+        panel.countText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+        var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(1f, 0.1f));
+        shown.someAnimation[0].playOnStart = true;
+        shown.someAnimation[0].al[0].Events.Bind(panel, icon == "icon_gold" ? nameof(GoldAndRubyPanel.SoundGold) : nameof(GoldAndRubyPanel.SoundRuby));
+        back.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(GoldAndRubyPanel.Close));
+        return back.gameObject;
+    }
+
+    static void Flag(InfoChestBattlePass info, ChestKind kind)
+    {
+        switch (kind)
+        {
+            case ChestKind.Wood: info.wood = true; break;
+            case ChestKind.Silver: info.silver = true; break;
+            case ChestKind.Oak: info.oak = true; break;
+            case ChestKind.Gold: info.gold = true; break;
+            case ChestKind.Legendary: info.legendary = true; break;
+            case ChestKind.Bonus: info.bonus = true; break;
+            case ChestKind.Giant: info.giant = true; break;
+            case ChestKind.Master: info.master = true; break;
+            default: info.magical = true; break;
+        }
+    }
+
+    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
+        image.raycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Rewards;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The pass page: under its header (the open tier, the bar of tokens towards the next, the button that
+/// buys a tier) a list of the tier cells, free rewards on the left and premium on the right, the plate
+/// on the first locked tier, the marker on the claim due, the bonus cell last, and the prompts that
+/// jump to the big rewards further down.
+/// </summary>
+public static class MenuPass
+{
+    public const float CellHeight = 250f, HeaderHeight = 270f, ItemX = 290f;
+    public const int TierPrice = 30;
+    static readonly int[] BigRewards = [11, 23, 29, 35, 47, 52];
+
+    public static void Build(RectTransform page, MenuManager menu)
+    {
+        var tiers = PassTiers.Shipped;
+        var root = Stretched(Ui.New("BattlePass", page, 0, 0).rectTransform, 0, 0);
+        menu.battlePass = root.gameObject;
+        var pass = root.gameObject.AddComponent<BattlePass>();
+        var board = root.gameObject.AddComponent<PassBoard>();
+        (pass.menuManager, pass.page, pass.planeSiblingIndex, board.menuManager, board.pass) = (menu, MenuPages.Pass, 5, menu, pass);
+
+        var view = ScreenKit.Image(root, "PassScroll", "", Vector2.Zero, 0, 0);
+        view.color = Color.clear;
+        Stretched(view.rectTransform, -HeaderHeight, -HeaderHeight / 2);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var content = Ui.New("Content", view.transform, Canvas.ReferenceWidth, CellHeight * (tiers.Count + 1)).rectTransform;
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = Vector2.Zero;
+        (scroll.content, scroll.viewport) = (content, view.rectTransform);
+        (menu.battlePassScroll, pass.content) = (scroll, content);
+
+        for (var t = 0; t < tiers.Count; t++) pass.allContent.Add(TierCell(content, t, tiers[t], board));
+        pass.allContent.Add(BonusCell(content, tiers.Count, board));
+        foreach (var cell in pass.allContent)
+        {
+            pass.contents.Add(cell);
+            menu.contentObjects.Add(cell.gameObject);
+        }
+        pass.ironPlane = Plate(content);
+        pass.claim = Marker(content);
+        Prompts(root, pass);
+        Header(root, pass, board);
+        menu.needMoreToken = Notice(root, "PassNeedTokens");
+    }
+
+    /// <summary>A rectangle over its whole parent but for a band of the given height, moved by the given offset.</summary>
+    static Transform Stretched(RectTransform rect, float height, float y)
+    {
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = new Vector2(0, height);
+        rect.anchoredPosition = new Vector2(0, y);
+        return rect;
+    }
+
+    /// <summary>Anchored to the top or the bottom edge of its parent, at a distance from it.</summary>
+    static T AtEdge<T>(T component, float edge, float y) where T : Component
+    {
+        var rect = (RectTransform)component.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, edge);
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, y);
+        return component;
+    }
+
+    /// <summary>A cell at its place in the list, with its content (hidden until the reveal shows it).</summary>
+    static (BattlePassContent Cell, Transform Content) Cell(RectTransform list, int index)
+    {
+        var cell = Ui.New("Cell " + index, list, Canvas.ReferenceWidth, CellHeight).rectTransform;
+        cell.anchorMin = cell.anchorMax = new Vector2(0.5f, 1f);
+        cell.anchoredPosition = new Vector2(0, -(index + 0.5f) * CellHeight);
+        var content = Ui.New("Content", cell, Canvas.ReferenceWidth, CellHeight);
+        var plate = ScreenKit.Image(content.transform, "Row", index % 2 == 0 ? "pass_row" : "pass_row_alt", Vector2.Zero, 1060, CellHeight - 16);
+        plate.raycastTarget = false;
+        content.SetActive(false);
+        return (cell.gameObject.AddComponent<BattlePassContent>(), content.transform);
+    }
+
+    static BattlePassContent TierCell(RectTransform list, int tier, PassTier rewards, PassBoard board)
+    {
+        var (cell, content) = Cell(list, tier);
+        var badge = Picture(content, "Tier", "pass_tier", Vector2.Zero, 120, 120);
+        ScreenKit.Plain(badge.transform, "Number", NumberText.Integer(tier + 1), Vector2.Zero, 56, 100, 80).raycastTarget = false;
+        cell.itemFree = Item(content, "Free", -ItemX, rewards.free, PassTrack.Free, board);
+        cell.itemPass = Item(content, "Premium", ItemX, rewards.premium, PassTrack.Premium, board);
+        cell.iconGetFree = Check(cell.itemFree);
+        cell.iconGetBP = Check(cell.itemPass);
+        cell.iconLock = Picture(cell.itemPass.transform, "Lock", "icon_lock", new Vector2(100, 70), 70, 70).gameObject;
+        cell.notOpened = Cover(content);
+        return cell;
+    }
+
+    static BattlePassContent BonusCell(RectTransform list, int index, PassBoard board)
+    {
+        var (cell, content) = Cell(list, index);
+        var chest = Plate(content, "BonusChest", "pass_item_bonus", Vector2.Zero, 560, 210);
+        Picture(chest.transform, "Chest", "chest_bonus", new Vector2(-170, 0), 200, 170);
+        var caption = ScreenKit.Label(chest.transform, "PassBonus", 42, new Vector2(90, 0), 330, 170);
+        caption.raycastTarget = false;
+        var item = chest.gameObject.AddComponent<PassItem>();
+        (item.bonus, item.kind, item.chest, item.board) = (true, PassRewardKind.Chest, ChestKind.Bonus, board);
+        chest.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press));
+        cell.bonusChest = chest.gameObject;
+        cell.iconLock = Picture(chest.transform, "Lock", "icon_lock", new Vector2(250, 70), 70, 70).gameObject;
+        cell.notOpened = Cover(content);
+        return cell;
+    }
+
+    /// <summary>A reward item: its plate is the button, with the reward's picture and amount.</summary>
+    static GameObject Item(Transform content, string name, float x, PassReward reward, PassTrack track, PassBoard board)
+    {
+        var plate = Plate(content, name, track == PassTrack.Free ? "pass_item_free" : "pass_item_premium", new Vector2(x, 0), 400, 210);
+        var item = plate.gameObject.AddComponent<PassItem>();
+        (item.track, item.kind, item.chest, item.board) = (track, reward.kind, reward.chest, board);
+        plate.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press));
+        if (reward.kind == PassRewardKind.Chest)
+        {
+            Picture(plate.transform, "Chest", "chest_" + ChestRules.Of(reward.chest).Name, new Vector2(0, 5), 230, 190);
+            return plate.gameObject;
+        }
+        Picture(plate.transform, "Icon", reward.kind == PassRewardKind.Gold ? "icon_gold" : "icon_ruby", new Vector2(-70, 0), 120, 120);
+        var amount = ScreenKit.Plain(plate.transform, "Amount", "", new Vector2(70, 0), 64, 190, 100);
+        amount.raycastTarget = false;
+        amount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        var label = plate.gameObject.AddComponent<GoldAndRuby>();
+        label.countText = amount;
+        for (var a = 0; a < reward.locationCounts.Length; a++)
+            label.locationCounts.Add(new GoldAndRubyClass { count = reward.locationCounts[a], currentLocation = a + 1 });
+        return plate.gameObject;
+    }
+
+    static GameObject Check(GameObject item)
+    {
+        var check = Picture(item.transform, "Claimed", "pass_claimed", Vector2.Zero, 400, 210).gameObject;
+        Picture(check.transform, "Check", "icon_check", new Vector2(130, -60), 90, 90);
+        check.SetActive(false);
+        return check;
+    }
+
+    /// <summary>The cover of a tier not open yet; it lets the presses through, which tell that tokens are missing.</summary>
+    static GameObject Cover(Transform content) => Picture(content, "NotOpened", "pass_cover", Vector2.Zero, 1060, CellHeight - 16).gameObject;
+
+    static AnimationPro Plate(Transform list)
+    {
+        var plate = Picture(list, "IronPlane", "pass_plate", Vector2.Zero, 1080, 70);
+        ScreenKit.Label(plate.transform, "PassLocked", 40, Vector2.Zero, 700, 60).raycastTarget = false;
+        StepKit.Animate(plate.gameObject, "Play", StepKit.Scale(1.08f, 0.35f));
+        StepKit.Animate(plate.gameObject, "End", StepKit.Scale(1f, 0.25f));
+        ((RectTransform)plate.transform).anchoredPosition = new Vector2(0, -CellHeight / 2);
+        return plate.gameObject.GetComponent<AnimationPro>()!;
+    }
+
+    static AnimationPro Marker(Transform list)
+    {
+        var marker = Picture(list, "Claim", "pass_marker", Vector2.Zero, 110, 110);
+        var player = StepKit.Animate(marker.gameObject, "Bob", StepKit.Scale(1.15f, 0.4f), StepKit.Scale(1f, 0.4f));
+        player.someAnimation[0].playOnStart = player.someAnimation[0].infinityStartPlay = player.someAnimation[0].loop = true;
+        player.someAnimation.Add(new someAnimation { name = "End", objectsToDeactive = [marker.gameObject] });
+        marker.gameObject.SetActive(false);
+        return player;
+    }
+
+    /// <summary>The prompts at the foot of the list, one a big reward: each jumps to its cell.</summary>
+    static void Prompts(Transform root, BattlePass pass)
+    {
+        var at = new Vector2(0, 90);
+        pass.promptDefaultPos = at;
+        var prompts = new AnimationPro[BigRewards.Length];
+        for (var i = 0; i < BigRewards.Length; i++)
+        {
+            var button = AtEdge(ScreenKit.Button(root, "Prompt " + BigRewards[i], "PassBigReward", at, pass, nameof(BattlePass.FindPrompt), 560, 110, "button_green"), 0f, at.Y);
+            button.onClick.calls.Clear();
+            button.onClick.Bind(pass, nameof(BattlePass.FindPrompt), BigRewards[i]);
+            var player = button.gameObject.AddComponent<AnimationPro>();
+            player.someAnimation.Add(new someAnimation { name = "Start", objectsToActive = [button.gameObject] });
+            player.someAnimation.Add(new someAnimation { name = "End", objectsToDeactive = [button.gameObject] });
+            button.gameObject.SetActive(false);
+            prompts[i] = player;
+        }
+        (pass.prompt11, pass.prompt23, pass.prompt29, pass.prompt35, pass.prompt47, pass.prompt52) =
+            (prompts[0], prompts[1], prompts[2], prompts[3], prompts[4], prompts[5]);
+    }
+
+    /// <summary>The header over the list: the title, the open tier and its bar, the tracks' names and the tier for rubies.</summary>
+    static void Header(Transform root, BattlePass pass, PassBoard board)
+    {
+        var header = AtEdge(ScreenKit.Image(root, "PassHeader", "pass_header", Vector2.Zero, Canvas.ReferenceWidth, HeaderHeight), 1f, -HeaderHeight / 2);
+        var h = header.transform;
+        ScreenKit.Label(h, "PassTitle", 60, new Vector2(-150, 85), 700, 80).raycastTarget = false;
+        var tier = Picture(h, "TokenLevel", "pass_tier", new Vector2(-450, -10), 130, 130);
+        pass.tokenCount = ScreenKit.Plain(tier.transform, "TokenCount", "1", Vector2.Zero, 60, 110, 90);
+        Picture(h, "TokenBack", "bar_back", new Vector2(-110, -10), 500, 52);
+        pass.tokenSlider = ScreenKit.Filled(h, "TokenSlider", "bar_fill", new Vector2(-110, -10), 484, 38);
+        pass.tokenSlider.raycastTarget = false;
+        pass.fillCount = ScreenKit.Plain(h, "FillCount", "0/10", new Vector2(-110, -10), 40, 300, 50);
+        pass.fillCount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+        Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
+        var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 30), board, nameof(PassBoard.BuyOneLevel), 300, 120, "button_green");
+        buy.onClick.calls.Clear();
+        buy.onClick.Bind(board, nameof(PassBoard.BuyOneLevel), TierPrice);
+        Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -65), 56, 56);
+        ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -65), 44, 90, 56).raycastTarget = false;
+        ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, -105), 380, 50).raycastTarget = false;
+        ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, -105), 380, 50).raycastTarget = false;
+    }
+
+    /// <summary>A notice line over the list, hidden until it plays.</summary>
+    static AnimationPro Notice(Transform root, string key)
+    {
+        var label = ScreenKit.Label(root, key, 52, new Vector2(0, 0), 980, 150);
+        label.color = Color.white.WithAlpha(0f);
+        label.raycastTarget = false;
+        label.gameObject.AddComponent<Outline>().color = Color.black.WithAlpha(0f);
+        return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
+    }
+
+    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    static Image Plate(Transform parent, string name, string sprite, Vector2 at, float width, float height) =>
+        ScreenKit.Image(parent, name, sprite, at, width, height);
+}

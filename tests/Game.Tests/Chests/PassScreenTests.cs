@@ -1,0 +1,172 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Engine;
+using Gleamfort.Rewards;
+using MenuPages = Gleamfort.Screens.MenuPages;
+using Gleamfort.Tests.Menu;
+
+namespace Gleamfort.Tests.Chests;
+
+/// <summary>The pass page of the menu: shown by its tab, claimed by pointer, paid once per claim.</summary>
+public class PassScreenTests
+{
+    static MenuScreen Pass(int tokens, int free = 0, int premium = 0, int gem = 0, int coin = 100)
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            MenuScreen.SaveProfile(new JsonObject
+            {
+                ["Coin"] = coin, ["Gem"] = gem, ["CurrentToken"] = tokens, ["ClaimedFree"] = free, ["ClaimedBattlePass"] = premium,
+            });
+        });
+        menu.Press("Tab " + MenuPages.Pass);
+        menu.Host.RunSeconds(1.5);
+        return menu;
+    }
+
+    static BattlePass Screen => Objects.Find<BattlePass>()!;
+    static int Cells => Screen.allContent.Count;
+
+    static void Tap(MenuScreen menu, GameObject item) => menu.Host.Tap(MenuScreen.Screen(item.transform.position).X, MenuScreen.Screen(item.transform.position).Y);
+
+    public static TheoryData<int, string, string, float, int> Tiers => new()
+    {
+        { 0, "1", "0/10", 0f, 1 },
+        { 25, "3", "5/10", 0.5f, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void The_pass_shows_the_open_tier_its_progress_and_the_plate_on_the_next(int tokens, string tier, string progress, float fill, int plate)
+    {
+        Pass(tokens);
+        var pass = Screen;
+        Assert.Equal((tier, progress, fill), (pass.tokenCount!.text, pass.fillCount!.text, pass.tokenSlider!.fillAmount));
+        Assert.Same(pass.allContent[plate].gameObject.GetChild(0), pass.ironPlane!.transform.parent!.gameObject);
+        Assert.Equal(Enumerable.Range(0, Cells).Select(c => c < plate), pass.allContent.Select(c => c.levelOpened));
+        // Nothing claimed: the marker stands on tier 0's premium item, which is due.
+        Assert.Same(pass.allContent[0].itemPass, pass.claim!.transform.parent!.gameObject);
+        Assert.True(pass.allContent[0].claimBP);
+    }
+
+    [Fact]
+    public void At_the_last_tier_the_plate_goes_and_the_bonus_cell_opens_then_pays_beyond_it()
+    {
+        var menu = Pass(10 * (53 - 2));
+        var pass = Screen;
+        var bonus = pass.allContent[^1];
+        Assert.Equal(53, Cells);
+        Assert.Equal((false, false, false), (pass.tokenCount!.gameObject.activeSelf, Objects.Alive(pass.ironPlane), bonus.notOpened!.activeSelf));
+        Assert.False(bonus.claimBonus);
+
+        menu.Hub.currentToken = 10 * (Cells - 1);
+        pass.Refresh();
+        Assert.True(bonus.claimBonus && bonus.levelOpened);
+        Assert.Same(bonus.bonusChest, pass.claim!.transform.parent!.gameObject);
+        // A tier reward still due keeps its flag while the marker waits on the bonus chest.
+        Assert.True(pass.allContent[0].claimBP);
+    }
+
+    [Fact]
+    public void Claims_go_premium_then_free_tier_by_tier_and_a_locked_tier_tells_that_tokens_are_missing()
+    {
+        var menu = Pass(15);
+        var pass = Screen;
+        var order = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            foreach (var cell in pass.allContent.Take(3))
+            {
+                cell.itemPass!.GetComponent<PassItem>()!.Press();
+                cell.itemFree!.GetComponent<PassItem>()!.Press();
+            }
+            order.Add(menu.Hub.claimedBP + "/" + menu.Hub.claimedFree);
+            foreach (var overlay in Objects.FindAll<ChestOpen>()) Objects.Destroy(overlay.gameObject);
+            menu.Host.Step();
+        }
+        // Tiers 0 and 1 are open: four claims, and the marker leaves once tier 2 is due.
+        Assert.Equal("2/2", order[^1]);
+        Assert.False(pass.claim!.gameObject.activeSelf);
+        Assert.Contains("\"ClaimedFree\":2", menu.StoredProfile());
+        Assert.Contains("\"ClaimedBattlePass\":2", menu.StoredProfile());
+        Assert.False(pass.allContent[2].levelOpened);
+        Assert.True(menu.Hub.needMoreToken!.someAnimation[0].Play);
+    }
+
+    public static TheoryData<double> Gaps => new() { 0, 0.03 };
+
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void Two_quick_presses_on_a_gold_reward_pay_it_once(double gap)
+    {
+        // Tier 0's premium reward is claimed: its free gold is due.
+        var menu = Pass(5, free: 0, premium: 1, coin: 100);
+        var item = Screen.allContent[0].itemFree!;
+        var gold = item.GetComponent<GoldAndRuby>()!.count;
+        Assert.True(gold > 0);
+        Tap(menu, item);
+        if (gap > 0) menu.Host.RunSeconds(gap);
+        Tap(menu, item);
+        menu.Host.RunSeconds(0.2);
+        Assert.Equal((100 + gold, 1), (menu.Hub.coin, menu.Hub.claimedFree));
+        Assert.Contains("\"Coin\":" + (100 + gold), menu.StoredProfile());
+    }
+
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void Two_quick_taps_on_the_bonus_chest_open_one_chest_for_ten_tokens(double gap)
+    {
+        var menu = Pass(10 * (53 - 1) + 5, free: 52, premium: 52);
+        var chest = Screen.allContent[^1].bonusChest!;
+        Tap(menu, chest);
+        if (gap > 0) menu.Host.RunSeconds(gap);
+        chest.GetComponent<PassItem>()!.Press();
+        menu.Host.RunSeconds(0.3);
+        Assert.Equal(10 * (53 - 2) + 5, menu.Hub.currentToken);
+        Assert.Single(Objects.FindAll<ChestOpen>(), o => o.bonus);
+        // The refresh after the claim: no more bonus is due.
+        Assert.False(Screen.allContent[^1].claimBonus);
+    }
+
+    public static TheoryData<int, int, int> Purchases => new() { { 30, 0, 10 }, { 29, 29, 0 } };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_tier_costs_its_rubies_exactly(int gem, int gemAfter, int tokensAdded)
+    {
+        var menu = Pass(3, gem: gem);
+        menu.Press("BuyTier");
+        menu.Host.RunSeconds(1.5);
+        Assert.Equal((gemAfter, 3 + tokensAdded), (menu.Hub.gem, menu.Hub.currentToken));
+        Assert.Equal(tokensAdded > 0 ? "2" : "1", Screen.tokenCount!.text);
+        Assert.Equal(tokensAdded == 0, menu.Log.Contains("Not enought ruby!"));
+    }
+
+    [Fact]
+    public void A_silver_chest_not_due_explains_the_premium_chest_and_a_due_one_opens_it()
+    {
+        // Tier 0's premium reward is a silver chest.
+        var menu = Pass(0, free: 0, premium: 1);
+        var item = Screen.allContent[0].itemPass!;
+        Tap(menu, item);
+        var popup = Objects.FindAll<InfoChestBattlePass>().Single(p => Objects.Alive(p) && p.gameObject == menu.Hub.lastInfoBP);
+        var record = ChestTables.Shipped.infoSilverBP[0];
+        Assert.Equal(($"{record.coinFrom}-{record.coinTo}", "x" + record.rareCard, "x" + record.epicCard), (popup.coin!.text, popup.rareTxt!.text, popup.epicTxt!.text));
+        Assert.True(popup.isBattlePass);
+        Assert.DoesNotContain(Objects.FindAll<ChestOpen>(), o => Objects.Alive(o));
+    }
+
+    [Fact]
+    public void The_pass_takes_the_tokens_the_hub_holds_even_with_a_damaged_profile_file()
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            MenuScreen.SaveProfile(new JsonObject { ["CurrentToken"] = 25 });
+        });
+        menu.Files.WriteAllText("/Data.json", "not a profile");
+        menu.Press("Tab " + MenuPages.Pass);
+        menu.Host.RunSeconds(1);
+        Assert.Equal(("3", "5/10"), (Screen.tokenCount!.text, Screen.fillCount!.text));
+    }
+}
