@@ -30,8 +30,10 @@ public sealed class PassTests(PublishedGame game)
         await using var page = await GamePage.Open(game, "", PastTutorial);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
+        await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_token" && s.fy > 0.85));
-        await page.WaitForText(t => t == "Battle Pass");
+        // The page is in view once its header stands on the screen and its cells have shown.
+        await page.WaitForSprite(s => s.sprite == "pass_header" && s.fx is > 0.3 and < 0.7, 240);
         await Frames(page, 60);
         await page.Shot("pass");
         Assert.Equal(0, await StoredGold(page));

@@ -14,14 +14,13 @@ public sealed class ShopChest : Component
     public string startAnimText = "";
     public MenuManager? menuManager;
 
-    protected override void OnCreated()
+    /// <summary>Once, as the menu starts: the arena line and the notice's text as the screen's language wrote it.</summary>
+    protected override void OnFirstFrame()
     {
         menuManager ??= Objects.Find<MenuManager>();
         if (arenaText is not null) arenaText.text += NumberText.Integer(opensInArena);
-    }
-
-    protected override void OnFirstFrame() =>
         startAnimText = menuManager?.chestWillOpen?.gameObject.GetComponent<Text>()?.text ?? "";
+    }
 
     public void CheckArena()
     {
