@@ -5,11 +5,8 @@ public sealed class BattleTests(PublishedGame game)
 {
     static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
-    /// <summary>A damage number: digits floating over the board, not on an enemy's life plate. (A plain hit's
-    /// number is hardly larger than a life label; only a critical one is much larger.)</summary>
-    static bool DamageNumber(GamePage.DrawnText t, IReadOnlyList<GamePage.DrawnSprite> sprites) =>
-        t.text.Length > 0 && t.text.All(char.IsAsciiDigit) && t.fy is > 0.1 and < 0.8
-        && !sprites.Any(s => s.sprite == "life_plate" && s.Holds(t.fx, t.fy));
+    /// <summary>A damage number: digits floating over the board, larger than an enemy's life label.</summary>
+    static bool DamageNumber(GamePage.DrawnText t) => t.text.Length > 0 && t.text.All(char.IsAsciiDigit) && t.fy is > 0.1 and < 0.8 && t.fs > 0.02;
 
     static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
 
@@ -40,8 +37,7 @@ public sealed class BattleTests(PublishedGame game)
         GamePage.DrawnText? number = null;
         for (var i = 0; i < 60 * 60 && number is null; i++)
         {
-            var sprites = await page.Sprites();
-            number = (await page.Texts()).FirstOrDefault(t => DamageNumber(t, sprites));
+            number = (await page.Texts()).FirstOrDefault(DamageNumber);
             if (number is null) await page.NextFrame();
         }
         Assert.True(number is not null, $"no damage number floated over the board; unit {unit.sprite}. Console:\n" + string.Join('\n', page.Console));

@@ -18,26 +18,10 @@ public sealed class MenuTests(PublishedGame game)
     static async Task<List<string>> TopBar(GamePage page) =>
         [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
 
-    /// <summary>Two units of one kind and level (the level badge nearest each body), as a player merges them.</summary>
-    static (GamePage.DrawnSprite, GamePage.DrawnSprite)? MergeablePair(List<GamePage.DrawnSprite> units, List<GamePage.DrawnSprite> sprites, HashSet<string> tried)
-    {
-        var badges = sprites.Where(s => s.sprite.StartsWith("badge_", StringComparison.Ordinal)).ToList();
-        string Level(GamePage.DrawnSprite unit) =>
-            badges.OrderBy(b => Distance(b.fx, b.fy, unit.fx, unit.fy)).Select(b => b.sprite).FirstOrDefault() ?? "";
-        var leveled = units.Select(u => (unit: u, level: Level(u))).ToList();
-        foreach (var a in leveled)
-            foreach (var b in leveled)
-                if (a.unit != b.unit && a.unit.sprite == b.unit.sprite && a.level == b.level && a.level is not ("" or "badge_7")
-                    && tried.Add($"{a.unit.fx:0.00},{a.unit.fy:0.00}>{b.unit.fx:0.00},{b.unit.fy:0.00}:{a.level}"))
-                    return (a.unit, b.unit);
-        return null;
-    }
-
-    /// <summary>Plays a battle to its end at triple speed: merges a pair where there is one, else a card onto a free tile while mana allows.</summary>
+    /// <summary>Plays a battle to its end: cards onto free tiles while mana allows, at triple speed.</summary>
     static async Task<string> PlayToTheEnd(GamePage page)
     {
         var started = false;
-        var tried = new HashSet<string>();
         for (var round = 0; round < 400; round++)
         {
             var texts = await page.Texts();
@@ -46,9 +30,7 @@ public sealed class MenuTests(PublishedGame game)
             var units = sprites.Where(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal)).ToList();
             var free = sprites.Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal) && !units.Any(u => Distance(u.fx, u.fy, s.fx, s.fy) < 0.03))
                 .OrderBy(t => Distance(t.fx, t.fy, 0.5, 0.45)).FirstOrDefault();
-            if (MergeablePair(units, sprites, tried) is var (from, onto))
-                await page.Drag(from.fx, from.fy, onto.fx, onto.fy, steps: 6);
-            else if (sprites.FirstOrDefault(HandCard) is { } card && free is not null && units.Count < 12)
+            if (sprites.FirstOrDefault(HandCard) is { } card && free is not null && units.Count < 12)
                 await page.Drag(card.fx, card.fy, free.fx, free.fy, steps: 6);
             if (!started && units.Count > 0)
             {
