@@ -95,6 +95,8 @@ public static class MenuShop
         tile.silverChest = Gift(t, "SilverChestGift", "gift_silver", 0);
         tile.goldEvent.Bind(menu, nameof(MenuManager.BuyCoin), offers.freeGold);
         tile.rubyEvent.Bind(menu, nameof(MenuManager.BuyGem), offers.freeRubies);
+        tile.woodEvent.Bind(menu, nameof(MenuManager.WoodChest), false);
+        tile.silverEvent.Bind(menu, nameof(MenuManager.SilverChest), false);
         foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
 
         tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(100, 150), 40, 110, 56));

@@ -209,13 +209,14 @@ public class OfferBoardTests
         Assert.Equal(bought ? 0 : 1, Objects.FindAll<NotEnoughGoldOrRuby>().Count(d => d.transform.parent == shop.Hub.heroInfoParent && d.buyMoreRuby));
     }
 
-    /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through the record; the dot goes.</summary>
+    /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through the record, a chest opened over the menu; the dot goes.</summary>
     [Theory]
-    [InlineData(OfferRoll.Gold, 250, 0, 0)]
-    [InlineData(OfferRoll.Rubies, 0, 10, 0)]
-    [InlineData(OfferRoll.HeroCards, 0, 0, 5)]
-    [InlineData(OfferRoll.WoodChest, 0, 0, 0)]
-    public void The_free_gift_is_taken_once(int gift, int gold, int rubies, int cards)
+    [InlineData(OfferRoll.Gold, 250, 0, 0, 0)]
+    [InlineData(OfferRoll.Rubies, 0, 10, 0, 0)]
+    [InlineData(OfferRoll.HeroCards, 0, 0, 5, 0)]
+    [InlineData(OfferRoll.WoodChest, -1, 0, -1, 1)]
+    [InlineData(OfferRoll.SilverChest, -1, 0, -1, 1)]
+    public void The_free_gift_is_taken_once(int gift, int gold, int rubies, int cards, int chests)
     {
         var shop = new Shop();
         var free = shop.Tiles.Single(t => t.isFree);
@@ -226,7 +227,9 @@ public class OfferBoardTests
         free.FreeHero();
         free.FreeHero();
 
-        Assert.Equal((gold, rubies, cards), (shop.Hub.coin, shop.Hub.gem, shop.Cards(3)));
+        // A chest pays its own gold and cards.
+        if (chests == 0) Assert.Equal((gold, rubies, cards), (shop.Hub.coin, shop.Hub.gem, shop.Cards(3)));
+        Assert.Equal(chests, shop.Hub.bottomParent!.childCount);
         Assert.Equal(1, shop.Menu.Prefs.GetInt("FreeDaily"));
         Assert.False(shop.Board.notifyFree.activeSelf);
         Assert.Contains("Already bought", shop.Menu.Log);
