@@ -28,6 +28,13 @@ public sealed class MultiLanguage : Component
         6 => korean, 7 => portuguese, 8 => italian, 9 => spanish, 10 => turkish, _ => "",
     };
 
+    /// <summary>The text the screen's applier writes for the current language ("Lang"): English when it has none.</summary>
+    public string Current()
+    {
+        var text = TextOf(LabelLanguages.IndexOf(Game.Prefs.GetString("Lang")));
+        return text.Length > 0 ? text : english;
+    }
+
     /// <summary>Sets all eleven texts, in language order.</summary>
     public void SetTexts(IReadOnlyList<string> texts)
     {

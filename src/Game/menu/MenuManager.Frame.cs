@@ -40,6 +40,7 @@ public sealed partial class MenuManager
         ListShadow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
         ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
         CountUpgrades();
+        FollowOwnedGrid();
     }
 
     /// <summary>The tabs follow the page; a finger lifted on another page than it went down on is a swipe.</summary>

@@ -20,6 +20,7 @@ public sealed partial class MenuManager
         foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();
         InternetCheck();
         if (Game.Prefs.GetInt("NewGame", 1) == 1) Game.Prefs.SetInt("NewGame", 0);
+        SortCardsByRarity();
         CheckOtherNotify();
         // The star road's start ends in this save; each menu visit saves the profile at least once.
         UpdateData();

@@ -66,7 +66,7 @@ public static class GameScreen
 
     /// <summary>The deck dealt before the player has a deck of their own.</summary>
     public static List<GameObject> DefaultDeckOf(GameManager gm) =>
-        [.. DefaultDeck.Select(n => gm.heroDeck.Select(h => h.GetComponent<HeroDeck>()!.heroGameCard!).First(c => c.name == n).gameObject)];
+        [.. DefaultDeck.Select(n => gm.heroDeck.Select(h => h.GetComponent<HeroDeck>()!.heroGameCard!).First(c => BattleCards.IsOf(c, n)).gameObject)];
 
     /// <summary>The camera keeps the board's width in view and the whole board between the top and bottom bands.</summary>
     static void FitBoard(Camera camera)
@@ -99,29 +99,12 @@ public static class GameScreen
         var list = new List<HeroDeck>();
         foreach (var kind in HeroKinds.All)
         {
-            var hero = HeroContent.Load(kind);
-            var unit = UnitTemplates.Unit(kind, hero);
-            var card = Templates.TryGet("Card " + kind.Name, out var c) ? c : Templates.Register(CardTemplate(kind, hero, unit));
             var collection = new GameObject("Hero " + kind.Name).AddComponent<HeroDeck>();
             collection.index = kind.Index;
-            collection.heroGameCard = card.GetComponent<Card>();
+            collection.heroGameCard = BattleCards.Of(kind);
             list.Add(collection);
         }
         return list;
-    }
-
-    static GameObject CardTemplate(HeroKind kind, HeroContent hero, GameObject unit)
-    {
-        var root = Templates.New("Card " + kind.Name);
-        var card = root.AddComponent<Card>();
-        card.preview = new GameObject("Preview", root).AddComponent<Image>();
-        card.preview.sprite = "card_" + kind.Name.ToLowerInvariant();
-        card.sprite = card.preview.sprite;
-        card.character = unit;
-        card.name = kind.Name;
-        card.price = hero.price;
-        card.level = HeroFiles.HeroLevel(kind, hero.BaseLevel).ToString();
-        return root;
     }
 
     /// <summary>Heights in the hand's band, from its centre: the cards, the mana bar, and where a dragged

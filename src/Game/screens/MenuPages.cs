@@ -18,7 +18,7 @@ public static class MenuPages
     [
         ("TabShop", "icon_chest", ""),
         ("TabBattle", "icon_sword", ""),
-        ("TabCards", "icon_card", "CardsEmpty"),
+        ("TabCards", "icon_card", ""),
         ("TabQuests", "icon_check", "QuestsEmpty"),
         ("TabPass", "icon_token", ""),
     ];

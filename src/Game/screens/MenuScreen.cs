@@ -33,6 +33,7 @@ public static class MenuScreen
         MenuPages.Fill(pages, menu);
         MenuShop.Build(pages[MenuPages.Shop], menu);
         MenuPass.Build(pages[MenuPages.Pass], menu);
+        var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
         MenuNotices.Build(canvas, menu);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
@@ -42,6 +43,7 @@ public static class MenuScreen
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll();
         hubObject.SetActive(true);
+        decks.SetActive(true);
         ScreenKit.Languages(menu: true);
     }
 

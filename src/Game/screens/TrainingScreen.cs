@@ -81,7 +81,7 @@ public static class TrainingScreen
     }
 
     static GameObject CardOf(GameManager gm, string hero) =>
-        gm.heroDeck.Select(h => h.GetComponent<Menu.HeroDeck>()!.heroGameCard!).First(c => c.name == hero).gameObject;
+        gm.heroDeck.Select(h => h.GetComponent<Menu.HeroDeck>()!.heroGameCard!).First(c => BattleCards.IsOf(c, hero)).gameObject;
 
     static PointerFromTo Pointer(Transform canvas, GameObject from, GameObject to)
     {

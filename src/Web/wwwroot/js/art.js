@@ -7,6 +7,7 @@ import { MENU_DRAWINGS } from './art-menu.js';
 import { PANEL_DRAWINGS } from './art-panels.js';
 import { SHOP_DRAWINGS } from './art-shop.js';
 import { PASS_DRAWINGS } from './art-pass.js';
+import { CARD_DRAWINGS } from './art-cards.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -128,6 +129,7 @@ const DRAWINGS = {
   ...PANEL_DRAWINGS,
   ...SHOP_DRAWINGS,
   ...PASS_DRAWINGS,
+  ...CARD_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

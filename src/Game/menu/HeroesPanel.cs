@@ -1,0 +1,133 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The deck editor: three decks of eight slots, one panel each behind three tabs. It builds the decks
+/// from their files when the menu starts, puts a chosen hero into the first empty slot of the current
+/// deck, and saves every change (and every tab switch) to the deck files 100 ms after it.
+/// </summary>
+public sealed class HeroesPanel : Component
+{
+    public const int SaveDelayMs = 100;
+
+    /// <summary>The panels of decks 1 to 3, parents of their deck-slot copies.</summary>
+    public GameObject[] panels = new GameObject[DeckStore.Decks];
+    /// <summary>The tab buttons of decks 1 to 3.</summary>
+    public Button[] btns = new Button[DeckStore.Decks];
+    /// <summary>Each deck's slot placeholders: a copy stands at its placeholder's place.</summary>
+    public GameObject[] empty1 = new GameObject[DeckStore.Slots];
+    public GameObject[] empty2 = new GameObject[DeckStore.Slots];
+    public GameObject[] empty3 = new GameObject[DeckStore.Slots];
+    public HeroDeck?[] panel1Heroes = new HeroDeck?[DeckStore.Slots];
+    public HeroDeck?[] panel2Heroes = new HeroDeck?[DeckStore.Slots];
+    public HeroDeck?[] panel3Heroes = new HeroDeck?[DeckStore.Slots];
+    /// <summary>The current deck, 1 to 3.</summary>
+    public int currentDeck = 1;
+
+    /// <summary>The saved hero index of each slot of each deck.</summary>
+    readonly int[][] saved = [new int[DeckStore.Slots], new int[DeckStore.Slots], new int[DeckStore.Slots]];
+    MenuManager? menuManager;
+    HeroDeck[] cards = [];
+
+    public HeroDeck?[] SlotsOf(int deck) => deck switch { 1 => panel1Heroes, 2 => panel2Heroes, _ => panel3Heroes };
+    GameObject[] PlaceholdersOf(int deck) => deck switch { 1 => empty1, 2 => empty2, _ => empty3 };
+
+    /// <summary>The set-up: the four deck files read (or made), the decks built, the current deck's tab pressed.</summary>
+    protected override void OnCreated()
+    {
+        menuManager = Objects.Find<MenuManager>();
+        cards = menuManager?.cards ?? [];
+        currentDeck = DeckStore.ReadCurrent();
+        for (var d = 1; d <= DeckStore.Decks; d++) saved[d - 1] = DeckStore.ReadDeck(d);
+        panel1Heroes = new HeroDeck?[DeckStore.Slots];
+        panel2Heroes = new HeroDeck?[DeckStore.Slots];
+        panel3Heroes = new HeroDeck?[DeckStore.Slots];
+        for (var d = 1; d <= DeckStore.Decks; d++)
+            foreach (var template in cards)
+                for (var s = 0; s < DeckStore.Slots; s++)
+                    if (template is not null && saved[d - 1][s] == template.index) Place(d, s, template);
+        if (btns[currentDeck - 1] is { } tab)
+        {
+            tab.onClick.Invoke();
+            menuManager?.DeckChoose(tab.gameObject);
+        }
+    }
+
+    /// <summary>Starts the deck save (bound to the deck tabs).</summary>
+    public void UpdateData() => StartSave();
+
+    /// <summary>A copy of the hero into the first empty slot of the current deck, marked new if asked; then the save.</summary>
+    public void SetToEmptyPos(int index, bool isNew)
+    {
+        var slots = SlotsOf(currentDeck);
+        var slot = DeckSlots.FirstEmpty(slots);
+        var template = Array.Find(cards, c => c is not null && c.index == index);
+        if (slot < 0 || template is null) return;
+        Place(currentDeck, slot, template)?.newObj?.SetActive(isNew);
+        StartSave();
+    }
+
+    /// <summary>Hides the new marker of the hero's first copy in the current deck.</summary>
+    public void OffNewIcon(int HeroIndex)
+    {
+        foreach (var copy in SlotsOf(currentDeck))
+            if (DeckSlots.Holds(copy) && copy!.index == HeroIndex)
+            {
+                copy.newObj?.SetActive(false);
+                return;
+            }
+    }
+
+    /// <summary>The card's hero into the current deck: refused (logged) when it is there or the deck is full; then the cards page scrolls to its top.</summary>
+    public void Choose(HeroDeck card)
+    {
+        var slots = SlotsOf(currentDeck);
+        if (DeckSlots.Count(slots, card.index) > 0)
+        {
+            Game.Log("This Card already exist");
+            return;
+        }
+        if (DeckSlots.FirstEmpty(slots) < 0)
+        {
+            Game.Log("Set Position Manually");
+            return;
+        }
+        SetToEmptyPos(card.index, card.isNew);
+        if (menuManager?.cardsScroll is { } scroll) scroll.verticalNormalizedPosition = 1f;
+    }
+
+    HeroDeck? Place(int deck, int slot, HeroDeck template)
+    {
+        var panel = panels[deck - 1];
+        if (panel is null) return null;
+        var at = PlaceholdersOf(deck)[slot]?.transform.position ?? panel.transform.position;
+        var copy = Objects.Copy(template.gameObject, at, panel.transform).GetComponent<HeroDeck>()!;
+        copy.transform.rotation = System.Numerics.Quaternion.Identity;
+        SlotsOf(deck)[slot] = copy;
+        return copy;
+    }
+
+    /// <summary>After 100 ms: the shown deck panel is current, and all four files are written whole.</summary>
+    public void StartSave() => MainLoop.Delay(SaveDelayMs, gameObject).OnCompleted(save ??= SaveNow);
+
+    Action? save;
+
+    void SaveNow()
+    {
+        if (!Objects.Alive(this)) return;
+        for (var d = 1; d <= DeckStore.Decks; d++)
+            if (panels[d - 1] is { activeInHierarchy: true })
+            {
+                currentDeck = d;
+                break;
+            }
+        DeckStore.WriteCurrent(currentDeck);
+        for (var d = 1; d <= DeckStore.Decks; d++)
+        {
+            var slots = SlotsOf(d);
+            for (var s = 0; s < DeckStore.Slots; s++) saved[d - 1][s] = DeckSlots.Holds(slots[s]) ? slots[s]!.index : 0;
+            DeckStore.WriteDeck(d, saved[d - 1]);
+        }
+    }
+}

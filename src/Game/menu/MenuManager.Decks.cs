@@ -1,0 +1,17 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>The deck tabs' colours: the pressed tab in the selected colour, the others in the default one.</summary>
+public sealed partial class MenuManager
+{
+    public GameObject[] decksBttn = [];
+    public Color selectedClr = Color.white;
+    public Color defaultClr = new(1, 1, 1, 0.5f);
+
+    public void DeckChoose(GameObject obj)
+    {
+        foreach (var tab in decksBttn)
+            if (tab?.GetComponent<Image>() is { } image) image.color = tab == obj ? selectedClr : defaultClr;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Gleamfort.Content;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Progression;
+using Gleamfort.Units;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The hero card templates of the menu, one per upgradable kind (the kind without a record has no
+/// collection card): the card's picture, mana badge, name and rarity, its lower panel with the level
+/// and the cards bar, the buttons a tapped card shows, the not-found and locked overlays, and the
+/// kind's progression record with its content (price, rarity, level table) beside it.
+/// </summary>
+public static class HeroCardTemplates
+{
+    public const float Width = 250, Height = 420;
+    const string Prefix = "HeroCard ";
+    static readonly string[] RarityKeys = ["RarityCommon", "RarityRare", "RarityEpic", "RarityLegendary"];
+    static readonly string[] RarityTones = ["common", "rare", "epic", "legendary"];
+
+    /// <summary>The templates in hero index order, made once.</summary>
+    public static HeroDeck[] All(MenuManager menu)
+    {
+        var list = new List<HeroDeck>();
+        foreach (var kind in HeroKinds.All)
+        {
+            var card = Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : Template(kind, menu);
+            if (card is null) continue;
+            list.Add(card);
+        }
+        return [.. list];
+    }
+
+    static HeroDeck? Template(HeroKind kind, MenuManager menu)
+    {
+        if (RecordKinds.Has(kind.Name) is false) return null;
+        // The card is the holder's one child: a template's root holds no interface element.
+        var holder = Templates.New(Prefix + kind.Name);
+        var root = Ui.New(Prefix + kind.Name, holder.transform, Width, Height);
+        var hero = HeroContent.Load(kind);
+        var card = root.AddComponent<HeroDeck>();
+        var record = RecordKinds.AddTo(root, kind.Name)!;
+        var tap = root.AddComponent<HeroCardTap>();
+        card.index = kind.Index;
+        card.opensInArena = OpensInArena(kind);
+        card.heroGameCard = BattleCards.Of(kind, hero);
+        card.rarity = (HeroDeck.Rarity)hero.rarity;
+        Dress(card, tap, kind, hero.rarity, menu);
+        record.price = hero.price;
+        record.rarity = (Rarity)hero.rarity;
+        record.UseTable(hero.properties);
+        Templates.Register(holder);
+        return card;
+    }
+
+    static int OpensInArena(HeroKind kind) =>
+        Json.ParseObject(ContentFiles.Read(HeroContent.FileOf(kind))).GetInt("opensInArena", 1);
+
+    static void Dress(HeroDeck card, HeroCardTap tap, HeroKind kind, int rarity, MenuManager menu)
+    {
+        var root = card.transform;
+        card.shineBg = ScreenKit.Fill(root, "Back", "herocard_" + RarityTones[rarity], Color.white);
+        card.preview = ScreenKit.Image(root, "Preview", "card_" + kind.Name.ToLowerInvariant(), new Vector2(0, 50), 200, 200);
+        card.preview.gameObject.AddComponent<GreyOutEffect>().enabled = false;
+        card.nameTxt = ScreenKit.Label(root, "HeroName" + kind.Name, 34, new Vector2(0, 178), Width - 20, 46);
+        card.nameTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+        card.rarityTxt = ScreenKit.Label(root, RarityKeys[rarity], 22, new Vector2(0, -36), Width - 30, 30);
+        card.rarityTxt.color = new Color(1, 1, 1, 0.8f);
+        var mana = ScreenKit.Image(root, "Mana", "icon_mana", new Vector2(-88, 120), 66, 66);
+        card.mana = mana.gameObject;
+        card.priceTxt = ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 36, 56, 50);
+        card.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
+
+        var bottom = ScreenKit.Image(root, "Bottom", "herocard_bottom", new Vector2(0, -135), Width - 12, 138);
+        card.bottom = bottom.gameObject;
+        var level = Ui.New("Level", bottom.transform, Width - 20, 50).rectTransform;
+        level.anchoredPosition = new Vector2(0, 34);
+        card.level = level.gameObject;
+        card.levelTxt = ScreenKit.Localise(ScreenKit.Plain(level, "LevelText", "", Vector2.Zero, 32, Width - 30, 46), "HeroLevel");
+        var bar = Ui.New("LevelBar", bottom.transform, Width - 20, 50).rectTransform;
+        bar.anchoredPosition = new Vector2(0, -28);
+        card.levelBar = bar.gameObject;
+        ScreenKit.Image(bar, "BarBack", "bar_back", new Vector2(14, 0), 190, 38);
+        card.fill = ScreenKit.Filled(bar, "Fill", menu.defaultBar ?? "", new Vector2(14, 0), 184, 30);
+        card.arrow = ScreenKit.Image(bar, "Arrow", menu.defaultArrow ?? "", new Vector2(-96, 0), 44, 44);
+        card.cardsTxt = ScreenKit.Plain(bar, "Cards", "", new Vector2(14, 0), 28, 180, 36);
+        card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
+
+        // The buttons a tapped card shows in place of its level and bar: the lower row, and the upper one.
+        card.upgradeButton = CardButton(root, "Upgrade", "button_green", new Vector2(0, 2), tap, nameof(HeroCardTap.UpgradeCard));
+        ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
+        card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);
+        card.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+        card.upgradeTxt.raycastTarget = false;
+        card.chooseButton = CardButton(root, "Choose", "button", new Vector2(0, -135), tap, nameof(HeroCardTap.ChooseCard), "CardChoose");
+        card.removeButton = CardButton(root, "Remove", "button_red", new Vector2(0, -135), tap, nameof(HeroCardTap.RemoveCard), "CardRemove");
+        // The info panel's button, bound by the info panels when they come.
+        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 2), null, "");
+
+        var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(60, 200), 130, 52);
+        newMark.raycastTarget = false;
+        ScreenKit.Label(newMark.transform, "CardNew", 28, Vector2.Zero, 120, 44).raycastTarget = false;
+        newMark.gameObject.SetActive(false);
+        card.newObj = newMark.gameObject;
+        var unlocked = ScreenKit.Label(root, "CardUnlocked", 34, new Vector2(0, -10), Width - 20, 50);
+        unlocked.color = Color.ParseHex("#FFE27A");
+        unlocked.gameObject.SetActive(false);
+        card.unlockedText = unlocked.gameObject;
+
+        var notOpened = ScreenKit.Fill(root, "NotFound", "herocard_shade", Color.white);
+        ScreenKit.Label(notOpened.transform, "CardsNotFound", 30, new Vector2(0, -130), Width - 24, 90).raycastTarget = false;
+        notOpened.gameObject.SetActive(false);
+        card.notOpened = notOpened.gameObject;
+        var arena = ScreenKit.Fill(root, "ArenaOpen", "herocard_shade", Color.white);
+        ScreenKit.Image(arena.transform, "Lock", "icon_lock", new Vector2(0, 40), 110, 110).raycastTarget = false;
+        card.arenaOpenTxt = ScreenKit.Localise(ScreenKit.Plain(arena.transform, "Arena", "", new Vector2(0, -120), 38, Width - 24, 56), "CardArena");
+        card.arenaOpenTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
+        arena.gameObject.SetActive(false);
+        card.arenaOpen = arena.gameObject;
+        card.arenaOpenClick.Bind(card, nameof(HeroDeck.OpensArenaAnim));
+        foreach (var text in root.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) text.raycastTarget = false;
+    }
+
+    /// <summary>A thumb-sized button across the card, bound to the card's stand-in selection.</summary>
+    static GameObject CardButton(Transform root, string name, string look, Vector2 at, HeroCardTap? tap, string operation, string? caption = null)
+    {
+        var image = ScreenKit.Image(root, name, look, at, Width - 14, 134);
+        var button = image.gameObject.AddComponent<Button>();
+        if (tap is not null) button.onClick.Bind(tap, operation);
+        if (caption is not null)
+        {
+            var label = ScreenKit.Label(image.transform, caption, 40, new Vector2(0, 4), Width - 40, 60);
+            label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+        }
+        image.gameObject.SetActive(false);
+        return image.gameObject;
+    }
+}
