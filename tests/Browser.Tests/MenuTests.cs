@@ -7,6 +7,26 @@ public sealed class MenuTests(PublishedGame game)
     /// <summary>A player past the tutorial battles, at the first level of the first arena.</summary>
     const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
 
+    /// <summary>
+    /// The player's five heroes, raised to level 8, and the deck of all five: a new game's deck holds the
+    /// starter hero alone at level 1, which this test's placing of cards without merging does not win with
+    /// for sure (the battle's pace in the browser decides).
+    /// </summary>
+    static string FiveHeroes()
+    {
+        static string Hex(string json) => Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(json));
+        var raised = Hex("""{"HeroLevel":8,"HeroCurrentCards":0}""");
+        return $$"""
+            (() => {
+              if (localStorage.getItem('gleamfort:file:/Deck1.json')) return;
+              localStorage.setItem('gleamfort:folders', '/\n/Quests');
+              for (const kind of ['Morphaqua', 'Frozen', 'Thunder', 'Doomfire', 'Slark']) localStorage.setItem('gleamfort:file:/' + kind + '.json', '{{raised}}');
+              localStorage.setItem('gleamfort:file:/CurrentDeck.json', '{"CurrentDeck":1}');
+              localStorage.setItem('gleamfort:file:/Deck1.json', '{"Deck1":3,"Deck2":4,"Deck3":2,"Deck4":1,"Deck5":5,"Deck6":0,"Deck7":0,"Deck8":0}');
+            })();
+            """;
+    }
+
     static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
     static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
@@ -47,7 +67,7 @@ public sealed class MenuTests(PublishedGame game)
     [Fact]
     public async Task The_menu_shows_the_wallet_leads_into_a_battle_and_flies_a_won_battles_rewards_into_the_top_bar()
     {
-        await using var page = await GamePage.Open(game, "", PastTutorial);
+        await using var page = await GamePage.Open(game, "", PastTutorial, initScript: FiveHeroes());
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         for (var i = 0; i < 10; i++) await page.NextFrame();

@@ -155,6 +155,15 @@ public abstract class HeroRecord : Component, IHeroRecord
                 other.gameObject.GetComponent<HeroRecord>()?.LoadRecord();
     }
 
+    /// <summary>The hero's other cards on the screen show the new level at once, not only after they are next enabled.</summary>
+    void ReloadOtherCopies()
+    {
+        var own = Card?.index;
+        foreach (var other in Objects.FindAll<HeroDeck>())
+            if (other.index == own && other != Card && other.gameObject.activeInHierarchy)
+                other.gameObject.GetComponent<HeroRecord>()?.LoadRecord();
+    }
+
     public void CardTap() => Objects.Find<SoundManager>()?.cardTap?.Play();
     public void ButtonClick() => Objects.Find<SoundManager>()?.click?.Play();
 
@@ -239,6 +248,7 @@ public abstract class HeroRecord : Component, IHeroRecord
             HandTable(battleCard.character);
         }
         if (Objects.Alive(instInfoHero)) instInfoHero!.GetComponent<IUpgradedPanel>()?.Upgraded(this);
+        ReloadOtherCopies();
         hub.UpgradeAnyCard();
     }
 

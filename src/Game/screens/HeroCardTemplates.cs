@@ -90,15 +90,15 @@ public static class HeroCardTemplates
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         // The buttons a tapped card shows in place of its level and bar: the lower row, and the upper one.
-        card.upgradeButton = CardButton(root, "Upgrade", "button_green", new Vector2(0, 2), tap, nameof(HeroCardTap.UpgradeCard));
+        card.upgradeButton = CardButton(root, "Upgrade", "button_green", new Vector2(0, 22), tap, nameof(HeroCardTap.UpgradeCard));
         ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
         card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);
         card.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         card.upgradeTxt.raycastTarget = false;
-        card.chooseButton = CardButton(root, "Choose", "button", new Vector2(0, -135), tap, nameof(HeroCardTap.ChooseCard), "CardChoose");
-        card.removeButton = CardButton(root, "Remove", "button_red", new Vector2(0, -135), tap, nameof(HeroCardTap.RemoveCard), "CardRemove");
+        card.chooseButton = CardButton(root, "Choose", "button", new Vector2(0, -133), tap, nameof(HeroCardTap.ChooseCard), "CardChoose");
+        card.removeButton = CardButton(root, "Remove", "button_red", new Vector2(0, -133), tap, nameof(HeroCardTap.RemoveCard), "CardRemove");
         // The info panel's button, bound by the info panels when they come.
-        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 2), null, "");
+        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 22), null, "");
 
         var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(60, 200), 130, 52);
         newMark.raycastTarget = false;
@@ -127,7 +127,7 @@ public static class HeroCardTemplates
     /// <summary>A thumb-sized button across the card, bound to the card's stand-in selection.</summary>
     static GameObject CardButton(Transform root, string name, string look, Vector2 at, HeroCardTap? tap, string operation, string? caption = null)
     {
-        var image = ScreenKit.Image(root, name, look, at, Width - 14, 134);
+        var image = ScreenKit.Image(root, name, look, at, Width - 14, 150);
         var button = image.gameObject.AddComponent<Button>();
         if (tap is not null) button.onClick.Bind(tap, operation);
         if (caption is not null)

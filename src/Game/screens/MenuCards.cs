@@ -15,7 +15,7 @@ public static class MenuCards
     const float Cell = HeroCardTemplates.Width, CellHeight = HeroCardTemplates.Height, GapX = 18, GapY = 26;
     const int Columns = 4;
     const float GridWidth = Columns * Cell + (Columns - 1) * GapX;
-    const float TabsY = -70, DecksY = -150, HeadingHeight = 90;
+    const float TabsY = -90, DecksY = -190, HeadingHeight = 90;
     static readonly float DeckHeight = 2 * CellHeight + GapY + 40;
 
     /// <summary>Fills the page; the deck editor is returned switched off, to start after the hub.</summary>
@@ -42,15 +42,20 @@ public static class MenuCards
         menu.cardsScroll = scroll;
         menu.contentCards = content;
 
-        var decks = Decks(content, menu);
+        var fade = view.gameObject.AddComponent<MenuCardsFade>();
+        fade.content = content;
+        var decks = Decks(content, menu, fade);
         var ownedTop = DecksY - DeckHeight - 30;
-        Heading(content, "CardsOwned", ownedTop);
+        fade.items.Add(Heading(content, "CardsOwned", ownedTop));
         var owned = Grid(content, "CardCollection", ownedTop - HeadingHeight, 1);
         menu.cardCollection = owned.gameObject;
         var heading = Heading(content, "CardsNotFound", 0);
         menu.labelNotFound = heading;
         var notFound = Grid(heading, "CardNotFound", -10, 0);
         menu.cardNotFound = notFound.gameObject;
+        fade.items.Add(heading);
+        fade.grids.Add(owned);
+        fade.grids.Add(notFound);
         var fit = content.gameObject.AddComponent<CardsContentFit>();
         fit.heading = heading;
         fit.notFound = notFound;
@@ -85,7 +90,7 @@ public static class MenuCards
     }
 
     /// <summary>The deck editor: three tabs over three panels of eight slot places.</summary>
-    static GameObject Decks(RectTransform content, MenuManager menu)
+    static GameObject Decks(RectTransform content, MenuManager menu, MenuCardsFade fade)
     {
         var editor = Ui.New("HeroesPanel", content, GridWidth, DeckHeight);
         editor.SetActive(false);
@@ -97,9 +102,9 @@ public static class MenuCards
         var tabs = new GameObject[DeckStore.Decks];
         for (var d = 0; d < DeckStore.Decks; d++)
         {
-            var deck = ScreenKit.Image(editor.transform, "Deck " + (d + 1), "herocard_deck", Vector2.Zero, GridWidth + 24, DeckHeight);
-            deck.raycastTarget = false;
-            panel.panels[d] = deck.gameObject;
+            var deck = Ui.New("Deck " + (d + 1), editor.transform, GridWidth + 24, DeckHeight);
+            panel.panels[d] = deck;
+            fade.grids.Add(deck.transform);
             var places = d == 0 ? panel.empty1 : d == 1 ? panel.empty2 : panel.empty3;
             for (var s = 0; s < DeckStore.Slots; s++)
             {
@@ -108,8 +113,9 @@ public static class MenuCards
                 var place = ScreenKit.Image(deck.transform, "Slot " + (s + 1), "herocard_slot", at, Cell, CellHeight);
                 place.raycastTarget = false;
                 places[s] = place.gameObject;
+                fade.items.Add(place.rectTransform);
             }
-            var tab = ScreenKit.Image(content, "DeckTab " + (d + 1), "tab_on", new Vector2((d - 1) * 330, TabsY), 310, 120);
+            var tab = ScreenKit.Image(content, "DeckTab " + (d + 1), "tab_on", new Vector2((d - 1) * 340, TabsY), 320, 160);
             var tabRect = tab.rectTransform;
             tabRect.anchorMin = tabRect.anchorMax = new Vector2(0.5f, 1);
             var caption = ScreenKit.Plain(tab.transform, "Caption", "", new Vector2(0, 4), 48, 280, 90);
@@ -120,6 +126,7 @@ public static class MenuCards
             caption.raycastTarget = false;
             caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             panel.btns[d] = tab.gameObject.AddComponent<Button>();
+            fade.items.Add(tab.rectTransform);
             tabs[d] = tab.gameObject;
         }
         for (var d = 0; d < DeckStore.Decks; d++)

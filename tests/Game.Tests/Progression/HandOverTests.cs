@@ -47,6 +47,7 @@ public class HandOverTests
         Collection(menu, "Frozen").Choose();
         Record(Collection(menu, "Frozen")).Upgrade();
         var levelTwo = (FrozenProperties)Record(Collection(menu, "Frozen")).Table[1];
+        Assert.Equal((33, 5.5f), (levelTwo.damage, levelTwo.goalSlowdown));
         menu.Host.RunSeconds(0.2);
         Assert.Equal("""{"Deck1":3,"Deck2":4,"Deck3":0,"Deck4":0,"Deck5":0,"Deck6":0,"Deck7":0,"Deck8":0}""", menu.Stored("/Deck1.json"));
 

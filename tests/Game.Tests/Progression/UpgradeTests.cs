@@ -94,13 +94,16 @@ public class UpgradeTests
     }
 
     [Fact]
-    public void After_an_upgrade_the_card_shows_the_level_in_the_label_s_own_words_and_the_cap_counts_the_remaining_upgrades()
+    public void After_an_upgrade_its_cards_show_the_level_in_the_label_s_own_words_and_the_cap_counts_the_remaining_upgrades()
     {
         var menu = Menu(100, 1, 2);
         var frozen = Collection(menu, "Frozen");
+        frozen.Choose();
         var prefix = frozen.startText;
         Record(frozen).Upgrade();
         Assert.Equal(prefix + "2", frozen.levelTxt!.text);
+        // The deck card of the hero shows it too, at once.
+        Assert.Equal((prefix + "2", "0/4"), (Decks.SlotsOf(1)[1]!.levelTxt!.text, Decks.SlotsOf(1)[1]!.cardsTxt!.text));
         Assert.Equal(88586 - 2, Record(frozen).CardCapNow);
         menu.Open(2);
         Assert.Equal(88586 - 2, Record(Collection(menu, "Frozen")).CardCapNow);

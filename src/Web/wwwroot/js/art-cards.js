@@ -1,5 +1,5 @@
-// Drawings of the cards page: the hero cards by rarity, their lower panel, shades and slots, the deck's
-// plate, and the cards bar with its arrow in its three states.
+// Drawings of the cards page: the hero cards by rarity, their lower panel, shades and the deck's empty
+// slots, and the cards bar with its arrow in its three states.
 import { roundRect, vertical } from './art-kit.js';
 
 const RARITY = {
@@ -12,7 +12,7 @@ const RARITY = {
 const BAR = { default: ['#8fd8ff', '#2f7ad0'], full: ['#9cf07a', '#2f9a2a'], max: ['#ffe27a', '#e0901e'] };
 
 export const CARD_DRAWINGS = {
-  /** A hero card's face by rarity, its lower panel, the shade over a card not found or locked, an empty deck slot and the deck's plate. */
+  /** A hero card's face by rarity, its lower panel, the shade over a card not found or locked, and an empty deck slot. */
   heroCard(c, w, h, info) {
     const r = Math.min(w, h) * 0.09, b = Math.max(2, Math.min(w, h) * 0.025);
     roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
@@ -26,12 +26,9 @@ export const CARD_DRAWINGS = {
       c.fillStyle = 'rgba(12,16,40,0.78)'; c.fill();
     } else if (info.part === 'shade') {
       c.fillStyle = 'rgba(10,12,30,0.62)'; c.fill();
-    } else if (info.part === 'slot') {
+    } else {
       c.fillStyle = 'rgba(255,255,255,0.06)'; c.fill();
       c.setLineDash([b * 4, b * 3]); c.lineWidth = b; c.strokeStyle = 'rgba(232,220,255,0.45)'; c.stroke(); c.setLineDash([]);
-    } else {
-      c.fillStyle = vertical(c, -h / 2, h / 2, 'rgba(40,52,110,0.85)', 'rgba(20,26,60,0.85)'); c.fill();
-      c.lineWidth = b; c.strokeStyle = 'rgba(232,196,106,0.6)'; c.stroke();
     }
   },
 
