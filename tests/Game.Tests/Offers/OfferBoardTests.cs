@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progression;
 using Gleamfort.Rewards;
 using Gleamfort.Tests.Menu;
 
@@ -8,17 +9,7 @@ namespace Gleamfort.Tests.Offers;
 
 public class OfferBoardTests
 {
-    /// <summary>A hero's record as the offers grant through it.</summary>
-    sealed class Record : Component, IHeroRecord
-    {
-        public int cards;
-        public int currentLevel => 1;
-        public int currentCardsCount => cards;
-        public void LoadRecord() { }
-        public void BuyCards(int count) => cards += count;
-    }
-
-    /// <summary>The menu with a collection of heroes 1 to 15 (their shipped rarities), each with a record, and a wallet.</summary>
+    /// <summary>The menu with its collection of heroes 1 to 15 (their shipped rarities), each with its record, and a wallet.</summary>
     sealed class Shop
     {
         public readonly MenuScreen Menu;
@@ -32,32 +23,16 @@ public class OfferBoardTests
             {
                 MenuScreen.SaveProfile(new JsonObject { ["Coin"] = coin, ["Gem"] = gem });
                 saved?.Invoke();
-            }, frames: 0, seed: seed);
-            Collect();
-            Menu.Host.Step();
+            }, frames: 1, seed: seed);
         }
 
         /// <summary>The menu again, with the files as they are.</summary>
         public void Reopen()
         {
-            Menu.Open(frames: 0);
-            Collect();
-            Menu.Host.Step();
+            Menu.Open(frames: 1);
         }
 
-        /// <summary>The collection, as the cards page will have sorted it before the offers are rebuilt.</summary>
-        void Collect()
-        {
-            for (var index = 1; index <= 15; index++)
-            {
-                var card = new GameObject("Hero " + index).AddComponent<HeroDeck>();
-                card.index = index;
-                card.gameObject.AddComponent<Record>();
-                Hub.instantiatedCards.Add(card);
-            }
-        }
-
-        public int Cards(int hero) => OfferHeroes.Card(Hub.instantiatedCards, hero)!.gameObject.GetComponent<Record>()!.cards;
+        public int Cards(int hero) => OfferHeroes.Card(Hub.instantiatedCards, hero)!.gameObject.GetComponent<IHeroRecord>()!.currentCardsCount;
 
         public int Paid(int i = 0) => Tiles.FindIndex(t => !t.isFree && t.ShowsHero) is var at && at >= 0 ? at + i : -1;
 
@@ -261,15 +236,20 @@ public class OfferBoardTests
         var shop = new Shop();
         shop.Board.NewDailyOffers();
         var tile = shop.Tiles[shop.Paid()];
+        // The record's own repaint of its bar refreshes the tiles too: off, so only these calls count.
+        var record = OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!.gameObject.GetComponent<HeroRecord>()!;
+        record.enabled = false;
+        shop.Menu.Host.RunSeconds(0.2);
+        var before = shop.Menu.Log.Count(l => l == "updateDaily");
         for (var i = 0; i < calls; i++)
         {
-            OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!.gameObject.GetComponent<Record>()!.cards = i + 1;
+            record.currentCardsCount = i + 1;
             shop.Hub.UpdateDailyOffers();
         }
-        Assert.Equal(now, shop.Menu.Log.Count(l => l == "updateDaily"));
+        Assert.Equal(now, shop.Menu.Log.Count(l => l == "updateDaily") - before);
         Assert.Equal("1", tile.collected!.text);
         shop.Menu.Host.RunSeconds(0.2);
-        Assert.Equal(afterInterval, shop.Menu.Log.Count(l => l == "updateDaily"));
+        Assert.Equal(afterInterval, shop.Menu.Log.Count(l => l == "updateDaily") - before);
         Assert.Equal(calls.ToString(), tile.collected.text);
         Assert.True(shop.Board.canUpdateOffer);
     }
