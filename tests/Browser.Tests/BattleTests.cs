@@ -5,8 +5,9 @@ public sealed class BattleTests(PublishedGame game)
 {
     static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
 
-    /// <summary>A damage number: digits floating over the board, larger than an enemy's life label.</summary>
-    static bool DamageNumber(GamePage.DrawnText t) => t.text.Length > 0 && t.text.All(char.IsAsciiDigit) && t.fy is > 0.1 and < 0.8 && t.fs > 0.02;
+    /// <summary>A damage number: digits floating over the board, larger than an enemy's life label (about 0.011 of
+    /// the height; a normal hit's number about 0.014 to 0.016, a critical one above 0.02).</summary>
+    static bool DamageNumber(GamePage.DrawnText t) => t.text.Length > 0 && t.text.All(char.IsAsciiDigit) && t.fy is > 0.1 and < 0.8 && t.fs > 0.0125;
 
     static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
 
