@@ -1,8 +1,9 @@
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 
 namespace Gleamfort.Panels;
 
-/// <summary>A hero's card bar on its panel: how full it is and how it looks, unaffordable, affordable or complete.</summary>
+/// <summary>A hero's card bar on its panel: how full it is and how it looks, unaffordable, affordable or complete, in the hub's sprites of the cards.</summary>
 public static class PanelBar
 {
     public static BarLook Look(IPanelHero hero) =>
@@ -18,22 +19,20 @@ public static class PanelBar
         return need <= 0 ? 1 : Math.Clamp(1f / need * hero.Cards, 0, 1);
     }
 
-    /// <summary>The bar's and its arrow's sprites of a look.</summary>
-    public static (string Bar, string Arrow) Sprites(BarLook look) => look switch
+    /// <summary>The bar's and its arrow's sprites of a look, from the hub; a look as opened leaves them.</summary>
+    public static void Paint(MenuManager? hub, Image? bar, Image? arrow, BarLook look)
     {
-        BarLook.Full => ("herobar_full", "heroarrow_full"),
-        BarLook.Max => ("herobar_max", "heroarrow_max"),
-        _ => ("herobar_default", "heroarrow_default"),
-    };
-
-    public static void Paint(Image? bar, Image? arrow, BarLook look, float share)
-    {
-        var (barSprite, arrowSprite) = Sprites(look);
-        if (bar is not null)
+        switch (look)
         {
-            bar.sprite = barSprite;
-            bar.fillAmount = share;
+            case BarLook.Max:
+                hub?.CardsMax(bar, arrow);
+                break;
+            case BarLook.Full:
+                hub?.CardsFull(bar, arrow);
+                break;
+            case BarLook.Default:
+                hub?.CardsDefault(bar, arrow);
+                break;
         }
-        if (arrow is not null) arrow.sprite = arrowSprite;
     }
 }

@@ -5,7 +5,7 @@ namespace Gleamfort.Panels;
 /// <summary>The panel's texts, bar and badges, written from the hero when it opens and again after each upgrade.</summary>
 public abstract partial class PanelData
 {
-    /// <summary>Links the panel to its hero and card and writes everything it shows.</summary>
+    /// <summary>Links the panel to its hero and card and writes everything it shows; the bar takes the card's look.</summary>
     public void Fill(IPanelHero hero, HeroCardLink card)
     {
         Hero = hero;
@@ -13,13 +13,25 @@ public abstract partial class PanelData
         outsideDeck = card.OutsideDeck;
         startLevelText = levelTxt?.text ?? "";
         gameObject.GetComponent<InfoPanelNewHeroHelper>()?.ShowBadges(hero.Rarity, hero.Type, hero.Goal);
-        Refill();
+        var last = hero.Level >= hero.Records;
+        if (!last && card.Card is { fill: { } cardBar } shown && fill is not null)
+        {
+            fill.sprite = cardBar.sprite;
+            fill.fillAmount = cardBar.fillAmount;
+            if (arrow is not null) arrow.sprite = shown.arrow?.sprite;
+            Write(hero, paintBar: false);
+        }
+        else Write(hero, paintBar: true);
     }
 
     /// <summary>Writes the texts and the bar from the hero as it stands now.</summary>
     public void Refill()
     {
-        if (Hero is not { } hero) return;
+        if (Hero is { } hero) Write(hero, paintBar: true);
+    }
+
+    void Write(IPanelHero hero, bool paintBar)
+    {
         var texts = InfoPanelTexts.Of(Kind, hero, startLevelText);
         Write(priceTxt, texts.Price);
         Write(levelTxt, texts.Level);
@@ -39,7 +51,9 @@ public abstract partial class PanelData
             Write(upgradeTxt, texts.Upgrade!);
             Write(criticalTxt, texts.Critical!);
         }
-        PanelBar.Paint(fill, arrow, PanelBar.Look(hero), PanelBar.Share(hero));
+        if (!paintBar) return;
+        if (fill is not null) fill.fillAmount = PanelBar.Share(hero);
+        PanelBar.Paint(Menu, fill, arrow, PanelBar.Look(hero));
     }
 
     static void Write(Text? label, string text)

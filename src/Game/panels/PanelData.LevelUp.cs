@@ -22,7 +22,8 @@ public abstract partial class PanelData
     {
         upgradePanel?.SetActive(true);
         if (Objects.Alive(mainContent)) mainContent!.SetActive(false);
-        PanelBar.Paint(upgradeFill, upgradeArrow, PanelBar.Look(hero), 1);
+        if (upgradeFill is not null) upgradeFill.fillAmount = 1;
+        PanelBar.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));
         LevelUp.Open(hero, cardsTxt?.text ?? "", levelText ??= () => levelTxt?.text ?? "", Menu?.critical ?? 0, 1);
         ResetView();
         SoundHeroUpgrade();
@@ -62,7 +63,7 @@ public abstract partial class PanelData
         if (model.Bar != paintedBar)
         {
             paintedBar = model.Bar;
-            PanelBar.Paint(upgradeFill, upgradeArrow, model.Bar, model.Fill);
+            PanelBar.Paint(Menu, upgradeFill, upgradeArrow, model.Bar);
         }
         Write(upgradeLevelTxt, model.LevelLabel);
         if (model.LevelLabelPlays != levelPlays)

@@ -12,7 +12,7 @@ public abstract partial class PanelData
     /// <summary>
     /// The upgrade button: below the last level with the cards the next level needs, either the
     /// not-enough-gold dialog or the level-up screen; then always the record's own upgrade, which tests
-    /// the same three things, and the panel shows the hero as it stands after it.
+    /// the same three things and repaints its newest panel.
     /// </summary>
     public void Upgrade()
     {
@@ -27,7 +27,17 @@ public abstract partial class PanelData
                 break;
         }
         hero.Upgrade();
-        Refill();
+    }
+
+    /// <summary>The hero into the current deck; the panel stays open.</summary>
+    public void Choose() => heroDeckCard?.Choose();
+
+    /// <summary>The deck slot's card out of the deck: the decks are saved and the card goes; the panel stays open.</summary>
+    public void Remove()
+    {
+        if (heroDeckCard is not { } card) return;
+        card.Remove();
+        Objects.Destroy(card.gameObject);
     }
 
     /// <summary>The skip area: the level-up screen shows its final state at once.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 
@@ -10,7 +11,7 @@ namespace Gleamfort.Panels;
 /// itself. One implementation for the fifteen kinds: each named panel only declares its feature rows
 /// and stat texts and gives them in its kind's row order.
 /// </summary>
-public abstract partial class PanelData : Component
+public abstract partial class PanelData : Component, IUpgradedPanel
 {
     /// <summary>The tag of the menu's main content, hidden while the level-up screen shows.</summary>
     public const string MainContentTag = "MainContent";
@@ -52,6 +53,8 @@ public abstract partial class PanelData : Component
     public bool outsideDeck;
     /// <summary>The hero card that opened the panel.</summary>
     public HeroDeck? heroDeckCard;
+    /// <summary>The hero's progression record, linked last when the panel opens.</summary>
+    public HeroRecord? heroData;
 
     /// <summary>The hero kind's stat texts and level-up rows.</summary>
     public abstract PanelKind Kind { get; }
@@ -98,6 +101,9 @@ public abstract partial class PanelData : Component
         }
         mainContent = Objects.FindWithTag(MainContentTag);
     }
+
+    /// <summary>The record upgraded: the panel shows the hero at its new level.</summary>
+    public void Upgraded(HeroRecord record) => Refill();
 
     protected override void OnFrame()
     {

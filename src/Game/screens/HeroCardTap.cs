@@ -42,6 +42,7 @@ public sealed class HeroCardTap : Component, IPointerClick
         hero.chooseButton?.SetActive(on && hero.outsideDeck);
         hero.removeButton?.SetActive(on && !hero.outsideDeck);
         hero.upgradeButton?.SetActive(on && hero.isUpgrade);
+        hero.infoButton?.SetActive(on);
         if (on && hero.newObj is { activeSelf: true }) SeenNew(hero.index);
     }
 

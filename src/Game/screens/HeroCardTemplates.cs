@@ -49,6 +49,7 @@ public static class HeroCardTemplates
         card.heroGameCard = BattleCards.Of(kind, hero);
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, tap, kind, hero.rarity, menu);
+        HeroPanelTemplates.Dress(card, record, kind.Name, menu);
         record.price = hero.price;
         record.rarity = (Rarity)hero.rarity;
         record.UseTable(hero.properties);
@@ -97,8 +98,9 @@ public static class HeroCardTemplates
         card.upgradeTxt.raycastTarget = false;
         card.chooseButton = CardButton(root, "Choose", "button", new Vector2(0, -133), tap, nameof(HeroCardTap.ChooseCard), "CardChoose");
         card.removeButton = CardButton(root, "Remove", "button_red", new Vector2(0, -133), tap, nameof(HeroCardTap.RemoveCard), "CardRemove");
-        // The info panel's button, bound by the info panels when they come.
-        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 22), null, "");
+        // The info panel's button over the picture, bound by the info panels.
+        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 135), null, "", "PanelInfo");
+        card.infoButton.GetComponent<Image>()!.rectTransform.sizeDelta = new Vector2(Width - 14, 160);
 
         var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(60, 200), 130, 52);
         newMark.raycastTarget = false;

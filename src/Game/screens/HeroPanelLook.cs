@@ -16,15 +16,15 @@ static class HeroPanelLook
     static readonly (string Badge, string Key, string Tone)[] Goals =
         [("first", "PanelGoalFirst", "goal"), ("random", "PanelGoalRandom", "goal"), ("maxHealth", "PanelGoalMaxHealth", "goal"), ("nulll", "PanelGoalNull", "goal")];
 
-    public static void Head(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper)
+    public static void Head(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper, Menu.MenuManager? menu)
     {
         var name = ScreenKit.Label(frame, HeroPanelTemplates.NameKey(kind), 76, new Vector2(-40, 780), 780, 110);
         name.color = Gold;
         name.raycastTarget = false;
         name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
-        var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(440, 790), 150, 150);
+        var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(430, 785), 170, 170);
         close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close));
-        Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 90, 90));
+        Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 100, 100));
 
         Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-270, 470), 340, 430));
         var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 650), 120, 120));
@@ -41,8 +41,8 @@ static class HeroPanelLook
         panel.levelTxt.color = Gold;
 
         Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(40, 190), 860, 70));
-        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", "herobar_default", new Vector2(40, 190), 840, 52));
-        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", "heroarrow_default", new Vector2(-400, 190), 110, 110));
+        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", menu?.defaultBar ?? "", new Vector2(40, 190), 840, 52));
+        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", menu?.defaultArrow ?? "", new Vector2(-400, 190), 110, 110));
         panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(40, 192), 48, 600, 60));
         panel.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
     }
@@ -93,7 +93,7 @@ static class HeroPanelLook
         panel.criticalTxt.color = Color.ParseHex("#FFFF00");
         panel.criticalParent = helper.criticalParent = critical.gameObject;
 
-        var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(0, -730), 520, 190);
+        var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(230, -730), 460, 190);
         upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Upgrade));
         var caption = Quiet(ScreenKit.Label(upgrade.transform, "PanelUpgrade", 50, new Vector2(0, 40), 400, 70));
         caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
@@ -101,6 +101,11 @@ static class HeroPanelLook
         panel.upgradeTxt = Quiet(ScreenKit.Plain(upgrade.transform, "Price", "", new Vector2(40, -35), 48, 200, 64));
         panel.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
         panel.upgradeBtn = helper.upgradeBtn = upgrade.gameObject;
+
+        var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -730), panel, nameof(PanelData.Choose), 400, 190);
+        panel.chooseBtn = helper.chooseBtn = choose.gameObject;
+        var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -730), panel, nameof(PanelData.Remove), 400, 190, "button_red");
+        panel.removeBtn = helper.removeBtn = remove.gameObject;
     }
 
     public static T Quiet<T>(T graphic) where T : Graphic

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Panels;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Screens;
 
@@ -18,13 +20,21 @@ public static class HeroPanelTemplates
     public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
 
     /// <summary>The template of a kind's panel, made the first time it is asked for.</summary>
-    public static GameObject Of(PanelKind kind) =>
-        Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind));
+    public static GameObject Of(PanelKind kind, MenuManager? menu = null) =>
+        Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind, menu));
 
     /// <summary>Makes every kind's template, so the screen's language applier writes their labels.</summary>
-    public static void MakeAll()
+    public static void MakeAll(MenuManager menu)
     {
-        foreach (var kind in PanelKind.All) Of(kind);
+        foreach (var kind in PanelKind.All) Of(kind, menu);
+    }
+
+    /// <summary>The kind's panel template of a hero's record, the record's card's info button bound to the opening.</summary>
+    public static void Dress(HeroDeck card, HeroRecord record, string kind, MenuManager menu)
+    {
+        record.infoPanel = Of(PanelKind.All.Single(k => k.Name == kind), menu);
+        var opener = card.gameObject.AddComponent<InfoPanelOpener>();
+        card.infoButton?.GetComponent<Button>()?.onClick.Bind(opener, nameof(InfoPanelOpener.InfoPanel));
     }
 
     /// <summary>The name label key of a kind, the sprite of its card and of a statistic's icon, the label of a statistic.</summary>
@@ -33,10 +43,10 @@ public static class HeroPanelTemplates
     public static string StatIcon(PanelStat stat) => "stat_" + stat.Field.ToLowerInvariant();
     public static string StatKey(PanelStat stat) => "PanelStat" + char.ToUpperInvariant(stat.Field[0]) + stat.Field[1..];
 
-    static GameObject Build(PanelKind kind)
+    static GameObject Build(PanelKind kind, MenuManager? menu)
     {
         var root = Templates.NewUi(Prefix + kind.Name);
-        root.tag = Menu.MenuManager.PanelTag;
+        root.tag = MenuManager.PanelTag;
         Stretch(root.rectTransform);
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.08f, 0.72f);
@@ -45,10 +55,10 @@ public static class HeroPanelTemplates
         var helper = root.AddComponent<InfoPanelNewHeroHelper>();
         ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700).raycastTarget = false;
         var frame = ScreenKit.Image(root.transform, "Frame", "panel", new Vector2(0, -10), 1060, 1760).transform;
-        HeroPanelLook.Head(frame, kind, panel, helper);
+        HeroPanelLook.Head(frame, kind, panel, helper, menu);
         HeroPanelLook.Features(frame, kind, panel, helper);
         HeroPanelLook.Foot(frame, panel, helper);
-        LevelUpTemplate.Build(root.transform, kind, panel);
+        LevelUpTemplate.Build(root.transform, kind, panel, menu);
         return root;
     }
 

@@ -12,9 +12,9 @@ namespace Gleamfort.Screens;
 static class LevelUpTemplate
 {
     public static readonly Vector2 NamePos = new(0, 870), HeroPos = new(0, 520), LevelPos = new(0, 210), CriticalPos = new(0, -740);
-    public const float BarY = 90, RowsY = -70;
+    public const float BarY = 100, RowsY = -70;
 
-    public static void Build(Transform root, PanelKind kind, PanelData panel)
+    public static void Build(Transform root, PanelKind kind, PanelData panel, Menu.MenuManager? menu)
     {
         var screen = ScreenKit.Fill(root, "UpgradePanel", "levelup_bg", Color.white);
         var at = screen.transform;
@@ -40,9 +40,9 @@ static class LevelUpTemplate
         panel.upgradeLevelTxt = level;
 
         HeroPanelLook.Quiet(ScreenKit.Image(at, "UpgradeBarBack", "bar_back", new Vector2(30, BarY), 780, 66));
-        panel.upgradeFill = HeroPanelLook.Quiet(ScreenKit.Filled(at, "UpgradeFill", "herobar_full", new Vector2(30, BarY), 760, 50));
+        panel.upgradeFill = HeroPanelLook.Quiet(ScreenKit.Filled(at, "UpgradeFill", menu?.fullBar ?? "", new Vector2(30, BarY), 760, 50));
         panel.upgradeFill.fillAmount = 1;
-        panel.upgradeArrow = HeroPanelLook.Quiet(ScreenKit.Image(at, "UpgradeArrow", "heroarrow_full", new Vector2(-370, BarY), 104, 104));
+        panel.upgradeArrow = HeroPanelLook.Quiet(ScreenKit.Image(at, "UpgradeArrow", menu?.fullArrow ?? "", new Vector2(-370, BarY), 104, 104));
         panel.upgradeCollected = HeroPanelLook.Quiet(ScreenKit.Plain(at, "UpgradeCollected", "", new Vector2(30, BarY + 2), 46, 560, 58));
         panel.upgradeCollected.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 

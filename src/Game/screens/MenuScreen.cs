@@ -41,7 +41,7 @@ public static class MenuScreen
         ChestPopups.Build(menu);
         MenuNotices.FlyingIcons(canvas, menu);
         menu.canvasLoading = Overlay();
-        HeroPanelTemplates.MakeAll();
+        HeroPanelTemplates.MakeAll(menu);
         hubObject.SetActive(true);
         decks.SetActive(true);
         ScreenKit.Languages(menu: true);

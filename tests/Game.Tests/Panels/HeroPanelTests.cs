@@ -29,7 +29,7 @@ public class HeroPanelTests
         var shown = new[] { helper.common, helper.rare, helper.epic, helper.legendary, helper.damage, helper.debuff, helper.support, helper.first, helper.random, helper.maxHealth, helper.nulll }
             .Where(b => b!.activeSelf).Select(b => b!.name);
         Assert.Equal(["epic", "debuff", "random"], shown);
-        Assert.Equal(("herobar_full", "heroarrow_full", 1f), (panel.fill!.sprite, panel.arrow!.sprite, panel.fill.fillAmount));
+        Assert.Equal(("herocard_bar_full", "herocard_arrow_full", 1f), (panel.fill!.sprite, panel.arrow!.sprite, panel.fill.fillAmount));
         Assert.False(panel.upgradePanel!.activeSelf);
         s.Menu.Press("ClosePanel");
         s.Menu.Host.Step();
@@ -38,9 +38,9 @@ public class HeroPanelTests
 
     [Theory]
     // level, cards: counter, bar, share, upgrade and bonus shown, largest counter size
-    [InlineData(15, 9, "Max", "herobar_max", 1f, false, 37f)]
-    [InlineData(14, 3, "3/50000", "herobar_default", 0.00006f, true, 48f)]
-    [InlineData(1, 1, "1/2", "herobar_default", 0.5f, true, 48f)]
+    [InlineData(15, 9, "Max", "herocard_bar_max", 1f, false, 37f)]
+    [InlineData(14, 3, "3/50000", "herocard_bar_default", 0.00006f, true, 48f)]
+    [InlineData(1, 1, "1/2", "herocard_bar_default", 0.5f, true, 48f)]
     public void At_the_last_level_the_panel_shows_Max_a_full_bar_and_no_upgrade(int level, int cards, string counter, string bar, float share, bool upgrade, float size)
     {
         var s = new PanelScreen(level: level, cards: cards, differences: Increases);
@@ -96,7 +96,7 @@ public class HeroPanelTests
         Assert.Equal([(0f, "26 <color=#FFFF00>+2</color>"), (-160f, "1.44s <color=#FFFF00>-0.02s</color>"), (-320f, "28 <color=#FFFF00>+4</color>")], s.Rows());
         Assert.Equal(("202% +2%", false, true, true), (s.Panel.criticalDamageTxt!.text, s.Panel.tapSkip.activeSelf, s.Panel.tapEnd.activeSelf, s.Panel.particle!.activeSelf));
         Assert.Equal(0.35f, s.Panel.upgradeFill!.fillAmount, 5);
-        Assert.Equal("herobar_default", s.Panel.upgradeFill.sprite);
+        Assert.Equal("herocard_bar_default", s.Panel.upgradeFill.sprite);
         s.Menu.Press("TapEnd");
         Assert.Equal((false, true, "Level 4", "7/20"), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Panel.levelTxt!.text, s.Panel.cardsTxt!.text));
         Assert.Equal(202, s.Menu.Hub.critical);

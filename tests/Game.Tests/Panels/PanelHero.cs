@@ -22,6 +22,8 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
     public int Type { get; set; } = 1;
     public int Goal { get; set; } = 1;
     public MenuManager? Hub { get; set; }
+    /// <summary>What the record does last in its upgrade: its newest panel repaints.</summary>
+    public Action? Upgraded { get; set; }
     public int HowMuchCards(int record) => table[record].howMuchCards;
     public int UpgradePrice(int record) => ((UpgradeRecord)table[record]).upgradePrice;
     public int CriticalAdd(int record) => ((UpgradeRecord)table[record]).criticalAdd;
@@ -53,5 +55,6 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
         }
         Cards -= HowMuchCards(Level);
         Level++;
+        Upgraded?.Invoke();
     }
 }

@@ -21,6 +21,7 @@ sealed class PanelScreen
         Hero = new PanelHero(kind, level, cards, differences) { Hub = Menu.Hub };
         var template = HeroPanelTemplates.Of(PanelKind.All.Single(k => k.Name == kind));
         Panel = HeroInfoPanels.Open(template, Menu.Hub.heroInfoParent!, Hero, new HeroCardLink(null, outsideDeck));
+        Hero.Upgraded = Panel.Refill;
         Menu.Host.Step();
     }
 

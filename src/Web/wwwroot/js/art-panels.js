@@ -1,13 +1,11 @@
 // Drawings of the heroes' info panels and their level-up screen: the badges, the stat rows and their
-// icons, the card bar in its three looks with its arrow, and the level-up screen's backdrop and glow.
+// icons, and the level-up screen's backdrop and glow.
 import { roundRect, vertical, emblem } from './art-kit.js';
 
 const TAG_TONES = {
   common: ['#9aa6b8', '#5d6879'], rare: ['#5aa8ff', '#2a5fc0'], epic: ['#c27aff', '#7a32c0'], legendary: ['#ffd35a', '#d88a14'],
   damage: ['#ff7a5a', '#b8322a'], debuff: ['#8fe05a', '#3f8a2a'], support: ['#7ae0e0', '#2a8a9a'], goal: ['#5a6aa8', '#2f3a70'],
 };
-
-const BAR_LOOKS = { default: ['#7ab8ff', '#2f6ad0'], full: ['#9cf07a', '#3aa82a'], max: ['#ffe27a', '#f0a21e'] };
 
 /** The emblem and colour of each statistic's icon. */
 const STAT_ICONS = {
@@ -41,28 +39,6 @@ export const PANEL_DRAWINGS = {
     const [which, color] = STAT_ICONS[info.stat] ?? ['star', '#ffffff'], s = Math.min(w, h) / 2;
     emblem(c, which, s * 0.04, s * 0.06, s * 0.78, 'rgba(0,0,0,0.45)');
     emblem(c, which, 0, 0, s * 0.78, color);
-  },
-
-  /** The card bar's fill: blue while the cards fall short, green when they cover the upgrade, gold at the last level. */
-  heroBar(c, w, h, info) {
-    const [top, bottom] = BAR_LOOKS[info.look] ?? BAR_LOOKS.default;
-    roundRect(c, -w / 2, -h / 2, w, h, h / 2);
-    c.fillStyle = vertical(c, -h / 2, h / 2, top, bottom); c.fill();
-    roundRect(c, -w / 2 + h * 0.25, -h / 2 + h * 0.12, w - h * 0.5, h * 0.25, h * 0.12);
-    c.fillStyle = 'rgba(255,255,255,0.35)'; c.fill();
-  },
-
-  /** The bar's arrow: an upward arrow on a disc of the bar's colour; a crown-like star at the last level. */
-  heroArrow(c, w, h, info) {
-    const [top, bottom] = BAR_LOOKS[info.look] ?? BAR_LOOKS.default, s = Math.min(w, h) / 2;
-    c.beginPath(); c.arc(0, 0, s * 0.92, 0, Math.PI * 2);
-    c.fillStyle = vertical(c, -s, s, top, bottom); c.fill();
-    c.lineWidth = s * 0.1; c.strokeStyle = '#ffffff'; c.stroke();
-    c.fillStyle = '#ffffff';
-    if (info.look === 'max') { emblem(c, 'star', 0, 0, s * 0.55, '#ffffff'); return; }
-    c.beginPath();
-    c.moveTo(0, -s * 0.6); c.lineTo(s * 0.5, -s * 0.05); c.lineTo(s * 0.2, -s * 0.05); c.lineTo(s * 0.2, s * 0.55);
-    c.lineTo(-s * 0.2, s * 0.55); c.lineTo(-s * 0.2, -s * 0.05); c.lineTo(-s * 0.5, -s * 0.05); c.closePath(); c.fill();
   },
 
   /** The level-up screen's backdrop: deep blue with a light well behind the hero. */

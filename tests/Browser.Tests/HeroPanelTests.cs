@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>A hero's info panel by pointer on a phone: opened from its card, upgraded, its level-up skipped, and closed back to the cards page.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class HeroPanelTests(PublishedGame game)
+{
+    /// <summary>A player past the tutorial with 100 gold and the starter hero at level 1 holding 5 cards (2 raise it).</summary>
+    static string Player()
+    {
+        static string Hex(string json) => Convert.ToHexString(Encoding.UTF8.GetBytes(json));
+        return $$"""
+            (() => {
+              if (localStorage.getItem('gleamfort:prefs')) return;
+              localStorage.setItem('gleamfort:prefs', JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN' }));
+              localStorage.setItem('gleamfort:file:/Data.json', '{{Hex("""{"Coin":100,"Critical":200,"Location":1}""")}}');
+              localStorage.setItem('gleamfort:file:/Morphaqua.json', '{{Hex("""{"HeroLevel":1,"HeroCurrentCards":5}""")}}');
+            })();
+            """;
+    }
+
+    static void ThumbSized(GamePage page, GamePage.DrawnSprite s) =>
+        Assert.True(s.fw * page.Phone.Width >= 44 && s.fh * page.Phone.Height >= 44, $"{s.sprite} {s.fw * page.Phone.Width} x {s.fh * page.Phone.Height}");
+
+    /// <summary>The cards page opened by its tab (tapped again while the menu was still starting); the starter hero's card on it.</summary>
+    static async Task<GamePage.DrawnSprite> CardsPage(GamePage page)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            for (var i = 0; i < 20; i++) await page.NextFrame();
+            await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_card" && s.fy > 0.85));
+            for (var i = 0; i < 40; i++) await page.NextFrame();
+            if ((await page.Sprites()).FirstOrDefault(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1) is { } card) return card;
+        }
+        throw new Xunit.Sdk.XunitException("The cards page did not show. Console:\n" + string.Join('\n', page.Console));
+    }
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task A_heroes_panel_opens_from_its_card_upgrades_it_skips_its_level_up_and_closes_back_to_the_cards(string phone)
+    {
+        await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(phone));
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "100");
+        var card = await CardsPage(page);
+        await page.Tap(card);
+        var info = await page.WaitForText(t => t == "Info");
+        ThumbSized(page, (await page.Sprites()).Last(s => s.sprite == "button" && s.Holds(info.fx, info.fy)));
+        await page.Tap(info);
+
+        // The panel over the cards page: the hero's name, level, cards against the need and the upgrade's gold.
+        await page.WaitForText(t => t == "Morphaqua");
+        await page.WaitForText(t => t == "Level 1");
+        await page.WaitForText(t => t == "5/2");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.Shot("hero-panel");
+        var upgrade = await page.WaitForText(t => t == "Upgrade");
+        var sprites = await page.Sprites();
+        ThumbSized(page, sprites.Last(s => s.sprite == "button_green" && s.Holds(upgrade.fx, upgrade.fy)));
+        ThumbSized(page, sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3));
+        var panel = sprites.Last(s => s.sprite == "panel");
+        Assert.True(panel.order > sprites.First(s => s.sprite == "card_morphaqua").order, "the panel is drawn over the cards");
+
+        // The upgrade plays the level-up: the old level first, then a tap skips to the new one.
+        await page.Tap(upgrade);
+        await page.WaitForText(t => t == "Tap to skip");
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        await page.Shot("level-up");
+        await page.Tap(await page.WaitForText(t => t == "Tap to skip"));
+        await page.WaitForText(t => t == "201% +1%");
+        await page.WaitForText(t => t == "Level 2");
+        await page.WaitForText(t => t == "3/4");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        await page.Shot("level-up-skipped");
+        await page.Tap(await page.WaitForText(t => t == "Tap to continue"));
+
+        // Back on the panel at the new level, then closed: the cards page with the raised hero.
+        await page.WaitForText(t => t == "Upgrade");
+        await page.WaitForText(t => t == "3/4");
+        await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3));
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1));
+        await page.WaitForText(t => t == "Level 2");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.Shot("cards-after-upgrade");
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+}
