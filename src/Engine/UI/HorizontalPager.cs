@@ -63,9 +63,11 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
         fingerOn = true;
     }
 
+    /// <summary>A drag ends with its finger lifted, also when the drag was passed on from a control over the pager.</summary>
     public override void OnEndDrag(PointerData data)
     {
         base.OnEndDrag(data);
+        fingerOn = false;
         var count = pageCount;
         if (count == 0) return;
         var nearest = (int)MathF.Round(horizontalNormalizedPosition * (count - 1));

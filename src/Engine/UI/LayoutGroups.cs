@@ -71,3 +71,19 @@ public sealed class VerticalLayoutGroup : LayoutGroup
         nextTop += size.Y + spacing;
     }
 }
+
+/// <summary>Children in a row from the left, centred down, each keeping its own size.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    public float spacing;
+    float nextLeft;
+
+    protected override void Place(RectTransform child, int index)
+    {
+        if (index == 0) nextLeft = paddingLeft;
+        var size = child.size;
+        var inner = ((RectTransform)transform).height - paddingTop - paddingBottom;
+        PutTopLeft(child, nextLeft, paddingTop + (inner - size.Y) / 2f, size);
+        nextLeft += size.X + spacing;
+    }
+}

@@ -5,7 +5,8 @@ namespace Gleamfort.Engine;
 /// <summary>
 /// A scroll view: its content (a child of the viewport) follows the finger, then glides to a stop,
 /// kept inside the viewport. Normalised positions run 0 (left, bottom) to 1 (right, top). Other
-/// components may pass their drags on by calling the drag operations.
+/// components may pass their drags on by calling the drag operations. A drag mainly along an axis the
+/// view does not scroll (sideways counts from 45 degrees) goes on to the nearest scroll view round it.
 /// </summary>
 public class ScrollRect : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag
 {
@@ -21,6 +22,8 @@ public class ScrollRect : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag
 
     protected bool dragging;
     Vector2 lastLocal;
+    /// <summary>The scroll view round this one that the current drag was handed to.</summary>
+    ScrollRect? handedTo;
 
     RectTransform View => viewport ?? (RectTransform)transform;
 
@@ -109,6 +112,14 @@ public class ScrollRect : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag
     public virtual void OnBeginDrag(PointerData data)
     {
         if (!CanScroll) return;
+        var travel = Vector2.Abs(data.position - data.pressPosition);
+        var sideways = travel.X >= travel.Y;
+        if ((sideways ? !horizontal : !vertical) && Outer() is { } outer)
+        {
+            handedTo = outer;
+            outer.OnBeginDrag(data);
+            return;
+        }
         dragging = true;
         velocity = Vector2.Zero;
         lastLocal = LocalPoint(data.position);
@@ -116,6 +127,11 @@ public class ScrollRect : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag
 
     public virtual void OnDrag(PointerData data)
     {
+        if (handedTo is not null)
+        {
+            handedTo.OnDrag(data);
+            return;
+        }
         if (!dragging || !CanScroll) return;
         var local = LocalPoint(data.position);
         var by = local - lastLocal;
@@ -125,7 +141,21 @@ public class ScrollRect : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag
         if (dt > 0f) velocity = Vector2.Lerp(velocity, by / dt, 0.5f);
     }
 
-    public virtual void OnEndDrag(PointerData data) => dragging = false;
+    public virtual void OnEndDrag(PointerData data)
+    {
+        dragging = false;
+        if (handedTo is null) return;
+        var outer = handedTo;
+        handedTo = null;
+        outer.OnEndDrag(data);
+    }
+
+    ScrollRect? Outer()
+    {
+        for (var o = gameObject.parent; o is not null; o = o.parent)
+            if (o.GetComponent<ScrollRect>() is { enabled: true } outer) return outer;
+        return null;
+    }
 
     protected override void OnFrame()
     {

@@ -126,10 +126,11 @@ public sealed class Text : Graphic
     {
         if (text.Length == 0) return;
         var size = resolvedFontSize * MathF.Abs(transform.lossyScale.Y);
+        // An outline fades with its text: a faded label leaves no ring behind.
         foreach (var o in outlines)
         {
             ref var oe = ref AddEntry(list, place, DrawKind.TextOutline);
-            oe.color = new Color(o.color.r, o.color.g, o.color.b, o.color.a * place.groupAlpha);
+            oe.color = new Color(o.color.r, o.color.g, o.color.b, o.color.a * color.a * place.groupAlpha);
             oe.flags &= ~DrawFlags.RaycastTarget;
             oe.origin = (byte)o.style;
             oe.effect1 = o.distance * MathF.Abs(transform.lossyScale.Y);

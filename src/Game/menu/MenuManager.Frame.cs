@@ -37,6 +37,7 @@ public sealed partial class MenuManager
     protected override void OnFrame()
     {
         if (pager is not null) FollowPager(pager);
+        RunListResets();
         ListShadow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
         ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
         CountUpgrades();
@@ -57,8 +58,10 @@ public sealed partial class MenuManager
                 pointerDownPage = page;
             }
         }
-        else if (pointerDown)
+        else
         {
+            AskListReset();
+            if (!pointerDown) return;
             pointerDown = false;
             if (page != pointerDownPage)
             {

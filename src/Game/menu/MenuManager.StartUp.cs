@@ -8,6 +8,9 @@ public sealed partial class MenuManager
     void StartUp()
     {
         pager ??= Objects.Find<HorizontalPager>();
+        TabPositions();
+        MapPageLists();
+        BtnScroll.WireButtons(this);
         LoadProfile();
         PaintTopBar();
         PaintPortrait();

@@ -26,6 +26,7 @@ public sealed partial class MenuManager
         if (!TutorialRuns) return;
         DelayedCalls.Invoke(this, nameof(UpdateShadow), ShadowDelay);
         NothingTakesTouches();
+        BtnScroll.BlockBtnScroll();
         if (battlePassBtn is null) TrainingStep1Completed();
         else TakesTouches(battlePassBtn, true);
     }
@@ -46,6 +47,7 @@ public sealed partial class MenuManager
             return;
         }
         TakesTouches(freeChest, true);
+        if (freeChest.GetComponent<BtnScroll>() is { } scroll) scroll.enabled = false;
         chestShadow?.SetActive(true);
     }
 

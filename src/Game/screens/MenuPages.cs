@@ -44,6 +44,8 @@ public static class MenuPages
         content.anchoredPosition = Vector2.Zero;
         pager.content = content;
         menu.pager = pager;
+        menu.mainScroll = pager;
+        view.gameObject.tag = BtnScroll.MainContentTag;
         var pages = new RectTransform[All.Length];
         for (var i = 0; i < All.Length; i++)
         {

@@ -4,25 +4,39 @@ using Gleamfort.Menu;
 
 namespace Gleamfort.Screens;
 
-/// <summary>The tab bar along the bottom: a tab a page, each turning the pager to its page; the hub lights the current one.</summary>
+/// <summary>
+/// The tab bar along the bottom: a tab a page in a row, each turning the pager to its page. The current
+/// page's tab is wide with its icon raised and its caption shown; a held tab keeps the lists in place.
+/// </summary>
 public static class MenuTabBar
 {
-    const float TabWidth = 215, TabHeight = 196;
+    const float WideTab = 305, NarrowTab = 195, Gap = 10, TabHeight = 196, Tween = 0.2f;
 
     public static void Build(Transform canvas, MenuManager menu, float height)
     {
         var bar = ScreenKit.Band(canvas, "TabBar", top: false, height);
         ScreenKit.Fill(bar, "TabBar backing", "hud_bar", Color.white).raycastTarget = false;
+        var row = Ui.New("Tabs", bar, 0, 0).rectTransform;
+        row.anchorMin = Vector2.Zero;
+        row.anchorMax = Vector2.One;
+        row.sizeDelta = Vector2.Zero;
+        row.gameObject.AddComponent<HorizontalLayoutGroup>().spacing = Gap;
+        (menu.clickedWidth, menu.defaultWidth, menu.duration) = (WideTab, NarrowTab, Tween);
+        menu.clickedIconPos = new Vector2(0, 26);
         var pages = MenuPages.All;
         for (var i = 0; i < pages.Length; i++)
         {
             var (caption, icon, _) = pages[i];
-            var x = (i - (pages.Length - 1) / 2f) * (TabWidth + 10);
-            var tab = ScreenKit.Image(bar, "Tab " + i, menu.tabSprite, new Vector2(x, 0), TabWidth, TabHeight);
-            tab.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.OpenPage), i);
-            ScreenKit.Image(tab.transform, "Icon", icon, new Vector2(0, 22), 96, 96).raycastTarget = false;
-            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, -62), TabWidth - 16, 52);
+            var tab = ScreenKit.Image(row, "Tab " + i, menu.defaultSpt, Vector2.Zero, NarrowTab, TabHeight);
+            var button = tab.gameObject.AddComponent<Button>();
+            button.onClick.Bind(menu, nameof(MenuManager.Choose), i);
+            button.onClick.Bind(menu, nameof(MenuManager.OpenPage), i);
+            button.Pressed += menu.DownBottomBtn;
+            button.Released += menu.UpBottomBtn;
+            ScreenKit.Image(tab.transform, "Icon", icon, Vector2.Zero, 96, 96).raycastTarget = false;
+            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, -72.5f), WideTab - 24, 52);
             label.raycastTarget = false;
+            label.color = label.color with { a = 0 };
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             menu.buttons.Add(tab);
             if (i == MenuPages.Cards) (menu.newHero, menu.upgradeHero) = (Badge(tab.transform, "NewHero", "!"), Badge(tab.transform, "UpgradeHero", "0"));
@@ -31,10 +45,12 @@ public static class MenuTabBar
         menu.ButtonAnimation();
     }
 
-    /// <summary>A red dot at the tab's corner with a mark or a number; the hub shows it.</summary>
+    /// <summary>A red dot at the tab's upper right corner with a mark or a number; the hub shows it.</summary>
     static GameObject Badge(Transform tab, string name, string mark)
     {
-        var dot = ScreenKit.Image(tab, name, "circle", new Vector2(TabWidth / 2 - 30, TabHeight / 2 - 30), 64, 64);
+        var dot = ScreenKit.Image(tab, name, "circle", new Vector2(-30, -30), 64, 64);
+        var rect = dot.rectTransform;
+        rect.anchorMin = rect.anchorMax = Vector2.One;
         dot.color = Color.ParseHex("#E0245E");
         dot.raycastTarget = false;
         ScreenKit.Plain(dot.transform, "Count", mark, Vector2.Zero, 40, 56, 52).raycastTarget = false;

@@ -91,6 +91,46 @@ public class WidgetTests
         Assert.Equal(1f, pager.horizontalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(-300f, -300f, 2, false)]
+    [InlineData(-300f, -100f, 2, false)]
+    [InlineData(-100f, -300f, 1, true)]
+    public void A_drag_on_an_upright_list_along_an_axis_it_does_not_scroll_goes_on_to_the_pager_round_it(float dx, float dy, int page, bool listMoves)
+    {
+        var host = new HeadlessHost();
+        new GameObject("Input").AddComponent<InputDispatcher>();
+        var pager = (HorizontalPager)Scroll<HorizontalPager>(out var pages);
+        pager.startingPage = 1;
+        var list = Ui.Add<ScrollRect>("list", pages.GetChild(1), 800, 800);
+        list.horizontal = false;
+        list.content = Ui.New("items", list.transform, 800, 2000).rectTransform;
+        list.gameObject.AddComponent<Image>();
+        host.Step();
+        var before = list.verticalNormalizedPosition;
+        var from = new Vector2(562.5f, 1000);
+        host.Drag(from, from + new Vector2(dx, dy), steps: 6);
+        host.Step(120);
+        Assert.Equal(page, pager.currentPage);
+        Assert.False(pager.fingerDown);
+        Assert.Equal(listMoves, MathF.Abs(list.verticalNormalizedPosition - before) > 0.1f);
+    }
+
+    [Fact]
+    public void A_row_places_its_children_from_the_left_each_keeping_its_size()
+    {
+        var host = new HeadlessHost();
+        var row = Ui.Add<HorizontalLayoutGroup>("tabs", Ui.NewCanvas("UI").transform, 1000, 200);
+        row.spacing = 10;
+        var wide = Ui.New("wide", row.transform, 300, 200).rectTransform;
+        var narrow = Ui.New("narrow", row.transform, 100, 100).rectTransform;
+        host.Step();
+        Assert.Equal(new Vector2(150, -100), wide.anchoredPosition);
+        Assert.Equal(new Vector2(360, -100), narrow.anchoredPosition);
+        wide.width = 400;
+        host.Step();
+        Assert.Equal(new Vector2(460, -100), narrow.anchoredPosition);
+    }
+
     [Fact]
     public void Grids_place_children_in_child_order_until_switched_off()
     {

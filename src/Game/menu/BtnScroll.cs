@@ -1,0 +1,197 @@
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The button scroll on every menu button: a drag that starts on the button goes on to what a finger
+/// means, a mainly vertical one to the lists of the page shown (or of the panel the button is in), a
+/// mainly sideways one (45 degrees too) to the pager. A tap on a hero card selects it; a tap on any
+/// other button takes the selection off. All of them can be blocked at once.
+/// </summary>
+public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEndDrag, IPointerClick
+{
+    public const string NotAddTag = "BtnScrollNotAdd";
+    public const string MainContentTag = "MainContent";
+    public const float ChangeSpeedDelay = 0.05f;
+    public const int ClickMilliseconds = 10;
+    public const int BlockMilliseconds = 15;
+    const float DefaultDeceleration = 0.135f;
+
+    public ScrollRect? yourScrollRect;
+    public ScrollRect? shopScrollRect;
+    public ScrollRect? cardsScrollRect;
+    public MenuManager? menuManager;
+    /// <summary>While set, pointer down, drags and taps are ignored.</summary>
+    public bool block;
+    public GameObject? mainContent;
+    public bool passingEvent;
+    public Vector2 startPos;
+    public Vector2 secondPos;
+    public float startScrollSpeed;
+    public bool verBool;
+    public bool horBool;
+    public bool destroyed;
+
+    /// <summary>Every button of the screen, templates and hidden ones too, gets a button scroll, but for those tagged not to.</summary>
+    public static void WireButtons(MenuManager hub)
+    {
+        foreach (var button in Objects.FindAll<Button>(includeInactive: true))
+        {
+            var go = button.gameObject;
+            if (go.CompareTag(NotAddTag) || go.GetComponent<BtnScroll>() is not null) continue;
+            var scroll = go.AddComponent<BtnScroll>();
+            scroll.yourScrollRect = hub.mainScroll;
+            scroll.shopScrollRect = hub.shopScroll;
+            scroll.cardsScrollRect = hub.cardsScroll;
+            scroll.menuManager = hub;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        menuManager ??= Objects.Find<MenuManager>();
+        if (menuManager is not null)
+        {
+            yourScrollRect ??= menuManager.mainScroll;
+            shopScrollRect ??= menuManager.shopScroll;
+            cardsScrollRect ??= menuManager.cardsScroll;
+        }
+        startScrollSpeed = (shopScrollRect ?? cardsScrollRect)?.decelerationRate ?? DefaultDeceleration;
+        mainContent = Objects.FindWithTag(MainContentTag);
+    }
+
+    protected override void OnDestroyed() => destroyed = true;
+
+    int Page => menuManager?.pager?.currentPage ?? -1;
+
+    public void OnPointerDown(PointerData data)
+    {
+        if (block) return;
+        startPos = data.position;
+        if (shopScrollRect is not null) shopScrollRect.decelerationRate = 0f;
+        if (cardsScrollRect is not null) cardsScrollRect.decelerationRate = 0f;
+        DelayedCalls.Invoke(this, nameof(ChangeSpeed), ChangeSpeedDelay);
+        if (menuManager is { battlePass: { } pass, lastInfoBP: { } info } && pass.activeInHierarchy)
+        {
+            Objects.Destroy(info);
+            menuManager.lastInfoBP = null;
+        }
+    }
+
+    /// <summary>The list of the page shown glides again after a press stopped it.</summary>
+    public void ChangeSpeed()
+    {
+        var page = Page;
+        if (page == MenuManager.ShopPage && shopScrollRect is not null) shopScrollRect.decelerationRate = startScrollSpeed;
+        if (page == MenuManager.CardsPage && cardsScrollRect is not null) cardsScrollRect.decelerationRate = startScrollSpeed;
+    }
+
+    public void OnBeginDrag(PointerData data)
+    {
+        if (block) return;
+        secondPos = data.position;
+        var travel = Vector2.Abs(startPos - secondPos);
+        if (travel.Y > travel.X) verBool = true;
+        else horBool = true;
+        passingEvent = true;
+        Pass(data, static (s, d) => s.OnBeginDrag(d));
+    }
+
+    public void OnDrag(PointerData data)
+    {
+        if (block || !passingEvent) return;
+        Pass(data, static (s, d) => s.OnDrag(d));
+        if (gameObject.GetComponent<Button>() is { enabled: true } button)
+        {
+            button.OnPointerUp(data);
+            button.enabled = false;
+        }
+    }
+
+    public void OnEndDrag(PointerData data)
+    {
+        if (block) return;
+        Pass(data, static (s, d) => s.OnEndDrag(d));
+        if (gameObject.GetComponent<Button>() is { } button) button.enabled = true;
+        verBool = horBool = passingEvent = false;
+    }
+
+    /// <summary>
+    /// The drag event to where it goes, the page read afresh: sideways to the pager (not from a panel
+    /// over the pages); upright to the lists of the page shown, and to the list the button itself is in
+    /// when that is another.
+    /// </summary>
+    void Pass(PointerData data, Action<ScrollRect, PointerData> send)
+    {
+        var overlay = InOverlay();
+        if (horBool)
+        {
+            if (!overlay && yourScrollRect is not null) send(yourScrollRect, data);
+            return;
+        }
+        if (!verBool) return;
+        var own = OwnList();
+        if (!overlay && menuManager is not null)
+        {
+            var lists = menuManager.ListsOf(Page);
+            for (var i = 0; i < lists.Length; i++)
+            {
+                send(lists[i], data);
+                if (lists[i] == own) own = null;
+            }
+        }
+        if (own is not null) send(own, data);
+    }
+
+    /// <summary>The nearest list round the button, not the pager.</summary>
+    ScrollRect? OwnList()
+    {
+        for (var o = gameObject.parent; o is not null; o = o.parent)
+            if (o.GetComponent<ScrollRect>() is { } list && list is not HorizontalPager) return list;
+        return null;
+    }
+
+    /// <summary>The button is on a popup or overlay, over the pages.</summary>
+    bool InOverlay()
+    {
+        var top = menuManager?.heroInfoParent;
+        var bottom = menuManager?.bottomParent;
+        for (var t = transform.parent; t is not null; t = t.parent)
+            if (t == top || t == bottom) return true;
+        return false;
+    }
+
+    public void OnPointerClick(PointerData data)
+    {
+        if (block || menuManager is null || menuManager.fromLocation) return;
+        if (gameObject.GetComponent<HeroDeck>() is { } card) menuManager.CardTapped(card, passingEvent);
+        else ClickElsewhere();
+    }
+
+    /// <summary>Any other button takes the selection off a selected card, a moment after the tap.</summary>
+    async void ClickElsewhere()
+    {
+        await MainLoop.Delay(ClickMilliseconds, gameObject);
+        if (!destroyed) menuManager?.ChooseHeroDeck(gameObject);
+    }
+
+    /// <summary>A moment later, every button scroll on an active object is blocked.</summary>
+    public static async void BlockBtnScroll()
+    {
+        await MainLoop.Delay(BlockMilliseconds);
+        foreach (var scroll in Objects.FindAll<BtnScroll>()) scroll.block = true;
+    }
+
+    public static void EnableBtnScroll()
+    {
+        foreach (var scroll in Objects.FindAll<BtnScroll>()) scroll.block = false;
+    }
+
+    /// <summary>The menu's content shown or hidden; every button scroll then takes the pointer again.</summary>
+    public void MainContentEnabled(bool bol)
+    {
+        mainContent?.SetActive(bol);
+        EnableBtnScroll();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The one selected card of the cards page. A tap on an open card restores the selected one and selects
+/// the tapped one (the selected card tapped again pops anew); a tap elsewhere restores it and, once the
+/// restore's pop has ended, clears the selection unless a card was selected meanwhile. A card destroyed
+/// while selected is no selection. The grids' automatic layout is off exactly while a card is selected.
+/// </summary>
+public sealed class CardSelection(Action<bool> gridLayout)
+{
+    ISelectableCard? selected;
+    /// <summary>Counts the selections, so a late pop end clears only the selection it restored.</summary>
+    int made;
+
+    /// <summary>The selected card; none when it has been destroyed.</summary>
+    public ISelectableCard? Selected => selected is { IsAlive: true } ? selected : null;
+
+    /// <summary>A tap on a card (null: on anything else). True when the tapped card is now selected.</summary>
+    public bool Tap(ISelectableCard? card)
+    {
+        if (card is not null && !card.IsDefaultLook) return false;
+        var restored = Restore();
+        if (card is null)
+        {
+            if (restored is not null)
+            {
+                var at = made;
+                restored.ShowPlain(() => { if (made == at) selected = null; });
+            }
+            return false;
+        }
+        restored?.ShowPlain(static () => { });
+        gridLayout(false);
+        made++;
+        selected = card;
+        card.ShowSelected();
+        return true;
+    }
+
+    /// <summary>The selection let go: the grids lay out again; the card, when still there, to be shown plain.</summary>
+    ISelectableCard? Restore()
+    {
+        if (selected is null) return null;
+        gridLayout(true);
+        var card = selected;
+        if (card.IsAlive) return card;
+        selected = null;
+        return null;
+    }
+}

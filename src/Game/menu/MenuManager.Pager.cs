@@ -1,0 +1,94 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The pager's operations: the lists of the pages not shown go back to their tops a moment after the
+/// page is left, not while a tab is held; the pager can be switched off under a panel; and the table of
+/// which page scrolls which lists, that the buttons' drags follow.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const float ListResetDelay = 0.1f;
+    public const int TabReleaseMilliseconds = 200;
+    public const int CardsPage = 2;
+
+    /// <summary>The pager's own scroll view and the pages' lists; the builders of the pages set them.</summary>
+    public ScrollRect? mainScroll;
+    public ScrollRect? cardsScroll;
+    public ScrollRect? battlePassScroll;
+    public ScrollRect? locationsScroll;
+    public ScrollRect? avatarScroll;
+    public ScrollRect? frameScroll;
+    /// <summary>The battle-pass screen and the chest information open on it (a press anywhere closes it).</summary>
+    public GameObject? battlePass;
+    public GameObject? lastInfoBP;
+    /// <summary>Set while a hero is previewed from the star road: the buttons take no taps.</summary>
+    public bool fromLocation;
+    /// <summary>While a tab is held, and a moment after, the lists are not put back.</summary>
+    public bool blockNormilizePos;
+
+    /// <summary>The lists of each page, in the order a drag reaches them; made at start-up from the fields above.</summary>
+    public ScrollRect[][] pageLists = [];
+
+    readonly DelayedRepeats listResets = new(ListResetDelay);
+
+    /// <summary>Which page holds which lists: the shop's, the battle page's road and profile lists, the cards, the quests, the pass.</summary>
+    void MapPageLists() => pageLists =
+    [
+        Lists(shopScroll),
+        Lists(locationsScroll, avatarScroll, frameScroll),
+        Lists(cardsScroll),
+        Lists(questDailyScroll, questSeasonalScroll),
+        Lists(battlePassScroll),
+    ];
+
+    static ScrollRect[] Lists(params ScrollRect?[] lists) => [.. lists.OfType<ScrollRect>()];
+
+    /// <summary>The lists a vertical drag on the page reaches; none past the pages there are.</summary>
+    public ScrollRect[] ListsOf(int page) => page >= 0 && page < pageLists.Length ? pageLists[page] : [];
+
+    /// <summary>Each frame without a finger on the pager asks for the lists to be put back a moment later.</summary>
+    void AskListReset()
+    {
+        if (shopScroll is not null && shopScroll.gameObject.activeInHierarchy && !blockNormilizePos)
+            listResets.Ask(Clock.time);
+    }
+
+    void RunListResets()
+    {
+        if (listResets.Due(Clock.time)) NormalizePos();
+    }
+
+    /// <summary>The shop's and the cards' lists back at their tops, unless their page is shown.</summary>
+    public void NormalizePos()
+    {
+        if (pager is null) return;
+        var page = pager.currentPage;
+        if (page != ShopPage && shopScroll is not null) shopScroll.verticalNormalizedPosition = 1f;
+        if (page != CardsPage && cardsScroll is not null) cardsScroll.verticalNormalizedPosition = 1f;
+    }
+
+    /// <summary>A tab pressed: the lists stay where they are.</summary>
+    public void DownBottomBtn() => blockNormilizePos = true;
+
+    /// <summary>A tab released: the lists may be put back again a moment later.</summary>
+    public async void UpBottomBtn()
+    {
+        await MainLoop.Delay(TabReleaseMilliseconds, gameObject);
+        blockNormilizePos = false;
+    }
+
+    /// <summary>Releases the page tracking a tab press paused.</summary>
+    public void Block() => block = false;
+
+    public void DisableMainScroll()
+    {
+        if (mainScroll is not null) mainScroll.enabled = false;
+    }
+
+    public void EnableMainScroll()
+    {
+        if (mainScroll is not null) mainScroll.enabled = true;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Screens;
+using Gleamfort.Tests.Battle;
+
+namespace Gleamfort.Tests.Menu;
+
+/// <summary>The pager by a finger: drags from buttons go on to the pager or the page's lists, the tab bar's pace, the lists put back.</summary>
+public class PagerTests
+{
+    readonly MenuScreen menu = new(() => Game.Prefs.SetInt("Training", 1));
+    MenuManager Hub => menu.Hub;
+    HorizontalPager Pager => Hub.pager!;
+
+    /// <summary>A list on a page, taller than its view, with a button in its middle; the buttons get their button scrolls.</summary>
+    ScrollRect List(int page, string name)
+    {
+        var view = Ui.Add<Image>(name, Objects.FindByName("Page " + page)!.transform, 900, 700);
+        view.color = Color.clear;
+        var list = view.gameObject.AddComponent<ScrollRect>();
+        list.horizontal = false;
+        list.content = Ui.New(name + " Content", view.transform, 900, 2100).rectTransform;
+        ScreenKit.Image(list.content, name + " Button", "button", Vector2.Zero, 700, 200).gameObject.AddComponent<Button>();
+        BtnScroll.WireButtons(Hub);
+        return list;
+    }
+
+    Vector2 At(string element) => MenuScreen.Screen(Objects.FindByName(element)!.transform.position);
+
+    void Drag(Vector2 from, Vector2 by)
+    {
+        menu.Host.SteppedDrag(from, from + by);
+        menu.Host.RunSeconds(0.6);
+    }
+
+    void ToPage(int page)
+    {
+        Pager.GoToPage(page, instant: true);
+        menu.Host.RunSeconds(0.5);
+    }
+
+    public static TheoryData<string, float, float, int> Drags => new()
+    {
+        { "exactly 45 degrees pages", -300, 300, MenuPages.Cards },
+        { "mainly sideways pages", 300, -120, MenuPages.Shop },
+        { "mainly upright stays", -120, 300, MenuPages.Battle },
+        { "a short sideways drag settles back", -40, 0, MenuPages.Battle },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_drag_from_the_play_button_pages_when_it_is_not_mainly_upright_and_never_presses_it(string name, float dx, float dy, int page)
+    {
+        Drag(At("Play"), new Vector2(dx, dy));
+        Assert.True((page, false) == (Pager.currentPage, Hub.canvasLoading!.gameObject.activeSelf), name);
+        Assert.True(Hub.battleBtn!.GetComponent<Button>()!.enabled, "the button takes taps again after the drag");
+    }
+
+    [Fact]
+    public void An_upright_drag_on_a_listed_button_scrolls_its_page_list_and_a_sideways_one_pages()
+    {
+        var cards = List(MenuPages.Cards, "Cards");
+        Hub.pageLists[MenuPages.Cards] = [cards];
+        ToPage(MenuPages.Cards);
+        var before = cards.verticalNormalizedPosition;
+        Drag(At("Cards Button"), new Vector2(20, 400));
+        Assert.Equal(MenuPages.Cards, Pager.currentPage);
+        Assert.True(cards.verticalNormalizedPosition < before - 0.1f, $"list from {before} to {cards.verticalNormalizedPosition}");
+        Drag(At("Cards Button"), new Vector2(-400, 30));
+        Assert.Equal(MenuPages.Quests, Pager.currentPage);
+    }
+
+    [Fact]
+    public void An_upright_drag_on_a_page_without_lists_reaches_none_and_the_button_stays_off_until_the_drag_ends()
+    {
+        var quests = List(MenuPages.Quests, "Quest");
+        Hub.pageLists[MenuPages.Quests] = [];
+        ToPage(MenuPages.Quests);
+        var before = quests.verticalNormalizedPosition;
+        var button = Objects.FindByName("Quest Button")!.GetComponent<Button>()!;
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var from = At("Quest Button");
+        var heldOff = false;
+        // The button's own list is still reached: the button lies in it.
+        menu.Host.SteppedDrag(from, from + new Vector2(0, 300), () => heldOff = !button.enabled);
+        menu.Host.RunSeconds(0.3);
+        Assert.True((heldOff, button.enabled, clicks, MenuPages.Quests) == (true, true, 0, Pager.currentPage));
+        Assert.NotEqual(before, quests.verticalNormalizedPosition);
+    }
+
+    [Fact]
+    public void The_tabs_follow_the_pager_at_most_once_each_fifth_of_a_second()
+    {
+        Pager.GoToPage(MenuPages.Shop, instant: true);
+        menu.Host.Step();
+        Assert.Equal(MenuPages.Shop, Hub.lastPage);
+        Pager.GoToPage(MenuPages.Pass, instant: true);
+        menu.Host.RunSeconds(0.15);
+        Assert.Equal(MenuPages.Shop, Hub.lastPage);
+        menu.Host.RunSeconds(0.1);
+        Assert.Equal(MenuPages.Pass, Hub.lastPage);
+        menu.Host.RunSeconds(0.3);
+        Assert.Equal(Hub.clickedWidth, Hub.buttons[MenuPages.Pass].rectTransform.width, 0.5f);
+        Assert.All(Hub.buttons.Where((_, i) => i != MenuPages.Pass), t => Assert.Equal(Hub.defaultWidth, t.rectTransform.width, 0.5f));
+    }
+
+    [Fact]
+    public void A_pressed_tab_lights_at_once_and_pauses_the_tracking_until_a_finger_is_on_the_pager()
+    {
+        menu.Press("Tab 0");
+        Assert.True((Hub.block, Hub.lastPage, Hub.buttons[0].sprite) == (true, MenuPages.Shop, "tab_on"));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(MenuPages.Shop, Pager.currentPage);
+        Drag(At("MainScroll"), new Vector2(-400, 0));
+        Assert.True((Hub.block, Pager.currentPage, Hub.lastPage) == (false, MenuPages.Battle, MenuPages.Battle));
+    }
+
+    [Fact]
+    public void Leaving_the_shop_or_the_cards_puts_their_lists_back_at_the_top_a_tenth_of_a_second_later_but_not_while_a_tab_is_held()
+    {
+        var shop = Hub.shopScroll = List(MenuPages.Shop, "Shop");
+        var cards = Hub.cardsScroll = List(MenuPages.Cards, "Cards");
+        ToPage(MenuPages.Shop);
+        shop.verticalNormalizedPosition = cards.verticalNormalizedPosition = 0f;
+        menu.Host.Step(10);
+        Assert.Equal((0f, 1f), (shop.verticalNormalizedPosition, cards.verticalNormalizedPosition));
+        var held = -1f;
+        menu.Host.SteppedDrag(At("MainScroll"), At("MainScroll") + new Vector2(-400, 0), () => held = shop.verticalNormalizedPosition);
+        Assert.Equal(MenuPages.Battle, Pager.currentPage);
+        menu.Host.Step(4);
+        Assert.Equal((0f, 0f), (held, shop.verticalNormalizedPosition));
+        menu.Host.Step(4);
+        Assert.Equal(1f, shop.verticalNormalizedPosition);
+
+        Hub.DownBottomBtn();
+        menu.Host.RunSeconds(0.2);
+        cards.verticalNormalizedPosition = 0f;
+        Pager.GoToPage(MenuPages.Shop, instant: true);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(0f, cards.verticalNormalizedPosition);
+        Hub.UpBottomBtn();
+        menu.Host.RunSeconds(0.15);
+        Assert.Equal(0f, cards.verticalNormalizedPosition);
+        menu.Host.RunSeconds(0.2);
+        Assert.Equal(1f, cards.verticalNormalizedPosition);
+    }
+
+    /// <summary>A card the selection can hold, recording what it was asked to show.</summary>
+    sealed class Card : Component, ISelectableCard
+    {
+        public bool open = true, inCollection = true;
+        public int selected, plain, lockedTaps;
+        public bool IsAlive => Objects.Alive(this);
+        public bool IsDefaultLook => open;
+        public bool OutsideDeck => inCollection;
+        public float WorldY => transform.position.Y;
+        public bool TapLocked()
+        {
+            if (!open) lockedTaps++;
+            return !open;
+        }
+        public void ShowSelected() => selected++;
+        public void ShowPlain(Action popEnded)
+        {
+            plain++;
+            popEnded();
+        }
+    }
+
+    Card HeroCard(string name, Transform parent)
+    {
+        var image = ScreenKit.Image(parent, name, "card", Vector2.Zero, 200, 260);
+        image.gameObject.AddComponent<HeroDeck>();
+        image.gameObject.AddComponent<Button>();
+        var card = image.gameObject.AddComponent<Card>();
+        BtnScroll.WireButtons(Hub);
+        return card;
+    }
+
+    [Fact]
+    public void A_card_made_while_a_hero_is_previewed_takes_taps_once_the_preview_is_over()
+    {
+        ToPage(MenuPages.Cards);
+        Hub.fromLocation = true;
+        var card = HeroCard("Previewed", Objects.FindByName("Page 2")!.transform);
+        menu.Host.Step();
+        menu.Press("Previewed");
+        Assert.Null(Hub.lastHeroDeck);
+        Hub.fromLocation = false;
+        menu.Press("Previewed");
+        Assert.Same(card, Hub.lastHeroDeck);
+        menu.Press("Tab 2");
+        menu.Host.RunSeconds(0.1);
+        Assert.Null(Hub.lastHeroDeck);
+    }
+
+    [Fact]
+    public void Blocked_buttons_neither_pass_drags_nor_take_taps_and_an_unblock_within_the_block_delay_is_overridden()
+    {
+        var card = HeroCard("Blocked", Objects.FindByName("Page 1")!.transform);
+        menu.Host.Step();
+        BtnScroll.BlockBtnScroll();
+        BtnScroll.EnableBtnScroll();
+        menu.Host.RunSeconds(0.1);
+        menu.Press("Blocked");
+        Drag(At("Blocked"), new Vector2(-400, 0));
+        Assert.True((card.selected, Pager.currentPage) == (0, MenuPages.Battle));
+        BtnScroll.EnableBtnScroll();
+        menu.Press("Blocked");
+        Assert.Equal(1, card.selected);
+    }
+}
