@@ -9,6 +9,8 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
     public int startingPage;
     /// <summary>Speed in canvas units per second past which a swipe turns the page.</summary>
     public float swipeSpeed = 800f;
+    /// <summary>Share of a page a drag must cover to turn it however slowly; a half settles on the nearest page.</summary>
+    public float turnShare = 0.5f;
     /// <summary>Share of the remaining way covered per second while settling.</summary>
     public float settleSpeed = 12f;
     [Serialized] int page;
@@ -70,7 +72,10 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
         fingerOn = false;
         var count = pageCount;
         if (count == 0) return;
-        var nearest = (int)MathF.Round(horizontalNormalizedPosition * (count - 1));
+        var at = horizontalNormalizedPosition * (count - 1);
+        var nearest = (int)MathF.Round(at);
+        if (turnShare < 0.5f && at - page >= turnShare) nearest = Math.Max(nearest, page + 1);
+        else if (turnShare < 0.5f && page - at >= turnShare) nearest = Math.Min(nearest, page - 1);
         if (velocity.X < -swipeSpeed && nearest <= page) nearest = page + 1;
         else if (velocity.X > swipeSpeed && nearest >= page) nearest = page - 1;
         velocity = default;

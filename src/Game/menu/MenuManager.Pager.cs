@@ -16,13 +16,9 @@ public sealed partial class MenuManager
     /// <summary>The pager's own scroll view and the pages' lists; the builders of the pages set them.</summary>
     public ScrollRect? mainScroll;
     public ScrollRect? cardsScroll;
-    public ScrollRect? battlePassScroll;
     public ScrollRect? locationsScroll;
     public ScrollRect? avatarScroll;
     public ScrollRect? frameScroll;
-    /// <summary>The battle-pass screen and the chest information open on it (a press anywhere closes it).</summary>
-    public GameObject? battlePass;
-    public GameObject? lastInfoBP;
     /// <summary>Set while a hero is previewed from the star road: the buttons take no taps.</summary>
     public bool fromLocation;
     /// <summary>While a tab is held, and a moment after, the lists are not put back.</summary>

@@ -31,7 +31,10 @@ public sealed partial class MenuManager
         CaptureNotices();
         DailyOffersJsonParse();
         if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
+        CheckAvatarsAndFrames();
         StartTutorial();
+        ClickAvatarCategory();
+        ClickFrameCategory();
         FindLevel();
     }
 

@@ -20,6 +20,7 @@ public sealed partial class MenuManager
         rewards?.RebuildQuestCards();
         CheckQuestNotify();
         SettingsDefaults();
+        PaintSettings();
         foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();
         InternetCheck();
         if (Game.Prefs.GetInt("NewGame", 1) == 1) Game.Prefs.SetInt("NewGame", 0);

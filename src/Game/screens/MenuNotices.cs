@@ -23,7 +23,7 @@ public static class MenuNotices
     }
 
     /// <summary>A notice line on a dark strip, hidden until it plays.</summary>
-    static AnimationPro Notice(Transform canvas, string key, float y)
+    public static AnimationPro Notice(Transform canvas, string key, float y)
     {
         var label = ScreenKit.Label(canvas, key, 54, new Vector2(0, y), 980, 150);
         // White on a dark outline, both clear until the notice plays.

@@ -35,6 +35,8 @@ public static class MenuPages
         rect.anchoredPosition = new Vector2(0, (bottom - top) / 2);
         var pager = view.gameObject.AddComponent<HorizontalPager>();
         pager.startingPage = Battle;
+        // A finger that carries a page a quarter of the way turns it, however slowly it moves.
+        pager.turnShare = 0.25f;
         var width = Canvas.ReferenceWidth;
         var content = Ui.New("Content", view.transform, width * All.Length, 0).rectTransform;
         content.anchorMin = Vector2.Zero;

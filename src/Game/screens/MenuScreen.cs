@@ -35,6 +35,7 @@ public static class MenuScreen
         MenuPass.Build(pages[MenuPages.Pass], menu);
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
         MenuNotices.Build(canvas, menu);
+        MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
         ChestOverlays.Build(menu);

@@ -131,6 +131,23 @@ public class WidgetTests
         Assert.Equal(new Vector2(460, -100), narrow.anchoredPosition);
     }
 
+    [Theory]
+    [InlineData(-300f, 1, 2)]
+    [InlineData(-200f, 1, 1)]
+    [InlineData(300f, 1, 0)]
+    [InlineData(-300f, 2, 2)]
+    public void A_pager_that_turns_at_a_quarter_turns_on_a_slow_drag_past_it(float dragBy, int from, int page)
+    {
+        var host = new HeadlessHost();
+        new GameObject("Input").AddComponent<InputDispatcher>();
+        var pager = (HorizontalPager)Scroll<HorizontalPager>(out _);
+        (pager.startingPage, pager.turnShare) = (from, 0.25f);
+        host.Step();
+        host.Drag(new Vector2(562.5f, 1000), new Vector2(562.5f + dragBy, 1000), steps: 60);
+        host.Step(120);
+        Assert.Equal(page, pager.currentPage);
+    }
+
     [Fact]
     public void Grids_place_children_in_child_order_until_switched_off()
     {

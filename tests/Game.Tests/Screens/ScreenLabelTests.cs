@@ -23,8 +23,9 @@ public class ScreenLabelTests
         host.Load(screen);
         host.Step(2);
         // The player's own name is no label of the game.
-        var name = Objects.Find<MenuManager>()?.profileMenu;
-        var worded = Objects.FindAll<Text>(includeInactive: true).Where(t => t != name && t.text.Any(char.IsLetter)).ToList();
+        var hub = Objects.Find<MenuManager>();
+        Text?[] names = [hub?.profileMenu, hub?.profileInput?.textComponent];
+        var worded = Objects.FindAll<Text>(includeInactive: true).Where(t => !names.Contains(t) && t.text.Any(char.IsLetter)).ToList();
         Assert.NotEmpty(worded);
         var missing = worded
             .Where(t => t.gameObject.GetComponent<MultiLanguage>() is not { } texts

@@ -8,6 +8,7 @@ import { PANEL_DRAWINGS } from './art-panels.js';
 import { SHOP_DRAWINGS } from './art-shop.js';
 import { PASS_DRAWINGS } from './art-pass.js';
 import { CARD_DRAWINGS } from './art-cards.js';
+import { SETTINGS_DRAWINGS } from './art-settings.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -130,6 +131,7 @@ const DRAWINGS = {
   ...SHOP_DRAWINGS,
   ...PASS_DRAWINGS,
   ...CARD_DRAWINGS,
+  ...SETTINGS_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

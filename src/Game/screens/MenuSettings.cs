@@ -1,0 +1,231 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The settings panel (music and sound switches, the eleven languages, a new game after a question),
+/// opened by the gear on the battle page; the profile panel (the avatar and frame shown large, the
+/// name, the avatars and frames the arenas open), opened by the portrait in the top bar; and the
+/// menu's music, which the music switch pauses.
+/// </summary>
+public static class MenuSettings
+{
+    /// <summary>The arena from which each avatar and each frame is available.</summary>
+    public static readonly int[] AvatarArenas = [1, 1, 1, 2, 2, 3, 3, 4];
+    public static readonly int[] FrameArenas = [1, 1, 2, 2, 3, 3, 4, 4];
+
+    const float Item = 190;
+
+    public static void Build(Transform canvas, MenuManager menu, RectTransform battlePage)
+    {
+        Music(canvas);
+        var settings = SettingsPanel(canvas, menu);
+        var gear = ScreenKit.Image(battlePage, "SettingsButton", "button_round", Vector2.Zero, 140, 140);
+        gear.rectTransform.anchorMin = gear.rectTransform.anchorMax = Vector2.One;
+        gear.rectTransform.anchoredPosition = new Vector2(-100, -250);
+        ScreenKit.Image(gear.transform, "SettingsIcon", "icon_settings", Vector2.Zero, 90, 90).raycastTarget = false;
+        Opens(gear.gameObject.AddComponent<Button>(), settings, menu);
+        var profile = ProfilePanel(canvas, menu);
+        if (menu.avatarMenu is { } portrait)
+        {
+            portrait.raycastTarget = true;
+            Opens(portrait.gameObject.AddComponent<Button>(), profile, menu);
+        }
+        if (menu.profileMenu is { } name) name.richText = false;
+    }
+
+    /// <summary>The menu's soft music loop.</summary>
+    static void Music(Transform canvas)
+    {
+        var player = Ui.New("MenuMusic", canvas, 0, 0);
+        var source = player.AddComponent<AudioSource>();
+        source.clip = new AudioClip("menu_music", 30f);
+        source.volume = 0.5f;
+        source.loop = true;
+        player.AddComponent<Sound>().isMusic = true;
+    }
+
+    /// <summary>A button that opens a panel over the pages, which stay still beneath it.</summary>
+    static void Opens(Button button, GameObject panel, MenuManager menu)
+    {
+        button.onClick.Bind(panel, "SetActive", true);
+        button.onClick.Bind(menu, nameof(MenuManager.DisableMainScroll));
+    }
+
+    /// <summary>The round close button at a panel's corner.</summary>
+    static void Closes(Transform panel, GameObject backdrop, MenuManager menu, float width, float height)
+    {
+        var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 80, height / 2 - 80), 140, 140);
+        ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 80, 80).raycastTarget = false;
+        var button = close.gameObject.AddComponent<Button>();
+        button.onClick.Bind(backdrop, "SetActive", false);
+        button.onClick.Bind(menu, nameof(MenuManager.EnableMainScroll));
+    }
+
+    static GameObject SettingsPanel(Transform canvas, MenuManager menu)
+    {
+        const float W = 1000, H = 1560;
+        var panel = ScreenKit.Modal(canvas, "SettingsPanel", W, H);
+        var backdrop = panel.parent!.gameObject;
+        menu.androidSettings = backdrop;
+        ScreenKit.Label(panel, "Settings", 80, new Vector2(0, 680), 700, 110);
+        Closes(panel, backdrop, menu, W, H);
+        menu.music.Add(Switch(panel, "SettingsMusic", 530, menu, nameof(MenuManager.Music)));
+        menu.sound.Add(Switch(panel, "SettingsSound", 370, menu, nameof(MenuManager.Sound)));
+        (menu.onPos, menu.offPos) = (new Vector2(62, 0), new Vector2(-62, 0));
+        ScreenKit.Label(panel, "SettingsLanguage", 56, new Vector2(0, 240), 800, 80);
+        for (var i = 0; i < LabelLanguages.All.Length; i++)
+        {
+            var at = new Vector2((i % 3 - 1) * 305, 120 - i / 3 * 150);
+            var face = ScreenKit.Image(panel, "Language " + Code(i), menu.blueBtn, at, 290, 136);
+            var button = face.gameObject.AddComponent<Button>();
+            button.onClick.Bind(menu, nameof(MenuManager.SaveChoosedLang), i);
+            button.onClick.Bind(menu, nameof(MenuManager.ChangeLanguage), Code(i));
+            // Each language's own name, the same in every language.
+            var caption = ScreenKit.Label(face.transform, "LanguageName" + Code(i), 46, new Vector2(0, 6), 260, 90);
+            caption.raycastTarget = false;
+            caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
+            menu.changeBtns.Add(face);
+        }
+        var ask = NewGameQuestion(canvas, menu);
+        var newGame = ScreenKit.Button(panel, "NewGame", "NewGame", new Vector2(0, -620), ask, "SetActive", 560, 150, "button_red");
+        newGame.onClick.calls.Clear();
+        newGame.onClick.Bind(ask, "SetActive", true);
+        backdrop.SetActive(false);
+        return backdrop;
+    }
+
+    static string Code(int i) => LabelLanguages.All[i].Code;
+
+    /// <summary>A switch with its caption: the track switches on, its lit part off; the knob shows which.</summary>
+    static Image Switch(Transform panel, string caption, float y, MenuManager menu, string operation)
+    {
+        ScreenKit.Label(panel, caption, 60, new Vector2(-200, y), 480, 100).alignment = TextAlign.MiddleLeft;
+        var track = ScreenKit.Image(panel, caption + " Switch", "switch_track", new Vector2(270, y), 260, 136);
+        track.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, true);
+        var lit = ScreenKit.Image(track.transform, "On", "switch_fill", Vector2.Zero, 260, 136);
+        lit.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, false);
+        ScreenKit.Image(track.transform, "Knob", "switch_knob", Vector2.Zero, 116, 116).raycastTarget = false;
+        return track;
+    }
+
+    /// <summary>The question before a new game: start again, or keep playing.</summary>
+    static GameObject NewGameQuestion(Transform canvas, MenuManager menu)
+    {
+        var panel = ScreenKit.Modal(canvas, "NewGameQuestion", 900, 640, dim: 0.7f);
+        var backdrop = panel.parent!.gameObject;
+        ScreenKit.Label(panel, "NewGameAsk", 52, new Vector2(0, 120), 800, 260);
+        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), menu, nameof(MenuManager.NewGame), 380, 140, "button_red");
+        var no = ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), backdrop, "SetActive", 380, 140, "button_green");
+        no.onClick.calls.Clear();
+        no.onClick.Bind(backdrop, "SetActive", false);
+        backdrop.SetActive(false);
+        return backdrop;
+    }
+
+    static GameObject ProfilePanel(Transform canvas, MenuManager menu)
+    {
+        const float W = 1040, H = 1640;
+        var panel = ScreenKit.Modal(canvas, "ProfilePanel", W, H);
+        var backdrop = panel.parent!.gameObject;
+        ScreenKit.Label(panel, "Profile", 80, new Vector2(0, 720), 700, 110);
+        Closes(panel, backdrop, menu, W, H);
+        menu.panelAvatar = Quiet(ScreenKit.Image(panel, "PanelAvatar", "avatar_0", new Vector2(-290, 470), 280, 280));
+        menu.panelFrame = Quiet(ScreenKit.Image(panel, "PanelFrame", "frame_0", new Vector2(-290, 470), 330, 330));
+        NameField(panel, menu);
+        var avatars = List(panel, "Avatars", menu, AvatarArenas, "avatar_", nameof(MenuManager.ChooseAvatar), menu.avatar, ring: true);
+        var frames = List(panel, "Frames", menu, FrameArenas, "frame_", nameof(MenuManager.ChooseFrame), menu.frame, ring: false);
+        menu.avatarScroll = avatars;
+        menu.frameScroll = frames;
+        Category(panel, "ProfileAvatars", -230, menu, nameof(MenuManager.ClickAvatarCategory), avatars, frames);
+        Category(panel, "ProfileFrames", 230, menu, nameof(MenuManager.ClickFrameCategory), frames, avatars);
+        frames.gameObject.SetActive(false);
+        var arrow = Quiet(ScreenKit.Image(panel, "FrameArrow", "icon_arrow", new Vector2(0, Item / 2 + 10), 64, 64));
+        arrow.rectTransform.localEulerZ = -90;
+        menu.frameArrow = arrow.rectTransform;
+        menu.avatarUnavailable = Notice(panel, "AvatarUnavailable");
+        menu.frameUnavailable = Notice(panel, "FrameUnavailable");
+        menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -690), menu,
+            nameof(MenuManager.ChooseFinal), 480, 150, "button_green").gameObject;
+        menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -300);
+        backdrop.SetActive(false);
+        return backdrop;
+    }
+
+    /// <summary>The name field and the button that renames the profile with what it holds.</summary>
+    static void NameField(Transform panel, MenuManager menu)
+    {
+        ScreenKit.Label(panel, "ProfileNameHint", 44, new Vector2(190, 600), 460, 70);
+        var box = ScreenKit.Image(panel, "ProfileNameField", "bar_back", new Vector2(190, 500), 480, 110);
+        var field = box.gameObject.AddComponent<InputField>();
+        field.characterLimit = ProfileName.MaxLength;
+        var text = ScreenKit.Plain(box.transform, "ProfileNameText", "", Vector2.Zero, 50, 440, 90);
+        text.richText = false;
+        text.raycastTarget = false;
+        field.textComponent = text;
+        menu.profileInput = field;
+        ScreenKit.Button(panel, "ProfileOk", "ProfileOk", new Vector2(190, 375), menu, nameof(MenuManager.ChangeProfile), 360, 136);
+    }
+
+    /// <summary>A category tab of the profile panel: it opens its list and closes the other.</summary>
+    static void Category(Transform panel, string key, float x, MenuManager menu, string operation, ScrollRect shows, ScrollRect hides)
+    {
+        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 230), menu, operation, 420, 136);
+        button.onClick.Bind(shows.gameObject, "SetActive", true);
+        button.onClick.Bind(hides.gameObject, "SetActive", false);
+    }
+
+    /// <summary>An upright list of items in rows of four, each with its lock until its arena is reached.</summary>
+    static ScrollRect List(Transform panel, string name, MenuManager menu, int[] arenas, string sprite, string choose,
+        List<Image> items, bool ring)
+    {
+        var view = ScreenKit.Image(panel, name, "bar_back", new Vector2(0, -180), 920, 580);
+        view.color = new Color(1, 1, 1, 0.35f);
+        var list = view.gameObject.AddComponent<ScrollRect>();
+        list.horizontal = false;
+        var rows = (arenas.Length + 3) / 4;
+        var content = Ui.New(name + "Content", view.transform, 880, rows * (Item + 30) + 30).rectTransform;
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 1);
+        content.anchoredPosition = Vector2.Zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        (grid.cellSize, grid.spacing, grid.columns) = (new Vector2(Item, Item), new Vector2(30, 30), 4);
+        (grid.paddingLeft, grid.paddingTop) = (35, 30);
+        list.content = content;
+        for (var i = 0; i < arenas.Length; i++)
+        {
+            var item = ScreenKit.Image(content, sprite + i, sprite + i, Vector2.Zero, Item, Item);
+            if (ring)
+            {
+                var glow = Quiet(ScreenKit.Image(item.transform, "Ring", "pick_ring", Vector2.Zero, Item + 24, Item + 24));
+                glow.gameObject.AddComponent<GradientEffect>();
+                glow.gameObject.AddComponent<ShineEffect>().enabled = false;
+            }
+            var availability = item.gameObject.AddComponent<AvaAndFrame>();
+            availability.opensInArena = arenas[i];
+            availability.lockIcon = Quiet(ScreenKit.Image(item.transform, "Lock", "icon_lock", new Vector2(55, -55), 80, 80)).gameObject;
+            item.gameObject.AddComponent<GreyOutEffect>();
+            item.gameObject.AddComponent<Button>().onClick.Bind(menu, choose);
+            items.Add(item);
+        }
+        return list;
+    }
+
+    /// <summary>A not-available line in the panel, shown when a locked item is picked.</summary>
+    static GameObject Notice(Transform panel, string key)
+    {
+        var label = ScreenKit.Label(panel, key, 48, new Vector2(0, -560), 900, 90);
+        label.color = Color.ParseHex("#FFB0A0");
+        label.raycastTarget = false;
+        label.gameObject.SetActive(false);
+        return label.gameObject;
+    }
+
+    static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The settings and profile panels by a finger on a phone: the music switch, a language change that restarts the menu in it, an avatar chosen.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class SettingsTests(PublishedGame game)
+{
+    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
+
+    static async Task<string> Prefs(GamePage page) =>
+        await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "";
+
+    static async Task Settle(GamePage page, int frames = 30)
+    {
+        for (var i = 0; i < frames; i++) await page.NextFrame();
+    }
+
+    static void ThumbSized(GamePage page, IEnumerable<GamePage.DrawnSprite> controls) =>
+        Assert.All(controls, c => Assert.True(c.fw * page.Phone.Width >= 44 && c.fh * page.Phone.Height >= 44,
+            $"{c.sprite} {c.fw * page.Phone.Width:F0} x {c.fh * page.Phone.Height:F0}"));
+
+    [Fact]
+    public async Task The_music_switch_turns_off_a_language_button_restarts_the_menu_in_its_language_and_a_picked_avatar_is_chosen()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Play");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_settings"));
+
+        await page.WaitForText(t => t == "Settings");
+        await Settle(page);
+        await page.Shot("settings");
+        var sprites = await page.Sprites();
+        var close = sprites.First(s => s.sprite == "icon_close");
+        ThumbSized(page, sprites.Where(s => s.sprite.StartsWith("switch_track", StringComparison.Ordinal) || s.sprite.StartsWith("lang_button", StringComparison.Ordinal)
+            || (s.sprite == "button_round" && s.Holds(close.fx, close.fy))));
+        Assert.Single(sprites, s => s.sprite == "lang_button_on");
+
+        // Music off: the switch's lit track is tapped, the setting is stored.
+        var musicCaption = await page.WaitForText(t => t == "Music");
+        var track = sprites.First(s => s.sprite == "switch_track" && Math.Abs(s.fy - musicCaption.fy) < 0.03);
+        await page.Tap(track);
+        await Settle(page, 5);
+        Assert.Contains("\"i:Music\":0", await Prefs(page));
+
+        // Another language: the game restarts through the loading screen and the menu speaks it.
+        await page.Tap(await page.WaitForText(t => t == "Русский"));
+        await page.WaitForText(t => t == "Бой", 1800);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Играть");
+        await Settle(page);
+        await page.Shot("menu-russian");
+        Assert.Contains("\"s:Lang\":\"RU\"", await Prefs(page));
+
+        // The profile: a second avatar picked and chosen shows in the top bar.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "avatar_0" && s.fy < 0.14));
+        await page.WaitForText(t => t == "Профиль");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "avatar_1" && s.fy > 0.3));
+        await page.Tap(await page.WaitForText(t => t == "Выбрать"));
+        await page.WaitForText(t => t == "Профиль обновлён");
+        await page.Shot("profile-russian");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.2));
+        await page.WaitForSprite(s => s.sprite == "avatar_1" && s.fy < 0.14);
+        Assert.DoesNotContain(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"), s => s.StartsWith("switch", StringComparison.Ordinal) || s == "pick_ring");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+}
