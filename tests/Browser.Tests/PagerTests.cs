@@ -30,13 +30,17 @@ public sealed class PagerTests(PublishedGame game)
     {
         await using var page = await GamePage.Open(game, "", PastTutorial);
         await page.ScreenShown("Menu");
-        var play = await page.WaitForText(t => t == "Play");
+        await page.WaitForText(t => t == "Play");
         await Shows(page, "icon_sword");
         for (var i = 0; i < 20; i++) await page.NextFrame();
         await page.Shot("pager-battle");
+        // Where the play button stands once the pager shows its first page.
+        var play = await page.WaitForText(t => t == "Play");
+        Assert.InRange(play.fx, 0.4, 0.6);
 
-        // At 45 degrees from the play button: the next page, and the battle is not started.
-        await page.Drag(play.fx, play.fy, play.fx - 0.3, play.fy - 0.3 * page.Phone.Width / page.Phone.Height);
+        // Nearly 45 degrees from the play button (a finger's pixels decide an exact 45 either way; the
+        // headless tests take exactly 45): the next page, and the battle is not started.
+        await page.Drag(play.fx, play.fy, play.fx - 0.3, play.fy - 0.25 * page.Phone.Width / page.Phone.Height);
         await Shows(page, "icon_card");
         for (var i = 0; i < 30; i++) await page.NextFrame();
         await page.Shot("pager-cards");
