@@ -15,7 +15,6 @@ public sealed partial class MenuManager
 
     /// <summary>The pager's own scroll view and the pages' lists; the builders of the pages set them.</summary>
     public ScrollRect? mainScroll;
-    public ScrollRect? cardsScroll;
     public ScrollRect? locationsScroll;
     public ScrollRect? avatarScroll;
     public ScrollRect? frameScroll;

@@ -8,10 +8,6 @@ public sealed partial class MenuManager
 {
     public const float GoToHeroSeconds = 0.6f;
 
-    /// <summary>The grid of the cards not found yet or locked by arena (the owned ones are <see cref="cardCollection"/>).</summary>
-    public GameObject? cardNotFound;
-    /// <summary>The scrolled content of the cards page.</summary>
-    public RectTransform? contentCards;
 
     CardSelection? selection;
     CardSelection Selection => selection ??= new CardSelection(GridLayout);
