@@ -42,24 +42,6 @@ public sealed partial class MenuManager
     /// <summary>The launch checks again, through the loading screen.</summary>
     public void Reload() => World.Current.Screens.Load(ScreenNames.StartLoading);
 
-    /// <summary>
-    /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
-    /// its level ("ArenaLevel": the milestones from that arena's star count up to the star total).
-    /// </summary>
-    public void FindLevel()
-    {
-        var from = 0;
-        if (StarRoad.Opening(currentLocation) is { } opening)
-        {
-            Game.Prefs.SetString("ArenaName", opening.arena.ToString());
-            from = opening.stars;
-        }
-        var level = 0;
-        foreach (var milestone in StarRoad.Milestones)
-            if (milestone.stars >= from && milestone.stars <= star) level++;
-        Game.Prefs.SetInt("ArenaLevel", level);
-    }
-
     /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused.</summary>
     void FillLocation()
     {

@@ -36,6 +36,7 @@ public sealed partial class MenuManager
         ClickAvatarCategory();
         ClickFrameCategory();
         FindLevel();
+        LocationProgressSlider(false);
     }
 
     /// <summary>The top bar first shows what it showed before the battle, then the rewards fly in; the carrier goes.</summary>

@@ -26,7 +26,7 @@ public sealed partial class MenuManager
         if (Game.Prefs.GetInt("NewGame", 1) == 1) Game.Prefs.SetInt("NewGame", 0);
         SortCardsByRarity();
         CheckOtherNotify();
-        // The star road's start ends in this save; each menu visit saves the profile at least once.
-        UpdateData();
+        // The star road's start ends in a save; each menu visit saves the profile at least once.
+        Star(0);
     }
 }

@@ -2,40 +2,34 @@ using Gleamfort.Battle;
 
 namespace Gleamfort.Menu;
 
-/// <summary>
-/// The road of star milestones as the menu stands now: one milestone per arena, in arena order, each
-/// opening its arena (location 1 to 4) at its star count.
-/// </summary>
+/// <summary>The authored star road as the menu and the battle screen ask it: its milestones and its arenas.</summary>
 public static class StarRoad
 {
-    public readonly record struct Milestone(int stars, int location, Tiles.Arena arena);
-
-    public static readonly Milestone[] Milestones =
-    [
-        new(0, 1, Tiles.Arena.BloomingMeadows),
-        new(400, 2, Tiles.Arena.IceValley),
-        new(1000, 3, Tiles.Arena.OldCemetery),
-        new(2000, 4, Tiles.Arena.SultryDesert),
-    ];
+    /// <summary>The road's milestones in road order.</summary>
+    public static RoadMilestone[] Milestones => RoadTable.Authored;
 
     /// <summary>The first milestone that opens the given location; null when none does.</summary>
-    public static Milestone? Opening(int location)
-    {
-        foreach (var milestone in Milestones)
-            if (milestone.location == location) return milestone;
-        return null;
-    }
+    public static RoadMilestone? Opening(int location) => StarRules.Opening(Milestones, location);
 
     /// <summary>The location an arena is, by the first milestone that opens it; 0 when none does.</summary>
     public static int LocationOf(Tiles.Arena arena)
     {
         foreach (var milestone in Milestones)
-            if (milestone.arena == arena) return milestone.location;
+            if (milestone.isNewArena && milestone.arena == arena) return milestone.location;
         return 0;
     }
 
-    /// <summary>The arenas that exist: locations 1 to the last milestone's.</summary>
-    public static int LocationCount => Milestones[^1].location;
+    /// <summary>The arenas that exist: locations 1 to the last arena milestone's.</summary>
+    public static int LocationCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var milestone in Milestones)
+                if (milestone.isNewArena) count = Math.Max(count, milestone.location);
+            return count;
+        }
+    }
 
     /// <summary>A stored location kept to the arenas that exist (a missing or 0 location is the first).</summary>
     public static int ClampLocation(int location) => Math.Clamp(location, 1, LocationCount);

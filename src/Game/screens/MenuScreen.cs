@@ -28,12 +28,14 @@ public static class MenuScreen
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;
+        MenuRoad.Build(canvas, menu, TopBand, TabBand);
         MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
         MenuShop.Build(pages[MenuPages.Shop], menu);
         MenuPass.Build(pages[MenuPages.Pass], menu);
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
+        MenuRoad.RoadBar(pages[MenuPages.Battle], menu);
         MenuNotices.Build(canvas, menu);
         MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");

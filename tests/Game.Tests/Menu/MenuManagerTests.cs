@@ -30,12 +30,12 @@ public class MenuManagerTests
     public static TheoryData<Road, string, int> Roads => new()
     {
         { new("no profile yet", null, 0, ""), "BloomingMeadows", 1 },
-        { new("just below the second arena", 1, 399, ""), "BloomingMeadows", 1 },
-        { new("at the second arena's count", 1, 400, ""), "BloomingMeadows", 2 },
-        { new("in the second arena", 2, 1500, ""), "IceValley", 2 },
-        { new("last arena, every star", 4, 9000, ""), "SultryDesert", 1 },
-        { new("last arena, too few stars", 4, 100, ""), "SultryDesert", 0 },
-        { new("a location past the last arena is the last", 7, 5000, "OldCemetery"), "SultryDesert", 1 },
+        { new("just below the second arena: every milestone of the first", 1, 239, ""), "BloomingMeadows", 7 },
+        { new("at the second arena's count, which the start opens", 1, 240, ""), "IceValley", 1 },
+        { new("in the second arena", 2, 300, ""), "IceValley", 2 },
+        { new("last arena, stars past the road's end", 4, 9000, ""), "SultryDesert", 7 },
+        { new("last arena, too few stars: raised to its opening", 4, 100, ""), "SultryDesert", 1 },
+        { new("a location past the last arena is the last", 7, 5000, "OldCemetery"), "SultryDesert", 7 },
     };
 
     [Theory]

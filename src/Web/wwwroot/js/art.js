@@ -9,6 +9,7 @@ import { SHOP_DRAWINGS } from './art-shop.js';
 import { PASS_DRAWINGS } from './art-pass.js';
 import { CARD_DRAWINGS } from './art-cards.js';
 import { SETTINGS_DRAWINGS } from './art-settings.js';
+import { ROAD_DRAWINGS } from './art-road.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -132,6 +133,7 @@ const DRAWINGS = {
   ...PASS_DRAWINGS,
   ...CARD_DRAWINGS,
   ...SETTINGS_DRAWINGS,
+  ...ROAD_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

@@ -1,0 +1,232 @@
+using System.Collections;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The star road on the hub: stars added by the road's rules, the arenas they open, the battle page's
+/// road bar with its previews and claim badge, the arena and level for the next battle, and the road
+/// screen's opening, closing and claims.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const int PassPage = 4;
+    /// <summary>After a won battle the road opens by itself this long after its bar was painted.</summary>
+    public const float RoadOpenDelay = 2.7f;
+    public const float BossDelay = 2.0f, BossSwapDelay = 0.2f, CloseDelay = 0.1f;
+
+    /// <summary>The road screen, hidden until opened.</summary>
+    public LocationsSlider? locationsSlider;
+    /// <summary>The road bar: current and best stars within the current arena, and the next reward's mark.</summary>
+    public Image? fillFront;
+    public Image? fillRear;
+    public RectTransform? fillFake;
+    /// <summary>The previews at the bar's end: the next reward, its mark on the bar, a reward to claim, the next arena.</summary>
+    public GameObject? showReward;
+    public GameObject? showMiniReward;
+    public GameObject? showRewardClaim;
+    public GameObject? showRewardNewArena;
+    /// <summary>The badge with the number of rewards waiting; its first child is the number.</summary>
+    public GameObject? howMuchClaim;
+    /// <summary>The battle-pass screen, when it opens over the menu; null while it is a page of the pager.</summary>
+    public GameObject? battlePass;
+    /// <summary>The road bar's button: what opens the road.</summary>
+    public Button? roadButton;
+    /// <summary>The road's background and its objects, faded out when the road closes.</summary>
+    public CanvasGroup? bgLocation;
+    public CanvasGroup? objectsLocation;
+    /// <summary>The notice of a covered milestone; and that of a chest that waits.</summary>
+    public AnimationPro? needMoreStars;
+    public AnimationPro? chestWaits;
+    public bool fromLocation;
+
+    static RoadMilestone[] Road => StarRoad.Milestones;
+
+    /// <summary>Adds stars by the road's rules, opens every arena the best total passed, repaints the bar and saves.</summary>
+    public void Star(int count)
+    {
+        var added = StarRules.Add(Road, star, maxStar, currentLocation, count);
+        star = added.star;
+        maxStar = added.maxStar;
+        foreach (var location in added.openings) NewLocation(location);
+        LocationProgressSlider(false);
+        UpdateData();
+    }
+
+    /// <summary>Opens a location: the menu wears it at once, its boss steps forward a moment later.</summary>
+    public void NewLocation(int count) => Routines.Start(this, ArenaOpening(count));
+
+    IEnumerator ArenaOpening(int location)
+    {
+        currentLocation = location;
+        ShowArena();
+        yield return new WaitRealSeconds(BossDelay);
+        bossView?.gameObject.GetComponent<AnimationPro>()?.CallByName("Play");
+        yield return new WaitRealSeconds(BossSwapDelay);
+        ShowArena();
+    }
+
+    public void ClaimedLocation(int count)
+    {
+        claimedLocation = count;
+        UpdateData();
+    }
+
+    public void FromLocation(bool bol) => fromLocation = bol;
+
+    /// <summary>The road bar repainted; with a reward waiting after a won battle the road opens by itself.</summary>
+    public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, RoadBar(fromClaim));
+
+    IEnumerator RoadBar(bool fromClaim)
+    {
+        if (StarRules.Opening(Road, currentLocation) is not null)
+        {
+            var (from, to) = RoadBars.ArenaSpan(Road, currentLocation);
+            if (fillFront is not null) fillFront.fillAmount = RoadBars.Share(star, from, to);
+            if (fillRear is not null) fillRear.fillAmount = RoadBars.Share(maxStar, from, to);
+            var arenaShown = PaintPreview(RoadClaims.Preview(Road, maxStar, to), from, to);
+            var start = RoadClaims.Start(Road, claimedLocation, maxStar);
+            if (start != claimedLocation) ClaimedLocation(start);
+            var claimable = RoadClaims.Claimable(Road, claimedLocation, maxStar);
+            var next = RoadClaims.Next(Road, claimedLocation, maxStar);
+            if (next >= 0)
+            {
+                FirstImage(showRewardClaim, Road[next].preview);
+                showRewardClaim?.GetComponent<AnimationPro>()?.CallByName("Play");
+            }
+            if (claimable < 1)
+            {
+                howMuchClaim?.SetActive(false);
+                if (fromClaim && !arenaShown) showMiniReward?.SetActive(true);
+            }
+            else
+            {
+                showReward?.SetActive(false);
+                showMiniReward?.SetActive(false);
+                showRewardNewArena?.SetActive(false);
+                showRewardClaim?.SetActive(true);
+                howMuchClaim?.SetActive(true);
+                if (howMuchClaim is { childCount: > 0 } && howMuchClaim.GetChild(0).GetComponent<Text>() is { } number)
+                    number.text = NumberText.Integer(claimable);
+                if (winStar)
+                {
+                    yield return new WaitRealSeconds(RoadOpenDelay);
+                    if (!PassShows())
+                    {
+                        winStar = false;
+                        OpenRoad();
+                    }
+                }
+            }
+        }
+        if (maxStar >= Road[^1].count)
+        {
+            showReward?.SetActive(false);
+            showMiniReward?.SetActive(false);
+            showRewardClaim?.SetActive(false);
+            showRewardNewArena?.SetActive(false);
+        }
+    }
+
+    /// <summary>The next milestone at the bar's end: a reward with its mark on the bar, or the next arena's boss; true for an arena.</summary>
+    bool PaintPreview(int index, int from, int to)
+    {
+        if (index < 0) return false;
+        var next = Road[index];
+        if (next.isNewArena)
+        {
+            showReward?.SetActive(false);
+            showMiniReward?.SetActive(false);
+            showRewardClaim?.SetActive(false);
+            showRewardNewArena?.SetActive(true);
+            var look = next.location - 1;
+            FirstImage(showRewardNewArena, look >= 0 && look < locations.Count ? locations[look].boss : "");
+            return true;
+        }
+        showRewardClaim?.SetActive(false);
+        showRewardNewArena?.SetActive(false);
+        showReward?.SetActive(true);
+        showMiniReward?.SetActive(true);
+        if (fillFake is not null && fillFront is not null)
+            fillFake.sizeDelta = fillFake.sizeDelta with { X = fillFront.rectTransform.width * RoadBars.Share(next.count, from, to) };
+        FirstImage(showMiniReward, next.preview);
+        FirstImage(showReward, next.preview);
+        return false;
+    }
+
+    static void FirstImage(GameObject? holder, string sprite)
+    {
+        if (holder is { childCount: > 0 } && holder.GetChild(0).GetComponent<Image>() is { } image) image.sprite = sprite;
+    }
+
+    /// <summary>The battle-pass screen is over the menu, or the pager shows the pass page.</summary>
+    bool PassShows() => battlePass is { activeInHierarchy: true } || (pager is not null && pager.currentPage == PassPage);
+
+    /// <summary>
+    /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
+    /// its level ("ArenaLevel": the milestones from that arena's opening up to the star total, 1 to 7).
+    /// </summary>
+    public void FindLevel()
+    {
+        if (StarRoad.Opening(currentLocation) is { } opening) Game.Prefs.SetString("ArenaName", opening.arena.ToString());
+        Game.Prefs.SetInt("ArenaLevel", StarRules.ArenaLevel(Road, currentLocation, star));
+    }
+
+    /// <summary>Bound to the road bar: the road screen opens over the pages, the top bar and the tabs still in view.</summary>
+    public void OpenRoad()
+    {
+        if (locationsSlider is null) return;
+        if (bgLocation is not null) bgLocation.alpha = 1f;
+        if (objectsLocation is not null) objectsLocation.alpha = 1f;
+        locationsSlider.ShowCells();
+        locationsSlider.SetShown(true);
+    }
+
+    /// <summary>Bound to the road's close: it fades, its cells shrink, and it goes.</summary>
+    public void CloseLocation() => Routines.Start(this, RoadClose());
+
+    IEnumerator RoadClose()
+    {
+        yield return new WaitRealSeconds(CloseDelay);
+        if (bgLocation is not null) bgLocation.alpha = 0f;
+        if (objectsLocation is not null) objectsLocation.alpha = 0f;
+        locationsSlider?.HideCells();
+        locationsSlider?.SetShown(false);
+    }
+
+    /// <summary>
+    /// Pays a road reward: gold and rubies into the wallet (saved with the claim that follows), hero cards
+    /// through the hero-card reveal. A reward the menu cannot pay yet is logged and stays to be claimed.
+    /// </summary>
+    public bool ClaimRoadReward(RoadMilestone reward)
+    {
+        switch (reward.reward)
+        {
+            case RoadReward.Gold:
+                coin = Counter.Add(coin, reward.amount);
+                ReceivedGoldAnim(reward.amount);
+                return true;
+            case RoadReward.Ruby:
+                gem = Counter.Add(gem, reward.amount);
+                ReceivedRubyAnim(reward.amount);
+                return true;
+            case RoadReward.HeroCards:
+                return IndividualHeroCardsClaim(reward.preview, reward.amount);
+            case RoadReward.Chest:
+                Game.Log($"The {reward.chest} chest at {reward.count} stars waits: chests are not in the game yet.");
+                chestWaits?.CallByName("Play");
+                return false;
+            default:
+                Game.Log($"The milestone at {reward.count} stars pays nothing.");
+                return false;
+        }
+    }
+
+    /// <summary>Hero cards of a road reward or an offer, by the hero's picture; false when no hero card has it.</summary>
+    public bool IndividualHeroCardsClaim(string spt, int cardsCount)
+    {
+        Game.Log($"No hero card can take the cards of {spt}: nothing granted.");
+        return false;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The road screen between the top bar and the tab bar (the wallet stays in view): a title with its
+/// close, the milestones as a scroll list from the first arena up, the bars and the star counter; hidden
+/// until the battle page's road bar opens it.
+/// </summary>
+public static class MenuRoad
+{
+    public const float Header = 150, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
+    static readonly Color Gold = Color.ParseHex("#FFE27A");
+
+    public static void Build(Transform canvas, MenuManager menu, float top, float bottom)
+    {
+        var root = ScreenKit.Fill(canvas, "StarRoad", null, new Color(0.05f, 0.07f, 0.18f, 0.96f));
+        var rect = root.rectTransform;
+        rect.sizeDelta = new Vector2(0, -(top + bottom));
+        rect.anchoredPosition = new Vector2(0, (bottom - top) / 2);
+        menu.bgLocation = root.gameObject.AddComponent<CanvasGroup>();
+        var height = Canvas.ReferenceHeight - top - bottom;
+
+        var view = ScreenKit.Image(root.transform, "RoadScroll", "", new Vector2(0, -Header / 2), Canvas.ReferenceWidth, height - Header);
+        view.color = Color.clear;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var road = StarRoad.Milestones;
+        var content = Ui.New("RoadContent", view.transform, Canvas.ReferenceWidth, 2 * Margin + (road.Length - 1) * Step).rectTransform;
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 0f);
+        content.anchoredPosition = Vector2.Zero;
+        scroll.content = content;
+        menu.objectsLocation = content.gameObject.AddComponent<CanvasGroup>();
+
+        var track = ScreenKit.Image(content, "RoadTrack", "bar_back", new Vector2(BarX, 0), BarWidth + 16, content.height);
+        track.rectTransform.pivot = new Vector2(0.5f, 0f);
+        track.raycastTarget = false;
+        var rear = Bar(content, "RoadRear", new Color(1f, 1f, 1f, 0.45f));
+        var front = Bar(content, "RoadFront", Color.white);
+        var slider = front.gameObject.AddComponent<LocationsSlider>();
+        slider.menuManager = menu;
+        slider.screen = root.gameObject;
+        slider.rear = rear.rectTransform;
+        slider.content = content;
+        slider.scroll = scroll;
+        (slider.starShowerReal, slider.starText) = Counter(content);
+        for (var i = 0; i < road.Length; i++) slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
+
+        Head(root.transform, menu, height);
+        menu.needMoreStars = MenuNotices.Notice(canvas, "RoadNeedStars", -100);
+        menu.chestWaits = MenuNotices.Notice(canvas, "RoadChestWaits", -100);
+        menu.locationsSlider = slider;
+        root.gameObject.SetActive(false);
+    }
+
+    static Image Bar(RectTransform content, string name, Color color)
+    {
+        var bar = ScreenKit.Image(content, name, "bar_fill", new Vector2(BarX, 0), BarWidth, 0);
+        bar.rectTransform.pivot = new Vector2(0.5f, 0f);
+        bar.color = color;
+        bar.raycastTarget = false;
+        return bar;
+    }
+
+    /// <summary>The star counter on the front bar: a plate with the star and the current total.</summary>
+    static (RectTransform, Text) Counter(RectTransform content)
+    {
+        var plate = ScreenKit.Image(content, "RoadStars", "panel", new Vector2(BarX + 50, 0), 200, 84);
+        plate.raycastTarget = false;
+        ScreenKit.Image(plate.transform, "Star", "icon_star", new Vector2(-58, 0), 64, 64).raycastTarget = false;
+        var number = ScreenKit.Plain(plate.transform, "Count", "0", new Vector2(30, 0), 44, 120, 70);
+        number.raycastTarget = false;
+        return (plate.rectTransform, number);
+    }
+
+    /// <summary>The title over the list and the close in its corner.</summary>
+    static void Head(Transform root, MenuManager menu, float height)
+    {
+        var band = ScreenKit.Image(root, "RoadHead", "hud_bar", new Vector2(0, (height - Header) / 2), Canvas.ReferenceWidth, Header);
+        band.raycastTarget = false;
+        var title = ScreenKit.Label(band.transform, "RoadTitle", 70, new Vector2(0, 0), 760, 120);
+        title.color = Gold;
+        title.raycastTarget = false;
+        var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(470, 0), 120, 120);
+        close.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.CloseLocation));
+    }
+
+    /// <summary>
+    /// The battle page's road bar under the arena's name: the current and best stars within the arena,
+    /// the next reward's mark, the preview at its end and the badge of rewards waiting; a tap opens the road.
+    /// </summary>
+    public static void RoadBar(RectTransform page, MenuManager menu)
+    {
+        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 940, 150);
+        var rect = plate.rectTransform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0, -265);
+        var button = plate.gameObject.AddComponent<Button>();
+        button.onClick.Bind(menu, nameof(MenuManager.OpenRoad));
+        menu.roadButton = button;
+        Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-400, 0), 90, 90));
+        const float width = 600, x = -30;
+        Quiet(ScreenKit.Image(plate.transform, "RoadBarTrack", "bar_back", new Vector2(x, 0), width + 20, 54));
+        var rear = Quiet(ScreenKit.Filled(plate.transform, "RoadBarRear", "bar_fill", new Vector2(x, 0), width, 40));
+        rear.color = new Color(1f, 1f, 1f, 0.45f);
+        menu.fillRear = rear;
+        menu.fillFront = Quiet(ScreenKit.Filled(plate.transform, "RoadBarFront", "bar_fill", new Vector2(x, 0), width, 40));
+        var mark = Ui.New("RoadBarMark", plate.transform, 0, 40).rectTransform;
+        mark.pivot = new Vector2(0f, 0.5f);
+        mark.anchoredPosition = new Vector2(x - width / 2, 0);
+        menu.fillFake = mark;
+        var mini = Ui.New("RoadBarMini", mark, 70, 70).rectTransform;
+        mini.anchorMin = mini.anchorMax = new Vector2(1f, 0.5f);
+        Quiet(ScreenKit.Image(mini, "Picture", "icon_star", new Vector2(0, 62), 64, 64));
+        menu.showMiniReward = mini.gameObject;
+        menu.showReward = Preview(plate.transform, "RoadBarNext", "icon_star");
+        menu.showRewardClaim = Preview(plate.transform, "RoadBarClaim", "icon_star");
+        StepKit.Animate(menu.showRewardClaim, "Play", StepKit.Scale(1.25f, 0.2f), StepKit.Scale(1f, 0.3f, after: 0.2f));
+        menu.showRewardNewArena = Preview(plate.transform, "RoadBarArena", "");
+        var badge = Quiet(ScreenKit.Image(plate.transform, "RoadBarBadge", "circle", new Vector2(445, 50), 64, 64));
+        badge.color = Color.ParseHex("#E0303A");
+        Quiet(ScreenKit.Plain(badge.transform, "Count", "0", Vector2.Zero, 40, 60, 56));
+        menu.howMuchClaim = badge.gameObject;
+        foreach (var shown in new[] { menu.showRewardClaim, menu.showRewardNewArena, menu.howMuchClaim }) shown.SetActive(false);
+    }
+
+    static GameObject Preview(Transform plate, string name, string sprite)
+    {
+        var holder = Ui.New(name, plate, 120, 120);
+        holder.rectTransform.anchoredPosition = new Vector2(390, 0);
+        Quiet(ScreenKit.Image(holder.transform, "Picture", sprite, Vector2.Zero, 116, 116));
+        return holder;
+    }
+
+    static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+}

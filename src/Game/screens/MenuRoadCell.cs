@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// One cell of the road screen: its star count beside the bar, then an arena's name and heroes, or a
+/// reward's picture and amount with its claim button, tick and cover.
+/// </summary>
+public static class RoadCell
+{
+    const float X = 70;
+
+    public static RewardsCount Build(RectTransform content, MenuManager menu, LocationsSlider road, RoadMilestone m, float y)
+    {
+        var cell = Ui.New("Milestone " + m.count, content, MenuRoad.CellWidth, MenuRoad.CellHeight).rectTransform;
+        cell.anchorMin = cell.anchorMax = new Vector2(0.5f, 0f);
+        cell.anchoredPosition = new Vector2(X, y);
+        var c = cell.gameObject.AddComponent<RewardsCount>();
+        (c.isNewArena, c.isHeroCard, c.arena, c.count, c.location, c.cardsCount, c.preview, c.milestone, c.road) =
+            (m.isNewArena, m.isHeroCard, m.arena, m.count, m.location, m.amount, m.preview, m, road);
+        c.halfHeight = MenuRoad.CellHeight / 2;
+        var look = Ui.New("Look", cell, MenuRoad.CellWidth, MenuRoad.CellHeight).transform;
+        c.child = look.gameObject;
+        var plate = Quiet(ScreenKit.Image(look, "Plate", RewardsCount.CoveredLook, Vector2.Zero, MenuRoad.CellWidth, MenuRoad.CellHeight));
+        plate.gameObject.AddComponent<GreyOutEffect>();
+        c.platform = plate;
+        var count = Quiet(ScreenKit.Plain(look, "Count", NumberText.Integer(m.count), new Vector2(-330, 0), 52, 150, 80));
+        count.color = Color.ParseHex("#FFE27A");
+        Quiet(ScreenKit.Image(look, "CountStar", "icon_star", new Vector2(-330, 62), 48, 48));
+        if (m.isNewArena) Arena(look, c, m);
+        else Reward(look, c, m);
+        return c;
+    }
+
+    static void Arena(Transform look, RewardsCount c, RoadMilestone m)
+    {
+        var name = Quiet(ScreenKit.Label(look, StarRoad.NameKey(m.arena), 56, new Vector2(60, 62), 560, 80));
+        name.color = Color.ParseHex("#FFE27A");
+        c.nameTxt = name;
+        for (var i = 0; i < m.heroes.Length; i++)
+        {
+            var card = Quiet(ScreenKit.Image(look, "Hero " + m.heroes[i], RoadMilestone.HeroPicture(m.heroes[i]),
+                new Vector2(-150 + i * 118, -32), 104, 136));
+            card.gameObject.AddComponent<GreyOutEffect>();
+            c.cards.Add(card);
+        }
+        Cover(look, c);
+    }
+
+    static void Reward(Transform look, RewardsCount c, RoadMilestone m)
+    {
+        var shine = Quiet(ScreenKit.Image(look, "Shine", "hint_glow", new Vector2(-90, 0), 260, 230));
+        c.bgShine = shine.gameObject;
+        var picture = Quiet(ScreenKit.Image(look, "Reward", m.preview, new Vector2(-90, 0), m.isHeroCard ? 128 : 150, m.isHeroCard ? 170 : 150));
+        picture.gameObject.AddComponent<GreyOutEffect>();
+        c.cards.Add(picture);
+        var amount = Quiet(ScreenKit.Plain(look, "Amount", "×" + NumberText.Integer(m.amount), new Vector2(70, 0), 56, 170, 80));
+        if (m.isHeroCard) c.howMuch = amount.gameObject;
+        else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);
+        c.getIcon = Quiet(ScreenKit.Image(look, "Claimed", "icon_check", new Vector2(300, 0), 110, 110)).gameObject;
+        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 250, 120, "button_green");
+        c.claimBtn = claim.gameObject;
+        Cover(look, c);
+        foreach (var hidden in new[] { c.bgShine, c.getIcon, c.claimBtn }) hidden.SetActive(false);
+    }
+
+    /// <summary>A covered cell's veil with its lock; a tap on it says more stars are needed.</summary>
+    static void Cover(Transform look, RewardsCount c)
+    {
+        var cover = ScreenKit.Image(look, "Cover", "", Vector2.Zero, MenuRoad.CellWidth, MenuRoad.CellHeight);
+        cover.color = new Color(0.02f, 0.03f, 0.08f, 0.55f);
+        cover.gameObject.AddComponent<Button>().onClick.Bind(c, nameof(RewardsCount.ClaimButton));
+        Quiet(ScreenKit.Image(cover.transform, "Lock", "icon_lock", new Vector2(300, 0), 90, 90));
+        c.modelNotAviable = cover.gameObject;
+    }
+
+    static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+}

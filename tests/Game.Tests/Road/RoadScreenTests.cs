@@ -1,0 +1,210 @@
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Tests.Menu;
+
+namespace Gleamfort.Tests.Road;
+
+/// <summary>The road on the menu: the battle page's bar, the road screen's looks, bars and claims, and its opening after a win.</summary>
+public class RoadScreenTests
+{
+    static readonly RoadMilestone[] Road = RoadTable.Authored;
+
+    static MenuScreen Menu(int star, int maxStar, int location, int claimed = 0, int coin = 0, bool won = false) => new(() =>
+    {
+        Game.Prefs.SetInt("Training", 1);
+        MenuScreen.SaveProfile(new JsonObject { ["Star"] = star, ["MaxStar"] = maxStar, ["Coin"] = coin, ["Location"] = location, ["ClaimedLocation"] = claimed });
+        if (!won) return;
+        var carrier = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
+        (carrier.win, carrier.starCount, carrier.goldCount, carrier.winTokens) = (true, 20, 12, 7);
+    });
+
+    /// <summary>The road opened as its bar opens it, and drawn once.</summary>
+    static void OpenRoad(MenuScreen menu)
+    {
+        menu.Hub.OpenRoad();
+        menu.Host.Step();
+    }
+
+    static LocationsSlider Slider(MenuScreen menu) => menu.Hub.locationsSlider!;
+
+    static RewardsCount Cell(MenuScreen menu, int count) => Slider(menu).progressCount.Single(c => c.count == count);
+
+    static bool Shown(GameObject? o) => o is { activeInHierarchy: true };
+
+    [Fact]
+    public void The_start_applies_the_star_rules_and_the_first_reward_reached_becomes_the_one_to_claim()
+    {
+        var menu = Menu(star: 250, maxStar: 0, location: 1);
+        var hub = menu.Hub;
+        Assert.Equal((250, 250, 2, 30), (hub.star, hub.maxStar, hub.currentLocation, hub.claimedLocation));
+        Assert.Contains("\"Location\":2", menu.StoredProfile());
+        Assert.Contains("\"ClaimedLocation\":30", menu.StoredProfile());
+        Assert.True(Shown(hub.howMuchClaim));
+        Assert.Equal("6", hub.howMuchClaim!.GetChild(0).GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_battle_page_bar_shows_the_arena_share_and_previews_the_next_reward()
+    {
+        var menu = Menu(star: 300, maxStar: 320, location: 2, claimed: 1830 + RoadClaims.PastEnd);
+        var hub = menu.Hub;
+        Assert.Equal((60f / 400, 80f / 400), (hub.fillFront!.fillAmount, hub.fillRear!.fillAmount));
+        Assert.True(Shown(hub.showReward) && Shown(hub.showMiniReward));
+        Assert.False(Shown(hub.howMuchClaim) || Shown(hub.showRewardNewArena) || Shown(hub.showRewardClaim));
+        Assert.Equal("icon_gold", hub.showReward!.GetChild(0).GetComponent<Image>()!.sprite);
+        Assert.Equal(hub.fillFront.rectTransform.width * 100f / 400, hub.fillFake!.sizeDelta.X, 2);
+    }
+
+    [Fact]
+    public void Next_to_the_arena_the_bar_previews_its_boss_and_at_the_end_nothing()
+    {
+        var next = Menu(star: 630, maxStar: 630, location: 2, claimed: 1830 + RoadClaims.PastEnd);
+        Assert.True(Shown(next.Hub.showRewardNewArena));
+        Assert.Equal("boss_lich", next.Hub.showRewardNewArena!.GetChild(0).GetComponent<Image>()!.sprite);
+        var end = Menu(star: 1830, maxStar: 1830, location: 4, claimed: 1830 + RoadClaims.PastEnd);
+        Assert.DoesNotContain(new[] { end.Hub.showReward, end.Hub.showMiniReward, end.Hub.showRewardClaim, end.Hub.showRewardNewArena }, Shown);
+    }
+
+    [Fact]
+    public void The_road_bar_opens_the_road_with_each_cell_in_its_look()
+    {
+        var menu = Menu(star: 300, maxStar: 350, location: 2, claimed: 290);
+        menu.Press("RoadBar");
+        var slider = Slider(menu);
+        Assert.True(slider.Shown);
+        Assert.Equal(Road.Length, slider.progressCount.Count);
+        Assert.Equal(RewardsCount.ClaimedLook, Cell(menu, 220).platform!.sprite);
+        Assert.Equal(RewardsCount.ClaimLook, Cell(menu, 290).platform!.sprite);
+        Assert.Equal(RewardsCount.ReachedLook, Cell(menu, 340).platform!.sprite);
+        Assert.Equal(RewardsCount.CoveredLook, Cell(menu, 400).platform!.sprite);
+        Assert.True(Shown(Cell(menu, 290).claimBtn) && Shown(Cell(menu, 400).modelNotAviable) && !Shown(Cell(menu, 340).modelNotAviable));
+        Assert.True(slider.claim);
+        // The top bar stays in view above the road.
+        Assert.True(Shown(menu.Hub.topGold));
+    }
+
+    [Theory]
+    [InlineData(240, 7)]
+    [InlineData(270, 7)]
+    [InlineData(1830, 27)]
+    public void The_bars_stand_at_their_milestones_and_the_counter_on_the_front_bar(int star, int milestone)
+    {
+        var menu = Menu(star, star, StarRoad.ClampLocation(star >= 1180 ? 4 : 2), claimed: 1830 + RoadClaims.PastEnd);
+        OpenRoad(menu);
+        menu.Host.RunSeconds(1.2);
+        var slider = Slider(menu);
+        var at = ((RectTransform)slider.progressCount[milestone].transform).anchoredPosition.Y;
+        var next = milestone + 1 < Road.Length ? ((RectTransform)slider.progressCount[milestone + 1].transform).anchoredPosition.Y : at;
+        var expected = milestone + 1 < Road.Length ? at + (next - at) * (star - Road[milestone].count) / (Road[milestone + 1].count - Road[milestone].count) : at;
+        Assert.Equal(expected, slider.frontHeight, 2);
+        Assert.Equal(expected, slider.rearHeight, 2);
+        Assert.Equal(star.ToString(), slider.starText!.text);
+    }
+
+    [Fact]
+    public void A_tall_front_bar_grows_its_last_750_in_one_second()
+    {
+        var menu = Menu(star: 800, maxStar: 800, location: 3, claimed: 1830 + RoadClaims.PastEnd);
+        menu.Hub.OpenRoad();
+        var slider = Slider(menu);
+        var full = RoadBars.Height(Road, [.. slider.progressCount.Select(c => ((RectTransform)c.transform).anchoredPosition.Y)], 800);
+        Assert.Equal(full - LocationsSlider.GrowFrom, slider.frontHeight, 1);
+        menu.Host.RunSeconds(0.5);
+        Assert.InRange(slider.frontHeight, full - LocationsSlider.GrowFrom / 4, full - 1);
+        menu.Host.RunSeconds(0.6);
+        Assert.Equal(full, slider.frontHeight, 1);
+    }
+
+    [Fact]
+    public void Only_cells_inside_the_window_are_drawn_and_the_bars_are_cut_to_it()
+    {
+        var menu = Menu(star: 700, maxStar: 700, location: 3, claimed: 710);
+        OpenRoad(menu);
+        menu.Host.RunSeconds(1.2);
+        var slider = Slider(menu);
+        var drawn = slider.progressCount.Where(c => Shown(c.child)).Select(c => c.count).ToList();
+        Assert.Contains(640, drawn);
+        Assert.Contains(710, drawn);
+        Assert.DoesNotContain(0, drawn);
+        Assert.DoesNotContain(1830, drawn);
+        Assert.InRange(drawn.Count, 4, 9);
+        var content = slider.content!;
+        var window = ((RectTransform)slider.scroll!.transform).height;
+        var front = (RectTransform)slider.transform;
+        Assert.True(front.anchoredPosition.Y >= -content.anchoredPosition.Y - 0.01f);
+        Assert.True(front.anchoredPosition.Y + front.sizeDelta.Y <= -content.anchoredPosition.Y + window + 0.01f);
+    }
+
+    [Fact]
+    public void Claims_pay_through_the_hub_save_once_and_move_on_in_road_order()
+    {
+        var menu = Menu(star: 250, maxStar: 250, location: 2, claimed: 220, coin: 10);
+        OpenRoad(menu);
+        var gold = Cell(menu, 220);
+        menu.Tap(MenuScreen.Screen(gold.claimBtn!.transform.position));
+        var hub = menu.Hub;
+        Assert.Equal((160, 290), (hub.coin, hub.claimedLocation));
+        Assert.Contains("\"Coin\":160", menu.StoredProfile());
+        Assert.Equal(RewardsCount.ClaimedLook, gold.platform!.sprite);
+        Assert.False(Slider(menu).claim);
+        Assert.False(Shown(hub.howMuchClaim));
+        // Tapped again, nothing more is paid.
+        gold.ClaimButton();
+        Assert.Equal(160, hub.coin);
+    }
+
+    [Theory]
+    [InlineData(150, "chest")]
+    [InlineData(190, "cards of card_thunder")]
+    public void A_reward_the_menu_cannot_pay_yet_waits_to_be_claimed(int count, string logged)
+    {
+        var menu = Menu(star: 239, maxStar: 239, location: 1, claimed: count);
+        OpenRoad(menu);
+        var cell = Cell(menu, count);
+        menu.Tap(MenuScreen.Screen(cell.claimBtn!.transform.position));
+        Assert.Equal(count, menu.Hub.claimedLocation);
+        Assert.True(Shown(cell.claimBtn));
+        Assert.Contains(menu.Log, line => line.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_covered_cell_says_more_stars_are_needed()
+    {
+        var menu = Menu(star: 10, maxStar: 10, location: 1);
+        OpenRoad(menu);
+        menu.Host.Step();
+        var cover = Cell(menu, 30).modelNotAviable!;
+        menu.Tap(MenuScreen.Screen(cover.transform.position));
+        Assert.True(menu.Hub.needMoreStars!.isPlaying);
+    }
+
+    [Fact]
+    public void The_close_hides_the_road_and_the_battle_page_shows_again()
+    {
+        var menu = Menu(star: 10, maxStar: 10, location: 1);
+        OpenRoad(menu);
+        menu.Press("RoadClose");
+        menu.Host.RunSeconds(0.3);
+        Assert.False(Slider(menu).Shown);
+        Assert.True(Shown(menu.Hub.battleBtn));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void After_a_won_battle_the_road_opens_by_itself_unless_the_pass_shows(bool passShows, bool opens)
+    {
+        var menu = Menu(star: 50, maxStar: 50, location: 1, won: true);
+        if (passShows) menu.Hub.OpenPage(MenuManager.PassPage);
+        menu.Host.RunSeconds(MenuManager.StarFlightDelay + MenuManager.GoldFlightDelay + MenuManager.TokenFlightDelay + 0.2);
+        Assert.False(Slider(menu).Shown);
+        menu.Host.RunSeconds(MenuManager.RoadOpenDelay - 0.3);
+        Assert.False(Slider(menu).Shown);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(opens, Slider(menu).Shown);
+        Assert.Equal(!opens, menu.Hub.winStar);
+    }
+}
