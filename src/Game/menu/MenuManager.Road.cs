@@ -40,6 +40,10 @@ public sealed partial class MenuManager
     public AnimationPro? needMoreStars;
     public AnimationPro? chestWaits;
     public bool fromLocation;
+    /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
+    public GameObject? individualHero;
+    /// <summary>Hero cards and their previews, from the rooms above; null until they are built.</summary>
+    public IRoadGrants? roadGrants;
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
@@ -223,10 +227,34 @@ public sealed partial class MenuManager
         }
     }
 
-    /// <summary>Hero cards of a road reward or an offer, by the hero's picture; false when no hero card has it.</summary>
+    /// <summary>
+    /// Hero cards of a road reward or an offer, by the hero's picture: the reveal opens over the menu and the
+    /// cards are granted at once. A picture no hero card shows grants nothing and is logged: false, so a
+    /// road reward stays to be claimed.
+    /// </summary>
     public bool IndividualHeroCardsClaim(string spt, int cardsCount)
     {
-        Game.Log($"No hero card can take the cards of {spt}: nothing granted.");
-        return false;
+        if (roadGrants?.Find(spt) is not { } hero)
+        {
+            Game.Log($"No hero card shows {spt}: its {cardsCount} cards are not granted.");
+            return false;
+        }
+        if (individualHero?.GetComponent<IndividualHeroOpen>() is { } template)
+        {
+            template.hero = hero;
+            template.cardsCount = cardsCount;
+            template.unlocked = hero.notFound;
+            var overlay = Objects.Copy(individualHero, bottomParent);
+            overlay.SetActive(true);
+            overlay.GetComponent<IndividualHeroOpen>()?.Active();
+        }
+        roadGrants.Grant(hero, cardsCount);
+        return true;
+    }
+
+    /// <summary>Bound to a hero card on the road: that hero's info panel, read-only.</summary>
+    public void PreviewHero(string spt)
+    {
+        if (roadGrants?.Preview(spt) != true) Game.Log($"No hero card shows {spt}: no preview.");
     }
 }

@@ -16,15 +16,15 @@ public static class MenuRoad
 
     public static void Build(Transform canvas, MenuManager menu, float top, float bottom)
     {
-        var root = ScreenKit.Fill(canvas, "StarRoad", null, new Color(0.05f, 0.07f, 0.18f, 0.96f));
+        var root = ScreenKit.Fill(canvas, "StarRoad", null, new Color(0.05f, 0.07f, 0.18f, 1f));
         var rect = root.rectTransform;
         rect.sizeDelta = new Vector2(0, -(top + bottom));
         rect.anchoredPosition = new Vector2(0, (bottom - top) / 2);
         menu.bgLocation = root.gameObject.AddComponent<CanvasGroup>();
-        var height = Canvas.ReferenceHeight - top - bottom;
 
-        var view = ScreenKit.Image(root.transform, "RoadScroll", "", new Vector2(0, -Header / 2), Canvas.ReferenceWidth, height - Header);
-        view.color = Color.clear;
+        var view = ScreenKit.Fill(root.transform, "RoadScroll", "", Color.clear);
+        view.rectTransform.sizeDelta = new Vector2(0, -Header);
+        view.rectTransform.anchoredPosition = new Vector2(0, -Header / 2);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
         var road = StarRoad.Milestones;
@@ -34,9 +34,13 @@ public static class MenuRoad
         scroll.content = content;
         menu.objectsLocation = content.gameObject.AddComponent<CanvasGroup>();
 
-        var track = ScreenKit.Image(content, "RoadTrack", "bar_back", new Vector2(BarX, 0), BarWidth + 16, content.height);
-        track.rectTransform.pivot = new Vector2(0.5f, 0f);
+        // The track stands still behind the scrolling bars: as tall as the window, whatever part of the road shows.
+        var track = ScreenKit.Image(view.transform, "RoadTrack", "bar_back", new Vector2(BarX, 0), BarWidth + 16, 0);
+        track.rectTransform.anchorMin = new Vector2(0.5f, 0f);
+        track.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        track.rectTransform.sizeDelta = new Vector2(BarWidth + 16, 0);
         track.raycastTarget = false;
+        track.transform.SetAsFirstSibling();
         var rear = Bar(content, "RoadRear", new Color(1f, 1f, 1f, 0.45f));
         var front = Bar(content, "RoadFront", Color.white);
         var slider = front.gameObject.AddComponent<LocationsSlider>();
@@ -48,17 +52,24 @@ public static class MenuRoad
         (slider.starShowerReal, slider.starText) = Counter(content);
         for (var i = 0; i < road.Length; i++) slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
 
-        Head(root.transform, menu, height);
+        Head(root.transform, menu);
         menu.needMoreStars = MenuNotices.Notice(canvas, "RoadNeedStars", -100);
         menu.chestWaits = MenuNotices.Notice(canvas, "RoadChestWaits", -100);
         menu.locationsSlider = slider;
         root.gameObject.SetActive(false);
     }
 
+    /// <summary>Stands on the road's foot: placed by its height along the list.</summary>
+    static void FromFoot(RectTransform rect, float pivot = 0f)
+    {
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
+        rect.pivot = new Vector2(0.5f, pivot);
+    }
+
     static Image Bar(RectTransform content, string name, Color color)
     {
         var bar = ScreenKit.Image(content, name, "bar_fill", new Vector2(BarX, 0), BarWidth, 0);
-        bar.rectTransform.pivot = new Vector2(0.5f, 0f);
+        FromFoot(bar.rectTransform);
         bar.color = color;
         bar.raycastTarget = false;
         return bar;
@@ -69,6 +80,7 @@ public static class MenuRoad
     {
         var plate = ScreenKit.Image(content, "RoadStars", "panel", new Vector2(BarX + 50, 0), 200, 84);
         plate.raycastTarget = false;
+        FromFoot(plate.rectTransform, pivot: 0.5f);
         ScreenKit.Image(plate.transform, "Star", "icon_star", new Vector2(-58, 0), 64, 64).raycastTarget = false;
         var number = ScreenKit.Plain(plate.transform, "Count", "0", new Vector2(30, 0), 44, 120, 70);
         number.raycastTarget = false;
@@ -76,14 +88,24 @@ public static class MenuRoad
     }
 
     /// <summary>The title over the list and the close in its corner.</summary>
-    static void Head(Transform root, MenuManager menu, float height)
+    static void Head(Transform root, MenuManager menu)
     {
-        var band = ScreenKit.Image(root, "RoadHead", "hud_bar", new Vector2(0, (height - Header) / 2), Canvas.ReferenceWidth, Header);
-        band.raycastTarget = false;
+        // An opaque head: the cells scrolling under it never show through.
+        var band = ScreenKit.Image(root, "RoadHead", "", Vector2.Zero, 0, Header);
+        band.color = new Color(0.07f, 0.09f, 0.22f, 1f);
+        ScreenKit.Fill(band.transform, "RoadHeadLook", "hud_bar", Color.white).raycastTarget = false;
+        // It takes the touches over the cells beneath it.
+        band.raycastTarget = true;
+        var head = band.rectTransform;
+        head.anchorMin = new Vector2(0, 1);
+        head.anchorMax = Vector2.One;
+        head.pivot = new Vector2(0.5f, 1f);
+        head.sizeDelta = new Vector2(0, Header);
+        head.anchoredPosition = Vector2.Zero;
         var title = ScreenKit.Label(band.transform, "RoadTitle", 70, new Vector2(0, 0), 760, 120);
         title.color = Gold;
         title.raycastTarget = false;
-        var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(470, 0), 120, 120);
+        var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(470, 0), 140, 140);
         close.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.CloseLocation));
     }
 

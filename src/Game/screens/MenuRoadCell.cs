@@ -61,7 +61,7 @@ public static class RoadCell
         if (m.isHeroCard) c.howMuch = amount.gameObject;
         else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);
         c.getIcon = Quiet(ScreenKit.Image(look, "Claimed", "icon_check", new Vector2(300, 0), 110, 110)).gameObject;
-        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 250, 120, "button_green");
+        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 260, 140, "button_green");
         c.claimBtn = claim.gameObject;
         Cover(look, c);
         foreach (var hidden in new[] { c.bgShine, c.getIcon, c.claimBtn }) hidden.SetActive(false);

@@ -43,6 +43,7 @@ public static class MenuScreen
         ChestOverlays.Build(menu);
         ChestPopups.Build(menu);
         MenuNotices.FlyingIcons(canvas, menu);
+        HeroReward.Build(canvas, menu);
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll(menu);
         hubObject.SetActive(true);

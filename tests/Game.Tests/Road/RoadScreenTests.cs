@@ -158,7 +158,7 @@ public class RoadScreenTests
 
     [Theory]
     [InlineData(150, "chest")]
-    [InlineData(190, "cards of card_thunder")]
+    [InlineData(190, "No hero card shows card_thunder")]
     public void A_reward_the_menu_cannot_pay_yet_waits_to_be_claimed(int count, string logged)
     {
         var menu = Menu(star: 239, maxStar: 239, location: 1, claimed: count);

@@ -16,7 +16,29 @@ const CHEST_TONES = {
   legendary: ['#c77dff', '#6a2ab0', '#ffe27a'],
 };
 
+const FRAME_TONES = {
+  common: ['#e8eef8', '#8a98b0'],
+  rare: ['#9fd8ff', '#2f7bd0'],
+  epic: ['#e2c8ff', '#7a3ad0'],
+  legendary: ['#fff3b8', '#d9881a'],
+};
+
 export const ROAD_DRAWINGS = {
+  /** The frame a revealed hero card stands in: a thick rounded rim in its rarity's colours, with rays behind. */
+  rewardFrame(c, w, h, info) {
+    const [light, dark] = FRAME_TONES[info.rarity] ?? FRAME_TONES.common;
+    const b = Math.min(w, h) * 0.06;
+    c.save();
+    c.globalAlpha = 0.35; c.fillStyle = light;
+    for (let i = 0; i < 12; i++) {
+      c.rotate(Math.PI / 6);
+      c.beginPath(); c.moveTo(0, 0); c.lineTo(-w * 0.08, -h * 0.5); c.lineTo(w * 0.08, -h * 0.5); c.closePath(); c.fill();
+    }
+    c.restore();
+    roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, b * 1.6);
+    c.lineWidth = b; c.strokeStyle = vertical(c, -h / 2, h / 2, light, dark); c.stroke();
+  },
+
   /** A cell of the road: a rounded plate whose colours tell its look. */
   milestone(c, w, h, info) {
     const [top, bottom, rim] = PLATE_TONES[info.look || 'reached'] ?? PLATE_TONES.reached;
