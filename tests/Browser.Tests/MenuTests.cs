@@ -95,13 +95,17 @@ public sealed class MenuTests(PublishedGame game)
         await page.Tap(await page.WaitForText(t => t == "Menu"));
         await page.ScreenShown("Menu");
 
-        // The rewards fly in: stars first, then gold and tokens; the counters count up to the saved values.
-        await page.WaitForSprite(s => s.sprite == "icon_star" && s.fy > 0.2, 240);
+        // The rewards fly in from the play button: stars first, then gold and tokens; the counters count up to
+        // the saved values. (The road bar under the arena's name shows a star and the next reward's gold icon
+        // above the play button all along, so the flights are looked for below it.)
+        await page.WaitForSprite(s => s.sprite == "icon_star" && s.fy > 0.3, 240);
         await page.Shot("menu-star-flight");
         // The flying gold, on the screen (the shop's gold icons wait on their page beside it).
-        await page.WaitForSprite(s => s.sprite == "icon_gold" && s.fy > 0.2 && s.fx is > 0 and < 1, 400);
+        await page.WaitForSprite(s => s.sprite == "icon_gold" && s.fy > 0.3 && s.fx is > 0 and < 1, 400);
         await page.Shot("menu-gold-flight");
-        for (var i = 0; i < 240; i++) await page.NextFrame();
+        // The tokens land last.
+        await page.WaitForText(t => t == "7/10", 900);
+        for (var i = 0; i < 120; i++) await page.NextFrame();
         await page.Shot("menu-after-win");
         var after = await TopBar(page);
         Assert.Contains("7/10", after);
