@@ -39,6 +39,7 @@ public sealed partial class MenuManager
     /// <summary>The notice of a covered milestone; and that of a chest that waits.</summary>
     public AnimationPro? needMoreStars;
     public AnimationPro? chestWaits;
+    /// <summary>Set while the road or a hero preview from it is open: the menu's buttons then take no tap as a card selection.</summary>
     public bool fromLocation;
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
     public GameObject? individualHero;
@@ -184,6 +185,7 @@ public sealed partial class MenuManager
         if (bgLocation is not null) bgLocation.alpha = 1f;
         if (objectsLocation is not null) objectsLocation.alpha = 1f;
         locationsSlider.ShowCells();
+        FromLocation(true);
         locationsSlider.SetShown(true);
     }
 
@@ -197,6 +199,7 @@ public sealed partial class MenuManager
         if (objectsLocation is not null) objectsLocation.alpha = 0f;
         locationsSlider?.HideCells();
         locationsSlider?.SetShown(false);
+        FromLocation(false);
     }
 
     /// <summary>

@@ -30,24 +30,27 @@ public static class RoadCell
         var count = Quiet(ScreenKit.Plain(look, "Count", NumberText.Integer(m.count), new Vector2(-330, 0), 52, 150, 80));
         count.color = Color.ParseHex("#FFE27A");
         Quiet(ScreenKit.Image(look, "CountStar", "icon_star", new Vector2(-330, 62), 48, 48));
-        if (m.isNewArena) Arena(look, c, m);
+        if (m.isNewArena) Arena(look, c, m, menu);
         else Reward(look, c, m);
         return c;
     }
 
-    static void Arena(Transform look, RewardsCount c, RoadMilestone m)
+    static void Arena(Transform look, RewardsCount c, RoadMilestone m, MenuManager menu)
     {
         var name = Quiet(ScreenKit.Label(look, StarRoad.NameKey(m.arena), 56, new Vector2(60, 62), 560, 80));
         name.color = Color.ParseHex("#FFE27A");
         c.nameTxt = name;
+        // The veil of a covered arena lies under its heroes: their cards still take a tap.
+        Cover(look, c);
         for (var i = 0; i < m.heroes.Length; i++)
         {
-            var card = Quiet(ScreenKit.Image(look, "Hero " + m.heroes[i], RoadMilestone.HeroPicture(m.heroes[i]),
-                new Vector2(-150 + i * 118, -32), 104, 136));
+            var picture = RoadMilestone.HeroPicture(m.heroes[i]);
+            var card = ScreenKit.Image(look, "Hero " + m.heroes[i], picture, new Vector2(-150 + i * 118, -32), 104, 136);
             card.gameObject.AddComponent<GreyOutEffect>();
+            // A tap shows the hero's panel, read-only, whether or not the arena is reached.
+            card.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.PreviewHero), picture);
             c.cards.Add(card);
         }
-        Cover(look, c);
     }
 
     static void Reward(Transform look, RewardsCount c, RoadMilestone m)
