@@ -36,9 +36,8 @@ public sealed partial class MenuManager
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>
     public CanvasGroup? bgLocation;
     public CanvasGroup? objectsLocation;
-    /// <summary>The notice of a covered milestone; and that of a chest that waits.</summary>
+    /// <summary>The notice of a covered milestone.</summary>
     public AnimationPro? needMoreStars;
-    public AnimationPro? chestWaits;
     /// <summary>Set while the road or a hero preview from it is open: the menu's buttons then take no tap as a card selection.</summary>
     public bool fromLocation;
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
@@ -204,7 +203,7 @@ public sealed partial class MenuManager
 
     /// <summary>
     /// Pays a road reward: gold and rubies into the wallet (saved with the claim that follows), hero cards
-    /// through the hero-card reveal. A reward the menu cannot pay yet is logged and stays to be claimed.
+    /// through the hero-card reveal, a chest through its overlay. A reward the menu cannot pay is logged and stays to be claimed.
     /// </summary>
     public bool ClaimRoadReward(RoadMilestone reward)
     {
@@ -221,9 +220,7 @@ public sealed partial class MenuManager
             case RoadReward.HeroCards:
                 return IndividualHeroCardsClaim(reward.preview, reward.amount);
             case RoadReward.Chest:
-                Game.Log($"The {reward.chest} chest at {reward.count} stars waits: chests are not in the game yet.");
-                chestWaits?.CallByName("Play");
-                return false;
+                return OpenChest(RoadChestTemplate(reward.chest), isBattlePass: false) is not null;
             default:
                 Game.Log($"The milestone at {reward.count} stars pays nothing.");
                 return false;

@@ -54,7 +54,6 @@ public static class MenuRoad
 
         Head(root.transform, menu);
         menu.needMoreStars = MenuNotices.Notice(canvas, "RoadNeedStars", -100);
-        menu.chestWaits = MenuNotices.Notice(canvas, "RoadChestWaits", -100);
         menu.locationsSlider = slider;
         root.gameObject.SetActive(false);
     }
