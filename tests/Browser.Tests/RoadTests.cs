@@ -30,59 +30,6 @@ public sealed class RoadTests(PublishedGame game)
         return int.Parse(number.text);
     }
 
-    static double Distance(double ax, double ay, double bx, double by) => Math.Sqrt((ax - bx) * (ax - bx) + (ay - by) * (ay - by));
-
-    /// <summary>A unit on the board as drawn: its kind (from its picture's name), its rank badge and where it stands.</summary>
-    sealed record Unit(string Kind, string Rank, double fx, double fy);
-
-    static List<Unit> Units(List<GamePage.DrawnSprite> sprites)
-    {
-        var badges = sprites.Where(s => s.sprite.StartsWith("badge_", StringComparison.Ordinal)).ToList();
-        var units = new List<Unit>();
-        foreach (var s in sprites.Where(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal)))
-        {
-            var kind = s.sprite.Split('_')[1];
-            var badge = badges.OrderBy(b => Distance(b.fx, b.fy, s.fx, s.fy)).FirstOrDefault();
-            units.Add(new Unit(kind, badge?.sprite ?? "", s.fx, s.fy));
-        }
-        return units;
-    }
-
-    /// <summary>
-    /// Plays the battle as a steady player does: merges two equal units whenever it can, else places a card
-    /// on the free tile nearest the board's middle, the battle at triple speed once started.
-    /// </summary>
-    static async Task<string> PlayToWin(GamePage page)
-    {
-        var started = false;
-        for (var round = 0; round < 1500; round++)
-        {
-            var texts = await page.Texts();
-            if (texts.FirstOrDefault(t => t.text is "Victory!" or "Defeat") is { } end) return end.text;
-            var sprites = await page.Sprites();
-            var units = Units(sprites);
-            var pair = units.SelectMany((a, i) => units.Skip(i + 1).Where(b => b.Kind == a.Kind && b.Rank == a.Rank && a.Rank != "badge_7").Select(b => (a, b))).FirstOrDefault();
-            if (pair.a is not null)
-                await page.Drag(pair.a.fx, pair.a.fy, pair.b.fx, pair.b.fy, steps: 6);
-            else
-            {
-                var free = sprites.Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal) && !units.Any(u => Distance(u.fx, u.fy, s.fx, s.fy) < 0.03))
-                    .OrderBy(t => Distance(t.fx, t.fy, 0.5, 0.45)).FirstOrDefault();
-                var card = sprites.FirstOrDefault(s => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75);
-                if (card is not null && free is not null) await page.Drag(card.fx, card.fy, free.fx, free.fy, steps: 6);
-            }
-            if (!started && units.Count > 0)
-            {
-                await page.Tap(await page.WaitForText(t => t == "Start"));
-                var speed = await page.WaitForSprite(s => s.sprite == "icon_speed");
-                await page.Tap(speed.fx, speed.fy);
-                started = true;
-            }
-            await Frames(page, 8);
-        }
-        throw new Xunit.Sdk.XunitException("The battle did not end. Console:\n" + string.Join('\n', page.Console));
-    }
-
     static async Task Frames(GamePage page, int n)
     {
         for (var i = 0; i < n; i++) await page.NextFrame();

@@ -29,8 +29,6 @@ public sealed partial class MenuManager
     public GameObject? showRewardNewArena;
     /// <summary>The badge with the number of rewards waiting; its first child is the number.</summary>
     public GameObject? howMuchClaim;
-    /// <summary>The battle-pass screen, when it opens over the menu; null while it is a page of the pager.</summary>
-    public GameObject? battlePass;
     /// <summary>The road bar's button: what opens the road.</summary>
     public Button? roadButton;
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>
@@ -164,8 +162,8 @@ public sealed partial class MenuManager
         if (holder is { childCount: > 0 } && holder.GetChild(0).GetComponent<Image>() is { } image) image.sprite = sprite;
     }
 
-    /// <summary>The battle-pass screen is over the menu, or the pager shows the pass page.</summary>
-    bool PassShows() => battlePass is { activeInHierarchy: true } || (pager is not null && pager.currentPage == PassPage);
+    /// <summary>The battle pass shows: its screen is the pager's pass page.</summary>
+    bool PassShows() => pager is not null && pager.currentPage == PassPage;
 
     /// <summary>
     /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
@@ -226,6 +224,14 @@ public sealed partial class MenuManager
                 return false;
         }
     }
+
+    GameObject? RoadChestTemplate(RoadChest chest) => chest switch
+    {
+        RoadChest.Silver => silverChest,
+        RoadChest.Gold => goldChest,
+        RoadChest.Legendary => legendaryChest,
+        _ => woodChest,
+    };
 
     /// <summary>
     /// Hero cards of a road reward or an offer, by the hero's picture: the reveal opens over the menu and the

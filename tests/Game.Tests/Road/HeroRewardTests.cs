@@ -134,7 +134,7 @@ public class HeroRewardTests
     }
 
     [Fact]
-    public void Every_reward_of_the_road_claimed_in_order_to_the_end_never_twice_with_chests_still_waiting()
+    public void The_last_rewards_of_the_road_are_claimed_to_its_end_and_never_again()
     {
         var heroes = RoadTable.Authored.Where(m => m.isHeroCard).Select(m => new RoadHeroCard(m.preview, 0, m.hero, "Common", false)).ToArray();
         var (menu, grants) = Menu(1830, 1680, heroes);

@@ -156,18 +156,32 @@ public class RoadScreenTests
         Assert.Equal(160, hub.coin);
     }
 
-    [Theory]
-    [InlineData(150, "chest")]
-    [InlineData(190, "No hero card shows card_thunder")]
-    public void A_reward_the_menu_cannot_pay_yet_waits_to_be_claimed(int count, string logged)
+    [Fact]
+    public void A_hero_card_reward_waits_while_no_hero_card_can_take_it()
     {
-        var menu = Menu(star: 239, maxStar: 239, location: 1, claimed: count);
+        var menu = Menu(star: 239, maxStar: 239, location: 1, claimed: 190);
+        OpenRoad(menu);
+        var cell = Cell(menu, 190);
+        menu.Tap(MenuScreen.Screen(cell.claimBtn!.transform.position));
+        Assert.Equal(190, menu.Hub.claimedLocation);
+        Assert.True(Shown(cell.claimBtn));
+        Assert.Contains(menu.Log, line => line.Contains("No hero card shows card_thunder", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(150, 239, 1, "wood")]
+    [InlineData(400, 450, 2, "silver")]
+    [InlineData(860, 900, 3, "gold")]
+    [InlineData(1560, 1600, 4, "legendary")]
+    public void A_chest_reward_opens_its_chest_over_the_menu_and_the_road_moves_on(int count, int star, int location, string chest)
+    {
+        var menu = Menu(star, star, location, claimed: count);
         OpenRoad(menu);
         var cell = Cell(menu, count);
+        Assert.Equal("milestone_chest_" + chest, cell.preview);
         menu.Tap(MenuScreen.Screen(cell.claimBtn!.transform.position));
-        Assert.Equal(count, menu.Hub.claimedLocation);
-        Assert.True(Shown(cell.claimBtn));
-        Assert.Contains(menu.Log, line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.NotEqual(count, menu.Hub.claimedLocation);
+        Assert.NotEmpty(menu.Hub.bottomParent!.gameObject.GetComponentsInChildren<IChestOverlay>());
     }
 
     [Fact]
