@@ -64,7 +64,8 @@ public sealed class PassTests(PublishedGame game)
 
         // Then the free gold of tier 1: its received panel, and the wallet shows it.
         await Frames(page, 30);
-        var gold = (await page.Sprites()).Where(s => s.sprite == "icon_gold" && s.fy > 0.2 && s.fx < 0.5).OrderBy(s => s.fy).First();
+        // On the screen: the battle page's road bar beside the pass shows a gold icon too.
+        var gold = (await page.Sprites()).Where(s => s.sprite == "icon_gold" && s.fy > 0.2 && s.fx is > 0 and < 0.5).OrderBy(s => s.fy).First();
         await page.Tap(gold);
         await page.WaitForText(t => t == "40", 240);
         await page.Shot("pass-gold");
