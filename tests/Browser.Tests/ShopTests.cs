@@ -15,9 +15,15 @@ public sealed class ShopTests(PublishedGame game)
         return $"if (!localStorage.getItem('gleamfort:file:/Data.json')) localStorage.setItem('gleamfort:file:/Data.json', '{profile}');";
     }
 
-    static async Task<GamePage> OpenShop(PublishedGame game, int coin, int gem)
+    /// <summary>Today's offers as a roll left them: the gold gift, then five common heroes' cards, five each (50 gold).</summary>
+    const string TodaysOffers = """{"Free":-1,"1":[3,5],"2":[2,5],"3":[8,5],"4":[10,5],"5":[1,5]}""";
+
+    static string Stored(string path, string json) =>
+        $"if (!localStorage.getItem('gleamfort:file:{path}')) localStorage.setItem('gleamfort:file:{path}', {System.Text.Json.JsonSerializer.Serialize(json)});";
+
+    static async Task<GamePage> OpenShop(PublishedGame game, int coin, int gem, string offers = "")
     {
-        var page = await GamePage.Open(game, "", PastTutorial, Wallet(coin, gem));
+        var page = await GamePage.Open(game, "", PastTutorial, Wallet(coin, gem) + (offers.Length > 0 ? Stored("/DailyOffers.json", offers) : ""));
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
@@ -85,6 +91,32 @@ public sealed class ShopTests(PublishedGame game)
         await page.Tap(refresh);
         await Frames(page, 20);
         Assert.False(await AdvertShown(page));
+    }
+
+    [Fact]
+    public async Task An_offer_tile_is_bought_with_gold_and_stays_bought()
+    {
+        await using var page = await OpenShop(game, 5000, 0, TodaysOffers);
+        await page.Shot("shop-offers");
+        // The second tile of the top row: the starter hero's five cards.
+        var tile = (await page.Texts()).Where(t => t.text == "x5" && t.fx is > 0.35 and < 0.65).OrderBy(t => t.fy).First();
+        await page.Tap(tile.fx, tile.fy + 0.06);
+        var buy = await OnScreen(page, "Buy");
+        await Frames(page, 10);
+        await page.Shot("shop-offer-confirmation");
+        await page.Tap(buy);
+        await OnScreen(page, "Bought");
+        await Frames(page, 30);
+        await page.Shot("shop-offer-bought");
+        Assert.Contains("\"Coin\":4950", await Profile(page));
+        Assert.Equal("""{"1":1}""", await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:file:/DailyOffersBought.json')"));
+
+        // Back in the menu later, the tile is still bought.
+        await page.Reload();
+        await page.ScreenShown("Menu");
+        await Frames(page, 30);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        await OnScreen(page, "Bought");
     }
 
     [Fact]

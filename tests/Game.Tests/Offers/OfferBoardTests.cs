@@ -70,9 +70,10 @@ public class OfferBoardTests
             if (tile.isFree) continue;
             Assert.True(tile.ShowsHero);
             Assert.Equal("x" + tile.howMuchInt, tile.howMuch!.text);
-            Assert.Equal(OfferPrices.Price(OfferHeroes.RarityOf(tile.heroIndex), tile.howMuchInt), tile.priceInt);
+            var card = OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!;
+            Assert.Equal(OfferPrices.Price((int)card.rarity, tile.howMuchInt), tile.priceInt);
             Assert.Equal(tile.priceInt.ToString(), tile.price!.text);
-            Assert.Equal("card_", tile.preview!.sprite![..5]);
+            Assert.Equal((card.preview!.sprite, card.nameTxt!.text), (tile.preview!.sprite, tile.name!.text));
         }
     }
 
@@ -237,20 +238,20 @@ public class OfferBoardTests
         shop.Board.NewDailyOffers();
         var tile = shop.Tiles[shop.Paid()];
         // The record's own repaint of its bar refreshes the tiles too: off, so only these calls count.
-        var record = OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!.gameObject.GetComponent<HeroRecord>()!;
-        record.enabled = false;
+        var card = OfferHeroes.Card(shop.Hub.instantiatedCards, tile.heroIndex)!;
+        card.gameObject.GetComponent<HeroRecord>()!.enabled = false;
         shop.Menu.Host.RunSeconds(0.2);
         var before = shop.Menu.Log.Count(l => l == "updateDaily");
         for (var i = 0; i < calls; i++)
         {
-            record.currentCardsCount = i + 1;
+            card.cardsTxt!.text = (i + 1) + "/10";
             shop.Hub.UpdateDailyOffers();
         }
         Assert.Equal(now, shop.Menu.Log.Count(l => l == "updateDaily") - before);
-        Assert.Equal("1", tile.collected!.text);
+        Assert.Equal("1/10", tile.collected!.text);
         shop.Menu.Host.RunSeconds(0.2);
         Assert.Equal(afterInterval, shop.Menu.Log.Count(l => l == "updateDaily") - before);
-        Assert.Equal(calls.ToString(), tile.collected.text);
+        Assert.Equal(calls + "/10", tile.collected.text);
         Assert.True(shop.Board.canUpdateOffer);
     }
 }

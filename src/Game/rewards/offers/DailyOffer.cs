@@ -59,13 +59,19 @@ public sealed class DailyOffer : Component
         if (price is not null) price.text = offer.IsHero && !isFree ? offer.Price.ToString() : "";
     }
 
-    /// <summary>The hero's look from its card: rarity colour, picture, card bar and collected cards.</summary>
+    /// <summary>The hero's look from its collection card: rarity colour, picture, card bar, name and collected cards.</summary>
     public void Paint(HeroDeck card)
     {
-        if (shineBg is not null) shineBg.color = OfferHeroes.RarityColours[OfferHeroes.RarityOf(card.index)];
-        if (preview is not null) preview.sprite = OfferHeroes.Picture(card.index);
-        if (name is not null) name.text = OfferHeroes.Name(card.index);
-        if (collected is not null) collected.text = OfferHeroes.Collected(card);
+        if (shineBg is not null && card.shineBg is not null) shineBg.color = card.shineBg.color;
+        if (preview is not null) preview.sprite = card.preview?.sprite;
+        if (fill is not null && card.fill is not null)
+        {
+            fill.sprite = card.fill.sprite;
+            fill.fillAmount = card.fill.fillAmount;
+        }
+        if (arrow is not null && card.arrow is not null) arrow.sprite = card.arrow.sprite;
+        if (name is not null) name.text = card.nameTxt?.text ?? "";
+        if (collected is not null) collected.text = card.cardsTxt?.text ?? "";
     }
 
     public void Default() => Look(false);

@@ -68,8 +68,7 @@ public sealed class OfferBoard : Component, IHubOffers
             var offer = stored.Entry;
             var card = offer.IsHero ? OfferHeroes.Card(Cards, offer.Hero) : null;
             if (offer.IsHero && card is null) continue;
-            if (stored.Paid && offer.IsHero)
-                offer = offer with { Price = OfferPrices.Price(OfferHeroes.RarityOf(offer.Hero), offer.Count) };
+            if (stored.Paid && card is not null) offer = offer with { Price = OfferPrices.Price((int)card.rarity, offer.Count) };
             dailyOffers[stored.Tile].Show(offer, card);
         }
         foreach (var tile in OfferFiles.ReadBought(dailyOffers.Count)) dailyOffers[tile].Bought();
@@ -128,11 +127,11 @@ public sealed class OfferBoard : Component, IHubOffers
         UpdateDailyOffers();
     }
 
-    /// <summary>Cards of a hero for the player, through the hero's record.</summary>
+    /// <summary>Cards of a hero for the player, through the hero's collection card and its record.</summary>
     public void Grant(int heroIndex, int count)
     {
-        if (OfferHeroes.Card(Cards, heroIndex)?.gameObject.GetComponent<IHeroRecord>() is { } record) record.BuyCards(count);
-        else Game.Log("No record of hero " + heroIndex + ": " + count + " cards not granted");
+        if (OfferHeroes.Card(Cards, heroIndex) is { } card) card.GetCards(count);
+        else Game.Log("No hero " + heroIndex + " in the collection: " + count + " cards not granted");
     }
 
     /// <summary>The offer's confirmation filled from the tile and opened.</summary>
