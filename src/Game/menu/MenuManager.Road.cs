@@ -36,8 +36,6 @@ public sealed partial class MenuManager
     public CanvasGroup? objectsLocation;
     /// <summary>The notice of a covered milestone.</summary>
     public AnimationPro? needMoreStars;
-    /// <summary>Set while the road or a hero preview from it is open: the menu's buttons then take no tap as a card selection.</summary>
-    public bool fromLocation;
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
     public GameObject? individualHero;
     /// <summary>Hero cards and their previews, from the rooms above; null until they are built.</summary>
