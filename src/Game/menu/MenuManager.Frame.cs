@@ -6,8 +6,10 @@ namespace Gleamfort.Menu;
 /// <summary>The per-frame work: the pager's page tracking and swipes, the quest lists' end shadows and the upgrade badge.</summary>
 public sealed partial class MenuManager
 {
-    /// <summary>The page of the battle, where the quest dots are recomputed on coming back.</summary>
+    /// <summary>The page of the battle, first shown.</summary>
     public const int BattlePage = 1;
+    /// <summary>The quest page, where the quest dots are recomputed on coming back.</summary>
+    public const int QuestsPage = 3;
     public const float TabPause = 0.2f;
     /// <summary>A quest list scrolled this near its end hides its shadow.</summary>
     public const float ListEnd = 0.05f;
@@ -80,7 +82,7 @@ public sealed partial class MenuManager
             ButtonAnimation();
             DelayedCalls.Invoke(this, nameof(CanTrue), TabPause);
         }
-        if (page != BattlePage) questNotifyReset = true;
+        if (page != QuestsPage) questNotifyReset = true;
         else if (questNotifyReset)
         {
             questNotifyReset = false;

@@ -11,7 +11,7 @@ public sealed partial class MenuManager
 
     protected override void OnDisabled()
     {
-        if (Game.Prefs.GetInt("NewGame") != 1 && daily != default)
+        if (Game.Prefs.GetInt("NewGame") != 1 && (daily != default || seasonal != default))
         {
             ResetInstants.Store(daily, seasonal);
             Game.Log("LastDailyQuest " + Game.Prefs.GetString(ResetInstants.DailyKey) + ", LastSeasonalQuest " + Game.Prefs.GetString(ResetInstants.SeasonalKey));

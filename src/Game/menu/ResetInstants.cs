@@ -14,10 +14,16 @@ public static class ResetInstants
 
     public static string Text(DateTime instant) => instant.ToString("O", CultureInfo.InvariantCulture);
 
+    /// <summary>Stores each instant that is known; one never fetched (zero) leaves its key as it is.</summary>
     public static void Store(DateTime daily, DateTime seasonal)
     {
-        Game.Prefs.SetString(DailyKey, Text(daily));
-        Game.Prefs.SetString(SeasonalKey, Text(seasonal));
+        Store(DailyKey, daily);
+        Store(SeasonalKey, seasonal);
+    }
+
+    public static void Store(string key, DateTime instant)
+    {
+        if (instant != default) Game.Prefs.SetString(key, Text(instant));
     }
 
     /// <summary>A stored instant; null when missing or not in the stored form.</summary>

@@ -26,7 +26,7 @@ public static class GameScreens
         screens.Loaded -= StartAtNormalSpeed;
         screens.Loaded += StartAtNormalSpeed;
         screens.Register(ScreenNames.StartLoading, 0, () => StartLoadingScreen.Build(addresses));
-        screens.Register(ScreenNames.Menu, 1, MenuScreen.Build);
+        screens.Register(ScreenNames.Menu, 1, () => MenuScreen.Build(addresses));
         GameScreen.Register(world);
         TestScreen.Register(screens);
         TrainingScreen.Register(world);

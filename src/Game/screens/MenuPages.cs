@@ -19,7 +19,7 @@ public static class MenuPages
         ("TabShop", "icon_chest", ""),
         ("TabBattle", "icon_sword", ""),
         ("TabCards", "icon_card", ""),
-        ("TabQuests", "icon_check", "QuestsEmpty"),
+        ("TabQuests", "icon_check", ""),
         ("TabPass", "icon_token", ""),
     ];
 

@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Rewards;
 
 namespace Gleamfort.Screens;
 
@@ -17,7 +18,7 @@ public static class MenuScreen
     public const float TopBand = 250f;
     public const float TabBand = 220f;
 
-    public static void Build()
+    public static void Build(ServiceAddresses addresses)
     {
         ScreenKit.Input();
         var camera = ScreenKit.Camera();
@@ -25,6 +26,7 @@ public static class MenuScreen
         var hubObject = new GameObject("MenuManager");
         hubObject.SetActive(false);
         var menu = hubObject.AddComponent<MenuManager>();
+        HubRewards.AddTo(menu, addresses);
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;
@@ -36,6 +38,7 @@ public static class MenuScreen
         MenuPass.Build(pages[MenuPages.Pass], menu);
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
         MenuRoad.RoadBar(pages[MenuPages.Battle], menu);
+        MenuQuests.Build(pages[MenuPages.Quests], menu);
         MenuNotices.Build(canvas, menu);
         MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
@@ -44,6 +47,7 @@ public static class MenuScreen
         ChestPopups.Build(menu);
         MenuNotices.FlyingIcons(canvas, menu);
         HeroReward.Build(canvas, menu);
+        MenuQuests.Panels(canvas, menu);
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll(menu);
         hubObject.SetActive(true);

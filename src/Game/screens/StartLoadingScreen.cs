@@ -37,21 +37,8 @@ public static class StartLoadingScreen
         (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);
         loading.isPercent = true;
 
-        loading.internetLost = Panel(t, loading, "InternetLost", "NoInternetTitle", "NoInternetText");
-        loading.techBreak = Panel(t, loading, "TechBreak", "TechBreakTitle", "TechBreakText");
+        (loading.internetLost, loading.techBreak) = RetryPanel.Both(t, loading, nameof(LoadingStart.Reload));
 
         ScreenKit.Languages();
-    }
-
-    /// <summary>A hidden panel over a dimmed screen: title, message and a retry that starts the screen afresh.</summary>
-    static GameObject Panel(Transform parent, LoadingStart loading, string name, string titleKey, string textKey)
-    {
-        var dim = ScreenKit.Fill(parent, name, null, new Color(0, 0, 0, 0.6f));
-        var panel = ScreenKit.Image(dim.transform, "Panel", "panel", Vector2.Zero, 900, 760).transform;
-        ScreenKit.Label(panel, titleKey, 76, new Vector2(0, 250), 820, 120);
-        ScreenKit.Label(panel, textKey, 46, new Vector2(0, 40), 800, 260);
-        ScreenKit.Button(panel, "Retry", "Retry", new Vector2(0, -240), loading, nameof(LoadingStart.Reload));
-        dim.gameObject.SetActive(false);
-        return dim.gameObject;
     }
 }

@@ -10,6 +10,7 @@ import { PASS_DRAWINGS } from './art-pass.js';
 import { CARD_DRAWINGS } from './art-cards.js';
 import { SETTINGS_DRAWINGS } from './art-settings.js';
 import { ROAD_DRAWINGS } from './art-road.js';
+import { QUEST_DRAWINGS } from './art-quests.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
@@ -134,6 +135,7 @@ const DRAWINGS = {
   ...CARD_DRAWINGS,
   ...SETTINGS_DRAWINGS,
   ...ROAD_DRAWINGS,
+  ...QUEST_DRAWINGS,
 
   hero(c, w, h, info) {
     const k = kindLook(info.hero);

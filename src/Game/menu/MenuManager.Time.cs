@@ -1,0 +1,55 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>The hub's time state and its countdown labels; the rewards room's online chain fills them.</summary>
+public sealed partial class MenuManager
+{
+    /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
+    public GameObject? internetLost;
+    public GameObject? techBreak;
+    /// <summary>The daily countdown, and the season's on the quest page and on the pass.</summary>
+    public Text? countDaily;
+    public Text? countSeasonal;
+    public Text? countSeasonalBP;
+    /// <summary>The labels' authored texts, taken once at the first frame and written before each countdown.</summary>
+    public string startDaily = "";
+    public string startSeasonal = "";
+    public string startSeasonalBP = "";
+    /// <summary>The server clock; the smallest instant until the service answered.</summary>
+    public DateTime serverTime;
+    public TimeSpan ts;
+    public TimeSpan tsSeason;
+    public string dailyString = "";
+    public string seasonalString = "";
+
+    public void InternetCheck() => rewards?.InternetCheck();
+
+    public void CaptureCountdownPrefixes()
+    {
+        startDaily = countDaily?.text ?? "";
+        startSeasonal = countSeasonal?.text ?? "";
+        startSeasonalBP = countSeasonalBP?.text ?? "";
+    }
+
+    /// <summary>A countdown's labels: each its own prefix and the remaining time.</summary>
+    public void PaintCountdown(bool season, string text)
+    {
+        if (!season)
+        {
+            if (countDaily is not null) countDaily.text = startDaily + text;
+            return;
+        }
+        if (countSeasonal is not null) countSeasonal.text = startSeasonal + text;
+        if (countSeasonalBP is not null) countSeasonalBP.text = startSeasonalBP + text;
+    }
+
+#if DEBUG
+    /// <summary>A developer's control: the stored reset instants forgotten.</summary>
+    public void delete()
+    {
+        Game.Prefs.DeleteKey(ResetInstants.DailyKey);
+        Game.Prefs.DeleteKey(ResetInstants.SeasonalKey);
+    }
+#endif
+}

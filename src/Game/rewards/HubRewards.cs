@@ -1,0 +1,61 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// The rewards room's part of the menu hub: the quest board and the online chain. The daily offers,
+/// the shop's dots and the battle pass are not in the game yet, so their calls do nothing.
+/// </summary>
+public sealed class HubRewards : Component, IHubRewards
+{
+    public MenuManager? hub;
+    public OnlineChain? chain;
+    QuestBoard? made;
+
+    public QuestBoard board => made ??= new QuestBoard(hub ?? gameObject.GetComponent<MenuManager>()!);
+
+    /// <summary>The rewards part on the hub's object, asking the time service at the given addresses.</summary>
+    public static HubRewards AddTo(MenuManager hub, ServiceAddresses addresses)
+    {
+        var rewards = hub.gameObject.AddComponent<HubRewards>();
+        var chain = hub.gameObject.AddComponent<OnlineChain>();
+        rewards.hub = chain.hub = hub;
+        rewards.chain = chain;
+        chain.board = rewards.board;
+        chain.addresses = addresses;
+        hub.rewards = rewards;
+        return rewards;
+    }
+
+    public void InternetCheck() => chain?.InternetCheck();
+    public void RebuildQuestCards() => board.Rebuild();
+    public void CheckQuestNotify() => board.CheckQuestNotify();
+    public void OffReplaceQuests() => board.OffReplaceQuests();
+
+    /// <summary>A card was picked up: both set files rewritten, its tokens saved into the profile, the dots again.</summary>
+    public void PickUp(int tokens)
+    {
+        board.WriteSets();
+        if (hub is null) return;
+        hub.currentToken = Counter.Add(hub.currentToken, tokens);
+        hub.UpdateData();
+        board.CheckQuestNotify();
+    }
+
+    /// <summary>Both quest lists back at their top, a moment after the page closed.</summary>
+    public async void CloseQuests()
+    {
+        await MainLoop.Delay(100, gameObject);
+        if (hub?.questDailyScroll is { } daily) daily.verticalNormalizedPosition = 1f;
+        if (hub?.questSeasonalScroll is { } seasonal) seasonal.verticalNormalizedPosition = 1f;
+    }
+
+    public void CaptureCountdownTexts() => hub?.CaptureCountdownPrefixes();
+
+    public void CheckOtherNotify() { }
+    public void DailyOffersJsonParse() { }
+    public void UpdateDailyOffers() { }
+    public int BattlePassTiers => 0;
+}

@@ -1,0 +1,205 @@
+using System.Globalization;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// The quest cards of the menu: rebuilt from their set files at the menu start, drawn anew by the daily
+/// and seasonal resets, picked up for tokens, and the quest dots. The daily set holds four drawn
+/// quests; the season one card per seasonal template, the fourth to sixth premium-only.
+/// </summary>
+public sealed class QuestBoard(MenuManager hub)
+{
+    public const string EnterTheGameKey = "EnterTheGame";
+    public const string WatchAdKey = "WatchAd";
+    public const string QuestReplacedKey = "QuestReplaced";
+    public const int DailyCount = 4;
+    public const int FirstPremium = 3;
+    public const int PremiumCount = 3;
+    public const int SeasonalToken = 10;
+    public const int SeasonalTimes = 10;
+
+    public readonly List<Quests> choosedQuests = [];
+    public readonly List<Quests> choosedSeasonalQuests = [];
+
+    /// <summary>The templates of the hub's list that carry a quest card.</summary>
+    List<Quests> Templates()
+    {
+        var templates = new List<Quests>(hub.quests.Count);
+        foreach (var t in hub.quests)
+            if (t.GetComponent<Quests>() is { } card) templates.Add(card);
+        return templates;
+    }
+
+    public bool SetExists(bool season) => Game.Files.Exists(season ? QuestFiles.Seasonal : QuestFiles.Daily);
+
+    /// <summary>The cards from the set files, the fixed cards by their flags, then the dots.</summary>
+    public void Rebuild()
+    {
+        var templates = Templates();
+        foreach (var name in QuestFiles.Names(QuestFiles.Daily))
+            foreach (var t in templates)
+                if (t.gameObject.name == name) Add(t, seasonal: false, premium: false);
+        var premium = QuestFiles.Names(QuestFiles.BattlePass);
+        foreach (var name in QuestFiles.Names(QuestFiles.Seasonal))
+            foreach (var t in templates)
+                if (t.gameObject.name + QuestKinds.SeasonalSuffix == name) Add(t, seasonal: true, premium.Contains(name));
+        var prefs = Game.Prefs;
+        if (prefs.GetInt(EnterTheGameKey) == 1) hub.enterTheGame?.SetActive(false);
+        if (prefs.GetInt(WatchAdKey) == 1) hub.watchAd?.SetActive(false);
+        if (prefs.GetInt(QuestReplacedKey) == 1) OffReplaceQuests();
+        CheckQuestNotify();
+    }
+
+    /// <summary>A card made from a template, named for its set, set up before it first shows.</summary>
+    Quests Add(Quests template, bool seasonal, bool premium)
+    {
+        var made = Objects.Copy(template.gameObject, seasonal ? hub.seasonalParent : hub.dailyParent);
+        made.name = template.gameObject.name + (seasonal ? QuestKinds.SeasonalSuffix : "");
+        var card = made.GetComponent<Quests>()!;
+        if (seasonal)
+        {
+            card.isSeasonal = true;
+            card.Seasonal();
+            var targets = new Locations[template.locations.Length];
+            for (var i = 0; i < targets.Length; i++)
+                targets[i] = new Locations { value = (int)Math.Clamp((long)template.locations[i].value * SeasonalTimes, int.MinValue, int.MaxValue), currentLocation = template.locations[i].currentLocation };
+            card.locations = targets;
+            card.token = SeasonalToken;
+            card.isBattlePass = premium;
+        }
+        made.SetActive(true);
+        (seasonal ? choosedSeasonalQuests : choosedQuests).Add(card);
+        return card;
+    }
+
+    /// <summary>A new day: the old cards and their files go, the day's flags and fixed cards come back, a new set is drawn.</summary>
+    public void NewDailyQuest()
+    {
+        Clear(choosedQuests);
+        if (SetExists(season: false)) QuestFiles.DeleteProgressOf(QuestFiles.Daily);
+        var prefs = Game.Prefs;
+        prefs.SetInt(EnterTheGameKey, 0);
+        prefs.SetInt(WatchAdKey, 0);
+        prefs.SetInt(QuestReplacedKey, 0);
+        hub.enterTheGame?.GetComponent<Quests>()?.Offer();
+        hub.watchAd?.GetComponent<Quests>()?.Offer();
+        Dots(true);
+        prefs.SetInt("RefreshTapped", 0);
+        prefs.SetInt("FreeDaily", 0);
+        FirstDailyQuest();
+        Game.Log("New Daily Quests!!!");
+    }
+
+    /// <summary>Four different quests (as many as there are templates, when fewer), in draw order.</summary>
+    public void FirstDailyQuest()
+    {
+        var templates = Templates();
+        var count = Math.Min(DailyCount, templates.Count);
+        if (count < DailyCount) Game.Log($"Only {templates.Count} quest templates: the day has {count} quests.");
+        var chosen = new List<int>(count);
+        while (chosen.Count < count)
+        {
+            var index = Game.Random.Range(0, templates.Count);
+            if (!chosen.Contains(index)) chosen.Add(index);
+        }
+        var names = new List<string>(count);
+        foreach (var index in chosen) names.Add(Add(templates[index], seasonal: false, premium: false).gameObject.name);
+        QuestFiles.WriteInOrder(QuestFiles.Daily, names);
+        Dots(true);
+        foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
+        foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
+        Game.Log("FirstDailyQuest");
+    }
+
+    /// <summary>A new season: the old cards and their files go and the season's set is drawn; the profile is saved.</summary>
+    public void NewSeasonalQuest()
+    {
+        Clear(choosedSeasonalQuests);
+        if (SetExists(season: true)) QuestFiles.DeleteProgressOf(QuestFiles.Seasonal);
+        FirstSeasonalQuest();
+        hub.UpdateData();
+        Game.Log("New Seasonal Quests!!!");
+    }
+
+    /// <summary>One card per seasonal template in list order; the fourth to sixth that exist are premium-only.</summary>
+    public void FirstSeasonalQuest()
+    {
+        var templates = Templates();
+        var entries = new List<(string, string)>();
+        var premium = new List<(string, string)>();
+        for (var i = 0; i < templates.Count; i++)
+        {
+            if (!templates[i].enableForSeasonal) continue;
+            var place = entries.Count;
+            var isPremium = place >= FirstPremium && place < FirstPremium + PremiumCount;
+            var name = Add(templates[i], seasonal: true, isPremium).gameObject.name;
+            entries.Add((i.ToString(CultureInfo.InvariantCulture), name));
+            if (isPremium) premium.Add((place.ToString(CultureInfo.InvariantCulture), name));
+        }
+        if (entries.Count < FirstPremium + PremiumCount)
+            Game.Log($"Only {entries.Count} seasonal quest templates: {premium.Count} premium-only quests this season.");
+        QuestFiles.Write(QuestFiles.Seasonal, entries);
+        QuestFiles.Write(QuestFiles.BattlePass, premium);
+        foreach (var card in choosedSeasonalQuests) QuestFiles.Start(card.gameObject.name);
+        Game.Log("FirstSeasonalQuest");
+    }
+
+    static void Clear(List<Quests> cards)
+    {
+        foreach (var card in cards) Objects.Destroy(card.gameObject);
+        cards.Clear();
+    }
+
+    /// <summary>A picked-up card leaves its list.</summary>
+    public void Leave(Quests card)
+    {
+        if (!choosedQuests.Remove(card)) choosedSeasonalQuests.Remove(card);
+    }
+
+    public bool Lists(Quests card) => choosedQuests.Contains(card) || choosedSeasonalQuests.Contains(card);
+
+    /// <summary>Both set files rewritten from the cards still listed.</summary>
+    public void WriteSets()
+    {
+        QuestFiles.WriteInOrder(QuestFiles.Daily, Names(choosedQuests));
+        QuestFiles.WriteInOrder(QuestFiles.Seasonal, Names(choosedSeasonalQuests));
+    }
+
+    static List<string> Names(List<Quests> cards)
+    {
+        var names = new List<string>(cards.Count);
+        foreach (var card in cards) names.Add(card.gameObject.name);
+        return names;
+    }
+
+    /// <summary>The dots are lit while the day's entry card waits or any listed quest has reached its target.</summary>
+    public void CheckQuestNotify()
+    {
+        var lit = Game.Prefs.GetInt(EnterTheGameKey) == 0;
+        lit |= AnyComplete(choosedQuests) | AnyComplete(choosedSeasonalQuests);
+        Dots(lit);
+    }
+
+    bool AnyComplete(List<Quests> cards)
+    {
+        var any = false;
+        foreach (var card in cards)
+            if (QuestFiles.Progress(card.gameObject.name) is { } value && value >= Locations.TargetAt(card.locations, hub.currentLocation)) any = true;
+        return any;
+    }
+
+    void Dots(bool on)
+    {
+        hub.questsNotify?.SetActive(on);
+        hub.notifyWorld?.SetActive(on);
+    }
+
+    /// <summary>No daily card offers its advert any more today.</summary>
+    public void OffReplaceQuests()
+    {
+        foreach (var card in choosedQuests) card.btnAd?.SetActive(false);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Gleamfort.Battle;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// The quest set files ("/Daily.json", "/Seasonal.json", "/BattlePass.json": names as the values, in
+/// file order) and the progress files in the folder "Quests", read through the game's save reader.
+/// </summary>
+public static class QuestFiles
+{
+    public const string Daily = "/Daily.json";
+    public const string Seasonal = "/Seasonal.json";
+    public const string BattlePass = "/BattlePass.json";
+    public const string Folder = "/Quests";
+
+    /// <summary>The text values of a set file in file order; a value of another kind is logged and skipped.</summary>
+    public static List<string> Names(string path)
+    {
+        var names = new List<string>();
+        if (SaveFile.Read(path, encoded: false) is not { } file) return names;
+        foreach (var (key, node) in file.Data)
+        {
+            if (node is JsonValue v && v.TryGetValue<string>(out var name)) names.Add(name);
+            else Game.Log($"{path}: \"{key}\" is {node?.ToJsonString() ?? "null"}, not a quest name: skipped.");
+        }
+        return names;
+    }
+
+    /// <summary>Writes a set file whole: each entry's key and name.</summary>
+    public static void Write(string path, IReadOnlyList<(string Key, string Name)> entries)
+    {
+        var data = new JsonObject();
+        foreach (var (key, name) in entries) data[key] = name;
+        SaveFile.New(path, encoded: false, data).Write();
+    }
+
+    /// <summary>Writes a set file with the keys "0" to n - 1.</summary>
+    public static void WriteInOrder(string path, IReadOnlyList<string> names)
+    {
+        var entries = new (string, string)[names.Count];
+        for (var i = 0; i < names.Count; i++) entries[i] = (i.ToString(CultureInfo.InvariantCulture), names[i]);
+        Write(path, entries);
+    }
+
+    /// <summary>The progress files of every name in a set file, deleted; a name that is no quest's is logged and left alone.</summary>
+    public static void DeleteProgressOf(string setPath)
+    {
+        foreach (var name in Names(setPath))
+        {
+            if (QuestKinds.IsQuestName(name)) Delete(name);
+            else Game.Log($"{setPath}: \"{name}\" is no quest: its file is left alone.");
+        }
+    }
+
+    public static bool HasProgress(string name) => Game.Files.Exists(QuestProgress.PathOf(name));
+
+    /// <summary>The progress of an active quest; null when the quest has no file.</summary>
+    public static int? Progress(string name) =>
+        SaveFile.Read(QuestProgress.PathOf(name), encoded: false) is { } file ? file.Int(QuestProgress.Key) : null;
+
+    /// <summary>A new quest's file with 0; a file already there keeps its value.</summary>
+    public static void Start(string name)
+    {
+        if (!Game.Files.FolderExists(Folder)) Game.Files.CreateFolder(Folder);
+        if (HasProgress(name)) return;
+        SaveFile.New(QuestProgress.PathOf(name), encoded: false, new JsonObject { [QuestProgress.Key] = 0 }).Write();
+    }
+
+    public static void Delete(string name)
+    {
+        var path = QuestProgress.PathOf(name);
+        if (Game.Files.Exists(path)) Game.Files.Delete(path);
+    }
+}

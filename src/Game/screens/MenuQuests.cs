@@ -1,0 +1,192 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Rewards;
+
+namespace Gleamfort.Screens;
+
+/// <summary>
+/// The quest page: the daily and season tabs, each with its countdown and its cards in two columns
+/// (the day's entry card first among the daily ones), the quest dots on the quests tab and the daily
+/// tab, and the quest templates from the content table.
+/// </summary>
+public static class MenuQuests
+{
+    public const float CardWidth = 530, CardHeight = 290;
+    const float TabWidth = 500, TabHeight = 140, ListTop = 250;
+    public const int EntryToken = 2;
+    static readonly Color Dot = Color.ParseHex("#E0245E");
+
+    public static void Build(RectTransform page, MenuManager menu)
+    {
+        var daily = View(page, "DailyQuests");
+        var season = View(page, "SeasonalQuests");
+        var dailyTab = Tab(page, "DailyTab", "QuestsDaily", -TabWidth / 2 - 10);
+        var seasonTab = Tab(page, "SeasonTab", "QuestsSeason", TabWidth / 2 + 10);
+        Switch(dailyTab, daily, season, seasonTab);
+        Switch(seasonTab, season, daily, dailyTab);
+        season.SetActive(false);
+        seasonTab.GetChild(0).SetActive(false);
+        if (menu.rewards is HubRewards rewards)
+        {
+            dailyTab.GetComponent<Button>()!.onClick.Bind(rewards, nameof(HubRewards.CloseQuests));
+            seasonTab.GetComponent<Button>()!.onClick.Bind(rewards, nameof(HubRewards.CloseQuests));
+        }
+
+        menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
+        menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
+        menu.dailyParent = Grid(daily.transform, "DailyList");
+        menu.seasonalParent = Grid(season.transform, "SeasonalList");
+        menu.enterTheGame = EntryCard(menu.dailyParent);
+        foreach (var template in QuestContent.Load()) menu.quests.Add(Template(template));
+
+        menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
+        if (menu.buttons.Count > MenuPages.Quests) menu.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);
+    }
+
+    /// <summary>The lost-network and time-service panels over the whole menu; their retry goes through the loading screen.</summary>
+    public static void Panels(Transform canvas, MenuManager menu) =>
+        (menu.internetLost, menu.techBreak) = RetryPanel.Both(canvas, menu, nameof(MenuManager.Reload));
+
+    static GameObject View(RectTransform page, string name)
+    {
+        var view = Ui.New(name, page, 0, 0).rectTransform;
+        view.anchorMin = Vector2.Zero;
+        view.anchorMax = Vector2.One;
+        view.sizeDelta = Vector2.Zero;
+        return view.gameObject;
+    }
+
+    /// <summary>A tab of the page: a plate with its lit plate (child 0) and its caption.</summary>
+    static GameObject Tab(RectTransform page, string name, string caption, float x)
+    {
+        var tab = AtTop(ScreenKit.Image(page, name, "tab", new Vector2(x, 0), TabWidth, TabHeight), -90);
+        tab.gameObject.AddComponent<Button>();
+        ScreenKit.Image(tab.transform, "On", "tab_on", Vector2.Zero, TabWidth, TabHeight).raycastTarget = false;
+        var label = ScreenKit.Label(tab.transform, caption, 52, Vector2.Zero, TabWidth - 40, TabHeight - 40);
+        label.raycastTarget = false;
+        label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+        return tab.gameObject;
+    }
+
+    /// <summary>A tab shows its list and lights itself; the other list and tab go dark.</summary>
+    static void Switch(GameObject tab, GameObject shows, GameObject hides, GameObject other)
+    {
+        var click = tab.GetComponent<Button>()!.onClick;
+        click.Bind(shows, "SetActive", true);
+        click.Bind(hides, "SetActive", false);
+        click.Bind(tab.GetChild(0), "SetActive", true);
+        click.Bind(other.GetChild(0), "SetActive", false);
+    }
+
+    static Text Countdown(Transform view, string key)
+    {
+        var label = AtTop(ScreenKit.Label(view, key, 46, Vector2.Zero, 1000, 70), -200);
+        label.raycastTarget = false;
+        label.color = Color.ParseHex("#FFE27A");
+        label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        return label;
+    }
+
+    static Transform Grid(Transform view, string name)
+    {
+        var grid = Ui.New(name, view, 2 * CardWidth + 20, 0).rectTransform;
+        grid.anchorMin = new Vector2(0.5f, 0);
+        grid.anchorMax = new Vector2(0.5f, 1);
+        grid.pivot = new Vector2(0.5f, 1);
+        grid.sizeDelta = new Vector2(2 * CardWidth + 20, -ListTop);
+        grid.anchoredPosition = new Vector2(0, -ListTop);
+        var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(CardWidth, CardHeight);
+        layout.spacing = new Vector2(20, 16);
+        layout.columns = 2;
+        return grid;
+    }
+
+    /// <summary>The day's entry card: ready to pick up at once, paying its tokens.</summary>
+    static GameObject EntryCard(Transform list)
+    {
+        var card = Card(list, "EnterTheGame", "quest_icon_enter", EntryToken);
+        card.enterTheGame = true;
+        ScreenKit.Localise(card.mainText!, "QuestEnterTheGame");
+        card.fillText!.text = "1/1";
+        card.fill!.fillAmount = 1f;
+        card.btnPickUp!.SetActive(true);
+        return card.gameObject;
+    }
+
+    /// <summary>A quest template, kept outside the screen: the cards of its kind are its copies.</summary>
+    static GameObject Template(QuestTemplate quest)
+    {
+        var key = "Quest template " + quest.Kind;
+        if (Templates.TryGet(key, out var made)) return made.GetChild(0);
+        var root = Templates.New(key);
+        var card = Card(root.transform, quest.Kind, "quest_icon_" + IconName(quest.Icon), quest.Token);
+        card.locations = new Locations[quest.Targets.Length];
+        for (var i = 0; i < quest.Targets.Length; i++) card.locations[i] = new Locations { value = quest.Targets[i], currentLocation = i + 1 };
+        card.enableForSeasonal = quest.Seasonal;
+        card.mainTexts = [.. quest.Texts];
+        card.gameObject.SetActive(false);
+        Templates.Register(root);
+        return card.gameObject;
+    }
+
+    static string IconName(string icon) => icon.StartsWith("quest_", StringComparison.Ordinal) ? icon["quest_".Length..] : icon;
+
+    /// <summary>A card's plate: tape, icon, text, bar with its count, reward and the pick-up with its flag.</summary>
+    static Quests Card(Transform parent, string name, string icon, int token)
+    {
+        var plate = ScreenKit.Image(parent, name, "quest_card", Vector2.Zero, CardWidth, CardHeight);
+        var t = plate.transform;
+        var card = plate.gameObject.AddComponent<Quests>();
+        card.token = token;
+        card.bottomTape = Quiet(ScreenKit.Image(t, "Tape", "quest_tape", new Vector2(0, CardHeight / 2 - 22), CardWidth - 40, 30));
+        Quiet(ScreenKit.Image(t, "Icon", icon, new Vector2(-CardWidth / 2 + 80, 40), 110, 110));
+        card.mainText = Quiet(ScreenKit.Plain(t, "Text", "", new Vector2(60, 50), 42, 370, 120));
+        card.mainText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+
+        var slider = Ui.New("Slider", t, 0, 0);
+        card.slider = slider;
+        Quiet(ScreenKit.Image(slider.transform, "BarBack", "bar_back", new Vector2(-30, -40), 430, 44));
+        card.fill = Quiet(ScreenKit.Filled(slider.transform, "Bar", "quest_bar", new Vector2(-30, -40), 414, 30));
+        card.fillText = Quiet(ScreenKit.Plain(slider.transform, "Count", "0/1", new Vector2(-30, -40), 34, 400, 44));
+        card.fillText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+
+        card.tokenIcon = Quiet(ScreenKit.Image(t, "TokenIcon", "icon_token", new Vector2(-CardWidth / 2 + 60, -CardHeight / 2 + 60), 72, 72)).transform;
+        card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 140, -CardHeight / 2 + 60), 48, 90, 64));
+        card.tokenText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
+
+        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", new Vector2(CardWidth / 2 - 150, -CardHeight / 2 + 72), card, nameof(Quests.PickUpButton), 260, 130, "button_green");
+        claim.onClick.Bind(card, nameof(Quests.ButtonClickSound));
+        claim.onClick.Bind(plate.gameObject, "SetActive", false);
+        card.btnPickUp = claim.gameObject;
+        claim.gameObject.SetActive(false);
+        card.flagPickUp = Quiet(ScreenKit.Image(t, "Done", "icon_check", new Vector2(CardWidth / 2 - 50, CardHeight / 2 - 60), 70, 70)).gameObject;
+        card.flagPickUp.SetActive(false);
+        return card;
+    }
+
+    /// <summary>A red dot at a tab's corner that the quest check lights.</summary>
+    static GameObject Badge(Transform tab, float width, float height)
+    {
+        var dot = Quiet(ScreenKit.Image(tab, "QuestDot", "circle", new Vector2(width / 2 - 30, height / 2 - 30), 56, 56));
+        dot.color = Dot;
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
+    }
+
+    static T Quiet<T>(T graphic) where T : Graphic
+    {
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+
+    static T AtTop<T>(T graphic, float y) where T : Graphic
+    {
+        var rect = graphic.rectTransform;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, y);
+        return graphic;
+    }
+}

@@ -1,0 +1,159 @@
+using Gleamfort.Battle;
+using Gleamfort.Engine;
+using Gleamfort.Menu;
+using Gleamfort.Engine.Services;
+using Gleamfort.Rewards;
+using TestScreen = Gleamfort.Screens.TestScreen;
+
+namespace Gleamfort.Tests.Rewards;
+
+/// <summary>The online chain against the server's time service: the first sets, the resets at menu start and at a countdown's end.</summary>
+public class QuestChainTests
+{
+    static readonly DateTime Evening = new(2026, 12, 18, 20, 0, 0);
+    static readonly DateTime Midnight = new(2026, 12, 19, 0, 0, 0);
+    static readonly DateTime SeasonEnd = new(2026, 12, 31, 23, 59, 0);
+    const string NewDay = "New Daily Quests!!!";
+
+    [Fact]
+    public void The_first_start_draws_both_sets_and_stores_both_instants_at_once()
+    {
+        var q = new QuestMenu(Evening);
+        Assert.Equal(4, q.Daily.Distinct().Count());
+        Assert.All(q.Daily, n => Assert.True(QuestKinds.IsKind(n), n));
+        Assert.Equal(8, q.Seasonal.Count);
+        Assert.All(q.Seasonal, n => Assert.EndsWith("Seasonal", n));
+        Assert.Equal(q.Seasonal.Skip(3).Take(3), QuestFiles.Names(QuestFiles.BattlePass));
+        Assert.All(q.Daily.Concat(q.Seasonal), n => Assert.Equal(0, QuestFiles.Progress(n)));
+        Assert.Equal((4, 8), (q.Board.choosedQuests.Count, q.Board.choosedSeasonalQuests.Count));
+        Assert.Equal([true, true, true], q.Board.choosedSeasonalQuests.Select(c => c.isBattlePass).Where(p => p));
+        Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
+        Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
+        Assert.Equal("New quests in 3h 59m ", q.Hub.countDaily!.text);
+        Assert.Equal("Season ends in 13d 3h ", q.Hub.countSeasonal!.text);
+    }
+
+    [Fact]
+    public void A_later_start_with_the_same_instants_keeps_the_sets_and_their_progress()
+    {
+        var q = new QuestMenu(Evening);
+        var (daily, seasonal) = (q.Daily, q.Seasonal);
+        Tests.Menu.MenuScreen.ActiveQuest(daily[0], 5);
+        q.Reopen(Evening.AddHours(2));
+        Assert.Equal(daily, q.Daily);
+        Assert.Equal(seasonal, q.Seasonal);
+        Assert.Equal(5, QuestFiles.Progress(daily[0]));
+        Assert.Equal(Math.Min(5, q.Board.choosedQuests[0].target), q.Board.choosedQuests[0].currentValue);
+        Assert.Equal((0, 1), (q.Count(NewDay), q.Count("FirstDailyQuest")));
+    }
+
+    [Fact]
+    public void A_countdown_reaching_midnight_resets_once_even_when_the_service_names_the_old_instant_again_and_the_season_stays()
+    {
+        var q = new QuestMenu(Midnight.AddSeconds(-10));
+        var (daily, seasonal) = (q.Daily, q.Seasonal);
+        Tests.Menu.MenuScreen.ActiveQuest(daily[0], 3);
+        Tests.Menu.MenuScreen.ActiveQuest(seasonal[0], 7);
+        q.Server.Once["/Gleamfort/timeDaily.php"] = "2026-12-19-00-00-00";
+        q.Run(30);
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.Contains(q.Log, l => l.Contains("still names"));
+        Assert.Equal(Midnight.AddDays(1), q.Hub.daily);
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(0, QuestFiles.Progress(q.Daily[0]));
+        Assert.Equal(seasonal, q.Seasonal);
+        Assert.Equal(7, QuestFiles.Progress(seasonal[0]));
+        Assert.Equal(4, q.Board.choosedQuests.Count);
+        Assert.Equal(0, q.Hub.enterTheGame!.activeSelf ? 0 : 1);
+        q.Reopen(Midnight.AddHours(1));
+        Assert.Equal(1, q.Count(NewDay));
+    }
+
+    [Fact]
+    public void A_failed_daily_answer_leaves_no_countdown_and_no_reset()
+    {
+        var q = new QuestMenu(Evening);
+        var daily = q.Daily;
+        q.Server.Failing.Add("/Gleamfort/timeDaily.php");
+        q.Reopen(Midnight.AddHours(3), seconds: 5);
+        Assert.Equal(daily, q.Daily);
+        Assert.Equal(0, q.Count(NewDay));
+        Assert.Equal("New quests in ", q.Hub.countDaily!.text);
+        Assert.Contains("ErrorHTTP/1.1 503 Service Unavailable", q.Log);
+        Assert.DoesNotContain(q.Server.Requested, u => u.EndsWith("timeSeason.php", StringComparison.Ordinal) && q.Server.Requested.Count(r => r == u) > 1);
+    }
+
+    public static TheoryData<string, string?, bool> StoredAtStart => new()
+    {
+        { "no instant stored beside the set files", null, false },
+        { "an instant stored in another form", "19/12/2026 00:00:00", true },
+        { "the day before", ResetInstants.Text(Midnight.AddDays(-1)), true },
+        { "the same instant", ResetInstants.Text(Midnight), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredAtStart))]
+    public void A_start_draws_a_new_day_only_when_the_stored_instant_differs_and_never_a_second_set(string name, string? stored, bool drawn)
+    {
+        var q = new QuestMenu(Evening);
+        var first = q.Daily[0];
+        Tests.Menu.MenuScreen.ActiveQuest(first, 2);
+        q.Host.Load(TestScreen.Name);
+        q.Host.Step();
+        if (stored is null) q.Menu.Prefs.DeleteKey(ResetInstants.DailyKey);
+        else q.Menu.Prefs.SetString(ResetInstants.DailyKey, stored);
+        q.Reopen(Evening.AddMinutes(5));
+        Assert.True(drawn == (q.Count(NewDay) == 1), name);
+        Assert.Equal(4, q.Board.choosedQuests.Count);
+        Assert.Equal(4, q.Daily.Count);
+        if (!drawn) Assert.Equal(2, QuestFiles.Progress(first));
+        Assert.Equal(Midnight, ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(stored is "19/12/2026 00:00:00", q.Log.Any(l => l.Contains("cannot be read as an instant")));
+    }
+
+    [Fact]
+    public void A_reset_deletes_only_the_files_of_quest_names()
+    {
+        var q = new QuestMenu(Evening);
+        Game.Files.WriteAllText("/Quests/Notes.json", "{}");
+        Tests.Menu.MenuScreen.ActiveQuest("SpendMana", 4);
+        Game.Files.WriteAllText(QuestFiles.Daily, """{"0":"../Data","1":"SpendMana","2":7,"3":"Notes"}""");
+        var profile = Game.Files.ReadAllText("/Data.json");
+        q.Board.NewDailyQuest();
+        Assert.Equal(profile, Game.Files.ReadAllText("/Data.json"));
+        Assert.True(Game.Files.Exists("/Quests/Notes.json"));
+        Assert.True(QuestFiles.Progress("SpendMana") is 0 or null);
+        Assert.Contains(q.Log, l => l.Contains("\"../Data\" is no quest"));
+        Assert.Contains(q.Log, l => l.Contains("\"2\" is 7, not a quest name"));
+    }
+
+    [Fact]
+    public void With_fewer_templates_the_draws_take_as_many_as_there_are()
+    {
+        var q = new QuestMenu(Evening);
+        q.Hub.quests.RemoveRange(3, q.Hub.quests.Count - 3);
+        q.Board.NewDailyQuest();
+        q.Board.NewSeasonalQuest();
+        Assert.Equal(3, q.Daily.Distinct().Count());
+        var seasonal = q.Hub.quests.Count(t => t.GetComponent<Quests>()!.enableForSeasonal);
+        Assert.Equal(seasonal, q.Seasonal.Count);
+        Assert.Empty(QuestFiles.Names(QuestFiles.BattlePass));
+        Assert.Contains(q.Log, l => l.StartsWith("Only 3 quest templates", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Offline_or_with_the_time_service_down_the_menu_shows_its_panel_and_keeps_its_sets()
+    {
+        var q = new QuestMenu(Evening);
+        var daily = q.Daily;
+        q.Server.Failing.Add("/Gleamfort/timeCurrent.php");
+        q.Reopen(Midnight.AddHours(1));
+        Assert.True(q.Hub.techBreak!.activeSelf);
+        Assert.Equal(daily, q.Daily);
+        ((FakeDevice)q.Host.Services.Device).Reachable = false;
+        q.Reopen(Midnight.AddHours(1));
+        Assert.True(q.Hub.internetLost!.activeSelf);
+        Assert.Equal(daily, q.Daily);
+        Assert.Equal(0, q.Count("New Daily Quests!!!"));
+    }
+}

@@ -1,0 +1,64 @@
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Gleamfort.Server;
+
+namespace Gleamfort.Tests.Rewards;
+
+/// <summary>
+/// The server's own time service and probe page as the game's HTTP, on the host's manual clock: the
+/// service's UTC is <see cref="Utc"/> plus the real seconds the host has run. A path can be made to
+/// fail, or to give one answer of the test's once.
+/// </summary>
+sealed class TimeServer : IHttp
+{
+    public const string Probe = "probe";
+    public readonly ServerSettings Settings;
+    readonly TimeService service;
+    public DateTime Utc;
+    public readonly HashSet<string> Failing = [];
+    public readonly Dictionary<string, string> Once = [];
+    public readonly List<string> Requested = [];
+
+    public TimeServer(DateTime utc, ServerSettings? settings = null)
+    {
+        Utc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+        Settings = settings ?? new ServerSettings();
+        service = new TimeService(new Clock(this), Settings);
+    }
+
+    /// <summary>Now on the game's clock, as the service gives it.</summary>
+    public DateTime Now => service.Now();
+
+    /// <summary>Sets the service's UTC so that its game clock (with the offset) shows the given instant now.</summary>
+    public void ShowAt(DateTime gameTime) =>
+        Utc = DateTime.SpecifyKind(gameTime - Settings.ClockOffset, DateTimeKind.Utc) - TimeSpan.FromSeconds(World.Current.Clock.RealTime);
+
+    public HttpRequest Get(string url)
+    {
+        Requested.Add(url);
+        var request = new HttpRequest(url);
+        var reply = Answer(url);
+        MainLoop.Post(() => request.Complete(reply));
+        return request;
+    }
+
+    HttpReply Answer(string url)
+    {
+        if (Failing.Contains(url)) return HttpReply.Fail("HTTP/1.1 503 Service Unavailable");
+        if (Once.Remove(url, out var body)) return HttpReply.Ok(body);
+        return url switch
+        {
+            Probe => HttpReply.Ok("<html></html>"),
+            "/Gleamfort/timeCurrent.php" => HttpReply.Ok(service.CurrentText()),
+            "/Gleamfort/timeDaily.php" => HttpReply.Ok(service.DailyText()),
+            "/Gleamfort/timeSeason.php" => HttpReply.Ok(service.SeasonText()),
+            _ => HttpReply.Fail("HTTP/1.1 404 Not Found"),
+        };
+    }
+
+    sealed class Clock(TimeServer server) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() =>
+            new(server.Utc + TimeSpan.FromSeconds(World.HasCurrent ? World.Current.Clock.RealTime : 0));
+    }
+}
