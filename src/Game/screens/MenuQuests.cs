@@ -13,8 +13,8 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class MenuQuests
 {
-    public const float CardWidth = 530, CardHeight = 290;
-    const float TabWidth = 500, TabHeight = 140, ListTop = 250;
+    public const float CardWidth = 530, CardHeight = 300;
+    const float TabWidth = 500, TabHeight = 160, ListTop = 262;
     public const int EntryToken = 2;
     static readonly Color Dot = Color.ParseHex("#E0245E");
 
@@ -61,7 +61,7 @@ public static class MenuQuests
     /// <summary>A tab of the page: a plate with its lit plate (child 0) and its caption.</summary>
     static GameObject Tab(RectTransform page, string name, string caption, float x)
     {
-        var tab = AtTop(ScreenKit.Image(page, name, "tab", new Vector2(x, 0), TabWidth, TabHeight), -90);
+        var tab = AtTop(ScreenKit.Image(page, name, "tab", new Vector2(x, 0), TabWidth, TabHeight), -92);
         tab.gameObject.AddComponent<Button>();
         ScreenKit.Image(tab.transform, "On", "tab_on", Vector2.Zero, TabWidth, TabHeight).raycastTarget = false;
         var label = ScreenKit.Label(tab.transform, caption, 52, Vector2.Zero, TabWidth - 40, TabHeight - 40);
@@ -82,7 +82,7 @@ public static class MenuQuests
 
     static Text Countdown(Transform view, string key)
     {
-        var label = AtTop(ScreenKit.Label(view, key, 46, Vector2.Zero, 1000, 70), -200);
+        var label = AtTop(ScreenKit.Label(view, key, 46, Vector2.Zero, 1000, 66), -213);
         label.raycastTarget = false;
         label.color = Color.ParseHex("#FFE27A");
         label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
@@ -99,7 +99,7 @@ public static class MenuQuests
         grid.anchoredPosition = new Vector2(0, -ListTop);
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = new Vector2(CardWidth, CardHeight);
-        layout.spacing = new Vector2(20, 16);
+        layout.spacing = new Vector2(20, 12);
         layout.columns = 2;
         return grid;
     }
@@ -142,27 +142,27 @@ public static class MenuQuests
         var card = plate.gameObject.AddComponent<Quests>();
         card.token = token;
         card.bottomTape = Quiet(ScreenKit.Image(t, "Tape", "quest_tape", new Vector2(0, CardHeight / 2 - 22), CardWidth - 40, 30));
-        Quiet(ScreenKit.Image(t, "Icon", icon, new Vector2(-CardWidth / 2 + 80, 40), 110, 110));
-        card.mainText = Quiet(ScreenKit.Plain(t, "Text", "", new Vector2(60, 50), 42, 370, 120));
+        Quiet(ScreenKit.Image(t, "Icon", icon, new Vector2(-CardWidth / 2 + 64, 62), 96, 96));
+        card.mainText = Quiet(ScreenKit.Plain(t, "Text", "", new Vector2(52, 70), 42, 400, 96));
         card.mainText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
 
         var slider = Ui.New("Slider", t, 0, 0);
         card.slider = slider;
-        Quiet(ScreenKit.Image(slider.transform, "BarBack", "bar_back", new Vector2(-30, -40), 430, 44));
-        card.fill = Quiet(ScreenKit.Filled(slider.transform, "Bar", "quest_bar", new Vector2(-30, -40), 414, 30));
-        card.fillText = Quiet(ScreenKit.Plain(slider.transform, "Count", "0/1", new Vector2(-30, -40), 34, 400, 44));
+        Quiet(ScreenKit.Image(slider.transform, "BarBack", "bar_back", new Vector2(-105, -28), 290, 44));
+        card.fill = Quiet(ScreenKit.Filled(slider.transform, "Bar", "quest_bar", new Vector2(-105, -28), 276, 30));
+        card.fillText = Quiet(ScreenKit.Plain(slider.transform, "Count", "0/1", new Vector2(-105, -28), 34, 270, 44));
         card.fillText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
-        card.tokenIcon = Quiet(ScreenKit.Image(t, "TokenIcon", "icon_token", new Vector2(-CardWidth / 2 + 60, -CardHeight / 2 + 60), 72, 72)).transform;
-        card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 140, -CardHeight / 2 + 60), 48, 90, 64));
+        card.tokenIcon = Quiet(ScreenKit.Image(t, "TokenIcon", "icon_token", new Vector2(-CardWidth / 2 + 55, -CardHeight / 2 + 50), 64, 64)).transform;
+        card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 125, -CardHeight / 2 + 50), 46, 80, 60));
         card.tokenText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
-        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", new Vector2(CardWidth / 2 - 150, -CardHeight / 2 + 72), card, nameof(Quests.PickUpButton), 260, 130, "button_green");
+        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", new Vector2(CardWidth / 2 - 120, -CardHeight / 2 + 92), card, nameof(Quests.PickUpButton), 210, 160, "button_green");
         claim.onClick.Bind(card, nameof(Quests.ButtonClickSound));
         claim.onClick.Bind(plate.gameObject, "SetActive", false);
         card.btnPickUp = claim.gameObject;
         claim.gameObject.SetActive(false);
-        card.flagPickUp = Quiet(ScreenKit.Image(t, "Done", "icon_check", new Vector2(CardWidth / 2 - 50, CardHeight / 2 - 60), 70, 70)).gameObject;
+        card.flagPickUp = Quiet(ScreenKit.Image(t, "Done", "icon_check", new Vector2(CardWidth / 2 - 40, CardHeight / 2 - 40), 60, 60)).gameObject;
         card.flagPickUp.SetActive(false);
         return card;
     }
