@@ -21,7 +21,9 @@ sealed class MenuScreen
 
     public MenuScreen(Action? saved = null, int frames = 1, HeadlessHost? host = null, int seed = 1)
     {
-        Host = host ?? new HeadlessHost(seed);
+        // Unless the test brings its own host, the network never answers: no request fails into the
+        // menu's lost-network or time-service panel while a long test plays.
+        Host = host ?? new HeadlessHost(seed, Platform.InMemory(new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity }));
         GameScreens.Register(Host.World);
         saved?.Invoke();
         Open(frames);
