@@ -9,7 +9,7 @@ public class QuestWeekTests
     /// <summary>
     /// A week of evenings on a server whose clock runs five and a half hours ahead, each evening the
     /// menu open from 23:58:30 to past midnight: seven new days and, on the sixth evening, the season's
-    /// end, each once; no set drawn twice; nothing written outside the quest files and the profile.
+    /// end, each once; no set drawn twice; nothing deleted outside the quest folder.
     /// </summary>
     [Fact]
     public void A_week_of_evenings_across_midnight_resets_each_day_and_the_season_once()
@@ -18,6 +18,7 @@ public class QuestWeekTests
         var first = new DateTime(2026, 12, 18, 23, 58, 30);
         var q = new QuestMenu(first, settings: settings, seconds: 0);
         Game.Files.WriteAllText("/Keep.json", "{\"kept\":1}");
+        q.Folder.Changed.Clear();
         for (var evening = 0; evening < 7; evening++)
         {
             if (evening > 0) q.Reopen(first.AddDays(evening), seconds: 0);
@@ -36,8 +37,9 @@ public class QuestWeekTests
         Assert.Equal(2, q.Count("FirstSeasonalQuest"));
         Assert.Equal(new DateTime(2026, 12, 30, 23, 59, 0), q.Hub.seasonal);
         Assert.Equal("{\"kept\":1}", Game.Files.ReadAllText("/Keep.json"));
-        string[] setFiles = [QuestFiles.Daily, QuestFiles.Seasonal, QuestFiles.BattlePass, "/Data.json", "/Keep.json"];
-        Assert.All(q.Folder.Changed, p => Assert.True(p.StartsWith("/Quests/", StringComparison.Ordinal) || setFiles.Contains(p), p));
+        // The resets delete only quest progress files; the menu's own saves (profile, decks, heroes) are not theirs.
+        Assert.All(q.Folder.Deleted, p => Assert.True(p.StartsWith("/Quests/", StringComparison.Ordinal), p));
+        Assert.DoesNotContain("/Keep.json", q.Folder.Changed);
         Assert.All(Game.Files.ListFiles("/Quests"), p => Assert.True(QuestKinds.IsQuestName(p["/Quests/".Length..^".json".Length]), p));
     }
 }

@@ -2,11 +2,12 @@ using Gleamfort.Engine.Services;
 
 namespace Gleamfort.Tests.Rewards;
 
-/// <summary>An in-memory app folder that remembers every path written or deleted.</summary>
+/// <summary>An in-memory app folder that remembers every path written or deleted, and those deleted.</summary>
 sealed class RecordingFolder : IAppFolder
 {
     readonly MemoryAppFolder folder = new();
     public readonly HashSet<string> Changed = [];
+    public readonly HashSet<string> Deleted = [];
 
     public bool Exists(string path) => folder.Exists(path);
     public string ReadAllText(string path) => folder.ReadAllText(path);
@@ -23,6 +24,7 @@ sealed class RecordingFolder : IAppFolder
     public void Delete(string path)
     {
         Changed.Add(path);
+        Deleted.Add(path);
         folder.Delete(path);
     }
 }
