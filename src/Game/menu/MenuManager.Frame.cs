@@ -51,6 +51,7 @@ public sealed partial class MenuManager
     {
         var page = pager.currentPage;
         if (!block) TrackPage(page);
+        RecheckQuestsOnReturn(page);
         if (pager.fingerDown)
         {
             block = false;
@@ -82,6 +83,11 @@ public sealed partial class MenuManager
             ButtonAnimation();
             DelayedCalls.Invoke(this, nameof(CanTrue), TabPause);
         }
+    }
+
+    /// <summary>The quest dots are checked again each time the player comes back to the quests page, by swipe or by tab.</summary>
+    void RecheckQuestsOnReturn(int page)
+    {
         if (page != QuestsPage) questNotifyReset = true;
         else if (questNotifyReset)
         {

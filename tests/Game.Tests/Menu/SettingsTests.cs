@@ -25,7 +25,7 @@ public class SettingsTests
         var music = Objects.FindAll<Sound>().Single(s => s.isMusic).gameObject.GetComponent<AudioSource>()!;
         Assert.True(music.isPlaying);
         menu.Press("SettingsButton");
-        menu.Press("On");
+        menu.Press("SettingsMusic Switch");
         Assert.True((music.isPlaying, menu.Prefs.GetInt("Music")) == (false, 0), "off");
         Assert.Equal(menu.Hub.offPos, ((RectTransform)menu.Hub.music[0].transform.GetChild(1)).anchoredPosition);
         menu.Press("SettingsMusic Switch");
