@@ -10,7 +10,8 @@ public sealed class PagerTests(PublishedGame game)
     static async Task<string> LitTab(GamePage page)
     {
         var sprites = await page.Sprites();
-        var lit = sprites.FirstOrDefault(s => s.sprite == "tab_on");
+        // The tab bar's lit tab (the cards page's deck tabs use the same plate).
+        var lit = sprites.FirstOrDefault(s => s.sprite == "tab_on" && s.fy > 0.85);
         if (lit is null) return "";
         return sprites.FirstOrDefault(s => s.sprite.StartsWith("icon_", StringComparison.Ordinal) && lit.Holds(s.fx, s.fy) && s.order > lit.order)?.sprite ?? "";
     }

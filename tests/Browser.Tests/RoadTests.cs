@@ -30,6 +30,17 @@ public sealed class RoadTests(PublishedGame game)
         return int.Parse(number.text);
     }
 
+    /// <summary>A text on the screen itself: the quests page beside it has Claim buttons of its own.</summary>
+    static async Task<GamePage.DrawnText> OnScreen(GamePage page, string text)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            if ((await page.Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1) is { } found) return found;
+            await page.NextFrame();
+        }
+        throw new Xunit.Sdk.XunitException($"no \"{text}\" on the screen");
+    }
+
     static async Task Frames(GamePage page, int n)
     {
         for (var i = 0; i < n; i++) await page.NextFrame();
@@ -51,17 +62,17 @@ public sealed class RoadTests(PublishedGame game)
         await page.Shot("road-bar");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.7));
         await page.WaitForText(t => t == "Star Road");
-        var claim = await page.WaitForText(t => t == "Claim");
+        var claim = await OnScreen(page, "Claim");
         await Frames(page, 70);
         await page.Shot("road-open");
         var gold = await Counter(page, "icon_gold");
-        claim = await page.WaitForText(t => t == "Claim");
+        claim = await OnScreen(page, "Claim");
         var button = (await page.Sprites()).First(s => s.sprite == "button_green" && s.Holds(claim.fx, claim.fy));
         Assert.True(button.fw * page.Phone.Width >= 44 && button.fh * page.Phone.Height >= 44, $"claim button {button.fw * page.Phone.Width} x {button.fh * page.Phone.Height}");
         await page.Tap(claim);
         await Frames(page, 10);
         Assert.Equal(gold + 150, await Counter(page, "icon_gold"));
-        Assert.DoesNotContain(await page.Texts(), t => t.text == "Claim");
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "Claim" && t.fx is > 0 and < 1);
         await page.Shot("road-claimed");
         Assert.Contains("\"ClaimedLocation\":290", await Profile(page));
 
