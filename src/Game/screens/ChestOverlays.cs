@@ -91,16 +91,16 @@ public static class ChestOverlays
         open.cards = cards;
         var t = root.transform;
 
-        open.shine = Picture(t, "Shine", "chest_shine", new Vector2(0, 150), 1000, 1000).gameObject;
-        open.shadow = Picture(t, "Shadow", "chest_shadow", ChestAt + new Vector2(0, -190), 520, 110).gameObject;
+        open.shine = ScreenKit.Picture(t, "Shine", "chest_shine", new Vector2(0, 150), 1000, 1000).gameObject;
+        open.shadow = ScreenKit.Picture(t, "Shadow", "chest_shadow", ChestAt + new Vector2(0, -190), 520, 110).gameObject;
         StepKit.Animate(open.shadow, "Received", StepKit.Fade(0f, 0.3f));
-        var closed = Picture(t, "Chest", "chest_" + name, ChestAt, 460, 400);
+        var closed = ScreenKit.Picture(t, "Chest", "chest_" + name, ChestAt, 460, 400);
         closed.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         var drop = StepKit.Scale(1f, 0.35f);
         drop.Events.Bind(open, nameof(ChestOpen.SoundChestDrop)).Bind(open, nameof(ChestOpen.Instant));
         StepKit.Animate(closed.gameObject, "Drop", drop).someAnimation[0].playOnStart = true;
         open.chest = closed.gameObject;
-        var opened = Picture(t, "ChestOpen", "chest_" + name + "_open", ChestAt, 460, 400);
+        var opened = ScreenKit.Picture(t, "ChestOpen", "chest_" + name + "_open", ChestAt, 460, 400);
         StepKit.Animate(opened.gameObject, "Play", StepKit.Scale(1.1f, 0.12f), StepKit.Scale(1f, 0.12f));
         StepKit.Animate(opened.gameObject, "Received", StepKit.Scale(0.8f, 0.3f));
         opened.gameObject.SetActive(false);
@@ -110,7 +110,7 @@ public static class ChestOverlays
         (open.epicGlow, open.epicDust) = Glow(t, "epic");
         (open.legendaryGlow, open.legendaryDust) = Glow(t, "legendary");
 
-        var coinCard = Picture(t, "CoinCard", "chest_gold_card", new Vector2(0, 330), 300, 380);
+        var coinCard = ScreenKit.Picture(t, "CoinCard", "chest_gold_card", new Vector2(0, 330), 300, 380);
         coinCard.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         var shown = StepKit.Scale(1f, 0.3f);
         shown.Events.Bind(open, nameof(ChestOpen.OneEnd));
@@ -148,7 +148,7 @@ public static class ChestOverlays
         (open.skipCardPos, open.skipCoinTextPos, open.skipChestPos) = (new Vector2(0, 330), new Vector2(0, 80), ChestAt);
         (open.defaultCardPos, open.defaultCardScale) = (CardAt, new Vector2(0.4f, 0.4f));
 
-        var count = Picture(t, "CardsCount", "chest_count", ChestAt + new Vector2(230, 150), 150, 150);
+        var count = ScreenKit.Picture(t, "CardsCount", "chest_count", ChestAt + new Vector2(230, 150), 150, 150);
         open.countText = ScreenKit.Plain(count.transform, "CountText", "0", Vector2.Zero, 72, 130, 110);
         StepKit.Animate(open.countText.gameObject, "Play", StepKit.Scale(1.3f, 0.1f), StepKit.Scale(1f, 0.15f));
         open.cardsCount = count.gameObject;
@@ -162,7 +162,7 @@ public static class ChestOverlays
         (grid.cellSize, grid.spacing, grid.columns) = (new Vector2(180, 240), new Vector2(14, 0), 5);
         for (var i = 0; i < 5; i++)
         {
-            var slot = Picture(row.transform, "Received " + i, i == 0 ? "icon_gold" : "chest_slot", Vector2.Zero, 180, 240);
+            var slot = ScreenKit.Picture(row.transform, "Received " + i, i == 0 ? "icon_gold" : "chest_slot", Vector2.Zero, 180, 240);
             var label = ScreenKit.Plain(slot.transform, "Count", "", new Vector2(0, -150), 52, 200, 70);
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
             slot.gameObject.SetActive(false);
@@ -198,19 +198,13 @@ public static class ChestOverlays
         }
     }
 
-    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
-    {
-        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
-        image.raycastTarget = false;
-        return image;
-    }
 
     static (GameObject Glow, GameObject Dust) Glow(Transform parent, string rarity)
     {
-        var glow = Picture(parent, "Glow " + rarity, "chest_glow_" + rarity, HeroAt, 720, 720).gameObject;
+        var glow = ScreenKit.Picture(parent, "Glow " + rarity, "chest_glow_" + rarity, HeroAt, 720, 720).gameObject;
         glow.AddComponent<CanvasGroup>();
         glow.SetActive(false);
-        var dust = Picture(parent, "Dust " + rarity, "chest_dust_" + rarity, HeroAt, 600, 600).gameObject;
+        var dust = ScreenKit.Picture(parent, "Dust " + rarity, "chest_dust_" + rarity, HeroAt, 600, 600).gameObject;
         dust.AddComponent<CanvasGroup>();
         dust.SetActive(false);
         return (glow, dust);
@@ -219,7 +213,7 @@ public static class ChestOverlays
     /// <summary>A rarity's card: it grows over the open chest, then fades as its hero appears.</summary>
     static GameObject Card(Transform parent, ChestOpen open, int rarity)
     {
-        var card = Picture(parent, "Card " + RarityLooks[rarity], "chest_card_" + RarityLooks[rarity], CardAt, 300, 400);
+        var card = ScreenKit.Picture(parent, "Card " + RarityLooks[rarity], "chest_card_" + RarityLooks[rarity], CardAt, 300, 400);
         card.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
         var grow = StepKit.Scale(1f, 0.3f);
         grow.Events.Bind(open, rarity == 0 ? nameof(ChestOpen.SoundCardCommon) : nameof(ChestOpen.SoundCardRare));

@@ -64,7 +64,7 @@ public static class ChestPopups
         var t = panel.transform;
         var top = height / 2;
         ScreenKit.Label(t, "ChestName" + kind, 50, new Vector2(40, top - 60), 480, 70).raycastTarget = false;
-        Picture(t, "Chest", "chest_" + rule.Name, new Vector2(-240, top - 60), 110, 95);
+        ScreenKit.Picture(t, "Chest", "chest_" + rule.Name, new Vector2(-240, top - 60), 110, 95);
         var y = top - 150;
         if (rule.Gold != ChestGold.None)
         {
@@ -87,9 +87,9 @@ public static class ChestPopups
             info.arenaTxt = ScreenKit.Label(t, "ChestArena", 44, new Vector2(0, y - 10), 500, 60);
             info.arenaTxt.raycastTarget = false;
             var buy = ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 120), info, nameof(InfoChestBattlePass.Buy), 380, 130, "button_green");
-            Picture(buy.transform, "Ruby", "icon_ruby", new Vector2(-150, 0), 60, 60);
+            ScreenKit.Picture(buy.transform, "Ruby", "icon_ruby", new Vector2(-150, 0), 60, 60);
             info.priceTxt = ScreenKit.Plain(t, "Price", "0", new Vector2(120, y - 10), 44, 160, 60);
-            Picture(info.priceTxt.transform, "Ruby", "icon_ruby", new Vector2(-85, 0), 50, 50);
+            ScreenKit.Picture(info.priceTxt.transform, "Ruby", "icon_ruby", new Vector2(-85, 0), 50, 50);
             info.price = Price(kind);
         }
         var close = ScreenKit.Image(t, "Close", "icon_close", new Vector2(280, top - 20), 90, 90);
@@ -106,7 +106,7 @@ public static class ChestPopups
 
     static Text Row(Transform parent, string sprite, float y)
     {
-        Picture(parent, "Icon", sprite, new Vector2(-170, y), 60, 70);
+        ScreenKit.Picture(parent, "Icon", sprite, new Vector2(-170, y), 60, 70);
         var text = ScreenKit.Plain(parent, "Count", "", new Vector2(60, y), 46, 360, 64);
         text.raycastTarget = false;
         return text;
@@ -119,7 +119,7 @@ public static class ChestPopups
         var panel = back.gameObject.AddComponent<GoldAndRubyPanel>();
         var t = back.transform;
         ScreenKit.Label(t, "ChestReceived", 70, new Vector2(0, 240), 900, 110).color = Color.ParseHex("#FFE27A");
-        Picture(t, "Icon", icon, new Vector2(0, 40), 260, 260);
+        ScreenKit.Picture(t, "Icon", icon, new Vector2(0, 40), 260, 260);
         panel.countText = ScreenKit.Plain(t, "Count", "0", new Vector2(0, -160), 96, 500, 130);
         panel.countText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(1f, 0.1f));
@@ -145,10 +145,4 @@ public static class ChestPopups
         }
     }
 
-    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
-    {
-        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
-        image.raycastTarget = false;
-        return image;
-    }
 }

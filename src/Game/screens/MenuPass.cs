@@ -87,13 +87,13 @@ public static class MenuPass
     static BattlePassContent TierCell(RectTransform list, int tier, PassTier rewards, PassBoard board)
     {
         var (cell, content) = Cell(list, tier);
-        var badge = Picture(content, "Tier", "pass_tier", Vector2.Zero, 120, 120);
+        var badge = ScreenKit.Picture(content, "Tier", "pass_tier", Vector2.Zero, 120, 120);
         ScreenKit.Plain(badge.transform, "Number", NumberText.Integer(tier + 1), Vector2.Zero, 56, 100, 80).raycastTarget = false;
         cell.itemFree = Item(content, "Free", -ItemX, rewards.free, PassTrack.Free, board);
         cell.itemPass = Item(content, "Premium", ItemX, rewards.premium, PassTrack.Premium, board);
         cell.iconGetFree = Check(cell.itemFree);
         cell.iconGetBP = Check(cell.itemPass);
-        cell.iconLock = Picture(cell.itemPass.transform, "Lock", "icon_lock", new Vector2(100, 70), 70, 70).gameObject;
+        cell.iconLock = ScreenKit.Picture(cell.itemPass.transform, "Lock", "icon_lock", new Vector2(100, 70), 70, 70).gameObject;
         cell.notOpened = Cover(content);
         return cell;
     }
@@ -102,14 +102,14 @@ public static class MenuPass
     {
         var (cell, content) = Cell(list, index);
         var chest = Plate(content, "BonusChest", "pass_item_bonus", Vector2.Zero, 560, 210);
-        Picture(chest.transform, "Chest", "chest_bonus", new Vector2(-170, 0), 200, 170);
+        ScreenKit.Picture(chest.transform, "Chest", "chest_bonus", new Vector2(-170, 0), 200, 170);
         var caption = ScreenKit.Label(chest.transform, "PassBonus", 42, new Vector2(90, 0), 330, 170);
         caption.raycastTarget = false;
         var item = chest.gameObject.AddComponent<PassItem>();
         (item.bonus, item.kind, item.chest, item.board) = (true, PassRewardKind.Chest, ChestKind.Bonus, board);
         chest.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press));
         cell.bonusChest = chest.gameObject;
-        cell.iconLock = Picture(chest.transform, "Lock", "icon_lock", new Vector2(250, 70), 70, 70).gameObject;
+        cell.iconLock = ScreenKit.Picture(chest.transform, "Lock", "icon_lock", new Vector2(250, 70), 70, 70).gameObject;
         cell.notOpened = Cover(content);
         return cell;
     }
@@ -123,10 +123,10 @@ public static class MenuPass
         plate.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press));
         if (reward.kind == PassRewardKind.Chest)
         {
-            Picture(plate.transform, "Chest", "chest_" + ChestRules.Of(reward.chest).Name, new Vector2(0, 5), 230, 190);
+            ScreenKit.Picture(plate.transform, "Chest", "chest_" + ChestRules.Of(reward.chest).Name, new Vector2(0, 5), 230, 190);
             return plate.gameObject;
         }
-        Picture(plate.transform, "Icon", reward.kind == PassRewardKind.Gold ? "icon_gold" : "icon_ruby", new Vector2(-70, 0), 120, 120);
+        ScreenKit.Picture(plate.transform, "Icon", reward.kind == PassRewardKind.Gold ? "icon_gold" : "icon_ruby", new Vector2(-70, 0), 120, 120);
         var amount = ScreenKit.Plain(plate.transform, "Amount", "", new Vector2(70, 0), 64, 190, 100);
         amount.raycastTarget = false;
         amount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
@@ -139,18 +139,18 @@ public static class MenuPass
 
     static GameObject Check(GameObject item)
     {
-        var check = Picture(item.transform, "Claimed", "pass_claimed", Vector2.Zero, 400, 210).gameObject;
-        Picture(check.transform, "Check", "icon_check", new Vector2(130, -60), 90, 90);
+        var check = ScreenKit.Picture(item.transform, "Claimed", "pass_claimed", Vector2.Zero, 400, 210).gameObject;
+        ScreenKit.Picture(check.transform, "Check", "icon_check", new Vector2(130, -60), 90, 90);
         check.SetActive(false);
         return check;
     }
 
     /// <summary>The cover of a tier not open yet; it lets the presses through, which tell that tokens are missing.</summary>
-    static GameObject Cover(Transform content) => Picture(content, "NotOpened", "pass_cover", Vector2.Zero, 1060, CellHeight - 16).gameObject;
+    static GameObject Cover(Transform content) => ScreenKit.Picture(content, "NotOpened", "pass_cover", Vector2.Zero, 1060, CellHeight - 16).gameObject;
 
     static AnimationPro Plate(Transform list)
     {
-        var plate = Picture(list, "IronPlane", "pass_plate", Vector2.Zero, 1080, 70);
+        var plate = ScreenKit.Picture(list, "IronPlane", "pass_plate", Vector2.Zero, 1080, 70);
         ScreenKit.Label(plate.transform, "PassLocked", 40, Vector2.Zero, 700, 60).raycastTarget = false;
         StepKit.Animate(plate.gameObject, "Play", StepKit.Scale(1.08f, 0.35f));
         StepKit.Animate(plate.gameObject, "End", StepKit.Scale(1f, 0.25f));
@@ -160,7 +160,7 @@ public static class MenuPass
 
     static AnimationPro Marker(Transform list)
     {
-        var marker = Picture(list, "Claim", "pass_marker", Vector2.Zero, 110, 110);
+        var marker = ScreenKit.Picture(list, "Claim", "pass_marker", Vector2.Zero, 110, 110);
         var player = StepKit.Animate(marker.gameObject, "Bob", StepKit.Scale(1.15f, 0.4f), StepKit.Scale(1f, 0.4f));
         player.someAnimation[0].playOnStart = player.someAnimation[0].infinityStartPlay = player.someAnimation[0].loop = true;
         player.someAnimation.Add(new someAnimation { name = "End", objectsToDeactive = [marker.gameObject] });
@@ -195,18 +195,18 @@ public static class MenuPass
         var header = AtEdge(ScreenKit.Image(root, "PassHeader", "pass_header", Vector2.Zero, Canvas.ReferenceWidth, HeaderHeight), 1f, -HeaderHeight / 2);
         var h = header.transform;
         ScreenKit.Label(h, "PassTitle", 60, new Vector2(-150, 85), 700, 80).raycastTarget = false;
-        var tier = Picture(h, "TokenLevel", "pass_tier", new Vector2(-450, -10), 130, 130);
+        var tier = ScreenKit.Picture(h, "TokenLevel", "pass_tier", new Vector2(-450, -10), 130, 130);
         pass.tokenCount = ScreenKit.Plain(tier.transform, "TokenCount", "1", Vector2.Zero, 60, 110, 90);
-        Picture(h, "TokenBack", "bar_back", new Vector2(-110, -10), 500, 52);
+        ScreenKit.Picture(h, "TokenBack", "bar_back", new Vector2(-110, -10), 500, 52);
         pass.tokenSlider = ScreenKit.Filled(h, "TokenSlider", "bar_fill", new Vector2(-110, -10), 484, 38);
         pass.tokenSlider.raycastTarget = false;
         pass.fillCount = ScreenKit.Plain(h, "FillCount", "0/10", new Vector2(-110, -10), 40, 300, 50);
         pass.fillCount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
-        Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
+        ScreenKit.Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
         var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 30), board, nameof(PassBoard.BuyOneLevel), 300, 120, "button_green");
         buy.onClick.calls.Clear();
         buy.onClick.Bind(board, nameof(PassBoard.BuyOneLevel), TierPrice);
-        Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -65), 56, 56);
+        ScreenKit.Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -65), 56, 56);
         ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -65), 44, 90, 56).raycastTarget = false;
         ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, -105), 380, 50).raycastTarget = false;
         ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, -105), 380, 50).raycastTarget = false;
@@ -222,12 +222,6 @@ public static class MenuPass
         return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
     }
 
-    static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
-    {
-        var image = ScreenKit.Image(parent, name, sprite, at, width, height);
-        image.raycastTarget = false;
-        return image;
-    }
 
     static Image Plate(Transform parent, string name, string sprite, Vector2 at, float width, float height) =>
         ScreenKit.Image(parent, name, sprite, at, width, height);

@@ -50,6 +50,14 @@ public static class ScreenKit
         return image;
     }
 
+    /// <summary>An image that only shows: taps go through it to what lies beneath.</summary>
+    public static Image Picture(Transform parent, string name, string sprite, Vector2 at, float width, float height)
+    {
+        var image = Image(parent, name, sprite, at, width, height);
+        image.raycastTarget = false;
+        return image;
+    }
+
     /// <summary>An image filled from the left, empty to begin with.</summary>
     public static Image Filled(Transform parent, string name, string sprite, Vector2 at, float width, float height)
     {
