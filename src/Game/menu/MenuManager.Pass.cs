@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -5,7 +6,8 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The hub's part of the battle pass and its rewards: the pass screen and its popups, the received
-/// panels, the shop's chest popups, and the one-shot gold and ruby grants.
+/// panels, the shop's chest popups, the one-shot gold and ruby grants, and the star road's part in the
+/// closing of the pass.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -19,6 +21,8 @@ public sealed partial class MenuManager
     /// <summary>The pass cells' objects and the pass's list.</summary>
     public List<GameObject> contentObjects = [];
     public ScrollRect? battlePassScroll;
+    /// <summary>The road's shine, put out when the pass closes.</summary>
+    public Image? bgShine;
     /// <summary>The received panels (each carries an <see cref="IReceivedPanel"/>).</summary>
     public GameObject? goldOpen, rubyOpen;
     /// <summary>The chest information popups, one a kind (each carries an <see cref="IChestOverlay"/>).</summary>
@@ -40,6 +44,25 @@ public sealed partial class MenuManager
         ShowReceived(rubyOpen, count);
         gem = Counter.Add(gem, count);
         UpdateData();
+    }
+
+    /// <summary>The road's shine out, at its resting size.</summary>
+    public void RestRoadShine()
+    {
+        if (bgShine is null) return;
+        bgShine.color = bgShine.color.WithAlpha(0f);
+        if (bgShine.transform.parent is { } parent) parent.localScale = Vector3.One;
+    }
+
+    /// <summary>
+    /// After a won battle the road does not open over the pass: when the pass closes with road rewards
+    /// waiting, the road opens as a tap on its bar opens it.
+    /// </summary>
+    public void OpenWaitingRoad()
+    {
+        if (!winStar || howMuchClaim is not { activeSelf: true }) return;
+        roadButton?.onClick.Invoke();
+        winStar = false;
     }
 
     /// <summary>A received panel over the whole menu, showing an amount.</summary>

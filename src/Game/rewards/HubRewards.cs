@@ -57,5 +57,6 @@ public sealed class HubRewards : Component, IHubRewards
     public void CheckOtherNotify() { }
     public void DailyOffersJsonParse() { }
     public void UpdateDailyOffers() { }
-    public int BattlePassTiers => 0;
+    /// <summary>The pass screen's cells, the tiers and the bonus cell: the pass holds the one count.</summary>
+    public int BattlePassTiers => hub?.battlePass?.GetComponent<BattlePass>()?.allContent.Count ?? 0;
 }

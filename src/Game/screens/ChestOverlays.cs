@@ -86,7 +86,7 @@ public static class ChestOverlays
         rect.anchorMax = Vector2.One;
         rect.sizeDelta = Vector2.Zero;
         var open = root.AddComponent<ChestOpen>();
-        Flag(open, kind);
+        open.SetKind(kind);
         open.tables = ChestTables.Shipped;
         open.cards = cards;
         var t = root.transform;
@@ -181,23 +181,6 @@ public static class ChestOverlays
         open.clickNext = next.gameObject;
         return root;
     }
-
-    static void Flag(ChestOpen open, ChestKind kind)
-    {
-        switch (kind)
-        {
-            case ChestKind.Wood: open.wood = true; break;
-            case ChestKind.Silver: open.silver = true; break;
-            case ChestKind.Oak: open.oak = true; break;
-            case ChestKind.Gold: open.gold = true; break;
-            case ChestKind.Legendary: open.legendary = true; break;
-            case ChestKind.Bonus: open.bonus = true; break;
-            case ChestKind.Giant: open.giant = true; break;
-            case ChestKind.Master: open.master = true; break;
-            default: open.magical = true; break;
-        }
-    }
-
 
     static (GameObject Glow, GameObject Dust) Glow(Transform parent, string rarity)
     {

@@ -8,7 +8,7 @@ namespace Gleamfort.Screens;
 
 /// <summary>
 /// The chest information popups (one a kind; the shop's three with their arena, price and buy button),
-/// the received panels of gold and rubies, and the shelf of shop chests a shop page can hold.
+/// and the received panels of gold and rubies.
 /// </summary>
 public static class ChestPopups
 {
@@ -58,7 +58,7 @@ public static class ChestPopups
         var height = 200 + rows * RowHeight + (shop ? 230 : 0);
         var panel = ScreenKit.Image(holder, "ChestInfo " + rule.Name, "popup", Vector2.Zero, 640, height);
         var info = panel.gameObject.AddComponent<InfoChestBattlePass>();
-        Flag(info, kind);
+        info.SetKind(kind);
         info.tables = ChestTables.Shipped;
         panel.gameObject.tag = MenuManager.PanelTag;
         var t = panel.transform;
@@ -128,21 +128,4 @@ public static class ChestPopups
         back.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(GoldAndRubyPanel.Close));
         return back.gameObject;
     }
-
-    static void Flag(InfoChestBattlePass info, ChestKind kind)
-    {
-        switch (kind)
-        {
-            case ChestKind.Wood: info.wood = true; break;
-            case ChestKind.Silver: info.silver = true; break;
-            case ChestKind.Oak: info.oak = true; break;
-            case ChestKind.Gold: info.gold = true; break;
-            case ChestKind.Legendary: info.legendary = true; break;
-            case ChestKind.Bonus: info.bonus = true; break;
-            case ChestKind.Giant: info.giant = true; break;
-            case ChestKind.Master: info.master = true; break;
-            default: info.magical = true; break;
-        }
-    }
-
 }

@@ -15,6 +15,8 @@ namespace Gleamfort.Screens;
 public static class MenuPass
 {
     public const float CellHeight = 250f, HeaderHeight = 270f, ItemX = 290f;
+    /// <summary>Room above the first tier, where the marker on its rewards stands clear of the header.</summary>
+    public const float TopRoom = 140f;
     public const int TierPrice = 30;
     static readonly int[] BigRewards = [11, 23, 29, 35, 47, 52];
 
@@ -32,7 +34,7 @@ public static class MenuPass
         Stretched(view.rectTransform, -HeaderHeight, -HeaderHeight / 2);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        var content = Ui.New("Content", view.transform, Canvas.ReferenceWidth, CellHeight * (tiers.Count + 1)).rectTransform;
+        var content = Ui.New("Content", view.transform, Canvas.ReferenceWidth, TopRoom + CellHeight * (tiers.Count + 1)).rectTransform;
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 1f);
         content.anchoredPosition = Vector2.Zero;
         (scroll.content, scroll.viewport) = (content, view.rectTransform);
@@ -76,7 +78,7 @@ public static class MenuPass
     {
         var cell = Ui.New("Cell " + index, list, Canvas.ReferenceWidth, CellHeight).rectTransform;
         cell.anchorMin = cell.anchorMax = new Vector2(0.5f, 1f);
-        cell.anchoredPosition = new Vector2(0, -(index + 0.5f) * CellHeight);
+        cell.anchoredPosition = new Vector2(0, -TopRoom - (index + 0.5f) * CellHeight);
         var content = Ui.New("Content", cell, Canvas.ReferenceWidth, CellHeight);
         var plate = ScreenKit.Image(content.transform, "Row", index % 2 == 0 ? "pass_row" : "pass_row_alt", Vector2.Zero, 1060, CellHeight - 16);
         plate.raycastTarget = false;

@@ -6,27 +6,32 @@ using Gleamfort.Rewards;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The shop page: the daily offers (the free gift and the hero-card offers) under their title with the
-/// refresh-by-advert button, and the gold packs; the offer board and the advert driver behind them; the
-/// offer and gold-pack confirmations and the two not-enough dialogs as templates opened over the menu.
+/// The shop page, a list: the daily offers (the free gift and the hero-card offers) under their title
+/// with the refresh-by-advert button, the shop's chests, and the gold packs at its end; the offer board
+/// and the advert driver behind them; the offer and gold-pack confirmations and the two not-enough
+/// dialogs as templates opened over the menu.
 /// </summary>
 public static class MenuShop
 {
     public const float TileWidth = 330, TileHeight = 400, PackHeight = 340, Gap = 360;
-    const float TitleY = 730, FirstRowY = 455, RowStep = 420, ShelfY = -235, PackY = -470;
+    const float TitleY = 730, FirstRowY = 455, RowStep = 420, ChestShelfY = -235, ChestY = -470, ShelfY = -705, PackY = -940;
+    /// <summary>The shelf's middle lies this far below the top of the list, which ends under the gold packs.</summary>
+    const float ShelfMiddle = 820, ListHeight = 1960;
 
     public static void Build(RectTransform page, MenuManager menu)
     {
-        var content = ScreenKit.Image(page, "ShopContent", "", new Vector2(0, 0), 1125, 1600);
-        content.color = Color.clear;
-        content.raycastTarget = false;
-        var rect = content.rectTransform;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(0, -10);
-        var shelf = Ui.New("Shelf", rect, 1125, 1600).rectTransform;
-        shelf.anchoredPosition = Vector2.Zero;
-        menu.contentShop = shelf;
+        // A list that scrolls where the phone is too short for it.
+        var view = ScreenKit.Fill(page, "ShopScroll", null, Color.clear);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var rect = Ui.New("ShopContent", view.transform, Canvas.ReferenceWidth, ListHeight).rectTransform;
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = Vector2.Zero;
+        scroll.content = rect;
+        (menu.shopScroll, menu.contentShop) = (scroll, rect);
+        var shelf = Ui.New("Shelf", rect, Canvas.ReferenceWidth, 0).rectTransform;
+        shelf.anchorMin = shelf.anchorMax = new Vector2(0.5f, 1f);
+        shelf.anchoredPosition = new Vector2(0, -ShelfMiddle);
 
         var board = new GameObject("OfferBoard").AddComponent<OfferBoard>();
         board.menuManager = menu;
@@ -39,6 +44,8 @@ public static class MenuShop
         Refresh(shelf, board, ads);
         for (var i = 0; i < offers.freeTiles.Length; i++)
             board.dailyOffers.Add(Tile(shelf, board, menu, offers, i));
+        Quiet(ScreenKit.Label(shelf, "ShopChests", 66, new Vector2(0, ChestShelfY), 900, 110));
+        ShopChests.Build(shelf, menu, ChestY, Gap, TileWidth, PackHeight);
         Quiet(ScreenKit.Label(shelf, "GoldShelf", 66, new Vector2(0, ShelfY), 900, 110));
         for (var i = 0; i < offers.goldPacks.Length; i++)
             Pack(shelf, board, offers.goldPacks[i], new Vector2((i - (offers.goldPacks.Length - 1) / 2f) * Gap, PackY));

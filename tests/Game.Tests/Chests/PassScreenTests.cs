@@ -1,5 +1,8 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
+using Gleamfort.Battle;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Rewards;
 using MenuPages = Gleamfort.Screens.MenuPages;
 using Gleamfort.Tests.Menu;
@@ -168,5 +171,64 @@ public class PassScreenTests
         menu.Press("Tab " + MenuPages.Pass);
         menu.Host.RunSeconds(1);
         Assert.Equal(("3", "5/10"), (Screen.tokenCount!.text, Screen.fillCount!.text));
+    }
+
+    public static TheoryData<int, bool> TopBarTiers => new() { { 10 * (53 - 3) + 9, true }, { 10 * (53 - 2), false } };
+
+    [Theory]
+    [MemberData(nameof(TopBarTiers))]
+    public void The_top_bar_counts_the_pass_tiers_and_hides_its_number_at_the_last(int tokens, bool numberShown)
+    {
+        var menu = Pass(tokens);
+        Assert.Equal(Cells, menu.Hub.rewards!.BattlePassTiers);
+        Assert.Equal(numberShown, menu.Hub.tokenCount!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void At_the_top_of_the_list_the_marker_on_the_first_tier_stands_clear_of_the_header()
+    {
+        Pass(0);
+        var marker = (RectTransform)Screen.claim!.transform;
+        var header = (RectTransform)Objects.FindByName("PassHeader")!.transform;
+        var markerTop = marker.position.Y + marker.rect.height / 2 * marker.lossyScale.Y;
+        var headerBottom = header.position.Y - header.rect.height / 2 * header.lossyScale.Y;
+        Assert.True(markerTop < headerBottom, $"the marker's top {markerTop} is under the header from {headerBottom}");
+    }
+
+    /// <summary>After a won battle with a road reward to claim (the first lies at 30 stars) or none, the pass is shown, then left for the battle page.</summary>
+    public static TheoryData<int, bool> RoadWaits => new() { { 50, true }, { 20, false } };
+
+    [Theory]
+    [MemberData(nameof(RoadWaits))]
+    public void Leaving_the_pass_opens_the_road_that_waited_for_it_after_a_won_battle(int stars, bool opens)
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            MenuScreen.SaveProfile(new JsonObject { ["Star"] = stars, ["MaxStar"] = stars, ["Location"] = 1 });
+            var carrier = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
+            (carrier.win, carrier.starCount, carrier.goldCount, carrier.winTokens) = (true, 20, 12, 7);
+        });
+        var hub = menu.Hub;
+        var holder = new GameObject("ShineHolder");
+        holder.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
+        var shine = new GameObject("Shine").AddComponent<Image>();
+        shine.transform.SetParent(holder.transform);
+        shine.color = new Color(1f, 0.9f, 0.5f, 0.8f);
+        hub.bgShine = shine;
+        hub.OpenPage(MenuManager.PassPage);
+        menu.Host.RunSeconds(MenuManager.StarFlightDelay + MenuManager.GoldFlightDelay + MenuManager.TokenFlightDelay + MenuManager.RoadOpenDelay + 0.5);
+        Assert.Equal((false, true), (hub.locationsSlider!.Shown, hub.winStar));
+        Tap(menu, Screen.allContent[1].itemFree!);
+        Assert.NotNull(hub.lastInfoBP);
+
+        hub.OpenPage(MenuManager.BattlePage);
+        menu.Host.RunSeconds(0.3);
+        Assert.Equal((opens, !opens), (hub.locationsSlider.Shown, hub.winStar));
+        // The road's shine is out at its resting size, the list at its top with its cells hidden, the popup gone.
+        Assert.Equal((0f, 0.9f, Vector3.One), (shine.color.a, shine.color.g, holder.transform.localScale));
+        Assert.Equal(1f, hub.battlePassScroll!.verticalNormalizedPosition);
+        Assert.All(Screen.allContent, c => Assert.False(c.can || c.gameObject.GetChild(0).activeSelf));
+        Assert.Null(hub.lastInfoBP);
     }
 }

@@ -10,9 +10,8 @@ namespace Gleamfort.Rewards;
 /// rolls its extra legendary at once; the opener then sets <see cref="isBattlePass"/> and calls
 /// <see cref="Active"/>, which pays everything. The reveal shows it tap by tap and removes the overlay.
 /// </summary>
-public sealed partial class ChestOpen : Component, IChestOverlay
+public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
 {
-    public bool wood, silver, oak, gold, legendary, bonus, giant, master, magical;
     public Text? coinText;
     /// <summary>The per-arena tables, the same set the chest information popups list.</summary>
     public ChestTables? tables;
@@ -50,11 +49,6 @@ public sealed partial class ChestOpen : Component, IChestOverlay
     ChestPicks? picks;
     ChestGrant? grant;
     bool paid;
-
-    public ChestKind Kind =>
-        wood ? ChestKind.Wood : silver ? ChestKind.Silver : oak ? ChestKind.Oak : gold ? ChestKind.Gold
-        : legendary ? ChestKind.Legendary : bonus ? ChestKind.Bonus : giant ? ChestKind.Giant
-        : master ? ChestKind.Master : ChestKind.Magical;
 
     public ChestPicks? Picks => picks;
     public ChestGrant? Grant => grant;

@@ -9,9 +9,8 @@ namespace Gleamfort.Rewards;
 /// or a fixed amount, and the cards of each rarity. A shop chest adds its arena and ruby price, and its
 /// buy button pays the rubies and opens the chest.
 /// </summary>
-public sealed class InfoChestBattlePass : Component, IChestOverlay
+public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
 {
-    public bool wood, silver, oak, gold, legendary, bonus, giant, master, magical;
     public Text? coin;
     public Text? commonTxt, rareTxt, epicTxt, legendaryTxt;
     public Text? arenaTxt;
@@ -25,11 +24,6 @@ public sealed class InfoChestBattlePass : Component, IChestOverlay
     public int currentLocation;
 
     bool IChestOverlay.isBattlePass { get => isBattlePass; set => isBattlePass = value; }
-
-    public ChestKind Kind =>
-        wood ? ChestKind.Wood : silver ? ChestKind.Silver : oak ? ChestKind.Oak : gold ? ChestKind.Gold
-        : legendary ? ChestKind.Legendary : bonus ? ChestKind.Bonus : giant ? ChestKind.Giant
-        : master ? ChestKind.Master : ChestKind.Magical;
 
     bool Shop => giant || master || magical;
 

@@ -4,7 +4,10 @@ using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
-/// <summary>A shop chest's button: it opens the chest's popup once the player has reached the chest's arena.</summary>
+/// <summary>
+/// A shop chest's button: it opens the chest's popup once the player has reached the chest's arena,
+/// and until then wears its locked look (the chest greyed, a lock and the arena it opens in).
+/// </summary>
 public sealed class ShopChest : Component
 {
     public int opensInArena = 1;
@@ -13,6 +16,13 @@ public sealed class ShopChest : Component
     public EventList ifOpen = new();
     public string startAnimText = "";
     public MenuManager? menuManager;
+    /// <summary>What shows while the chest may open (its price) and while it may not (its lock and arena).</summary>
+    public GameObject? openLook, lockedLook;
+    public GreyOutEffect? grey;
+
+    int lookFor = -1;
+
+    public bool Opens => menuManager is { } hub && hub.currentLocation >= opensInArena;
 
     /// <summary>Once, as the menu starts: the arena line and the notice's text as the screen's language wrote it.</summary>
     protected override void OnFirstFrame()
@@ -20,12 +30,28 @@ public sealed class ShopChest : Component
         menuManager ??= Objects.Find<MenuManager>();
         if (arenaText is not null) arenaText.text += NumberText.Integer(opensInArena);
         startAnimText = menuManager?.chestWillOpen?.gameObject.GetComponent<Text>()?.text ?? "";
+        ShowLook();
+    }
+
+    /// <summary>The look follows the arena: a chest unlocks as soon as its arena opens.</summary>
+    protected override void OnFrame()
+    {
+        if (menuManager is { } hub && hub.currentLocation != lookFor) ShowLook();
+    }
+
+    void ShowLook()
+    {
+        lookFor = menuManager?.currentLocation ?? -1;
+        var opens = Opens;
+        openLook?.SetActive(opens);
+        lockedLook?.SetActive(!opens);
+        if (grey is not null) grey.enabled = !opens;
     }
 
     public void CheckArena()
     {
         if (menuManager is not { } hub) return;
-        if (hub.currentLocation >= opensInArena)
+        if (Opens)
         {
             ifOpen.Invoke();
             return;

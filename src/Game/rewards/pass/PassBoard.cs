@@ -12,7 +12,7 @@ namespace Gleamfort.Rewards;
 /// </summary>
 public sealed class PassBoard : Component
 {
-    public const int BonusRefreshMs = 100, PlateMs = 700, PlateEndMs = 300, CloseMs = 150;
+    public const int BonusRefreshMs = 100, PlateMs = 700, PlateEndMs = 300, CloseRoadMs = 50, CloseListMs = 100;
 
     public MenuManager? menuManager;
     public BattlePass? pass;
@@ -197,12 +197,18 @@ public sealed class PassBoard : Component
         if (Objects.Alive(pass?.ironPlane)) pass!.ironPlane!.CallByName(animation);
     }
 
-    /// <summary>The pass closes: the list back at its top, every cell's content hidden, the last popup removed.</summary>
+    /// <summary>
+    /// The pass closes: the road's shine at rest; a road that waited for the pass after a won battle opens
+    /// now; then the list back at its top, every cell's content hidden, the last popup removed.
+    /// </summary>
     public async void CloseBattlePass()
     {
         var hub = menuManager;
         if (hub is null) return;
-        await MainLoop.Delay(CloseMs, gameObject);
+        hub.RestRoadShine();
+        await MainLoop.Delay(CloseRoadMs, gameObject);
+        hub.OpenWaitingRoad();
+        await MainLoop.Delay(CloseListMs, gameObject);
         if (hub.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
         foreach (var cellObject in hub.contentObjects)
         {

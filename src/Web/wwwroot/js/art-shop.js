@@ -1,4 +1,5 @@
-// Drawings of the shop: the offer tiles (lit, or dimmed once bought), the chests of the free gift and the gold packs.
+// Drawings of the shop: the offer tiles (lit, or dimmed once bought), the chests of the free gift, the gold packs
+// and the plates of the shop's chests (with the veil that locks one until its arena).
 import { roundRect, vertical, shade } from './art-kit.js';
 
 const CHEST_TONES = { wood: ['#b9773a', '#6e3f1a', '#e0b070'], silver: ['#cfd8e4', '#7c8ca2', '#ffffff'] };
@@ -51,5 +52,28 @@ export const SHOP_DRAWINGS = {
       for (let i = 0; i < inRow && placed < count; i++, placed++)
         coin(c, (i - (inRow - 1) / 2) * r * 1.5, 0.55 * s - row * r * 1.05, r);
     }
+  },
+
+  /** A shop chest's plate, royal blue with a glow behind its chest; or the veil that locks it: dark, striped, steel-edged. */
+  shopChest(c, w, h, info) {
+    const b = Math.max(2, Math.min(w, h) * 0.03), r = Math.min(w, h) * 0.1;
+    roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
+    if (info.locked) {
+      c.fillStyle = 'rgba(16,20,34,0.62)'; c.fill();
+      c.save(); c.clip();
+      c.strokeStyle = 'rgba(150,160,185,0.16)'; c.lineWidth = Math.max(2, w * 0.035);
+      for (let x = -w; x < w; x += w * 0.16) { c.beginPath(); c.moveTo(x, h / 2); c.lineTo(x + h, -h / 2); c.stroke(); }
+      c.restore();
+      roundRect(c, -w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b, r);
+      c.lineWidth = b * 1.4; c.strokeStyle = '#8a93a8'; c.stroke();
+      return;
+    }
+    c.fillStyle = vertical(c, -h / 2, h / 2, '#5a3fb8', '#24195e'); c.fill();
+    c.lineWidth = b * 1.4; c.strokeStyle = '#ffd968'; c.stroke();
+    const g = c.createRadialGradient(0, 0, 0, 0, 0, Math.min(w, h) * 0.45);
+    g.addColorStop(0, 'rgba(255,226,122,0.45)'); g.addColorStop(1, 'rgba(255,226,122,0)');
+    c.fillStyle = g; c.fillRect(-w / 2 + b, -h / 2 + b, w - 2 * b, h - 2 * b);
+    roundRect(c, -w / 2 + 3 * b, -h / 2 + 3 * b, w - 6 * b, h * 0.22, r * 0.7);
+    c.fillStyle = 'rgba(255,255,255,0.12)'; c.fill();
   },
 };

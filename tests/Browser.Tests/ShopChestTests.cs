@@ -1,0 +1,90 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The shop's chests by pointer on a phone: a chest of a later arena tells where it opens; one of this arena is bought for rubies and revealed tap by tap.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class ShopChestTests(PublishedGame game)
+{
+    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
+    const int Rubies = 200, GiantPrice = 120;
+
+    /// <summary>A player in the first arena with rubies, stored before the game starts.</summary>
+    static string Wallet()
+    {
+        var profile = Convert.ToHexString(Encoding.UTF8.GetBytes($$"""{"Coin":0,"Gem":{{Rubies}},"Critical":200,"Location":1}"""));
+        return $"if (!localStorage.getItem('gleamfort:file:/Data.json')) localStorage.setItem('gleamfort:file:/Data.json', '{profile}');";
+    }
+
+    static async Task<JsonNode> StoredProfile(GamePage page)
+    {
+        var hex = await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:file:/Data.json')") ?? "";
+        return JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromHexString(hex.Replace("-", ""))))!;
+    }
+
+    static async Task<List<string>> TopBar(GamePage page) => [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
+
+    static async Task Frames(GamePage page, int count)
+    {
+        for (var i = 0; i < count; i++) await page.NextFrame();
+    }
+
+    /// <summary>A picture on the screen (the pager's other pages lie beside it).</summary>
+    static async Task<GamePage.DrawnSprite> OnScreen(GamePage page, string sprite) =>
+        await page.WaitForSprite(s => s.sprite == sprite && s.fx is > 0 and < 1, 240);
+
+    [Fact]
+    public async Task A_chest_of_this_arena_is_bought_for_rubies_and_revealed_while_a_later_one_tells_its_arena()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, Wallet());
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        await Frames(page, 30);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        var giant = await OnScreen(page, "chest_giant");
+        await Frames(page, 30);
+        await page.Shot("shop-chests");
+        Assert.Contains(Rubies.ToString(), await TopBar(page));
+
+        // The master chest opens in arena 2: greyed under its lock, and a press tells so.
+        Assert.Equal(2, (await page.Sprites()).Count(s => s.sprite == "shop_chest_locked" && s.fx is > 0 and < 1));
+        await page.Tap(await OnScreen(page, "chest_master"));
+        await page.WaitForText(t => t == "Opens in arena 2", 60);
+        await page.Shot("shop-chest-locked");
+
+        // The giant chest: what it holds and its price, bought for its rubies.
+        await page.Tap(giant);
+        // The popup names the arena its numbers are for (the tile shows its arena only while locked).
+        await page.WaitForText(t => t == "Arena 1", 60);
+        await Frames(page, 10);
+        await page.Shot("shop-chest-info");
+        await page.Tap((await page.Texts()).Single(t => t.text == "Buy"));
+        await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
+        var profile = await StoredProfile(page);
+        Assert.Equal(Rubies - GiantPrice, profile["Gem"]!.GetValue<int>());
+        var paid = profile["Coin"]!.GetValue<int>();
+        Assert.True(paid > 0, "the chest paid no gold");
+        await page.Shot("shop-chest-gold");
+
+        // Tap by tap: the common, rare and epic groups, the summary, then the overlay goes.
+        var shots = new[] { "shop-chest-common", "shop-chest-rare", "shop-chest-epic", "shop-chest-summary" };
+        foreach (var shot in shots)
+        {
+            await Frames(page, 100);
+            await page.Tap(0.5, 0.5);
+            await Frames(page, 60);
+            await page.Shot(shot);
+        }
+        await page.WaitForText(t => t == "You received", 10);
+        await page.Tap(0.5, 0.5);
+        await Frames(page, 30);
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite == "chest_shine");
+        var wallet = await TopBar(page);
+        Assert.Contains((Rubies - GiantPrice).ToString(), wallet);
+        Assert.Contains(paid.ToString(), wallet);
+        await page.Shot("shop-chest-done");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+    }
+}
