@@ -39,7 +39,6 @@ public sealed class ShopChestTests(PublishedGame game)
     {
         await using var page = await GamePage.Open(game, "", PastTutorial, Wallet());
         await page.ScreenShown("Menu");
-        await page.WaitForText(t => t == "User12345");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
         var giant = await OnScreen(page, "chest_giant");

@@ -55,7 +55,7 @@ public static class ChestPopups
         var rule = ChestRules.Of(kind);
         var shop = kind is ChestKind.Giant or ChestKind.Master or ChestKind.Magical;
         var rows = 1 + rule.Groups.Length + (rule.ExtraRoll != ChestRules.NoRoll ? 1 : 0);
-        var height = 200 + rows * RowHeight + (shop ? 230 : 0);
+        var height = 200 + rows * RowHeight + (shop ? 300 : 0);
         var panel = ScreenKit.Image(holder, "ChestInfo " + rule.Name, "popup", Vector2.Zero, 640, height);
         var info = panel.gameObject.AddComponent<InfoChestBattlePass>();
         info.SetKind(kind);
@@ -84,12 +84,13 @@ public static class ChestPopups
         }
         if (shop)
         {
+            // The arena, the price, the buy button: a line each.
             info.arenaTxt = ScreenKit.Label(t, "ChestArena", 44, new Vector2(0, y - 10), 500, 60);
             info.arenaTxt.raycastTarget = false;
-            var buy = ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 120), info, nameof(InfoChestBattlePass.Buy), 380, 130, "button_green");
-            ScreenKit.Picture(buy.transform, "Ruby", "icon_ruby", new Vector2(-150, 0), 60, 60);
-            info.priceTxt = ScreenKit.Plain(t, "Price", "0", new Vector2(120, y - 10), 44, 160, 60);
+            info.priceTxt = ScreenKit.Plain(t, "Price", "0", new Vector2(30, y - 80), 44, 160, 60);
+            info.priceTxt.raycastTarget = false;
             ScreenKit.Picture(info.priceTxt.transform, "Ruby", "icon_ruby", new Vector2(-85, 0), 50, 50);
+            ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 190), info, nameof(InfoChestBattlePass.Buy), 380, 130, "button_green");
             info.price = Price(kind);
         }
         var close = ScreenKit.Image(t, "Close", "icon_close", new Vector2(280, top - 20), 90, 90);
