@@ -50,7 +50,12 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
 
     protected override void OnCreated()
     {
-        menuManager ??= Objects.Find<MenuManager>();
+        // A copy of a template wired on an earlier menu visit points at that visit's hub: take this one's.
+        if (!Objects.Alive(menuManager))
+        {
+            menuManager = Objects.Find<MenuManager>();
+            yourScrollRect = shopScrollRect = cardsScrollRect = null;
+        }
         if (menuManager is not null)
         {
             yourScrollRect ??= menuManager.mainScroll;

@@ -37,6 +37,14 @@ public sealed class CardSelection(Action<bool> gridLayout)
         return true;
     }
 
+    /// <summary>A card going away: when it is the selected one, the selection ends and the grids lay out again.</summary>
+    public void Gone(ISelectableCard card)
+    {
+        if (selected != card) return;
+        selected = null;
+        gridLayout(true);
+    }
+
     /// <summary>The selection let go: the grids lay out again; the card, when still there, to be shown plain.</summary>
     ISelectableCard? Restore()
     {

@@ -7,9 +7,10 @@ namespace Gleamfort.Menu;
 /// A hero's card in the menu: a template of the hub's <see cref="MenuManager.cards"/>, a collection copy
 /// (<see cref="outsideDeck"/> true) or a deck-slot copy. Its kind's progression record on the same
 /// object loads the hero's level and cards and paints it; the card itself keeps its looks, the grant of
-/// cards and the way into and out of the current deck.
+/// cards and the way into and out of the current deck. How it shows as the selected card is in
+/// HeroDeck.Selection.cs.
 /// </summary>
-public sealed class HeroDeck : Component, ICollectionCard
+public sealed partial class HeroDeck : Component, ICollectionCard
 {
     public enum Rarity { Common = 0, Rare = 1, Epic = 2, Legendary = 3 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -7,7 +8,13 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager
 {
     public const float GoToHeroSeconds = 0.6f;
+    /// <summary>Each half of a card's pop, up or back.</summary>
+    public const float PopSeconds = 0.1f;
 
+    /// <summary>The scale of the selected card.</summary>
+    public Vector3 choosedScale = Vector3.One;
+    /// <summary>The size of a card's lower panel: selected without and with an upgrade to make, and not selected.</summary>
+    public Vector2 choosedSize, choosedUpgradeSize, defaultSize;
 
     CardSelection? selection;
     CardSelection Selection => selection ??= new CardSelection(GridLayout);
@@ -18,9 +25,8 @@ public sealed partial class MenuManager
     /// <summary>A tap on a hero card: a locked one fires its own event; an open one is selected and brought into view, unless the finger was dragging.</summary>
     public void CardTapped(HeroDeck card, bool dragging)
     {
-        var selectable = card.gameObject.GetComponent<ISelectableCard>();
-        if (selectable is not null && selectable.TapLocked()) return;
-        if (dragging) return;
+        Objects.Find<SoundManager>()?.cardTap?.Play();
+        if (card.TapLocked() || dragging) return;
         ChooseHeroDeck(card.gameObject);
         GoToHero(card);
     }
@@ -28,14 +34,19 @@ public sealed partial class MenuManager
     /// <summary>Selects the tapped card, or takes the selection off when the tapped element is no card.</summary>
     public void ChooseHeroDeck(GameObject obj) => Selection.Tap(obj.GetComponent<ISelectableCard>());
 
+    /// <summary>A card destroyed while selected is no selection: the grids lay out again.</summary>
+    public void CardGone(ISelectableCard card) => selection?.Gone(card);
+
     /// <summary>A collection card near the top or bottom edge comes to rest inside the page; a deck-slot card stays.</summary>
     public void GoToHero(HeroDeck hero)
     {
-        if (hero.gameObject.GetComponent<ISelectableCard>() is not { OutsideDeck: true } card || contentCards is null) return;
-        var y = card.WorldY;
+        if (!hero.outsideDeck || contentCards is null) return;
+        var y = hero.WorldY;
         Game.Log("Hero card at " + y);
         var shift = CardScroll.Shift(y);
-        contentCards.DoMove(new Vector3(0, contentCards.position.Y - shift, 0), GoToHeroSeconds).SetEase(Ease.OutCubic);
+        if (shift == 0f) return;
+        var at = contentCards.position;
+        contentCards.DoMove(new Vector3(at.X, at.Y - shift, at.Z), GoToHeroSeconds).SetEase(Ease.OutCubic);
     }
 
     void GridLayout(bool on)

@@ -21,6 +21,7 @@ public abstract partial class PanelData
     void OpenLevelUp(IPanelHero hero)
     {
         upgradePanel?.SetActive(true);
+        FindMainContent();
         if (Objects.Alive(mainContent)) mainContent!.SetActive(false);
         if (upgradeFill is not null) upgradeFill.fillAmount = 1;
         PanelBar.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));

@@ -99,8 +99,11 @@ public abstract partial class PanelData : Component, IUpgradedPanel
             if (UpgradeCheck.GoldShort(h, menu.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
             if (upgradeBtn?.GetComponent<Image>() is { } image) image.color = UpgradeCheck.CardsShort(h) ? notEnoughCard : Color.white;
         }
-        mainContent = Objects.FindWithTag(MainContentTag);
+        FindMainContent();
     }
+
+    /// <summary>The menu's content, found once while it shows (a level-up may start before the first frame).</summary>
+    void FindMainContent() => mainContent ??= Objects.FindWithTag(MainContentTag);
 
     /// <summary>The record upgraded: the panel shows the hero at its new level.</summary>
     public void Upgraded(HeroRecord record) => Refill();

@@ -17,6 +17,19 @@ namespace Gleamfort.Screens;
 public static class HeroCardTemplates
 {
     public const float Width = 250, Height = 420;
+    /// <summary>The lower panel's foot and height; the selected card's two rows of buttons over it, and its height then.</summary>
+    const float BottomFoot = -204, BottomHeight = 138, ButtonHeight = 150, ButtonGap = 8;
+    const float LowerButtonY = BottomFoot + ButtonGap + ButtonHeight / 2, UpperButtonY = LowerButtonY + ButtonHeight + ButtonGap;
+    /// <summary>The selected card's scale; its lower panel then reaches behind both rows of buttons.</summary>
+    const float SelectedScale = 1.1f, SelectedBottomHeight = 2 * ButtonHeight + 3 * ButtonGap;
+
+    /// <summary>How the hub shows the selected card: its scale and its lower panel's sizes (the same with or without an upgrade: two rows of buttons either way).</summary>
+    public static void SelectedLook(MenuManager menu)
+    {
+        menu.choosedScale = new Vector3(SelectedScale, SelectedScale, 1);
+        menu.choosedSize = menu.choosedUpgradeSize = new Vector2(Width - 12, SelectedBottomHeight);
+        menu.defaultSize = new Vector2(Width - 12, BottomHeight);
+    }
     const string Prefix = "HeroCard ";
     static readonly string[] RarityKeys = ["RarityCommon", "RarityRare", "RarityEpic", "RarityLegendary"];
     static readonly string[] RarityTones = ["common", "rare", "epic", "legendary"];
@@ -43,12 +56,13 @@ public static class HeroCardTemplates
         var hero = HeroContent.Load(kind);
         var card = root.AddComponent<HeroDeck>();
         var record = RecordKinds.AddTo(root, kind.Name)!;
-        var tap = root.AddComponent<HeroCardTap>();
+        // A tap selects the card, a drag on it goes on to the cards list or the pager.
+        root.AddComponent<BtnScroll>();
         card.index = kind.Index;
         card.opensInArena = OpensInArena(kind);
         card.heroGameCard = BattleCards.Of(kind, hero);
         card.rarity = (HeroDeck.Rarity)hero.rarity;
-        Dress(card, tap, kind, hero.rarity, menu);
+        Dress(card, kind, hero.rarity, menu);
         HeroPanelTemplates.Dress(card, record, kind.Name, menu);
         record.price = hero.price;
         record.rarity = (Rarity)hero.rarity;
@@ -60,7 +74,7 @@ public static class HeroCardTemplates
     static int OpensInArena(HeroKind kind) =>
         Json.ParseObject(ContentFiles.Read(HeroContent.FileOf(kind))).GetInt("opensInArena", 1);
 
-    static void Dress(HeroDeck card, HeroCardTap tap, HeroKind kind, int rarity, MenuManager menu)
+    static void Dress(HeroDeck card, HeroKind kind, int rarity, MenuManager menu)
     {
         var root = card.transform;
         card.shineBg = ScreenKit.Fill(root, "Back", "herocard_" + RarityTones[rarity], Color.white);
@@ -75,7 +89,9 @@ public static class HeroCardTemplates
         card.priceTxt = ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 36, 56, 50);
         card.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
-        var bottom = ScreenKit.Image(root, "Bottom", "herocard_bottom", new Vector2(0, -135), Width - 12, 138);
+        // The lower panel hangs from the card's foot: selected, it grows up behind the card's buttons.
+        var bottom = ScreenKit.Image(root, "Bottom", "herocard_bottom", new Vector2(0, BottomFoot), Width - 12, BottomHeight);
+        bottom.rectTransform.pivot = new Vector2(0.5f, 0);
         card.bottom = bottom.gameObject;
         var level = Ui.New("Level", bottom.transform, Width - 20, 50).rectTransform;
         level.anchoredPosition = new Vector2(0, 34);
@@ -90,17 +106,16 @@ public static class HeroCardTemplates
         card.cardsTxt = ScreenKit.Plain(bar, "Cards", "", new Vector2(14, 0), 28, 180, 36);
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
-        // The buttons a tapped card shows in place of its level and bar: the lower row, and the upper one.
-        card.upgradeButton = CardButton(root, "Upgrade", "button_green", new Vector2(0, 22), tap, nameof(HeroCardTap.UpgradeCard));
+        // The buttons of the selected card over its lower panel: use or remove below, upgrade or info above.
+        card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, card, nameof(HeroDeck.UpgradeCard));
         ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
         card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);
         card.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         card.upgradeTxt.raycastTarget = false;
-        card.chooseButton = CardButton(root, "Choose", "button", new Vector2(0, -133), tap, nameof(HeroCardTap.ChooseCard), "CardChoose");
-        card.removeButton = CardButton(root, "Remove", "button_red", new Vector2(0, -133), tap, nameof(HeroCardTap.RemoveCard), "CardRemove");
-        // The info panel's button over the picture, bound by the info panels.
-        card.infoButton = CardButton(root, "Info", "button", new Vector2(0, 135), null, "", "PanelInfo");
-        card.infoButton.GetComponent<Image>()!.rectTransform.sizeDelta = new Vector2(Width - 14, 160);
+        card.chooseButton = CardButton(root, "Choose", "button", LowerButtonY, card, nameof(HeroDeck.UseCard), "CardChoose");
+        card.removeButton = CardButton(root, "Remove", "button_red", LowerButtonY, card, nameof(HeroDeck.RemoveCard), "CardRemove");
+        // The info panel's button, bound by the info panels.
+        card.infoButton = CardButton(root, "Info", "button", UpperButtonY, null, "", "PanelInfo");
 
         var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(60, 200), 130, 52);
         newMark.raycastTarget = false;
@@ -126,12 +141,12 @@ public static class HeroCardTemplates
         foreach (var text in root.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) text.raycastTarget = false;
     }
 
-    /// <summary>A thumb-sized button across the card, bound to the card's stand-in selection.</summary>
-    static GameObject CardButton(Transform root, string name, string look, Vector2 at, HeroCardTap? tap, string operation, string? caption = null)
+    /// <summary>A thumb-sized button across the card (the selected card's scale makes it a finger's height on the smallest phone).</summary>
+    static GameObject CardButton(Transform root, string name, string look, float y, HeroDeck? card, string operation, string? caption = null)
     {
-        var image = ScreenKit.Image(root, name, look, at, Width - 14, 150);
+        var image = ScreenKit.Image(root, name, look, new Vector2(0, y), Width - 14, ButtonHeight);
         var button = image.gameObject.AddComponent<Button>();
-        if (tap is not null) button.onClick.Bind(tap, operation);
+        if (card is not null) button.onClick.Bind(card, operation);
         if (caption is not null)
         {
             var label = ScreenKit.Label(image.transform, caption, 40, new Vector2(0, 4), Width - 40, 60);

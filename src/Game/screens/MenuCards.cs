@@ -29,6 +29,7 @@ public static class MenuCards
         menu.maxArrow = "herocard_arrow_max";
         menu.indent = 40;
         menu.cards = HeroCardTemplates.All(menu);
+        HeroCardTemplates.SelectedLook(menu);
 
         var view = ScreenKit.Fill(page, "CardsScroll", null, Color.clear);
         var scroll = view.gameObject.AddComponent<ScrollRect>();

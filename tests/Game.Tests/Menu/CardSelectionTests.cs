@@ -50,6 +50,8 @@ public class CardSelectionTests
         { "a late pop end leaves the same card selected again", "a x a end-a", "a" },
         { "a destroyed card is no selection", "a kill-a", null },
         { "a tap after a destroyed card selects the new one", "a kill-a b", "b" },
+        { "a card gone while selected is no selection", "a gone-a", null },
+        { "another card gone leaves the selection", "a gone-b", "a" },
     };
 
     [Theory]
@@ -61,10 +63,17 @@ public class CardSelectionTests
             if (step == "x") selection.Tap(null);
             else if (step.StartsWith("end-", StringComparison.Ordinal)) EndPops(Named(step[4..]));
             else if (step.StartsWith("kill-", StringComparison.Ordinal)) Named(step[5..]).alive = false;
+            else if (step.StartsWith("gone-", StringComparison.Ordinal)) Gone(Named(step[5..]));
             else selection.Tap(Named(step));
         }
         Assert.True(selected == selection.Selected?.ToString(), $"{name}: {selection.Selected}");
         Assert.Empty(locked.shown);
+    }
+
+    void Gone(Card card)
+    {
+        card.alive = false;
+        selection.Gone(card);
     }
 
     Card Named(string name) => name switch { "a" => a, "b" => b, _ => locked };
@@ -80,6 +89,10 @@ public class CardSelectionTests
         selection.Tap(b);
         Assert.Equal([false, true, false, true, false], layout);
         Assert.Equal(["a+", "a-", "a+"], a.shown);
+        // The selected card destroyed: the grids lay out again at once.
+        b.alive = false;
+        selection.Gone(b);
+        Assert.Equal([false, true, false, true, false, true], layout);
     }
 
     [Theory]

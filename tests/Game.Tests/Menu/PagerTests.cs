@@ -148,36 +148,12 @@ public class PagerTests
         Assert.Equal(1f, cards.verticalNormalizedPosition);
     }
 
-    /// <summary>A card the selection can hold, recording what it was asked to show.</summary>
-    sealed class Card : Component, ISelectableCard
-    {
-        public bool open = true, inCollection = true;
-        public int selected, plain, lockedTaps;
-        public bool IsAlive => Objects.Alive(this);
-        public bool IsDefaultLook => open;
-        public bool OutsideDeck => inCollection;
-        public float WorldY => transform.position.Y;
-        public bool TapLocked()
-        {
-            if (!open) lockedTaps++;
-            return !open;
-        }
-        public void ShowSelected() => selected++;
-        public void ShowPlain(Action popEnded)
-        {
-            plain++;
-            popEnded();
-        }
-    }
-
-    Card HeroCard(string name, Transform parent)
+    /// <summary>A bare hero card with its button scroll, as the card templates have.</summary>
+    HeroDeck HeroCard(string name, Transform parent)
     {
         var image = ScreenKit.Image(parent, name, "card", Vector2.Zero, 200, 260);
-        image.gameObject.AddComponent<HeroDeck>();
-        image.gameObject.AddComponent<Button>();
-        var card = image.gameObject.AddComponent<Card>();
-        BtnScroll.WireButtons(Hub);
-        return card;
+        image.gameObject.AddComponent<BtnScroll>();
+        return image.gameObject.AddComponent<HeroDeck>();
     }
 
     [Fact]
@@ -193,7 +169,7 @@ public class PagerTests
         menu.Press("Previewed");
         Assert.Same(card, Hub.lastHeroDeck);
         menu.Press("Tab 2");
-        menu.Host.RunSeconds(0.1);
+        menu.Host.RunSeconds(0.3);
         Assert.Null(Hub.lastHeroDeck);
     }
 
@@ -207,9 +183,9 @@ public class PagerTests
         menu.Host.RunSeconds(0.1);
         menu.Press("Blocked");
         Drag(At("Blocked"), new Vector2(-400, 0));
-        Assert.True((card.selected, Pager.currentPage) == (0, MenuPages.Battle));
+        Assert.True((Hub.lastHeroDeck, Pager.currentPage) == (null, MenuPages.Battle));
         BtnScroll.EnableBtnScroll();
         menu.Press("Blocked");
-        Assert.Equal(1, card.selected);
+        Assert.Same(card, Hub.lastHeroDeck);
     }
 }

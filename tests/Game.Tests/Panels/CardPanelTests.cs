@@ -53,7 +53,10 @@ public class CardPanelTests
         menu.Press("Tab 2");
         menu.Host.RunSeconds(1);
         var card = Collection(menu, "Morphaqua");
-        var panel = Open(menu, card);
+        // A card that can be upgraded shows its own upgrade in place of the info button: the panel opened as that button opens it.
+        card.gameObject.GetComponent<InfoPanelOpener>()!.InfoPanel();
+        menu.Host.Step();
+        var panel = Objects.Find<PanelData>()!;
         menu.Press("UpgradeBtn");
         Assert.True(panel.upgradePanel!.activeSelf);
         Assert.False(menu.Hub.pager!.gameObject.activeSelf);

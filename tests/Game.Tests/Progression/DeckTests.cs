@@ -22,7 +22,7 @@ public class DeckTests
         var menu = Owning("Doomfire", "Thunder", "Frozen", "Slark");
         foreach (var kind in new[] { "Doomfire", "Thunder", "Frozen" }) Collection(menu, kind).Choose();
         Assert.Equal("3 1 2 4 0 0 0 0", Slots(1));
-        Decks.SlotsOf(1)[2]!.gameObject.GetComponent<global::Gleamfort.Screens.HeroCardTap>()!.RemoveCard();
+        Decks.SlotsOf(1)[2]!.RemoveCard();
         menu.Host.Step();
         Assert.Equal("3 1 0 4 0 0 0 0", Slots(1));
         Collection(menu, "Slark").Choose();

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
-using HeroCardTap = Gleamfort.Screens.HeroCardTap;
 using Gleamfort.Tests.Menu;
 using static Gleamfort.Tests.Progression.Heroes;
 
@@ -73,7 +72,7 @@ public class UpgradeTests
         dialog.AddComponent<Dialog>();
         menu.Hub.notEnoughGold = dialog;
         var frozen = Collection(menu, "Frozen");
-        frozen.gameObject.GetComponent<HeroCardTap>()!.UpgradeCard();
+        frozen.UpgradeCard();
         Assert.Equal(stored, Stored(menu, "Frozen"));
         Assert.Equal((goldAfter, critical), (menu.Hub.coin, menu.Hub.critical));
         Assert.Contains($"\"Coin\":{goldAfter}", menu.StoredProfile());

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Gleamfort.Core;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// The hero card as the selected card of the cards page: drawn over its neighbours, popping larger,
+/// its level and bar giving way to its buttons (upgrade when it can be upgraded, else info; use on a
+/// collection card, remove on a deck card); and those buttons' operations.
+/// </summary>
+public sealed partial class HeroDeck : ISelectableCard
+{
+    /// <summary>How much further than the selected scale the pop goes, and how far back the restore dips.</summary>
+    public const float PopOver = 0.1f, RestoreDip = 0.97f;
+
+    Sequence? pop;
+
+    public bool IsAlive => Objects.Alive(this) && !gameObject.IsPendingDestroy;
+    public bool IsDefaultLook => !notOpenedBool && !arenaOpenBool;
+    public bool OutsideDeck => outsideDeck;
+    public float WorldY => transform.position.Y;
+
+    /// <summary>A tap on a card not found or locked by arena fires its own event.</summary>
+    public bool TapLocked()
+    {
+        if (notOpenedBool) notOpenedClick.Invoke();
+        if (arenaOpenBool) arenaOpenClick.Invoke();
+        return !IsDefaultLook;
+    }
+
+    public void ShowSelected()
+    {
+        var hub = Hub;
+        siblingIndex = transform.GetSiblingIndex();
+        transform.SetAsLastSibling();
+        if (hub is not null) BottomSize(isUpgrade ? hub.choosedUpgradeSize : hub.choosedSize);
+        ShowButtons(true);
+        if (newObj is { activeSelf: true }) SeenNew(hub);
+        var scale = hub?.choosedScale ?? Vector3.One;
+        Pop(scale + new Vector3(PopOver, PopOver, PopOver), scale, null);
+    }
+
+    public void ShowPlain(Action popEnded)
+    {
+        transform.SetSiblingIndex(siblingIndex);
+        transform.localScale = Vector3.One;
+        if (Hub is { } hub) BottomSize(hub.defaultSize);
+        ShowButtons(false);
+        Pop(new Vector3(RestoreDip, RestoreDip, RestoreDip), Vector3.One, popEnded);
+    }
+
+    void ShowButtons(bool selected)
+    {
+        level?.SetActive(!selected);
+        levelBar?.SetActive(!selected);
+        upgradeButton?.SetActive(selected && isUpgrade);
+        infoButton?.SetActive(selected && !isUpgrade);
+        chooseButton?.SetActive(selected && outsideDeck);
+        removeButton?.SetActive(selected && !outsideDeck);
+    }
+
+    void BottomSize(Vector2 size)
+    {
+        if (bottom?.transform is RectTransform panel && size != Vector2.Zero) panel.sizeDelta = size;
+    }
+
+    /// <summary>A new hero looked at: its markers go, on the collection card and the current deck's card, and the count drops.</summary>
+    void SeenNew(MenuManager? hub)
+    {
+        newObj!.SetActive(false);
+        if (hub is null) return;
+        hub.NewHeroCount(-1);
+        if (hub.cardCollection is { } owned)
+            for (var i = 0; i < owned.childCount; i++)
+                if (owned.GetChild(i).GetComponent<HeroDeck>() is { } copy && copy.index == index) copy.newObj?.SetActive(false);
+        Decks?.OffNewIcon(index);
+    }
+
+    void Pop(Vector3 over, Vector3 end, Action? ended)
+    {
+        pop?.Kill();
+        pop = Tweens.Sequence()
+            .Append(transform.DoScale(over, MenuManager.PopSeconds))
+            .Append(transform.DoScale(end, MenuManager.PopSeconds));
+        if (ended is not null) pop.OnComplete(ended);
+    }
+
+    protected override void OnDestroyed() => menuManager?.CardGone(this);
+
+    /// <summary>The use button: the hero into the current deck.</summary>
+    public void UseCard()
+    {
+        Click();
+        Choose();
+    }
+
+    /// <summary>The remove button of a deck card: the card goes and the decks are saved.</summary>
+    public void RemoveCard()
+    {
+        Click();
+        Remove();
+        Objects.Destroy(gameObject);
+    }
+
+    /// <summary>The upgrade button: the level-up screen of the hero's info panel, or the gold offer when gold is short.</summary>
+    public void UpgradeCard()
+    {
+        Click();
+        if (gameObject.GetComponent<ICardUpgrade>() is { } upgrade) upgrade.UpgradeFromCard();
+        else Game.Log("This card has no upgrade.");
+    }
+
+    static void Click() => Objects.Find<SoundManager>()?.click?.Play();
+}
