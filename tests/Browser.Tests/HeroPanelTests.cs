@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Gleamfort.Browser.Tests;
 
-/// <summary>A hero's info panel by pointer on a phone: opened from its card, upgraded, its level-up skipped, and closed back to the cards page.</summary>
+/// <summary>A hero's info panel by pointer on a phone: the card's upgrade plays its level-up, skipped, onto the panel, closed back to the cards page; the info button opens it again.</summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class HeroPanelTests(PublishedGame game)
 {
@@ -39,32 +39,24 @@ public sealed class HeroPanelTests(PublishedGame game)
     [Theory]
     [InlineData("390x844")]
     [InlineData("320x568")]
-    public async Task A_heroes_panel_opens_from_its_card_upgrades_it_skips_its_level_up_and_closes_back_to_the_cards(string phone)
+    public async Task A_cards_upgrade_plays_the_level_up_onto_the_heroes_panel_which_closes_back_to_the_cards_and_opens_again_by_info(string phone)
     {
         await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(phone));
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "100");
         var card = await CardsPage(page);
         await page.Tap(card);
-        var info = await page.WaitForText(t => t == "Info");
-        ThumbSized(page, (await page.Sprites()).Last(s => s.sprite == "button" && s.Holds(info.fx, info.fy)));
-        await page.Tap(info);
 
-        // The panel over the cards page: the hero's name, level, cards against the need and the upgrade's gold.
-        await page.WaitForText(t => t == "Morphaqua");
-        await page.WaitForText(t => t == "Level 1");
-        await page.WaitForText(t => t == "5/2");
-        for (var i = 0; i < 10; i++) await page.NextFrame();
-        await page.Shot("hero-panel");
-        var upgrade = await page.WaitForText(t => t == "Upgrade");
-        var sprites = await page.Sprites();
-        ThumbSized(page, sprites.Last(s => s.sprite == "button_green" && s.Holds(upgrade.fx, upgrade.fy)));
-        ThumbSized(page, sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3));
-        var panel = sprites.Last(s => s.sprite == "panel");
-        Assert.True(panel.order > sprites.First(s => s.sprite == "card_morphaqua").order, "the panel is drawn over the cards");
-
-        // The upgrade plays the level-up: the old level first, then a tap skips to the new one.
-        await page.Tap(upgrade);
+        // The card chosen shows its upgrade (its cards are there), a finger's size on each phone: it plays the level-up, the old level first, then a tap skips to the new one.
+        var cardUpgrade = await page.WaitForSprite(s => s.sprite == "button_green" && Math.Abs(s.fx - card.fx) < 0.05);
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        cardUpgrade = (await page.Sprites()).Last(s => s.sprite == "button_green" && Math.Abs(s.fx - card.fx) < 0.05);
+        ThumbSized(page, cardUpgrade);
+        // The starter's first card on the page is its deck card: remove in place of use.
+        var deckButton = await page.WaitForText(t => t is "Use" or "Remove");
+        ThumbSized(page, (await page.Sprites()).Last(s => s.sprite is "button" or "button_red" && s.Holds(deckButton.fx, deckButton.fy)));
+        await page.Shot("card-chosen");
+        await page.Tap(cardUpgrade);
         await page.WaitForText(t => t == "Tap to skip");
         for (var i = 0; i < 20; i++) await page.NextFrame();
         await page.Shot("level-up");
@@ -76,16 +68,32 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.Shot("level-up-skipped");
         await page.Tap(await page.WaitForText(t => t == "Tap to continue"));
 
-        // Back on the panel at the new level, then closed: the cards page with the raised hero.
-        await page.WaitForText(t => t == "Upgrade");
+        // The panel over the cards page: the hero's name, level, cards against the need and the upgrade's gold.
+        await page.WaitForText(t => t == "Morphaqua");
+        await page.WaitForText(t => t == "Level 2");
         await page.WaitForText(t => t == "3/4");
+        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.Shot("hero-panel");
+        var upgrade = await page.WaitForText(t => t == "Upgrade");
+        var sprites = await page.Sprites();
+        ThumbSized(page, sprites.Last(s => s.sprite == "button_green" && s.Holds(upgrade.fx, upgrade.fy)));
+        ThumbSized(page, sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3));
+        var panel = sprites.Last(s => s.sprite == "panel");
+        Assert.True(panel.order > sprites.First(s => s.sprite == "card_morphaqua").order, "the panel is drawn over the cards");
+
+        // Closed: the cards page with the raised hero.
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3));
         for (var i = 0; i < 20; i++) await page.NextFrame();
         Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");
-        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1));
         await page.WaitForText(t => t == "Level 2");
-        for (var i = 0; i < 10; i++) await page.NextFrame();
+        // Chosen again, with no upgrade to make: the info button, a finger's size too, opens the panel.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1));
+        var info = await page.WaitForText(t => t == "Info");
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        ThumbSized(page, (await page.Sprites()).Last(s => s.sprite == "button" && s.Holds(info.fx, info.fy)));
         await page.Shot("cards-after-upgrade");
+        await page.Tap(info);
+        await page.WaitForText(t => t == "Upgrade");
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }

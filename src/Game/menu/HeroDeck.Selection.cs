@@ -5,7 +5,7 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The hero card as the selected card of the cards page: drawn over its neighbours, popping larger,
+/// The hero card as the selected card of the cards page: drawn over the rest of the list, popping larger,
 /// its level and bar giving way to its buttons (upgrade when it can be upgraded, else info; use on a
 /// collection card, remove on a deck card); and those buttons' operations.
 /// </summary>
@@ -15,6 +15,8 @@ public sealed partial class HeroDeck : ISelectableCard
     public const float PopOver = 0.1f, RestoreDip = 0.97f;
 
     Sequence? pop;
+    /// <summary>The card's parents inside the cards list raised to the front with it, and their places before.</summary>
+    readonly List<(Transform Parent, int Place)> raised = [];
 
     public bool IsAlive => Objects.Alive(this) && !gameObject.IsPendingDestroy;
     public bool IsDefaultLook => !notOpenedBool && !arenaOpenBool;
@@ -34,6 +36,7 @@ public sealed partial class HeroDeck : ISelectableCard
         var hub = Hub;
         siblingIndex = transform.GetSiblingIndex();
         transform.SetAsLastSibling();
+        RaiseParents(hub?.contentCards);
         if (hub is not null) BottomSize(isUpgrade ? hub.choosedUpgradeSize : hub.choosedSize);
         ShowButtons(true);
         if (newObj is { activeSelf: true }) SeenNew(hub);
@@ -44,10 +47,29 @@ public sealed partial class HeroDeck : ISelectableCard
     public void ShowPlain(Action popEnded)
     {
         transform.SetSiblingIndex(siblingIndex);
+        LowerParents();
         transform.localScale = Vector3.One;
         if (Hub is { } hub) BottomSize(hub.defaultSize);
         ShowButtons(false);
         Pop(new Vector3(RestoreDip, RestoreDip, RestoreDip), Vector3.One, popEnded);
+    }
+
+    /// <summary>The card's grid or deck, and what holds it, drawn last in the cards list: the card's buttons reach over the row below.</summary>
+    void RaiseParents(Transform? list)
+    {
+        raised.Clear();
+        if (list is null) return;
+        for (var t = transform.parent; t is not null && t != list; t = t.parent) raised.Add((t, t.GetSiblingIndex()));
+        // Not in the list (a card shown elsewhere): nothing is raised.
+        if (raised.Count > 0 && raised[^1].Parent.parent != list) raised.Clear();
+        foreach (var (parent, _) in raised) parent.SetAsLastSibling();
+    }
+
+    void LowerParents()
+    {
+        for (var i = raised.Count - 1; i >= 0; i--)
+            if (Objects.Alive(raised[i].Parent)) raised[i].Parent.SetSiblingIndex(raised[i].Place);
+        raised.Clear();
     }
 
     void ShowButtons(bool selected)

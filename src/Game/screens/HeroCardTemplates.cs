@@ -17,9 +17,9 @@ namespace Gleamfort.Screens;
 public static class HeroCardTemplates
 {
     public const float Width = 250, Height = 420;
-    /// <summary>The lower panel's foot and height; the selected card's two rows of buttons over it, and its height then.</summary>
-    const float BottomFoot = -204, BottomHeight = 138, ButtonHeight = 150, ButtonGap = 8;
-    const float LowerButtonY = BottomFoot + ButtonGap + ButtonHeight / 2, UpperButtonY = LowerButtonY + ButtonHeight + ButtonGap;
+    /// <summary>The lower panel's middle and height; selected, it grows both ways to hold two rows of buttons, the hero's face still in view.</summary>
+    const float BottomY = -135, BottomHeight = 138, ButtonHeight = 150, ButtonGap = 8;
+    const float UpperButtonY = BottomY + (ButtonGap + ButtonHeight) / 2, LowerButtonY = BottomY - (ButtonGap + ButtonHeight) / 2;
     /// <summary>The selected card's scale; its lower panel then reaches behind both rows of buttons.</summary>
     const float SelectedScale = 1.1f, SelectedBottomHeight = 2 * ButtonHeight + 3 * ButtonGap;
 
@@ -89,9 +89,7 @@ public static class HeroCardTemplates
         card.priceTxt = ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 36, 56, 50);
         card.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
-        // The lower panel hangs from the card's foot: selected, it grows up behind the card's buttons.
-        var bottom = ScreenKit.Image(root, "Bottom", "herocard_bottom", new Vector2(0, BottomFoot), Width - 12, BottomHeight);
-        bottom.rectTransform.pivot = new Vector2(0.5f, 0);
+        var bottom = ScreenKit.Image(root, "Bottom", "herocard_bottom", new Vector2(0, BottomY), Width - 12, BottomHeight);
         card.bottom = bottom.gameObject;
         var level = Ui.New("Level", bottom.transform, Width - 20, 50).rectTransform;
         level.anchoredPosition = new Vector2(0, 34);
@@ -106,7 +104,7 @@ public static class HeroCardTemplates
         card.cardsTxt = ScreenKit.Plain(bar, "Cards", "", new Vector2(14, 0), 28, 180, 36);
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
-        // The buttons of the selected card over its lower panel: use or remove below, upgrade or info above.
+        // The buttons of the selected card on its lower panel: upgrade or info, then use or remove.
         card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, card, nameof(HeroDeck.UpgradeCard));
         ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
         card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);

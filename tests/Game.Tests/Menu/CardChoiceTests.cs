@@ -38,7 +38,12 @@ public class CardChoiceTests
     /// <summary>A tap on the card's name, which no button of a selected card covers.</summary>
     void TapCard(HeroDeck card) => menu.Tap(MenuScreen.Screen(card.nameTxt!.transform.position));
 
-    void TapButton(GameObject? button) => menu.Tap(MenuScreen.Screen(button!.transform.position));
+    /// <summary>A tap on a button of the selected card, once its scroll into view has ended.</summary>
+    void TapButton(GameObject? button)
+    {
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        menu.Tap(MenuScreen.Screen(button!.transform.position));
+    }
 
     /// <summary>How a card shows: "plain", or "selected" with the buttons it shows.</summary>
     static string Look(HeroDeck card)
@@ -84,15 +89,32 @@ public class CardChoiceTests
     {
         var frozen = Card("Frozen");
         var place = frozen.transform.GetSiblingIndex();
+        var grid = Hub.cardCollection!.transform;
+        var gridPlace = grid.GetSiblingIndex();
         TapCard(frozen);
-        Assert.Equal(Hub.cardCollection!.childCount - 1, frozen.transform.GetSiblingIndex());
+        // Last in its grid, and its grid last in the list: its buttons reach over the row below.
+        Assert.Equal((grid.childCount - 1, Hub.contentCards!.childCount - 1), (frozen.transform.GetSiblingIndex(), grid.GetSiblingIndex()));
         menu.Host.Step(3);
         Assert.True(frozen.transform.localScale.X > Hub.choosedScale.X, "the pop goes past the selected scale");
         menu.Host.RunSeconds(0.3);
         Assert.Equal((Hub.choosedScale, Hub.choosedSize), (frozen.transform.localScale, ((RectTransform)frozen.bottom!.transform).sizeDelta));
         menu.Press("Tab 2");
         menu.Host.RunSeconds(0.3);
-        Assert.Equal((place, Vector3.One, Hub.defaultSize), (frozen.transform.GetSiblingIndex(), frozen.transform.localScale, ((RectTransform)frozen.bottom.transform).sizeDelta));
+        Assert.Equal((place, gridPlace, Vector3.One, Hub.defaultSize), (frozen.transform.GetSiblingIndex(), grid.GetSiblingIndex(), frozen.transform.localScale, ((RectTransform)frozen.bottom.transform).sizeDelta));
+    }
+
+    [Fact]
+    public void A_tapped_collection_card_low_on_the_page_comes_to_rest_higher_and_a_deck_card_leaves_the_list_where_it_is()
+    {
+        var frozen = Card("Frozen");
+        Assert.True(frozen.WorldY < CardScroll.Low, $"Frozen's card stands at {frozen.WorldY}");
+        TapCard(frozen);
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        Assert.Equal(CardScroll.RestLow, frozen.WorldY, 0.02f);
+        var list = Hub.contentCards!.position;
+        TapCard(Card("deck"));
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        Assert.Equal(list, Hub.contentCards.position);
     }
 
     public static TheoryData<string, float, float, bool> Drags => new()

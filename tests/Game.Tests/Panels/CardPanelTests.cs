@@ -23,6 +23,8 @@ public class CardPanelTests
     static PanelData Open(MenuScreen menu, HeroDeck card)
     {
         menu.Tap(MenuScreen.Screen(card.transform.position));
+        // The card comes into view before its button is pressed.
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
         Assert.True(card.infoButton!.activeSelf);
         menu.Tap(MenuScreen.Screen(card.infoButton.transform.position));
         menu.Host.Step();
