@@ -86,4 +86,28 @@ public sealed class ShopChestTests(PublishedGame game)
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
     }
+
+    [Fact]
+    public async Task On_a_small_phone_the_shop_scrolls_from_its_chests_to_its_gold_packs()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, Wallet(), Phone.Small);
+        await page.ScreenShown("Menu");
+        await Frames(page, 30);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
+        var giant = await OnScreen(page, "chest_giant");
+        await Frames(page, 30);
+        await page.Shot("shop-chests");
+        // The tab bar's top: the chests stand above it, the gold packs lie under it until the list moves.
+        var tabs = (await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on" && s.fy > 0.8).Min(s => s.fy - s.fh / 2);
+        Assert.True(giant.fy + giant.fh / 2 < tabs, $"the giant chest reaches {giant.fy + giant.fh / 2}, the tab bar starts at {tabs}");
+        async Task<double> CartBottom() => (await page.Texts()).Single(t => t.text == "Cart of gold" && t.fx is > 0 and < 1).fy + 0.1;
+        Assert.True(await CartBottom() > tabs);
+
+        // An upright drag from a chest moves the list, not the pages.
+        await page.Drag(0.5, 0.75, 0.5, 0.35);
+        await Frames(page, 60);
+        await page.Shot("shop-gold-packs");
+        Assert.True(await CartBottom() < tabs, "the gold packs stay under the tab bar");
+        Assert.Contains(await page.Texts(), t => t.text == "Giant chest" && t.fx is > 0 and < 1);
+    }
 }
