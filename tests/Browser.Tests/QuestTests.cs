@@ -96,6 +96,67 @@ public sealed class QuestTests(PublishedGame game)
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
+    /// <summary>The advert stand-in watched to its end (or closed early) and closed, back on the menu.</summary>
+    static async Task WatchAdvert(GamePage page, bool toItsEnd)
+    {
+        await page.Page.WaitForSelectorAsync("#advert");
+        if (toItsEnd) await page.Page.WaitForSelectorAsync("#advert.complete", new() { Timeout = 20_000 });
+        await page.Page.ClickAsync(".advert-close");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+    }
+
+    /// <summary>The button of the card whose progress shows this text: on its right, in its row.</summary>
+    static async Task<GamePage.DrawnText> ButtonBeside(GamePage page, string progress, string caption)
+    {
+        var texts = await page.Texts();
+        var bar = texts.First(t => OnScreen(t) && t.text == progress);
+        return texts.Where(t => OnScreen(t) && t.text == caption && t.fx - bar.fx is > 0 and < 0.35).OrderBy(t => Math.Abs(t.fy - bar.fy)).First();
+    }
+
+    [Fact]
+    public async Task Adverts_watched_to_their_end_complete_a_daily_quest_and_the_advert_card_and_one_closed_early_pays_nothing()
+    {
+        await using var page = await GamePage.Open(game, "", initScript: FinishedQuest);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        await OpenQuests(page);
+        Assert.Equal(3, (await page.Texts()).Count(t => OnScreen(t) && t.text == "Finish"));
+        // The entry card first, so that the advert card is the one at 1/1 once watched.
+        await page.Tap(await ButtonBeside(page, "1/1", "Claim"));
+        await page.WaitForText(t => t == "2/10");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+
+        // The advert card: closed early it stays to be watched; watched to its end it offers its claim.
+        await page.Tap(await ButtonBeside(page, "0/1", "Watch"));
+        await page.Shot("quests-advert");
+        await WatchAdvert(page, toItsEnd: false);
+        Assert.Contains(await page.Texts(), t => OnScreen(t) && t.text == "0/1");
+        await page.Tap(await ButtonBeside(page, "0/1", "Watch"));
+        await WatchAdvert(page, toItsEnd: true);
+        await page.WaitForText(t => t == "1/1");
+        await page.Tap(await ButtonBeside(page, "1/1", "Claim"));
+        await page.WaitForText(t => t == "4/10");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+
+        // A daily quest at 40 of 100 mana, done by an advert watched to its end: paid, gone, and no other offers it today.
+        await page.Tap(await ButtonBeside(page, "40/100", "Finish"));
+        await WatchAdvert(page, toItsEnd: true);
+        await page.WaitForText(t => t == "6/10");
+        for (var i = 0; i < 60; i++) await page.NextFrame();
+        await page.Shot("quests-advert-done");
+        var texts = await page.Texts();
+        Assert.DoesNotContain(texts, t => OnScreen(t) && t.text is "40/100" or "Finish" or "Watch an advert");
+        Assert.Contains("6/10", await TopBar(page));
+
+        await page.Reload();
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        await OpenQuests(page);
+        Assert.Contains("6/10", await TopBar(page));
+        Assert.DoesNotContain(await page.Texts(), t => OnScreen(t) && t.text is "40/100" or "Finish" or "Watch an advert");
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task A_card_placed_in_a_battle_advances_the_seasons_mana_quest()
     {

@@ -18,12 +18,16 @@ public sealed class ShopTests(PublishedGame game)
     /// <summary>Today's offers as a roll left them: the gold gift, then five common heroes' cards, five each (50 gold).</summary>
     const string TodaysOffers = """{"Free":-1,"1":[3,5],"2":[2,5],"3":[8,5],"4":[10,5],"5":[1,5]}""";
 
+    /// <summary>Today's quests, so that the first start keeps today's offers rather than rolling its own.</summary>
+    const string TodaysQuests = """{"0":"EliminateMobs","1":"SpendMana","2":"DealDamage","3":"CompleteWaves"}""";
+
     static string Stored(string path, string json) =>
         $"if (!localStorage.getItem('gleamfort:file:{path}')) localStorage.setItem('gleamfort:file:{path}', {System.Text.Json.JsonSerializer.Serialize(json)});";
 
     static async Task<GamePage> OpenShop(PublishedGame game, int coin, int gem, string offers = "")
     {
-        var page = await GamePage.Open(game, "", PastTutorial, Wallet(coin, gem) + (offers.Length > 0 ? Stored("/DailyOffers.json", offers) : ""));
+        var page = await GamePage.Open(game, "", PastTutorial,
+            Wallet(coin, gem) + (offers.Length > 0 ? Stored("/Daily.json", TodaysQuests) + Stored("/DailyOffers.json", offers) : ""));
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
@@ -61,13 +65,21 @@ public sealed class ShopTests(PublishedGame game)
         for (var i = 0; i < count; i++) await page.NextFrame();
     }
 
+    static async Task<string?> StoredOffers(GamePage page) =>
+        await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:file:/DailyOffers.json')");
+
     [Fact]
-    public async Task An_advert_closed_early_pays_nothing_and_one_watched_to_its_end_brings_new_offers_once_a_day()
+    public async Task A_new_players_shop_shows_the_first_days_offers_and_an_advert_watched_to_its_end_brings_new_ones_once_a_day()
     {
         await using var page = await OpenShop(game, 0, 0);
+        // The first day's quests came with the first offers: every tile shows its gift or its hero's cards.
+        for (var i = 0; i < 300 && (await Offers(page)).Count(t => t.StartsWith('x')) < 5; i++) await page.NextFrame();
+        await Frames(page, 10);
         await page.Shot("shop");
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
-        Assert.Empty(await Offers(page));
+        var first = await StoredOffers(page);
+        Assert.NotNull(first);
+        Assert.True((await Offers(page)).Count(t => t.StartsWith('x')) >= 5, string.Join(", ", await Offers(page)));
         var refresh = await OnScreen(page, "New offers");
 
         // Closed before its end: no reward, and the next advert loads.
@@ -77,7 +89,7 @@ public sealed class ShopTests(PublishedGame game)
         await page.Page.ClickAsync(".advert-close");
         await Frames(page, 20);
         Assert.False(await AdvertShown(page));
-        Assert.Empty(await Offers(page));
+        Assert.Equal(first, await StoredOffers(page));
 
         // Watched to its end: the offers are rolled anew.
         await page.Tap(refresh);
@@ -85,7 +97,8 @@ public sealed class ShopTests(PublishedGame game)
         await page.Page.ClickAsync(".advert-close");
         await Frames(page, 20);
         await page.Shot("shop-new-offers");
-        Assert.NotEmpty(await Offers(page));
+        Assert.NotEqual(first, await StoredOffers(page));
+        Assert.True((await Offers(page)).Count(t => t.StartsWith('x')) >= 5);
 
         // Once a day: the refresh shows no advert any more.
         await page.Tap(refresh);

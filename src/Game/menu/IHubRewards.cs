@@ -1,9 +1,9 @@
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// What the hub asks of the rewards room (time, quests, offers, shop): the rewards room implements it
-/// and the screen builder sets <see cref="MenuManager.rewards"/>; null means it is not built yet and
-/// the hub goes on without it.
+/// What the hub asks of the rewards room (time, quests, the pass; the offers are <see cref="IHubOffers"/>):
+/// the rewards room implements it and the screen builder sets <see cref="MenuManager.rewards"/>; null
+/// means it is not built yet and the hub goes on without it.
 /// </summary>
 public interface IHubRewards
 {
@@ -13,14 +13,8 @@ public interface IHubRewards
     void RebuildQuestCards();
     /// <summary>The quest notification dots recomputed.</summary>
     void CheckQuestNotify();
-    /// <summary>The shop's notification dots set from their preferences.</summary>
-    void CheckOtherNotify();
     /// <summary>The countdown labels' authored texts taken, at the first frame.</summary>
     void CaptureCountdownTexts();
-    /// <summary>The daily-offer tiles rebuilt from their files (a moment later).</summary>
-    void DailyOffersJsonParse();
-    /// <summary>The daily-offer tiles take their collection cards' bars again.</summary>
-    void UpdateDailyOffers();
     /// <summary>The number of tier cells of the battle pass; 0 while the pass is not built.</summary>
     int BattlePassTiers { get; }
 }

@@ -8,14 +8,18 @@ public sealed partial class MenuManager
     /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
     public GameObject? internetLost;
     public GameObject? techBreak;
-    /// <summary>The daily countdown, and the season's on the quest page and on the pass.</summary>
+    /// <summary>The daily countdown, and the season's on the quest page, on the pass, on the quest page's season tab and on the battle page.</summary>
     public Text? countDaily;
     public Text? countSeasonal;
     public Text? countSeasonalBP;
+    public Text? countSeasonalTab;
+    public Text? countSeasonalBattle;
     /// <summary>The labels' authored texts, taken once at the first frame and written before each countdown.</summary>
     public string startDaily = "";
     public string startSeasonal = "";
     public string startSeasonalBP = "";
+    public string startSeasonalTab = "";
+    public string startSeasonalBattle = "";
     /// <summary>The server clock; the smallest instant until the service answered.</summary>
     public DateTime serverTime;
     public TimeSpan ts;
@@ -30,6 +34,8 @@ public sealed partial class MenuManager
         startDaily = countDaily?.text ?? "";
         startSeasonal = countSeasonal?.text ?? "";
         startSeasonalBP = countSeasonalBP?.text ?? "";
+        startSeasonalTab = countSeasonalTab?.text ?? "";
+        startSeasonalBattle = countSeasonalBattle?.text ?? "";
     }
 
     /// <summary>A countdown's labels: each its own prefix and the remaining time.</summary>
@@ -37,11 +43,18 @@ public sealed partial class MenuManager
     {
         if (!season)
         {
-            if (countDaily is not null) countDaily.text = startDaily + text;
+            Paint(countDaily, startDaily, text);
             return;
         }
-        if (countSeasonal is not null) countSeasonal.text = startSeasonal + text;
-        if (countSeasonalBP is not null) countSeasonalBP.text = startSeasonalBP + text;
+        Paint(countSeasonal, startSeasonal, text);
+        Paint(countSeasonalBP, startSeasonalBP, text);
+        Paint(countSeasonalTab, startSeasonalTab, text);
+        Paint(countSeasonalBattle, startSeasonalBattle, text);
+    }
+
+    static void Paint(Text? label, string prefix, string text)
+    {
+        if (label is not null) label.text = prefix + text;
     }
 
 #if DEBUG

@@ -5,8 +5,8 @@ using Gleamfort.Menu;
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// The rewards room's part of the menu hub: the quest board and the online chain. The daily offers,
-/// the shop's dots and the battle pass are not in the game yet, so their calls do nothing.
+/// The rewards room's part of the menu hub: the quest board, the online chain and the pass's tier count
+/// (the daily offers are the offer board's).
 /// </summary>
 public sealed class HubRewards : Component, IHubRewards
 {
@@ -54,9 +54,6 @@ public sealed class HubRewards : Component, IHubRewards
 
     public void CaptureCountdownTexts() => hub?.CaptureCountdownPrefixes();
 
-    public void CheckOtherNotify() { }
-    public void DailyOffersJsonParse() { }
-    public void UpdateDailyOffers() { }
     /// <summary>The pass screen's cells, the tiers and the bonus cell: the pass holds the one count.</summary>
     public int BattlePassTiers => hub?.battlePass?.GetComponent<BattlePass>()?.allContent.Count ?? 0;
 }

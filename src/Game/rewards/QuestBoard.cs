@@ -112,6 +112,8 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
         foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
         Game.Log("FirstDailyQuest");
+        // Every new day's quests come with new offers.
+        hub.NewDailyOffers();
     }
 
     /// <summary>A new season: the old cards and their files go and the season's set is drawn; the profile is saved.</summary>

@@ -8,9 +8,9 @@ namespace Gleamfort.Rewards;
 /// A quest card: its target in the player's arena, its progress from its file, its reward, and the
 /// pick-up once the progress reaches the target. A seasonal card has ten times the targets and pays 10;
 /// a premium-only one shows the premium look. The two fixed daily cards (enter the game, watch an
-/// advert) have no file and no target.
+/// advert) have no file and no target. A daily card can be completed once a day by watching an advert.
 /// </summary>
-public sealed class Quests : Component
+public sealed class Quests : Component, IAdvertQuest
 {
     public Locations[] locations = [new(), new(), new(), new()];
     /// <summary>The premium look: card sprite, tape and its premium sprite, the bar and its premium sprite.</summary>
@@ -52,8 +52,11 @@ public sealed class Quests : Component
 
     MenuManager? menuManager;
     HubRewards? rewards;
+    AdsManager? adsManager;
     Transform? bottomParent;
     bool textFilled;
+
+    protected override void OnCreated() => adsManager = Objects.Find<AdsManager>();
 
     protected override void OnEnabled() => Show();
 
@@ -100,10 +103,17 @@ public sealed class Quests : Component
         if (fill is not null) fill.fillAmount = value * fillAmount;
     }
 
-    /// <summary>A fixed daily card offered again by a new day.</summary>
+    /// <summary>A fixed daily card offered again by a new day; the watch-an-advert card waits for a new viewing.</summary>
     public void Offer()
     {
         pickedUp = false;
+        if (watchAd)
+        {
+            ShowProgress(0, 1);
+            btnPickUp?.SetActive(false);
+            flagPickUp?.SetActive(false);
+            btnAd?.SetActive(true);
+        }
         gameObject.SetActive(true);
     }
 
@@ -151,27 +161,43 @@ public sealed class Quests : Component
         flight.Active();
     }
 
-    /// <summary>Completion by advert: pays only a card still listed and not picked up.</summary>
-    public void QuestReplacedByAd()
+    /// <summary>An advert button: this card asks the advert driver for an advert of that purpose.</summary>
+    public void ShowRewardedAd(int code)
+    {
+        adsManager ??= Objects.Find<AdsManager>();
+        if (adsManager is null) return;
+        adsManager.replaceQuest = this;
+        adsManager.ShowRewardedAd(code);
+    }
+
+    /// <summary>Completion by advert: pays only a card still listed and not picked up, and says whether it paid.</summary>
+    public bool QuestReplacedByAd()
     {
         rewards ??= Objects.Find<HubRewards>();
         if (pickedUp || destroyGameobject || rewards is null || !rewards.board.Lists(this))
         {
             Game.Log($"Quest {gameObject.name} is no longer listed: the advert pays nothing.");
-            return;
+            return false;
         }
         ShowProgress(target, target);
         btnAd?.SetActive(false);
         if (btnPickUp?.GetComponent<Button>() is { } button) button.Click();
         else PickUpButton();
+        return true;
     }
 
     /// <summary>The watch-an-advert card's advert was watched: full, and its pick-up shown.</summary>
     public void WatchAdEnd()
     {
-        if (fillText is not null) fillText.text = "1/1";
-        if (fill is not null) fill.fillAmount = 1f;
+        if (!watchAd || pickedUp) return;
+        ShowProgress(1, 1);
         watchAdCompl.Invoke();
+    }
+
+    public void OffReplaceQuests()
+    {
+        rewards ??= Objects.Find<HubRewards>();
+        rewards?.OffReplaceQuests();
     }
 
     /// <summary>The premium look of a premium-only seasonal card.</summary>

@@ -8,14 +8,17 @@ namespace Gleamfort.Screens;
 
 /// <summary>
 /// The quest page: the daily and season tabs, each with its countdown and its cards in two columns
-/// (the day's entry card first among the daily ones), the quest dots on the quests tab and the daily
-/// tab, and the quest templates from the content table.
+/// (the day's entry card and the watch-an-advert card first among the daily ones, each daily quest
+/// with its advert button), the quest dots on the quests tab and the daily tab, and the quest
+/// templates from the content table.
 /// </summary>
 public static class MenuQuests
 {
     public const float CardWidth = 530, CardHeight = 300;
-    const float TabWidth = 500, TabHeight = 160, ListTop = 262;
+    const float TabWidth = 500, TabHeight = 160, ListTop = 262, ClaimWidth = 210, ClaimHeight = 160;
+    static readonly Vector2 ClaimAt = new(CardWidth / 2 - 120, -CardHeight / 2 + 92);
     public const int EntryToken = 2;
+    public const int WatchAdToken = 2;
     static readonly Color Dot = Color.ParseHex("#E0245E");
 
     public static void Build(RectTransform page, MenuManager menu)
@@ -36,9 +39,11 @@ public static class MenuQuests
 
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
+        menu.countSeasonalTab = TabCountdown(seasonTab);
         menu.dailyParent = Grid(daily.transform, "DailyList");
         menu.seasonalParent = Grid(season.transform, "SeasonalList");
         menu.enterTheGame = EntryCard(menu.dailyParent);
+        menu.watchAd = WatchAdCard(menu.dailyParent);
         foreach (var template in QuestContent.Load()) menu.quests.Add(Template(template));
 
         menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
@@ -83,10 +88,35 @@ public static class MenuQuests
     static Text Countdown(Transform view, string key)
     {
         var label = AtTop(ScreenKit.Label(view, key, 46, Vector2.Zero, 1000, 66), -213);
+        return Gold(label);
+    }
+
+    static Text Gold(Text label)
+    {
         label.raycastTarget = false;
         label.color = Color.ParseHex("#FFE27A");
         label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
         return label;
+    }
+
+    /// <summary>The season's remaining time under the season tab's caption, seen from the daily list too.</summary>
+    static Text TabCountdown(GameObject tab)
+    {
+        var caption = tab.transform.Find("QuestsSeason")!.gameObject.GetComponent<Text>()!.rectTransform;
+        caption.anchoredPosition = new Vector2(0, 22);
+        caption.sizeDelta = new Vector2(caption.sizeDelta.X, 80);
+        return Gold(ScreenKit.Plain(tab.transform, "SeasonTabEnds", "", new Vector2(0, -42), 34, TabWidth - 60, 48));
+    }
+
+    /// <summary>The season's end on the battle page above the play button, and on the pass's header between its tracks' names.</summary>
+    public static void SeasonCountdowns(RectTransform battlePage, RectTransform passPage, MenuManager menu)
+    {
+        var battle = Gold(ScreenKit.Label(battlePage, "QuestsSeasonEnds", 44, Vector2.Zero, 900, 64));
+        battle.rectTransform.anchorMin = battle.rectTransform.anchorMax = new Vector2(0.5f, 0f);
+        battle.rectTransform.anchoredPosition = new Vector2(0, 400);
+        menu.countSeasonalBattle = battle;
+        if (passPage.Find("BattlePass")?.Find("PassHeader") is { } header)
+            menu.countSeasonalBP = Gold(ScreenKit.Label(header, "SeasonEndsShort", 40, new Vector2(-26, -105), 400, 54));
     }
 
     static Transform Grid(Transform view, string name)
@@ -116,6 +146,34 @@ public static class MenuQuests
         return card.gameObject;
     }
 
+    /// <summary>The watch-an-advert card: an advert watched to its end fills it and shows its claim.</summary>
+    static GameObject WatchAdCard(Transform list)
+    {
+        var card = Card(list, "WatchAd", "icon_ad", WatchAdToken);
+        card.watchAd = true;
+        card.gameObject.tag = AdsManager.WatchAdTag;
+        ScreenKit.Localise(card.mainText!, "QuestWatchAd");
+        card.btnAd = AdvertButton(card, "QuestWatch", AdsManager.WatchAd);
+        card.watchAdCompl.Bind(card.btnAd, "SetActive", false);
+        card.watchAdCompl.Bind(card.btnPickUp!, "SetActive", true);
+        card.watchAdCompl.Bind(card.flagPickUp!, "SetActive", true);
+        return card.gameObject;
+    }
+
+    /// <summary>A card's advert button, where its claim appears once it is done.</summary>
+    static GameObject AdvertButton(Quests card, string caption, int code)
+    {
+        var button = ScreenKit.Button(card.transform, "Advert", caption, ClaimAt, card, nameof(Quests.ShowRewardedAd), ClaimWidth, ClaimHeight, "button_green");
+        button.onClick.calls.Clear();
+        button.onClick.Bind(card, nameof(Quests.ButtonClickSound));
+        button.onClick.Bind(card, nameof(Quests.ShowRewardedAd), code);
+        var label = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
+        label.anchoredPosition = new Vector2(28, label.anchoredPosition.Y);
+        label.sizeDelta = new Vector2(ClaimWidth - 80, label.sizeDelta.Y);
+        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-ClaimWidth / 2 + 36, 8), 48, 48));
+        return button.gameObject;
+    }
+
     /// <summary>A quest template, kept outside the screen: the cards of its kind are its copies.</summary>
     static GameObject Template(QuestTemplate quest)
     {
@@ -127,6 +185,8 @@ public static class MenuQuests
         for (var i = 0; i < quest.Targets.Length; i++) card.locations[i] = new Locations { value = quest.Targets[i], currentLocation = i + 1 };
         card.enableForSeasonal = quest.Seasonal;
         card.mainTexts = [.. quest.Texts];
+        // Daily cards offer their completion by advert; a seasonal copy hides it.
+        card.btnAd = AdvertButton(card, "QuestAdvertDone", AdsManager.ReplaceQuest);
         card.gameObject.SetActive(false);
         Templates.Register(root);
         return card.gameObject;
@@ -157,7 +217,7 @@ public static class MenuQuests
         card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 125, -CardHeight / 2 + 50), 46, 80, 60));
         card.tokenText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
-        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", new Vector2(CardWidth / 2 - 120, -CardHeight / 2 + 92), card, nameof(Quests.PickUpButton), 210, 160, "button_green");
+        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", ClaimAt, card, nameof(Quests.PickUpButton), ClaimWidth, ClaimHeight, "button_green");
         claim.onClick.Bind(card, nameof(Quests.ButtonClickSound));
         claim.onClick.Bind(plate.gameObject, "SetActive", false);
         card.btnPickUp = claim.gameObject;

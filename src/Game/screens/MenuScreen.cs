@@ -39,6 +39,7 @@ public static class MenuScreen
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
         MenuRoad.RoadBar(pages[MenuPages.Battle], menu);
         MenuQuests.Build(pages[MenuPages.Quests], menu);
+        MenuQuests.SeasonCountdowns(pages[MenuPages.Battle], pages[MenuPages.Pass], menu);
         MenuNotices.Build(canvas, menu);
         MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");

@@ -21,7 +21,12 @@ public class AdvertTests
     sealed class QuestCard : Component, IAdvertQuest
     {
         public List<string>? calls;
-        public void QuestReplacedByAd() => calls!.Add("replaced " + gameObject.name);
+        public bool listed = true;
+        public bool QuestReplacedByAd()
+        {
+            calls!.Add((listed ? "replaced " : "not listed ") + gameObject.name);
+            return listed;
+        }
         public void WatchAdEnd() => calls!.Add("watched " + gameObject.name);
         public void OffReplaceQuests() => calls!.Add("buttons off");
     }
@@ -40,6 +45,8 @@ public class AdvertTests
             Menu.Hub.androidRewardedId = unit;
             Menu.Hub.offers = Paid;
             Ads = Objects.Find<AdsManager>()!;
+            // The menu's own watch-an-advert card stands aside for the recording one.
+            Menu.Hub.watchAd!.tag = "Untagged";
             Card("Daily quest");
             Card("Watch quest").gameObject.tag = AdsManager.WatchAdTag;
             Ads.replaceQuest = Objects.FindByName("Daily quest")!.GetComponent<QuestCard>();
@@ -129,6 +136,17 @@ public class AdvertTests
         f.Tap(AdsManager.ReplaceQuest);
 
         Assert.Equal("replaced Daily quest, buttons off", string.Join(", ", f.Paid.Calls));
+    }
+
+    [Fact]
+    public void A_quest_gone_during_the_viewing_is_not_paid_and_leaves_todays_completion_unused()
+    {
+        var f = new Fixture();
+        ((QuestCard)f.Ads.replaceQuest!).listed = false;
+        f.Tap(AdsManager.ReplaceQuest);
+
+        Assert.Equal("not listed Daily quest", string.Join(", ", f.Paid.Calls));
+        Assert.Equal(0, f.Menu.Prefs.GetInt("QuestReplaced"));
     }
 
     /// <summary>A once-a-day reward used today is not shown; the watch-an-advert card is not limited here.</summary>

@@ -31,6 +31,9 @@ public class QuestChainTests
         Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
         Assert.Equal("New quests in 3h 59m ", q.Hub.countDaily!.text);
         Assert.Equal("Season ends in 13d 3h ", q.Hub.countSeasonal!.text);
+        // The season's other labels: the pass, the quest page's season tab and the battle page.
+        Assert.Equal(["Ends in 13d 3h ", "13d 3h ", "Season ends in 13d 3h "],
+            new[] { q.Hub.countSeasonalBP!, q.Hub.countSeasonalTab!, q.Hub.countSeasonalBattle! }.Select(l => l.text));
     }
 
     [Fact]
@@ -67,6 +70,23 @@ public class QuestChainTests
         Assert.Equal(0, q.Hub.enterTheGame!.activeSelf ? 0 : 1);
         q.Reopen(Midnight.AddHours(1));
         Assert.Equal(1, q.Count(NewDay));
+    }
+
+    [Fact]
+    public void Each_new_day_rolls_the_offers_once_and_a_new_players_shop_shows_the_first_roll()
+    {
+        var q = new QuestMenu(Midnight.AddSeconds(-10));
+        int Rolls() => q.Folder.Writes.Count(p => p == OfferFiles.OffersPath);
+        var tiles = Objects.Find<OfferBoard>()!.dailyOffers;
+        Assert.Equal(1, Rolls());
+        Assert.All(tiles, t => Assert.True(t.ShowsHero || new[] { t.gold, t.ruby, t.woodChest, t.silverChest }.Any(g => g!.activeSelf), t.name!.text));
+        Assert.All(tiles.Where(t => !t.isFree), t => Assert.True(t.priceInt > 0));
+
+        q.Run(30);
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.Equal(2, Rolls());
+        q.Reopen(Midnight.AddHours(1));
+        Assert.Equal(2, Rolls());
     }
 
     [Fact]

@@ -17,13 +17,15 @@ sealed class QuestMenu
     /// <summary>The app folder, with every path the game wrote or deleted.</summary>
     public readonly RecordingFolder Folder = new();
 
-    public QuestMenu(DateTime gameTime, Action? saved = null, Server.ServerSettings? settings = null, int seed = 1, double seconds = 1)
+    public QuestMenu(DateTime gameTime, Action? saved = null, Server.ServerSettings? settings = null, int seed = 1, double seconds = 1,
+        Engine.Services.IAdverts? adverts = null)
     {
         Server = new TimeServer(DateTime.UtcNow, settings);
         var services = Platform.InMemory(Server);
         var host = new HeadlessHost(seed, new Platform
         {
             Preferences = services.Preferences, AppFolder = Folder, Http = Server, Device = services.Device, Log = services.Log,
+            Adverts = adverts,
         });
         Server.ShowAt(gameTime);
         Menu = new MenuScreen(() =>

@@ -29,7 +29,8 @@ public class QuestWeekTests
             Assert.Equal(4, q.Board.choosedQuests.Count);
             Assert.Equal(q.Board.choosedQuests.Select(c => c.gameObject.name), q.Daily);
             Assert.Equal(8, q.Board.choosedSeasonalQuests.Count);
-            Assert.Equal(4 + 1 + 8, q.Hub.dailyParent!.childCount + q.Hub.seasonalParent!.childCount);
+            // Four daily quests beside the two fixed daily cards, and eight seasonal ones.
+            Assert.Equal(4 + 2 + 8, q.Hub.dailyParent!.childCount + q.Hub.seasonalParent!.childCount);
         }
         // The first start and seven new days; the service, a moment behind the menu's clock, named an ended instant again.
         Assert.Equal(8, q.Count("FirstDailyQuest"));

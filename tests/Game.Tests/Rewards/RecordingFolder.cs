@@ -2,12 +2,13 @@ using Gleamfort.Engine.Services;
 
 namespace Gleamfort.Tests.Rewards;
 
-/// <summary>An in-memory app folder that remembers every path written or deleted, and those deleted.</summary>
+/// <summary>An in-memory app folder that remembers every path written or deleted, those deleted, and each write in turn.</summary>
 sealed class RecordingFolder : IAppFolder
 {
     readonly MemoryAppFolder folder = new();
     public readonly HashSet<string> Changed = [];
     public readonly HashSet<string> Deleted = [];
+    public readonly List<string> Writes = [];
 
     public bool Exists(string path) => folder.Exists(path);
     public string ReadAllText(string path) => folder.ReadAllText(path);
@@ -18,6 +19,7 @@ sealed class RecordingFolder : IAppFolder
     public void WriteAllText(string path, string text)
     {
         Changed.Add(path);
+        Writes.Add(path);
         folder.WriteAllText(path, text);
     }
 

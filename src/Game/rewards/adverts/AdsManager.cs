@@ -124,9 +124,10 @@ public sealed class AdsManager : Component
                 Game.Log("Watch Ad And Get Reward");
                 break;
             case ReplaceQuest:
+                // A card gone meanwhile (a new day, a pick-up) is not paid, and today's completion stays unused.
+                if (quest?.QuestReplacedByAd() != true) break;
                 Game.Prefs.SetInt("QuestReplaced", 1);
-                quest?.QuestReplacedByAd();
-                quest?.OffReplaceQuests();
+                quest.OffReplaceQuests();
                 Game.Log("Change Quest By Ad");
                 break;
         }
