@@ -6,10 +6,11 @@ using Gleamfort.Screens;
 namespace Gleamfort.Tools.Bot;
 
 /// <summary>
-/// Plays one battle headless: a world of its own with in-memory services and a seeded random source,
-/// the saved state written as the menu leaves it, the "Game" screen loaded and started, then frames on
-/// the manual clock as fast as the machine allows with the <see cref="BotPolicy"/> deciding a few times
-/// a second, until the battle is won, lost or runs past its time.
+/// Plays battles headless with the <see cref="BotPolicy"/> deciding a few times a second, frames on the
+/// manual clock as fast as the machine allows, until the battle is won, lost or runs past its time. A
+/// battle of its own (<see cref="Play"/>) gets a world of its own with in-memory services, a seeded
+/// random source and the saved state written as the menu leaves it; a battle the menu loaded in a
+/// running world (<see cref="Begin"/> and <see cref="Fight"/>) plays with what that world saved.
 /// </summary>
 public static class BattleBot
 {
@@ -23,18 +24,9 @@ public static class BattleBot
     {
         var watch = Stopwatch.StartNew();
         var host = Start(request, out var gm, out var waves);
-        var policy = new BotPolicy(gm, waves);
-        var frames = 0;
-        var limit = (int)Math.Ceiling(request.MaxGameSeconds / FrameDelta);
-        while (!gm.winBool && !gm.loseBool && frames < limit)
-        {
-            if (request.Deck.Heroes.Count > 0 && frames % FramesPerDecision == 0) policy.Act();
-            host.Step();
-            frames++;
-        }
-        var outcome = gm.winBool ? BattleOutcome.Won : gm.loseBool ? BattleOutcome.Lost : BattleOutcome.Unfinished;
-        return new BattleResult(request, outcome, Math.Max(0f, waves.life), waves.CurrentWave, waves.Waves,
-            frames * FrameDelta, frames, watch.Elapsed, policy.Placed, policy.Merged);
+        var fight = Fight(host, gm, waves, request.MaxGameSeconds, playCards: request.Deck.Heroes.Count > 0);
+        return new BattleResult(request, fight.Outcome, fight.CastleLife, fight.WavesReached, fight.Waves,
+            fight.Frames * FrameDelta, fight.Frames, watch.Elapsed, fight.Placed, fight.Merged);
     }
 
     /// <summary>
@@ -49,12 +41,40 @@ public static class BattleBot
         BattleSetup.Write(request);
         host.Load(GameScreen.Name);
         host.Step();
+        Begin(host, $"{request.Arena} level {request.Level}", out gm, out waves);
+        return host;
+    }
+
+    /// <summary>The battle screen on the host gathers its board and its waves start, as the start button does.</summary>
+    public static void Begin(HeadlessHost host, string where, out GameManager gm, out LevelInfo waves)
+    {
         gm = Objects.Find<GameManager>() ?? throw new InvalidOperationException("The battle screen has no battle controller.");
         var controller = gm;
         if (!host.RunUntil(() => controller.activeTiles.Length > 0, SetUpFrames))
-            throw new InvalidOperationException($"{request.Arena} level {request.Level} has no board tiles.");
+            throw new InvalidOperationException($"{where} has no board tiles.");
         waves = Objects.Find<LevelInfo>() ?? throw new InvalidOperationException("The battle screen has no wave controller.");
         gm.StartGame();
-        return host;
     }
+
+    /// <summary>Plays a started battle until it is won or lost, or for at most so many game seconds; without cards the bot only watches.</summary>
+    public static BattleFight Fight(HeadlessHost host, GameManager gm, LevelInfo waves, double maxGameSeconds, bool playCards = true)
+    {
+        var policy = new BotPolicy(gm, waves);
+        var frames = 0;
+        var limit = (int)Math.Ceiling(maxGameSeconds / FrameDelta);
+        while (!gm.winBool && !gm.loseBool && frames < limit)
+        {
+            if (playCards && frames % FramesPerDecision == 0) policy.Act();
+            host.Step();
+            frames++;
+        }
+        var outcome = gm.winBool ? BattleOutcome.Won : gm.loseBool ? BattleOutcome.Lost : BattleOutcome.Unfinished;
+        return new BattleFight(outcome, Math.Max(0f, waves.life), waves.CurrentWave, waves.Waves, frames, policy.Placed, policy.Merged);
+    }
+}
+
+/// <summary>How a fought battle ended: its outcome, the castle's life, the waves reached, the frames played and the bot's moves.</summary>
+public sealed record BattleFight(BattleOutcome Outcome, float CastleLife, int WavesReached, int Waves, int Frames, int Placed, int Merged)
+{
+    public bool Won => Outcome == BattleOutcome.Won;
 }

@@ -6,7 +6,7 @@ namespace Gleamfort.Tools.Bot;
 /// <summary>
 /// bot [--arena NAME] [--level N] [--deck KIND,KIND,...] [--hero-level N] [--seed N]: plays one battle
 /// and prints its result. bot report [--runs N] [--out FILE]: plays every arena level with the report's
-/// decks and writes the difficulty report.
+/// decks and N whole plays of the road, and writes the difficulty report.
 /// </summary>
 public static class BotCommand
 {
@@ -15,7 +15,7 @@ public static class BotCommand
 
     public static string Usage =>
         "  bot [--arena NAME] [--level N] [--deck KIND,...] [--hero-level N] [--seed N]   play one battle\n" +
-        "  bot report [--runs N] [--out FILE]   play every arena level, write the difficulty report\n" +
+        "  bot report [--runs N] [--out FILE]   play every arena level and N whole plays, write the difficulty report\n" +
         $"    arenas: {string.Join(", ", Enum.GetNames<Tiles.Arena>())}\n" +
         $"    hero kinds: {string.Join(", ", HeroKinds.All.Select(k => k.Name))}\n";
 
@@ -56,9 +56,10 @@ public static class BotCommand
         var path = ReportPath(options.GetValueOrDefault("out", DifficultyReport.DefaultPath));
         var decks = BotDeck.ReportDecks;
         var cells = DifficultyReport.Play(decks, runs, output);
+        var plays = Enumerable.Range(1, runs).Select(seed => WholePlay.Play(seed, progress: output)).ToList();
         try
         {
-            TextFiles.WriteWhole(path, DifficultyReport.Markdown(decks, runs, cells));
+            TextFiles.WriteWhole(path, DifficultyReport.Markdown(decks, runs, cells, plays));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,7 +6,8 @@ namespace Gleamfort.Tools.Bot;
 
 /// <summary>
 /// The bot's difficulty report: every level of every arena played by a few decks over a few seeds,
-/// written as a Markdown table of win rates (and the waves reached on average) per level and deck.
+/// written as a Markdown table of win rates (and the waves reached on average) per level and deck, and
+/// a few whole plays of the road (<see cref="WholePlayReport"/>).
 /// </summary>
 public static class DifficultyReport
 {
@@ -38,7 +39,7 @@ public static class DifficultyReport
     }
 
     public static string Markdown(IReadOnlyList<BotDeck> decks, int runs,
-        IReadOnlyDictionary<(Tiles.Arena Arena, int Level, string Deck), Cell> cells)
+        IReadOnlyDictionary<(Tiles.Arena Arena, int Level, string Deck), Cell> cells, IReadOnlyList<WholePlay.Result>? plays = null)
     {
         var c = CultureInfo.InvariantCulture;
         var md = new StringBuilder();
@@ -72,6 +73,7 @@ public static class DifficultyReport
                 }
                 md.AppendLine();
             }
+        WholePlayReport.Append(md, plays ?? []);
         return md.ToString();
     }
 }
