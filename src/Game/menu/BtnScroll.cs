@@ -181,10 +181,10 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         if (!destroyed) menuManager?.ChooseHeroDeck(gameObject);
     }
 
-    /// <summary>A moment later, every button scroll on an active object is blocked.</summary>
-    public static async void BlockBtnScroll()
+    /// <summary>A moment later, every button scroll on an active object is blocked; with an owner, only if it is still there.</summary>
+    public static async void BlockBtnScroll(GameObject? owner = null)
     {
-        await MainLoop.Delay(BlockMilliseconds);
+        await MainLoop.Delay(BlockMilliseconds, owner);
         foreach (var scroll in Objects.FindAll<BtnScroll>()) scroll.block = true;
     }
 

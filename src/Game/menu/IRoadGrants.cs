@@ -1,7 +1,11 @@
 namespace Gleamfort.Menu;
 
 /// <summary>What the hero-card reveal shows of a hero: its picture, rarity, display name and rarity word, and whether it was not found before.</summary>
-public sealed record RoadHeroCard(string sprite, int rarity, string name, string rarityWord, bool notFound);
+public sealed record RoadHeroCard(string sprite, int rarity, string name, string rarityWord, bool notFound)
+{
+    /// <summary>The hero's number, by which its cards are granted.</summary>
+    public int index { get; init; }
+}
 
 /// <summary>
 /// What the road's hero cards ask of the rooms above the menu (hero cards and their records, info

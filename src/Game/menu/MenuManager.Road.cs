@@ -54,13 +54,14 @@ public sealed partial class MenuManager
         UpdateData();
     }
 
-    /// <summary>Opens a location: the menu wears it at once, its boss steps forward a moment later.</summary>
+    /// <summary>Opens a location: the menu wears it at once and its heroes leave the locked cards; its boss steps forward a moment later.</summary>
     public void NewLocation(int count) => Routines.Start(this, ArenaOpening(count));
 
     IEnumerator ArenaOpening(int location)
     {
         currentLocation = location;
         ShowArena();
+        SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
         bossView?.gameObject.GetComponent<AnimationPro>()?.CallByName("Play");
         yield return new WaitRealSeconds(BossSwapDelay);

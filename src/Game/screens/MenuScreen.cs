@@ -27,6 +27,7 @@ public static class MenuScreen
         hubObject.SetActive(false);
         var menu = hubObject.AddComponent<MenuManager>();
         HubRewards.AddTo(menu, addresses);
+        menu.roadGrants = new RoadHeroes(menu);
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;

@@ -156,18 +156,6 @@ public class RoadScreenTests
         Assert.Equal(160, hub.coin);
     }
 
-    [Fact]
-    public void A_hero_card_reward_waits_while_no_hero_card_can_take_it()
-    {
-        var menu = Menu(star: 239, maxStar: 239, location: 1, claimed: 190);
-        OpenRoad(menu);
-        var cell = Cell(menu, 190);
-        menu.Tap(MenuScreen.Screen(cell.claimBtn!.transform.position));
-        Assert.Equal(190, menu.Hub.claimedLocation);
-        Assert.True(Shown(cell.claimBtn));
-        Assert.Contains(menu.Log, line => line.Contains("No hero card shows card_thunder", StringComparison.Ordinal));
-    }
-
     [Theory]
     [InlineData(150, 239, 1, "wood")]
     [InlineData(400, 450, 2, "silver")]

@@ -4,13 +4,24 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// On a hero's preview opened from the road: while it is open the menu's buttons take no tap as a card
-/// selection or a scroll; when it goes, they take them again, as far as the road itself allows.
+/// selection, and a moment after it opens their button scrolls pass no drag on. When the last preview
+/// goes, the button scrolls take the pointer again and the taps come back as far as the road allows.
 /// </summary>
 public sealed class RoadPreviewBlock : Component
 {
     public MenuManager? menuManager;
 
-    protected override void OnCreated() => (menuManager ??= Objects.Find<MenuManager>())?.FromLocation(true);
+    protected override void OnCreated()
+    {
+        (menuManager ??= Objects.Find<MenuManager>())?.FromLocation(true);
+        BtnScroll.BlockBtnScroll(gameObject);
+    }
 
-    protected override void OnDestroyed() => menuManager?.FromLocation(menuManager.locationsSlider is { Shown: true });
+    protected override void OnDestroyed()
+    {
+        foreach (var other in Objects.FindAll<RoadPreviewBlock>())
+            if (other != this && Objects.Alive(other)) return;
+        BtnScroll.EnableBtnScroll();
+        menuManager?.FromLocation(menuManager.locationsSlider is { Shown: true });
+    }
 }

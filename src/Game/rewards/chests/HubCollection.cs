@@ -3,19 +3,35 @@ using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
-/// <summary>The hub's collection as a chest pays into it: each hero's collection card, granted through its progression record.</summary>
+/// <summary>
+/// The hub's collection as rewards pay into it: the one way a chest's or the road's hero cards reach a
+/// hero. The cards go to the hero's collection card, whose grant finds a hero not found yet (its new
+/// marker, a place in the current deck), hands them to its record (cut to its cap, saved) and regroups
+/// the owned cards.
+/// </summary>
 public sealed class HubCollection(MenuManager hub) : IChestCollection
 {
-    public bool NotOpened(int index) => false;
+    /// <summary>The hero's collection card by its hero index; null when the collection has none.</summary>
+    public HeroDeck? CardOf(int index)
+    {
+        foreach (var card in hub.instantiatedCards)
+            if (Objects.Alive(card) && card.index == index) return card;
+        return null;
+    }
+
+    /// <summary>The collection card whose picture has this name; null when none has.</summary>
+    public HeroDeck? CardShowing(string sprite)
+    {
+        foreach (var card in hub.instantiatedCards)
+            if (Objects.Alive(card) && card.preview?.sprite == sprite) return card;
+        return null;
+    }
+
+    public bool NotOpened(int index) => CardOf(index)?.notOpenedBool ?? false;
 
     public void GetCards(int index, int count)
     {
-        foreach (var card in hub.instantiatedCards)
-            if (card.index == index && card.gameObject.GetComponent<IHeroRecord>() is { } record)
-            {
-                record.BuyCards(count);
-                return;
-            }
-        Game.Log("Hero " + index + " has no card in the collection: its " + count + " cards are not granted.");
+        if (CardOf(index) is { } card) card.GetCards(count);
+        else Game.Log("Hero " + index + " has no card in the collection: its " + count + " cards are not granted.");
     }
 }
