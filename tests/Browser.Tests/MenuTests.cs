@@ -12,10 +12,10 @@ public sealed class MenuTests(PublishedGame game)
     /// starter hero alone at level 1, which this test's placing of cards without merging does not win with
     /// for sure (the battle's pace in the browser decides).
     /// </summary>
-    static string FiveHeroes()
+    internal static string FiveHeroes(int level = 8)
     {
         static string Hex(string json) => Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(json));
-        var raised = Hex("""{"HeroLevel":8,"HeroCurrentCards":0}""");
+        var raised = Hex($$"""{"HeroLevel":{{level}},"HeroCurrentCards":0}""");
         return $$"""
             (() => {
               if (localStorage.getItem('gleamfort:file:/Deck1.json')) return;
@@ -39,7 +39,7 @@ public sealed class MenuTests(PublishedGame game)
         [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
 
     /// <summary>Plays a battle to its end: cards onto free tiles while mana allows, at triple speed.</summary>
-    static async Task<string> PlayToTheEnd(GamePage page)
+    internal static async Task<string> PlayToTheEnd(GamePage page)
     {
         var started = false;
         for (var round = 0; round < 400; round++)

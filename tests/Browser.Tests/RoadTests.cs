@@ -87,9 +87,79 @@ public sealed class RoadTests(PublishedGame game)
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
-    static async Task<string> Profile(GamePage page)
+    /// <summary>
+    /// A player whose stars reached the second arena while the profile still stands in the first (the menu
+    /// opens Ice Valley as it starts), a win short of Witch's cards (290 stars), every earlier reward
+    /// claimed; five heroes strong enough to win the arena's first level for sure.
+    /// </summary>
+    static string ShortOfWitchsCards() => Seeded(star: 280, claimed: 290) + MenuTests.FiveHeroes(level: 14);
+
+    [Fact]
+    public async Task After_a_win_the_road_opens_by_itself_its_hero_cards_are_claimed_through_their_reveal_and_the_next_battle_is_in_the_arena_opened()
     {
-        var hex = await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:file:/Data.json')") ?? "";
+        await using var page = await GamePage.Open(game, "", initScript: ShortOfWitchsCards());
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
+        // The stars opened the second arena as the menu started: its name over the road bar.
+        await page.WaitForText(t => t == "Ice Valley");
+        await Frames(page, 40);
+        await page.Shot("road-before-win");
+        await page.Tap(await page.WaitForText(t => t == "Play"));
+        await page.ScreenShown("Game");
+        var end = await MenuTests.PlayToTheEnd(page);
+        await page.Shot("road-battle-end");
+        Assert.Equal("Victory!", end);
+        await Frames(page, 30);
+        await page.Tap(await page.WaitForText(t => t == "Menu"));
+        await page.ScreenShown("Menu");
+
+        // The win's stars reached Witch's cards: the road opens by itself a moment later, at that reward.
+        await page.WaitForText(t => t == "Star Road", 900);
+        var claim = await OnScreen(page, "Claim");
+        await Frames(page, 40);
+        await page.Shot("road-after-win");
+        claim = await OnScreen(page, "Claim");
+        await page.Tap(claim);
+        // The reveal: the frame of the hero's rarity first; a tap skips to the card with its name and count
+        // (unless the reveal got there by itself), another closes it.
+        await page.WaitForSprite(s => s.sprite == "reward_frame_rare");
+        if (!(await page.Texts()).Any(t => t.text == "Tap to continue")) await page.Tap(0.5, 0.5);
+        await page.Shot("road-hero-reveal");
+        await page.WaitForText(t => t == "Tap to continue");
+        await page.WaitForText(t => t == "×6");
+        await page.WaitForText(t => t == "Unlocked!");
+        await Frames(page, 20);
+        await page.Shot("road-hero-revealed");
+        await page.Tap(0.5, 0.5);
+        await Frames(page, 10);
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "×6");
+        Assert.Contains("\"HeroCurrentCards\":6", await Stored(page, "/Witch.json"));
+        Assert.Contains("\"Deck6\":9", await page.Page.EvaluateAsync<string>("() => localStorage.getItem('gleamfort:file:/Deck1.json')"));
+        Assert.Contains("\"ClaimedLocation\":340", await Profile(page));
+        await page.Shot("road-hero-claimed");
+
+        // Closed, the next battle is in the arena the stars opened.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
+        await Frames(page, 20);
+        await page.Tap(await page.WaitForText(t => t == "Play"));
+        await page.ScreenShown("Game");
+        // Started once the screen takes the finger, the battle's banner shows the arena's name where the start button was.
+        await Frames(page, 60);
+        await page.Tap(await page.WaitForText(t => t == "Start"));
+        await page.WaitForText(t => t == "Ice Valley");
+        await Frames(page, 20);
+        await page.Shot("road-next-battle");
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    /// <summary>A hex-encoded save file of the game, decoded.</summary>
+    static async Task<string> Stored(GamePage page, string path)
+    {
+        var hex = await page.Page.EvaluateAsync<string?>($"() => localStorage.getItem('gleamfort:file:{path}')") ?? "";
         return Encoding.UTF8.GetString(Convert.FromHexString(hex));
     }
+
+    static Task<string> Profile(GamePage page) => Stored(page, "/Data.json");
 }

@@ -111,18 +111,19 @@ public static class MenuRoad
     /// <summary>
     /// The battle page's road bar under the arena's name: the current and best stars within the arena,
     /// the next reward's mark, the preview at its end and the badge of rewards waiting; a tap opens the road.
+    /// It ends left of the settings' gear in the page's corner.
     /// </summary>
     public static void RoadBar(RectTransform page, MenuManager menu)
     {
-        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 940, 150);
+        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 820, 150);
         var rect = plate.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(0, -265);
+        rect.anchoredPosition = new Vector2(-60, -265);
         var button = plate.gameObject.AddComponent<Button>();
         button.onClick.Bind(menu, nameof(MenuManager.OpenRoad));
         menu.roadButton = button;
-        Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-400, 0), 90, 90));
-        const float width = 600, x = -30;
+        Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-345, 0), 90, 90));
+        const float width = 500, x = -60;
         Quiet(ScreenKit.Image(plate.transform, "RoadBarTrack", "bar_back", new Vector2(x, 0), width + 20, 54));
         var rear = Quiet(ScreenKit.Filled(plate.transform, "RoadBarRear", "bar_fill", new Vector2(x, 0), width, 40));
         rear.color = new Color(1f, 1f, 1f, 0.45f);
@@ -140,7 +141,7 @@ public static class MenuRoad
         menu.showRewardClaim = Preview(plate.transform, "RoadBarClaim", "icon_star");
         StepKit.Animate(menu.showRewardClaim, "Play", StepKit.Scale(1.25f, 0.2f), StepKit.Scale(1f, 0.3f, after: 0.2f));
         menu.showRewardNewArena = Preview(plate.transform, "RoadBarArena", "");
-        var badge = Quiet(ScreenKit.Image(plate.transform, "RoadBarBadge", "circle", new Vector2(445, 50), 64, 64));
+        var badge = Quiet(ScreenKit.Image(plate.transform, "RoadBarBadge", "circle", new Vector2(360, 50), 64, 64));
         badge.color = Color.ParseHex("#E0303A");
         Quiet(ScreenKit.Plain(badge.transform, "Count", "0", Vector2.Zero, 40, 60, 56));
         menu.howMuchClaim = badge.gameObject;
@@ -150,7 +151,7 @@ public static class MenuRoad
     static GameObject Preview(Transform plate, string name, string sprite)
     {
         var holder = Ui.New(name, plate, 120, 120);
-        holder.rectTransform.anchoredPosition = new Vector2(390, 0);
+        holder.rectTransform.anchoredPosition = new Vector2(300, 0);
         Quiet(ScreenKit.Image(holder.transform, "Picture", sprite, Vector2.Zero, 116, 116));
         return holder;
     }
