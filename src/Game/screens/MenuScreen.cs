@@ -52,6 +52,7 @@ public static class MenuScreen
         MenuQuests.Panels(canvas, menu);
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll(menu);
+        MenuSounds.Build(canvas, menu);
         hubObject.SetActive(true);
         decks.SetActive(true);
         ScreenKit.Languages(menu: true);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Gleamfort.Content;
 using Gleamfort.Core;
 using Gleamfort.Engine;
@@ -154,5 +155,63 @@ public class LabelLanguageTests
             .Where(x => string.IsNullOrWhiteSpace(x.t))
             .Select(x => $"{x.Key}: {LabelLanguages.All[x.i].Field}");
         Assert.Empty(missing);
+    }
+    const string Latin = "french german portuguese italian spanish turkish";
+
+    /// <summary>English texts a language writes the same: the game's and heroes' made-up names, each
+    /// language's own name, and words the language uses as English does.</summary>
+    static readonly Dictionary<string, string> SameAsEnglish = new(StringComparer.Ordinal)
+    {
+        ["Gleamfort"] = "*", ["Morphaqua"] = Latin, ["Slark"] = Latin, ["Azog"] = Latin,
+        ["Menu"] = "french portuguese italian", ["Start"] = "german", ["Arena"] = "german portuguese italian spanish turkish",
+        ["Shop"] = "german", ["Pass"] = "german italian", ["Rare"] = "french", ["Deck"] = "french german",
+        ["Avatars"] = "french", ["Info"] = "german portuguese italian spanish", ["Premium"] = Latin, ["Gold"] = "german",
+        ["Bomber"] = "german",
+    };
+
+    /// <summary>Every record of eleven texts in the content: the label files' records and those inside other tables (the quests' texts).</summary>
+    static IEnumerable<(string Where, JsonObject Texts)> TextRecords()
+    {
+        IEnumerable<(string, JsonObject)> Walk(string where, JsonNode? node) => node switch
+        {
+            JsonObject o when o.ContainsKey("english") => [(where, o)],
+            JsonObject o => o.SelectMany(p => Walk(where + "/" + p.Key, p.Value)),
+            JsonArray a => a.SelectMany((n, i) => Walk(where + "/" + i, n)),
+            _ => [],
+        };
+        var tables = typeof(ContentFiles).Assembly.GetManifestResourceNames()
+            .Where(n => n.StartsWith("content/", StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
+            .Select(n => n["content/".Length..]);
+        return tables.Order(StringComparer.Ordinal).SelectMany(f => Walk(f, JsonNode.Parse(ContentFiles.Read(f))));
+    }
+
+    [Fact]
+    public void No_language_shows_the_english_text_where_it_has_its_own_words()
+    {
+        var records = TextRecords().ToList();
+        Assert.Contains(records, r => r.Where.StartsWith("quests.json/", StringComparison.Ordinal));
+        var copies = from r in records
+                     let english = (string?)r.Texts["english"] ?? ""
+                     from language in LabelLanguages.All.Skip(1).Select(l => l.Field)
+                     where (string?)r.Texts[language] == english && english.Any(char.IsLetter)
+                     where !(SameAsEnglish.TryGetValue(english.Trim(), out var langs) && (langs == "*" || langs.Split(' ').Contains(language)))
+                     where !(r.Where.Contains("/LanguageName", StringComparison.Ordinal))
+                     select $"{r.Where} {language}: \"{english}\"";
+        Assert.Empty(copies);
+    }
+
+    /// <summary>A hero is called the same on its card, its panel and in a chest, in every language.</summary>
+    [Fact]
+    public void A_hero_has_one_name_in_each_language_wherever_it_shows()
+    {
+        var differing = from key in LabelTexts.Keys
+                        where key.StartsWith("HeroName", StringComparison.Ordinal)
+                        let hero = key["HeroName".Length..]
+                        from other in new[] { "PanelName" + hero, "ChestHero" + hero }
+                        where LabelTexts.Keys.Contains(other)
+                        from i in Enumerable.Range(0, LabelLanguages.All.Length)
+                        where LabelTexts.Of(other)[i] != LabelTexts.Of(key)[i]
+                        select $"{other} {LabelLanguages.All[i].Field}: \"{LabelTexts.Of(other)[i]}\" (card: \"{LabelTexts.Of(key)[i]}\")";
+        Assert.Empty(differing);
     }
 }

@@ -288,7 +288,7 @@ const DRAWINGS = {
     c.beginPath(); c.ellipse(0, 0, w / 2, h / 2, 0, 0, Math.PI * 2); c.fill();
   },
 
-  icon(c, w, h, info) {
+  icon(c, w, h, info, name) {
     const s = Math.min(w, h) / 2;
     const i = info.icon;
     c.lineJoin = 'round';
@@ -344,8 +344,11 @@ const DRAWINGS = {
     } else if (i === 'card') {
       roundRect(c, -0.6 * s, -0.85 * s, 1.2 * s, 1.7 * s, 0.15 * s); c.fillStyle = '#f4ead0'; c.fill();
       c.strokeStyle = '#b8862c'; c.lineWidth = 0.1 * s; c.stroke();
-    } else { // arrow
+    } else if (i === 'arrow') {
       c.fillStyle = '#ffffff'; c.beginPath(); c.moveTo(-0.7 * s, -0.2 * s); c.lineTo(0.1 * s, -0.2 * s); c.lineTo(0.1 * s, -0.6 * s); c.lineTo(0.8 * s, 0); c.lineTo(0.1 * s, 0.6 * s); c.lineTo(0.1 * s, 0.2 * s); c.lineTo(-0.7 * s, 0.2 * s); c.closePath(); c.fill();
+    } else { // an icon no drawing knows: the placeholder, counted like any unknown sprite
+      if (unknownSprites.length < 64 && !unknownSprites.includes(name)) unknownSprites.push(name);
+      DRAWINGS.unknown(c, w, h, info, name);
     }
   },
 
