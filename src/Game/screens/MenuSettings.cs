@@ -25,7 +25,7 @@ public static class MenuSettings
         var settings = SettingsPanel(canvas, menu);
         var gear = ScreenKit.Image(battlePage, "SettingsButton", "button_round", Vector2.Zero, 140, 140);
         gear.rectTransform.anchorMin = gear.rectTransform.anchorMax = Vector2.One;
-        gear.rectTransform.anchoredPosition = new Vector2(-100, -250);
+        gear.rectTransform.anchoredPosition = new Vector2(-100, -440);
         ScreenKit.Image(gear.transform, "SettingsIcon", "icon_settings", Vector2.Zero, 90, 90).raycastTarget = false;
         Opens(gear.gameObject.AddComponent<Button>(), settings, menu);
         var profile = ProfilePanel(canvas, menu);
@@ -140,9 +140,12 @@ public static class MenuSettings
         var frames = List(panel, "Frames", menu, FrameArenas, "frame_", nameof(MenuManager.ChooseFrame), menu.frame, ring: false);
         menu.avatarScroll = avatars;
         menu.frameScroll = frames;
-        Category(panel, "ProfileAvatars", -230, menu, nameof(MenuManager.ClickAvatarCategory), avatars, frames);
-        Category(panel, "ProfileFrames", 230, menu, nameof(MenuManager.ClickFrameCategory), frames, avatars);
+        var avatarsLit = Category(panel, "ProfileAvatars", -230, menu, nameof(MenuManager.ClickAvatarCategory), avatars, frames);
+        var framesLit = Category(panel, "ProfileFrames", 230, menu, nameof(MenuManager.ClickFrameCategory), frames, avatars);
+        Lights(avatarsLit, framesLit);
+        Lights(framesLit, avatarsLit);
         frames.gameObject.SetActive(false);
+        framesLit.SetActive(false);
         var arrow = Quiet(ScreenKit.Image(panel, "FrameArrow", "icon_arrow", new Vector2(0, Item / 2 + 10), 64, 64));
         arrow.rectTransform.localEulerZ = -90;
         menu.frameArrow = arrow.rectTransform;
@@ -150,7 +153,7 @@ public static class MenuSettings
         menu.frameUnavailable = Notice(panel, "FrameUnavailable");
         menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -690), menu,
             nameof(MenuManager.ChooseFinal), 480, 150, "button_green").gameObject;
-        menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -300);
+        menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -560);
         backdrop.SetActive(false);
         return backdrop;
     }
@@ -170,20 +173,33 @@ public static class MenuSettings
         ScreenKit.Button(panel, "ProfileOk", "ProfileOk", new Vector2(190, 375), menu, nameof(MenuManager.ChangeProfile), 360, 136);
     }
 
-    /// <summary>A category tab of the profile panel: it opens its list and closes the other.</summary>
-    static void Category(Transform panel, string key, float x, MenuManager menu, string operation, ScrollRect shows, ScrollRect hides)
+    /// <summary>A category tab of the profile panel: it opens its list and closes the other. Blue, lit green while its list shows; gives its lit face.</summary>
+    static GameObject Category(Transform panel, string key, float x, MenuManager menu, string operation, ScrollRect shows, ScrollRect hides)
     {
-        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 230), menu, operation, 420, 136);
+        const float W = 420, H = 136;
+        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 230), menu, operation, W, H, "lang_button");
         button.onClick.Bind(shows.gameObject, "SetActive", true);
         button.onClick.Bind(hides.gameObject, "SetActive", false);
+        var lit = Quiet(ScreenKit.Image(button.transform, "Lit", "lang_button_on", Vector2.Zero, W, H));
+        lit.transform.SetAsFirstSibling();
+        return lit.gameObject;
+    }
+
+    /// <summary>A category's button lights its own face and puts out the other's.</summary>
+    static void Lights(GameObject lit, GameObject other)
+    {
+        var button = lit.transform.parent!.gameObject.GetComponent<Button>()!;
+        button.onClick.Bind(lit, "SetActive", true);
+        button.onClick.Bind(other, "SetActive", false);
     }
 
     /// <summary>An upright list of items in rows of four, each with its lock until its arena is reached.</summary>
     static ScrollRect List(Transform panel, string name, MenuManager menu, int[] arenas, string sprite, string choose,
         List<Image> items, bool ring)
     {
-        var view = ScreenKit.Image(panel, name, "bar_back", new Vector2(0, -180), 920, 580);
-        view.color = new Color(1, 1, 1, 0.35f);
+        // A dark well the items sit in.
+        var view = ScreenKit.Image(panel, name, "", new Vector2(0, -180), 920, 580);
+        view.color = new Color(0.03f, 0.05f, 0.16f, 0.45f);
         var list = view.gameObject.AddComponent<ScrollRect>();
         list.horizontal = false;
         var rows = (arenas.Length + 3) / 4;

@@ -10,11 +10,13 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class MenuTabBar
 {
-    const float WideTab = 305, NarrowTab = 195, Gap = 10, TabHeight = 196, Tween = 0.2f;
+    const float WideTab = 305, NarrowTab = 195, Gap = 10, TabHeight = 196, Tween = 0.2f, CaptionY = -72.5f;
 
     public static void Build(Transform canvas, MenuManager menu, float height)
     {
         var bar = ScreenKit.Band(canvas, "TabBar", top: false, height);
+        // A dark floor under the strip: lists scrolled beneath the bar never show through it.
+        ScreenKit.Fill(bar, "TabBar floor", "", new Color(0.05f, 0.06f, 0.16f, 1f)).raycastTarget = false;
         ScreenKit.Fill(bar, "TabBar backing", "hud_bar", Color.white).raycastTarget = false;
         var row = Ui.New("Tabs", bar, 0, 0).rectTransform;
         row.anchorMin = Vector2.Zero;
@@ -23,6 +25,8 @@ public static class MenuTabBar
         row.gameObject.AddComponent<HorizontalLayoutGroup>().spacing = Gap;
         (menu.clickedWidth, menu.defaultWidth, menu.duration) = (WideTab, NarrowTab, Tween);
         menu.clickedIconPos = new Vector2(0, 26);
+        // The lit tab's caption stands under its raised icon from the first look on.
+        menu.clickedTextPos = new Vector2(0, CaptionY);
         var pages = MenuPages.All;
         for (var i = 0; i < pages.Length; i++)
         {
@@ -34,7 +38,7 @@ public static class MenuTabBar
             button.Pressed += menu.DownBottomBtn;
             button.Released += menu.UpBottomBtn;
             ScreenKit.Image(tab.transform, "Icon", icon, Vector2.Zero, 96, 96).raycastTarget = false;
-            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, -72.5f), WideTab - 24, 52);
+            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, CaptionY), WideTab - 24, 52);
             label.raycastTarget = false;
             label.color = label.color with { a = 0 };
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);

@@ -1,0 +1,62 @@
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>Every menu page and the settings and profile panels in English, Russian and German (long words), shot for
+/// the eye; on the battle page, the settings and the profile no two texts stand over each other.</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class MenuLanguageTests(PublishedGame game)
+{
+    const int BattlePage = 1;
+
+    static async Task Settle(GamePage page, int frames = 40)
+    {
+        for (var i = 0; i < frames; i++) await page.NextFrame();
+    }
+
+    /// <summary>Pairs of texts on the screen drawn over each other, above the tab bar (lists scroll beneath it).</summary>
+    static async Task<List<string>> Overlapping(GamePage page)
+    {
+        var texts = (await page.Texts()).Where(t => t.text.Trim().Length > 0 && t.fw > 0 && t.fx is > 0 and < 1 && t.fy is > 0 and < 0.87).ToList();
+        return [.. from a in texts
+                   from b in texts
+                   where a.order < b.order && a.text != b.text && a.Overlaps(b)
+                   select $"\"{a.text}\" / \"{b.text}\""];
+    }
+
+    [Theory]
+    [InlineData("EN", "Play")]
+    [InlineData("RU", "Играть")]
+    [InlineData("DE", "Spielen")]
+    public async Task The_menu_pages_and_panels_keep_their_texts_apart(string lang, string play)
+    {
+        var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}"}""";
+        await using var page = await GamePage.Open(game, "", prefs);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == play);
+        await Settle(page);
+        var faults = new List<string>();
+        var tabs = (await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on" && s.fy > 0.85).OrderBy(s => s.fx).ToList();
+        Assert.Equal(5, tabs.Count);
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            await page.Tap(tabs[i]);
+            await Settle(page);
+            await page.Shot($"menu-page{i}-{lang}");
+            if (i == BattlePage) faults.AddRange((await Overlapping(page)).Select(f => $"page {i}: {f}"));
+            tabs = (await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on" && s.fy > 0.85).OrderBy(s => s.fx).ToList();
+        }
+        await page.Tap(tabs[BattlePage]);
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_settings"));
+        await Settle(page);
+        await page.Shot($"menu-settings-{lang}");
+        faults.AddRange((await Overlapping(page)).Select(f => "settings: " + f));
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close"));
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
+        await Settle(page);
+        await page.Shot($"menu-profile-{lang}");
+        faults.AddRange((await Overlapping(page)).Select(f => "profile: " + f));
+        Assert.Empty(faults);
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+    }
+}
