@@ -13,9 +13,12 @@ public sealed class MenuLanguageTests(PublishedGame game)
     }
 
     /// <summary>Pairs of texts on the screen drawn over each other, above the tab bar (lists scroll beneath it).</summary>
-    static async Task<List<string>> Overlapping(GamePage page)
+    static async Task<List<string>> Overlapping(GamePage page, bool panel = false)
     {
-        var texts = (await page.Texts()).Where(t => t.text.Trim().Length > 0 && t.fw > 0 && t.fx is > 0 and < 1 && t.fy is > 0 and < 0.87).ToList();
+        // Over a panel only its own texts count: those drawn after its plate.
+        var plate = panel ? (await page.Sprites()).Where(s => s.sprite == "panel" && s.fw > 0.8).Max(s => s.order) : -1;
+        var texts = (await page.Texts()).Where(t => t.text.Trim().Length > 0 && t.fw > 0 && t.order > plate
+            && t.fx is > 0 and < 1 && t.fy is > 0 and < 0.87).ToList();
         return [.. from a in texts
                    from b in texts
                    where a.order < b.order && a.text != b.text && a.Overlaps(b)
@@ -49,13 +52,13 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_settings"));
         await Settle(page);
         await page.Shot($"menu-settings-{lang}");
-        faults.AddRange((await Overlapping(page)).Select(f => "settings: " + f));
+        faults.AddRange((await Overlapping(page, panel: true)).Select(f => "settings: " + f));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close"));
         await Settle(page);
         await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
         await Settle(page);
         await page.Shot($"menu-profile-{lang}");
-        faults.AddRange((await Overlapping(page)).Select(f => "profile: " + f));
+        faults.AddRange((await Overlapping(page, panel: true)).Select(f => "profile: " + f));
         Assert.Empty(faults);
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
     }
