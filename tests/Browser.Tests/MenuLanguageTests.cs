@@ -26,12 +26,12 @@ public sealed class MenuLanguageTests(PublishedGame game)
     }
 
     [Theory]
-    [InlineData("EN", "Play")]
-    [InlineData("RU", "Играть")]
-    [InlineData("DE", "Spielen")]
-    public async Task The_menu_pages_and_panels_keep_their_texts_apart(string lang, string play)
+    [InlineData("EN", 0, "Play")]
+    [InlineData("RU", 1, "Играть")]
+    [InlineData("DE", 4, "Spielen")]
+    public async Task The_menu_pages_and_panels_keep_their_texts_apart(string lang, int index, string play)
     {
-        var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}"}""";
+        var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
         await using var page = await GamePage.Open(game, "", prefs);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == play);
