@@ -47,14 +47,13 @@ public sealed class PassTests(PublishedGame game)
         Assert.True(paid > 0, "the chest paid no gold");
         await page.Shot("chest-gold");
 
-        // Tap by tap: the rare group, the epic group, the summary, then the overlay goes.
-        var shots = new[] { "chest-rare", "chest-epic", "chest-summary" };
-        for (var tap = 0; tap < shots.Length; tap++)
+        // Tap by tap through the hero groups the first arena's heroes allow, to the summary.
+        for (var tap = 1; tap <= 4 && !(await page.Texts()).Any(t => t.text == "You received"); tap++)
         {
             await Frames(page, 100);
             await page.Tap(0.5, 0.5);
             await Frames(page, 60);
-            await page.Shot(shots[tap]);
+            await page.Shot("chest-tap" + tap);
         }
         await page.WaitForText(t => t == "You received", 10);
         await page.Tap(0.5, 0.5);

@@ -66,14 +66,13 @@ public sealed class ShopChestTests(PublishedGame game)
         Assert.True(paid > 0, "the chest paid no gold");
         await page.Shot("shop-chest-gold");
 
-        // Tap by tap: the common, rare and epic groups, the summary, then the overlay goes.
-        var shots = new[] { "shop-chest-common", "shop-chest-rare", "shop-chest-epic", "shop-chest-summary" };
-        foreach (var shot in shots)
+        // Tap by tap through the hero groups the first arena's heroes allow, to the summary.
+        for (var tap = 1; tap <= 5 && !(await page.Texts()).Any(t => t.text == "You received"); tap++)
         {
             await Frames(page, 100);
             await page.Tap(0.5, 0.5);
             await Frames(page, 60);
-            await page.Shot(shot);
+            await page.Shot("shop-chest-tap" + tap);
         }
         await page.WaitForText(t => t == "You received", 10);
         await page.Tap(0.5, 0.5);

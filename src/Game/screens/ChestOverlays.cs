@@ -57,7 +57,7 @@ public static class ChestOverlays
             var image = ScreenKit.Image(root.transform, "ChestHero " + kind.Name, "card_" + kind.Name.ToLowerInvariant(), Vector2.Zero, 300, 400);
             image.raycastTarget = false;
             var card = image.gameObject.AddComponent<ChestHeroCard>();
-            (card.index, card.rarity, card.preview) = (kind.Index, content.rarity, image);
+            (card.index, card.rarity, card.opensInArena, card.preview) = (kind.Index, content.rarity, HeroCardTemplates.OpensInArena(kind), image);
             card.nameTxt = ScreenKit.Label(image.transform, "ChestHero" + kind.Name, 52, new Vector2(0, -240), 420, 80);
             card.rarityTxt = ScreenKit.Label(image.transform, RarityKeys[content.rarity], 40, new Vector2(0, -300), 420, 60);
             card.rarityTxt.gameObject.SetActive(false);

@@ -71,7 +71,7 @@ public static class HeroCardTemplates
         return card;
     }
 
-    static int OpensInArena(HeroKind kind) =>
+    internal static int OpensInArena(HeroKind kind) =>
         Json.ParseObject(ContentFiles.Read(HeroContent.FileOf(kind))).GetInt("opensInArena", 1);
 
     static void Dress(HeroDeck card, HeroKind kind, int rarity, MenuManager menu)

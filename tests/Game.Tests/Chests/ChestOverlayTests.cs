@@ -16,10 +16,11 @@ public class ChestOverlayTests
     [Fact]
     public void A_wood_chest_pays_at_once_and_its_taps_count_down_to_its_removal()
     {
-        var menu = Menu();
+        // The second arena: the first has no rare hero to find.
+        var menu = Menu(location: 2);
         menu.Hub.WoodChest(false);
         var open = Opened();
-        var record = ChestTables.Shipped.infoWood[0];
+        var record = ChestTables.Shipped.infoWood[1];
         Assert.InRange(open.coin, record.coinFrom, record.coinTo - 1);
         Assert.Equal(10 + open.coin, menu.Hub.coin);
         Assert.Contains("\"Coin\":" + (10 + open.coin), menu.StoredProfile());
@@ -43,7 +44,7 @@ public class ChestOverlayTests
     [Fact]
     public void The_summary_lists_the_gold_and_each_group_with_the_cards_paid()
     {
-        var menu = Menu();
+        var menu = Menu(location: 2);
         menu.Hub.WoodChest(false);
         var open = Opened();
         for (var tap = 0; tap < 3; tap++)
@@ -51,7 +52,7 @@ public class ChestOverlayTests
             menu.Host.RunSeconds(2);
             menu.Tap(MenuScreen.Screen(open.clickNext!.transform.position));
         }
-        var record = ChestTables.Shipped.infoWood[0];
+        var record = ChestTables.Shipped.infoWood[1];
         var slots = open.receivedObjects.Select(s => s.activeSelf ? s.GetChild(0).GetComponent<Text>()!.text : "-");
         Assert.Equal(["+" + open.coin, "x" + record.commonCard, "x" + record.rareCard, "-", "-"], slots);
         Assert.Equal(open.commonHero!.GetComponent<ChestHeroCard>()!.preview!.sprite, open.receivedObjects[1].GetComponent<Image>()!.sprite);

@@ -9,7 +9,7 @@ namespace Gleamfort.Tests.Play;
 /// <summary>Found in a week of play: a chest pays cards only of heroes that are found by the arena it opens in.</summary>
 public class ChestArenaTests
 {
-    [Theory(Skip = "Chests still pick heroes of later arenas: their hero cards do not know where the hero is found yet.")]
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
