@@ -221,6 +221,30 @@ sealed class GamePage : IAsyncDisposable
         await Page.Mouse.ClickAsync((float)(box.X + fx * box.Width), (float)(box.Y + fy * box.Height));
     }
 
+    /// <summary>Lets the game draw a number of frames.</summary>
+    public async Task Frames(int count)
+    {
+        for (var i = 0; i < count; i++) await NextFrame();
+    }
+
+    /// <summary>A saved file as its text (the game may store it hex-encoded); empty when it is not saved.</summary>
+    public async Task<string> SavedFile(string path)
+    {
+        var stored = await Page.EvaluateAsync<string?>($"() => localStorage.getItem('gleamfort:file:{path}')") ?? "";
+        if (stored.Length == 0 || stored.Length % 2 != 0 || !stored.All(Uri.IsHexDigit)) return stored;
+        return System.Text.Encoding.UTF8.GetString(Convert.FromHexString(stored));
+    }
+
+    /// <summary>The stored preferences, as the page keeps them.</summary>
+    public async Task<string> SavedPrefs() => await Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "";
+
+    /// <summary>The page's faults so far: no error on its console, no sprite drawn without its art.</summary>
+    public async Task NoFaults()
+    {
+        Assert.DoesNotContain(Console, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.Empty(await Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (ownsContext) await context.CloseAsync();

@@ -38,8 +38,9 @@ public sealed class MenuTests(PublishedGame game)
     static async Task<List<string>> TopBar(GamePage page) =>
         [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
 
-    /// <summary>Plays a battle to its end: cards onto free tiles while mana allows, at triple speed.</summary>
-    internal static async Task<string> PlayToTheEnd(GamePage page)
+    /// <summary>Plays a battle to its end: cards onto free tiles while mana allows, at triple speed (the tutorial's
+    /// waves start by themselves, a battle's on its start button).</summary>
+    internal static async Task<string> PlayToTheEnd(GamePage page, bool wavesStartThemselves = false)
     {
         var started = false;
         for (var round = 0; round < 400; round++)
@@ -54,7 +55,7 @@ public sealed class MenuTests(PublishedGame game)
                 await page.Drag(card.fx, card.fy, free.fx, free.fy, steps: 6);
             if (!started && units.Count > 0)
             {
-                await page.Tap(await page.WaitForText(t => t == "Start"));
+                if (!wavesStartThemselves) await page.Tap(await page.WaitForText(t => t == "Start"));
                 var speed = await page.WaitForSprite(s => s.sprite == "icon_speed");
                 await page.Tap(speed.fx, speed.fy);
                 started = true;

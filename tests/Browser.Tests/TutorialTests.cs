@@ -30,16 +30,11 @@ public sealed class TutorialTests(PublishedGame game)
     static bool Finished(string prefs) => prefs.Contains("\"i:TrainingStep\":2", StringComparison.Ordinal);
 
     /// <summary>
-    /// The lesson followed by a player who plays, for every card the pointer proposes, either the very
-    /// card it starts from or another card of the same hero, and drops it on the glowing tile.
+    /// The first lesson followed to its end: for every card the pointer proposes, either the very card it
+    /// starts from or another card of the same hero, dropped on the glowing tile; the cards placed.
     /// </summary>
-    [Theory]
-    [InlineData("390x844", true)]
-    [InlineData("320x568", false)]
-    public async Task The_first_tutorial_battle_is_finished_with_the_hinted_card_or_any_card_of_its_hero(string phone, bool hintedCardFirst)
+    internal static async Task<int> FollowTheLesson(GamePage page, bool hintedCardFirst, string shots = "tutorial")
     {
-        await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""", phone: Phone.Named(phone));
-        await page.ScreenShown("Training");
         var placements = 0;
         var merges = 0;
         var sped = false;
@@ -49,7 +44,7 @@ public sealed class TutorialTests(PublishedGame game)
             var texts = await page.Texts();
             if (texts.FirstOrDefault(t => t.text is "Got it" or "Continue") is { } button)
             {
-                await page.Shot(button.text == "Got it" ? "tutorial-mana" : "tutorial-last-wave");
+                await page.Shot(button.text == "Got it" ? $"{shots}-mana" : $"{shots}-last-wave");
                 if (button.text == "Got it") await DrawnChecks.PanelsReadable(page);
                 await page.Tap(button);
                 for (var i = 0; i < 20; i++) await page.NextFrame();
@@ -60,7 +55,7 @@ public sealed class TutorialTests(PublishedGame game)
             var hinted = sprites.Where(s => s.sprite == Lesson && s.kind == 1).OrderBy(s => Distance(s.fx, s.fy, from.fx, from.fy)).FirstOrDefault();
             if (hinted is not null && hinted.Holds(from.fx, from.fy))
             {
-                if (placements == 0) await page.Shot("tutorial-first");
+                if (placements == 0) await page.Shot($"{shots}-first");
                 // The card the pointer starts from, or another card of its hero in the hand.
                 var card = (placements == 0) == hintedCardFirst ? hinted
                     : sprites.Where(s => s.sprite == Lesson && s.kind == 1 && s.fy > 0.7 && s.order != hinted.order).DefaultIfEmpty(hinted).First();
@@ -82,7 +77,21 @@ public sealed class TutorialTests(PublishedGame game)
         }
         var prefs = await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "";
         Assert.True(Finished(prefs), $"after {placements} placements and {merges} merges the tutorial is not done: {prefs}\nConsole:\n" + string.Join('\n', page.Console));
-        Assert.Equal(4, placements);
+        return placements;
+    }
+
+    /// <summary>
+    /// The lesson followed by a player who plays, for every card the pointer proposes, either the very
+    /// card it starts from or another card of the same hero, and drops it on the glowing tile.
+    /// </summary>
+    [Theory]
+    [InlineData("390x844", true)]
+    [InlineData("320x568", false)]
+    public async Task The_first_tutorial_battle_is_finished_with_the_hinted_card_or_any_card_of_its_hero(string phone, bool hintedCardFirst)
+    {
+        await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""", phone: Phone.Named(phone));
+        await page.ScreenShown("Training");
+        Assert.Equal(4, await FollowTheLesson(page, hintedCardFirst));
         await page.WaitForText(t => t == "Victory!");
         for (var i = 0; i < 30; i++) await page.NextFrame();
         await page.Shot("victory");
