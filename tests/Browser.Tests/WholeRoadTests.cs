@@ -21,6 +21,9 @@ public sealed class WholeRoadTests(PublishedGame game)
         });
         """;
 
+    /// <summary>The time service's answer the loading screen waits for.</summary>
+    const string TimeCheck = "**/timeCurrent.php*";
+
     static async Task<string[]> Screens(GamePage page) => await page.Page.EvaluateAsync<string[]>("() => globalThis.screensSeen ?? []");
 
     static bool OnScreen(GamePage.DrawnText t) => t.fx is > 0 and < 1 && t.fy is > 0 and < 1;
@@ -62,9 +65,21 @@ public sealed class WholeRoadTests(PublishedGame game)
         // Loading: a first start picks the language and leads into the first tutorial battle.
         await page.ScreenShown("Training");
         Assert.Equal(["StartLoading", "Training"], await Screens(page));
-        await Step(page, "loading");
+        await page.NoFaults();
         Assert.Contains("\"i:multiLanguageStart\":1", await page.SavedPrefs());
-        await Reloaded(page, "Training");
+        // A reload loads again into the same battle; the loading screen waits on its time check for its picture.
+        var timeChecked = new TaskCompletionSource();
+        await page.Page.RouteAsync(TimeCheck, async route =>
+        {
+            await timeChecked.Task;
+            await route.ContinueAsync();
+        });
+        await page.Reload();
+        await page.ScreenShown("StartLoading");
+        await Step(page, "loading");
+        timeChecked.SetResult();
+        await page.ScreenShown("Training");
+        await page.Page.UnrouteAsync(TimeCheck);
         Assert.Equal(["StartLoading", "Training"], await Screens(page));
 
         // The first tutorial battle, as its pointer shows it, to its win and back to the menu.
