@@ -9,7 +9,7 @@ namespace Gleamfort.Screens;
 
 /// <summary>
 /// The battle screen "Game": camera, level chooser with the placeholder layout, the battle controller,
-/// the hand, the next card and the mana bar.
+/// the hand, the next card and the mana bar, the display, the result screens and the sounds.
 /// </summary>
 public static class GameScreen
 {
@@ -61,6 +61,7 @@ public static class GameScreen
         Plate(canvas, gm);
         var giveUp = BattleHud.Build(canvas, gm);
         ResultScreens.Build(canvas, gm, giveUp);
+        BattleSounds.Build(canvas, ResultScreens.WinPanel, ResultScreens.LosePanel);
         return (gm, canvas);
     }
 

@@ -48,7 +48,9 @@ public static class RoadCell
             var card = ScreenKit.Image(look, "Hero " + m.heroes[i], picture, new Vector2(-150 + i * 118, -32), 104, 136);
             card.gameObject.AddComponent<GreyOutEffect>();
             // A tap shows the hero's panel, read-only, whether or not the arena is reached.
-            card.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.PreviewHero), picture);
+            var preview = card.gameObject.AddComponent<Button>();
+            preview.onClick.Bind(menu, nameof(MenuManager.PreviewHero), picture);
+            ScreenSounds.Cue(preview, MenuSounds.Click);
             c.cards.Add(card);
         }
     }
@@ -65,6 +67,7 @@ public static class RoadCell
         else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);
         c.getIcon = Quiet(ScreenKit.Image(look, "Claimed", "icon_check", new Vector2(300, 0), 110, 110)).gameObject;
         var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 260, 140, "button_green");
+        ScreenSounds.Cue(claim, MenuSounds.Claim);
         c.claimBtn = claim.gameObject;
         Cover(look, c);
         foreach (var hidden in new[] { c.bgShine, c.getIcon, c.claimBtn }) hidden.SetActive(false);
@@ -75,7 +78,10 @@ public static class RoadCell
     {
         var cover = ScreenKit.Image(look, "Cover", "", Vector2.Zero, MenuRoad.CellWidth, MenuRoad.CellHeight);
         cover.color = new Color(0.02f, 0.03f, 0.08f, 0.55f);
-        cover.gameObject.AddComponent<Button>().onClick.Bind(c, nameof(RewardsCount.ClaimButton));
+        // Not a claim: it clicks, and the notice that more stars are needed buzzes.
+        var tap = cover.gameObject.AddComponent<Button>();
+        tap.onClick.Bind(c, nameof(RewardsCount.ClaimButton));
+        ScreenSounds.Cue(tap, MenuSounds.Click);
         Quiet(ScreenKit.Image(cover.transform, "Lock", "icon_lock", new Vector2(300, 0), 90, 90));
         c.modelNotAviable = cover.gameObject;
     }

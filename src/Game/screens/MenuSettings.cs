@@ -21,7 +21,7 @@ public static class MenuSettings
 
     public static void Build(Transform canvas, MenuManager menu, RectTransform battlePage)
     {
-        Music(canvas);
+        ScreenSounds.Music(canvas, "MenuMusic", MenuSounds.Music);
         var settings = SettingsPanel(canvas, menu);
         var gear = ScreenKit.Image(battlePage, "SettingsButton", "button_round", Vector2.Zero, 140, 140);
         gear.rectTransform.anchorMin = gear.rectTransform.anchorMax = Vector2.One;
@@ -35,17 +35,6 @@ public static class MenuSettings
             Opens(portrait.gameObject.AddComponent<Button>(), profile, menu);
         }
         if (menu.profileMenu is { } name) name.richText = false;
-    }
-
-    /// <summary>The menu's soft music loop.</summary>
-    static void Music(Transform canvas)
-    {
-        var player = Ui.New("MenuMusic", canvas, 0, 0);
-        var source = player.AddComponent<AudioSource>();
-        source.clip = new AudioClip("menu_music", 30f);
-        source.volume = 0.5f;
-        source.loop = true;
-        player.AddComponent<Sound>().isMusic = true;
     }
 
     /// <summary>A button that opens a panel over the pages, which stay still beneath it.</summary>

@@ -12,11 +12,13 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class ResultScreens
 {
+    public const string WinPanel = "WinPanel", LosePanel = "LosePanel";
+
     public static void Build(Transform canvas, GameManager gm, Button giveUp)
     {
         gm.checkWinStar = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
 
-        var winPanel = Panel(canvas, "WinPanel", "Victory");
+        var winPanel = Panel(canvas, WinPanel, "Victory");
         (gm.waveCountWin, gm.totalKillWin, gm.damageIncrWin) = Lines(winPanel);
         gm.starWin = Reward(winPanel, "Star", "icon_star", -260);
         gm.tokenWin = Reward(winPanel, "Token", "icon_token", 0);
@@ -24,7 +26,7 @@ public static class ResultScreens
         MenuButton(winPanel, gm);
         gm.win.Bind(Backdrop(winPanel), "SetActive", true);
 
-        var losePanel = Panel(canvas, "LosePanel", "Defeat");
+        var losePanel = Panel(canvas, LosePanel, "Defeat");
         var lines = Lines(losePanel);
         (gm.waveCountLose, gm.totalKillLose, gm.damageIncrLose) = lines;
         gm.starLose = Reward(losePanel, "Star", "icon_star", -130);

@@ -44,7 +44,8 @@ public static class UnitTemplates
         if (hero.hit.Length > 0) unit.bulletTouchMob = Passing(hero.hit, 0.4f);
         unit.Dress(new UnitLook(hero));
         var voice = root.AddComponent<Hero>();
-        voice.bulletTouchSounds = [new AudioClip("hit_" + kind.Name.ToLowerInvariant(), 0.2f)];
+        // A kind that never hits (the mana maker) has no hit sound.
+        if (hero.hit.Length > 0) voice.bulletTouchSounds = [new AudioClip(HitSound(kind), 0.2f)];
         if (hero.featureSound.Length > 0)
         {
             voice.hasFeatureSound = true;
@@ -52,6 +53,9 @@ public static class UnitTemplates
         }
         return Templates.Register(root);
     }
+
+    /// <summary>The clip of a kind's hits, which the browser makes by its name.</summary>
+    public static string HitSound(HeroKind kind) => "hit_" + kind.Name.ToLowerInvariant();
 
     static Dictionary<string, float> Clips(IReadOnlyDictionary<string, string> extra)
     {

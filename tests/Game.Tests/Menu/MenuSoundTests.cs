@@ -3,6 +3,7 @@ using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Tests.Panels;
+using BattleSounds = Gleamfort.Screens.BattleSounds;
 using MenuSounds = Gleamfort.Screens.MenuSounds;
 
 namespace Gleamfort.Tests.Menu;
@@ -101,13 +102,50 @@ public class MenuSoundTests
         Assert.Equal([clip], After(menu, from));
     }
 
+    /// <summary>A road cell's control, by the cell's star count: its claim button, its cover or an arena's first hero card.</summary>
+    [Theory]
+    [InlineData(250, 220, "claim", new[] { MenuSounds.Claim })]
+    [InlineData(10, 30, "cover", new[] { MenuSounds.Click, MenuSounds.Refused })]
+    [InlineData(250, 240, "hero", new[] { MenuSounds.Click })]
+    public void The_road_cells_click_a_claim_chimes_and_a_covered_cell_buzzes(int star, int count, string control, string[] clips)
+    {
+        var menu = Menu(() => MenuScreen.SaveProfile(new System.Text.Json.Nodes.JsonObject
+        {
+            ["Star"] = star, ["MaxStar"] = star, ["Location"] = star >= 240 ? 2 : 1, ["ClaimedLocation"] = star >= 220 ? 220 : 0,
+        }));
+        menu.Hub.OpenRoad();
+        menu.Host.Step();
+        var cell = menu.Hub.locationsSlider!.progressCount.Single(c => c.count == count);
+        var target = control switch
+        {
+            "claim" => cell.claimBtn!,
+            "cover" => cell.modelNotAviable!,
+            _ => cell.cards[0].gameObject,
+        };
+        var from = Played(menu).Count;
+        menu.Tap(MenuScreen.Screen(target.transform.position));
+        menu.Host.RunSeconds(1);
+        Assert.Equal(clips, After(menu, from).Take(clips.Length));
+        if (control == "cover") Assert.DoesNotContain(MenuSounds.Claim, After(menu, from));
+    }
+
+    /// <summary>Every sound a screen plays: the menu's and the battle's effects and music, and the units' hits.</summary>
+    static IEnumerable<string> ScreenClips()
+    {
+        var battle = new Battle.BattleScreen(frames: 2);
+        var units = Objects.FindAll<Gleamfort.Units.Hero>(includeInactive: true)
+            .SelectMany(h => h.bulletTouchSounds.Append(h.featureSound))
+            .Where(c => c is not null).Select(c => c!.name);
+        return MenuSounds.Effects.Concat(BattleSounds.Effects).Select(e => e.Clip).Concat(units).Distinct();
+    }
+
     [Fact]
-    public void The_browser_makes_every_effect_and_the_menu_has_its_own_tune()
+    public void The_browser_makes_every_effect_and_each_screen_has_its_own_tune()
     {
         var audio = File.ReadAllText(Repository.PathOf("src", "Web", "wwwroot", "js", "audio.js"));
         string Table(string name) => Regex.Match(audio, $"const {name} = \\{{(.*?)\\n\\}};", RegexOptions.Singleline).Groups[1].Value;
-        var named = Regex.Matches(Table("NAMED"), @"^\s{2}(\w+):", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToList();
-        Assert.Equal(MenuSounds.Effects.Select(e => e.Clip).Order(), named.Order());
-        Assert.Matches(@"^\s{2}menu_music:", Table("TUNES").Split('\n').First(l => l.Trim().Length > 0));
+        List<string> Keys(string table) => [.. Regex.Matches(Table(table), @"^\s{2}(\w+):", RegexOptions.Multiline).Select(m => m.Groups[1].Value).Order()];
+        Assert.Equal(ScreenClips().Order(), Keys("NAMED"));
+        Assert.Equal(new[] { BattleSounds.Music, MenuSounds.Music }, Keys("TUNES"));
     }
 }

@@ -1,4 +1,4 @@
-// Sound made on the spot: a short synthesised effect per sound name and a soft music loop.
+// Sound made on the spot: a short synthesised effect per sound name (the screens' and the units') and a music loop per screen.
 // Browsers allow sound only after the player touched the page, so everything stays silent until then.
 
 let ac = null;
@@ -100,7 +100,13 @@ function noise(out, at, length, peak, lowpass, type = 'lowpass', sweepTo = 0) {
 
 const notes = (o, t, type, list, step, length, peak) => list.forEach((f, i) => tone(o, type, f, f, t + i * step, length, peak));
 
-/** The menu's own effects, by the exact names the menu plays. */
+/** A unit's hit: a short voice, with a burst of filtered noise when filter is set. Hits come often: kept quiet. */
+function hit(o, t, wave, f0, f1, length, filter = 0, type = 'lowpass', sweepTo = 0) {
+  tone(o, wave, f0, f1, t, length, 0.16);
+  if (filter) noise(o, t, length, 0.2, filter, type, sweepTo);
+}
+
+/** Every effect of the screens and the units, by the exact names they play. */
 const NAMED = {
   click: (o, t) => tone(o, 'sine', 880, 1320, t, 0.07, 0.35),
   card_tap: (o, t) => { tone(o, 'triangle', 520, 360, t, 0.08, 0.4); noise(o, t, 0.03, 0.12, 2500); },
@@ -120,6 +126,42 @@ const NAMED = {
   chest_skip: (o, t) => noise(o, t, 0.2, 0.3, 4000, 'bandpass', 600),
   gold_open: (o, t) => { for (let i = 0; i < 6; i++) { const f = 1800 + ((i * 7919) % 900); tone(o, 'triangle', f, f, t + i * 0.055, 0.09, 0.16); } },
   ruby_open: (o, t) => { for (const [f, d] of [[1760, 0], [2349, 0.08], [2960, 0.16]]) tone(o, 'sine', f, f * 1.01, t + d, 0.45, 0.16); },
+  // the battle
+  card_drag: (o, t) => { noise(o, t, 0.05, 0.14, 1800, 'bandpass', 3200); tone(o, 'sine', 640, 700, t, 0.045, 0.1); },
+  unit_place: (o, t) => { tone(o, 'sine', 220, 90, t, 0.16, 0.5); noise(o, t, 0.06, 0.2, 900); notes(o, t + 0.05, 'triangle', [659, 988], 0.06, 0.14, 0.16); },
+  unit_merge: (o, t) => {
+    noise(o, t, 0.35, 0.14, 400, 'bandpass', 5000);
+    notes(o, t + 0.05, 'triangle', [392, 523, 659, 784, 1047], 0.06, 0.2, 0.2);
+    tone(o, 'sine', 1568, 1568, t + 0.36, 0.3, 0.08);
+  },
+  enemy_burst: (o, t) => { noise(o, t, 0.28, 0.45, 1400, 'lowpass', 200); tone(o, 'sine', 180, 50, t, 0.22, 0.32); tone(o, 'triangle', 900, 300, t, 0.06, 0.1); },
+  battle_won: (o, t) => {
+    notes(o, t, 'square', [523, 659, 784], 0.12, 0.18, 0.09);
+    for (const f of [523, 659, 784, 1047]) tone(o, 'triangle', f, f, t + 0.4, 1.0, 0.16);
+    notes(o, t + 0.5, 'sine', [1568, 2093, 2637], 0.08, 0.4, 0.07);
+  },
+  battle_lost: (o, t) => { notes(o, t, 'triangle', [392, 370, 311, 262], 0.2, 0.35, 0.22); tone(o, 'sine', 131, 123, t + 0.8, 0.6, 0.2); },
+  // the units' hits, one voice per hero kind, and the reaper's instant kill
+  hit_doomfire: (o, t) => hit(o, t, 'sawtooth', 320, 120, 0.12, 2500, 'lowpass', 600),
+  hit_thunder: (o, t) => hit(o, t, 'sawtooth', 1400, 200, 0.12, 5000, 'highpass'),
+  hit_morphaqua: (o, t) => { hit(o, t, 'sine', 500, 1100, 0.07); hit(o, t + 0.04, 'sine', 800, 1400, 0.06); },
+  hit_frozen: (o, t) => { hit(o, t, 'sine', 2093, 2093, 0.08); hit(o, t + 0.03, 'sine', 2637, 2637, 0.1); },
+  hit_slark: (o, t) => hit(o, t, 'sine', 300, 500, 0.12, 1200, 'bandpass', 400),
+  hit_reaper: (o, t) => hit(o, t, 'triangle', 180, 120, 0.16, 300, 'bandpass', 1500),
+  hit_gears: (o, t) => { hit(o, t, 'square', 880, 860, 0.04, 4000, 'highpass'); hit(o, t + 0.035, 'square', 1320, 1300, 0.04); },
+  hit_acrimonious: (o, t) => hit(o, t, 'sine', 700, 400, 0.16, 3000, 'highpass'),
+  hit_witch: (o, t) => { hit(o, t, 'triangle', 660, 990, 0.1); hit(o, t + 0.03, 'triangle', 880, 1320, 0.1); },
+  hit_bomber: (o, t) => hit(o, t, 'sine', 140, 45, 0.22, 900),
+  hit_sniper: (o, t) => hit(o, t, 'triangle', 1200, 600, 0.05, 2000, 'highpass'),
+  hit_timemage: (o, t) => { hit(o, t, 'sine', 1760, 1760, 0.03); hit(o, t + 0.08, 'sine', 1320, 1320, 0.03); },
+  hit_venomancer: (o, t) => hit(o, t, 'sine', 900, 300, 0.1, 2000, 'bandpass'),
+  hit_azog: (o, t) => hit(o, t, 'square', 110, 70, 0.12, 600),
+  hit_joker: (o, t) => [1319, 1568, 1976].forEach((f, i) => hit(o, t + i * 0.03, 'sine', f, f, 0.06)),
+  reaper_kill: (o, t) => {
+    noise(o, t, 0.3, 0.3, 600, 'bandpass', 5000);
+    tone(o, 'sine', 220, 110, t, 0.4, 0.3);
+    tone(o, 'triangle', 880, 1760, t + 0.1, 0.25, 0.1);
+  },
 };
 
 const EFFECTS = [
@@ -147,16 +189,13 @@ function effect(clip, out) {
 
 // ---- music ------------------------------------------------------------------------------------
 
-// A tune: its chords, the length of a bar, the wave of its pads and the arpeggio over them (chord
-// note indexes, 3+ for the octave above). Music names a tune; any other loop gets a battle tune by its hash.
-const BATTLE_TUNES = [
-  { bar: 2.4, wave: 'triangle', arp: [0, 1, 2, 0, 4, 5, 3, 4], chords: [[261.6, 329.6, 392.0], [220.0, 261.6, 329.6], [174.6, 220.0, 261.6], [196.0, 246.9, 293.7]] },
-  { bar: 2.4, wave: 'triangle', arp: [0, 1, 2, 0, 4, 5, 3, 4], chords: [[220.0, 261.6, 329.6], [174.6, 220.0, 261.6], [261.6, 329.6, 392.0], [196.0, 246.9, 293.7]] },
-];
-
-/** The menu's own tune: slower, warm seventh chords and a bell that climbs and falls, in three. */
+// A tune: its chords, the length of a bar, the wave of its pads, the arpeggio over them (chord note
+// indexes, 3+ for the octave above) and, if it has one, a soft drum on each of its beats.
 const TUNES = {
+  /** The menu's own tune: slower, warm seventh chords and a bell that climbs and falls, in three. */
   menu_music: { bar: 3.6, wave: 'sine', arp: [0, 2, 4, 5, 4, 2], chords: [[196.0, 246.9, 293.7, 370.0], [164.8, 196.0, 246.9, 293.7], [130.8, 164.8, 196.0, 246.9], [146.8, 185.0, 220.0, 261.6]] },
+  /** The battle's: quicker, in minor, a running arpeggio over a steady drum. */
+  battle_music: { bar: 2.0, wave: 'triangle', beats: 4, arp: [0, 1, 2, 1, 3, 2, 4, 2], chords: [[293.7, 349.2, 440.0], [233.1, 293.7, 349.2], [349.2, 440.0, 523.3], [261.6, 329.6, 392.0]] },
 };
 
 /** Soft pad chords with a gentle arpeggio, scheduled a little ahead and repeated for ever. */
@@ -165,7 +204,7 @@ class MusicLoop {
     this.out = ac.createGain();
     this.out.gain.value = 0.16;
     this.out.connect(out);
-    this.tune = TUNES[clip] ?? BATTLE_TUNES[hash(clip) % BATTLE_TUNES.length];
+    this.tune = TUNES[clip] ?? TUNES.battle_music;
     this.bar = 0;
     this.next = ac.currentTime + 0.05;
     this.timer = setInterval(() => this.schedule(), 250);
@@ -173,7 +212,7 @@ class MusicLoop {
   }
 
   schedule() {
-    const { bar: length, chords, arp, wave } = this.tune;
+    const { bar: length, chords, arp, wave, beats = 0 } = this.tune;
     while (this.next < ac.currentTime + 1.0) {
       const chord = chords[this.bar % chords.length];
       for (const f of chord) this.pad(f, this.next, length, wave);
@@ -182,6 +221,7 @@ class MusicLoop {
         const f = chord[n % 3] * (n >= 3 ? 2 : 1);
         tone(this.out, 'sine', f, f, this.next + i * (length / arp.length), 0.25, 0.18);
       });
+      for (let i = 0; i < beats; i++) tone(this.out, 'sine', 110, 45, this.next + i * (length / beats), 0.14, 0.35);
       this.next += length;
       this.bar++;
     }
