@@ -55,7 +55,7 @@ public static class UnitTemplates
     }
 
     /// <summary>The clip of a kind's hits, which the browser makes by its name.</summary>
-    public static string HitSound(HeroKind kind) => "hit_" + kind.Name.ToLowerInvariant();
+    static string HitSound(HeroKind kind) => "hit_" + kind.Name.ToLowerInvariant();
 
     static Dictionary<string, float> Clips(IReadOnlyDictionary<string, string> extra)
     {
