@@ -62,10 +62,14 @@ public sealed partial class MenuManager
         SetLabelNotFoundPosition();
     }
 
-    /// <summary>The owned grid by rarity again, each rarity in its present order (a found hero joins the end of its rarity).</summary>
+    /// <summary>
+    /// The owned grid by rarity again, each rarity in its present order (a found hero joins the end of its
+    /// rarity). A chosen card is let go first, so it goes back to its place before the grid moves.
+    /// </summary>
     public void RegroupOwnedCards()
     {
         if (cardCollection is null) return;
+        selection?.Tap(null);
         var listed = new List<GameObject>(cardCollection.childCount);
         for (var i = 0; i < cardCollection.childCount; i++) listed.Add(cardCollection.GetChild(i));
         foreach (var card in listed) card.SetActive(false);
