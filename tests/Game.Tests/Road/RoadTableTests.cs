@@ -1,6 +1,7 @@
 using Gleamfort.Battle;
 using Gleamfort.Content;
 using Gleamfort.Menu;
+using Gleamfort.Engine;
 
 namespace Gleamfort.Tests.Road;
 
@@ -24,12 +25,16 @@ public class RoadTableTests
     }
 
     [Fact]
-    public void Every_hero_of_the_road_is_a_hero_kind_of_the_game_and_stands_in_one_arena_only()
+    public void Every_hero_of_the_road_is_a_hero_kind_of_the_game_and_stands_in_one_arena_only_the_one_its_card_is_found_from()
     {
         var heroes = Road.SelectMany(m => m.heroes).ToList();
         Assert.Equal(heroes.Count, heroes.Distinct().Count());
         Assert.All(heroes, h => Assert.True(ContentFiles.Exists("heroes/" + h + ".json"), h));
         Assert.Equal(15, heroes.Count);
+        // The collection locks a card until the arena its hero file names; the road shows it in that arena.
+        var found = Road.Where(m => m.isNewArena).SelectMany(m => m.heroes.Select(h => (h, m.location)));
+        Assert.All(found, hero => Assert.Equal(hero,
+            (hero.h, Json.ParseObject(ContentFiles.Read("heroes/" + hero.h + ".json")).GetInt("opensInArena", 1))));
     }
 
     /// <summary>Wins paying the most they can (the castle's whole life, 50 at the top level) still take at least 12 to cross an arena.</summary>
