@@ -57,7 +57,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         await page.NoFaults();
     }
 
-    [Fact(Skip = "Waits for its last two steps: the road's hero-card overlay and a hero upgrade with its level-up, now that the road pays hero cards.")]
+    [Fact]
     public async Task A_new_player_plays_the_whole_road_by_pointer_and_every_step_survives_a_reload()
     {
         await using var page = await GamePage.Open(game, "", initScript: ScreensSeen);
@@ -180,6 +180,68 @@ public sealed class WholeRoadTests(PublishedGame game)
         await OpenPage(page, "icon_sword", "Play");
         Assert.Contains((gold + 60).ToString(), await TopBar(page));
         Assert.Equal(next, await Saved(page, "ClaimedLocation"));
+
+        // More wins to the road's next reward, the frost hero's cards: the win that reaches it opens the road by
+        // itself, and the claim reveals the hero, found by it, through its overlay.
+        for (var battle = 0; ; battle++)
+        {
+            Assert.True(battle < 4, "four more wins did not reach the frost hero's cards");
+            await WinABattle(page, "battle-won-more");
+            if (await Saved(page, "Star") >= FrostCardsReward) break;
+            await Reloaded(page, "Menu");
+            await OpenPage(page, "icon_sword", "Play");
+        }
+        await Shown(page, "Star Road", 900);
+        await page.Frames(70);
+        await page.Tap(await Shown(page, "Claim"));
+        await page.WaitForSprite(s => s.sprite.StartsWith("reward_frame_", StringComparison.Ordinal));
+        if (!(await page.Texts()).Any(t => t.text == "Tap to continue")) await page.Tap(0.5, 0.5);
+        await Shown(page, "Tap to continue");
+        await Shown(page, "×6");
+        await Shown(page, "Unlocked!");
+        await Step(page, "road-hero");
+        await page.Tap(0.5, 0.5);
+        await page.Frames(20);
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "×6");
+        await Step(page, "road-hero-claimed");
+        Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
+        next = await Saved(page, "ClaimedLocation");
+        Assert.True(next > FrostCardsReward, $"the road offers the reward at {next} stars next");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
+        await Reloaded(page, "Menu");
+        Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
+        Assert.Equal(next, await Saved(page, "ClaimedLocation"));
+
+        // The frost hero upgraded from its card: the level-up, skipped, onto the hero's panel, closed back to the cards.
+        await OpenPage(page, "icon_card", "Your heroes");
+        gold = await Saved(page, "Coin");
+        await page.Tap((await HeroCards(page, "Frozen")).OrderBy(s => s.fy).Last());
+        await page.Frames(20);
+        var frost = (await HeroCards(page, "Frozen")).OrderBy(s => s.fy).Last();
+        await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05 && s.fy > frost.fy));
+        await Shown(page, "Tap to skip");
+        await Step(page, "level-up");
+        await page.Tap(await Shown(page, "Tap to skip"));
+        await Shown(page, "Level 2");
+        await page.Tap(await Shown(page, "Tap to continue"));
+        await Shown(page, "Frozen");
+        await Shown(page, "4/4");
+        await Step(page, "hero-panel");
+        await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3 && s.fx is > 0 and < 1));
+        await page.Frames(20);
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");
+        await Shown(page, "Level 2");
+        await Step(page, "upgraded");
+        var frozen = await page.SavedFile("/Frozen.json");
+        Assert.Contains("\"HeroLevel\":2", frozen);
+        Assert.Contains("\"HeroCurrentCards\":4", frozen);
+        Assert.True(await Saved(page, "Coin") < gold, "the upgrade cost no gold");
+        gold = await Saved(page, "Coin");
+        await Reloaded(page, "Menu");
+        await OpenPage(page, "icon_card", "Your heroes");
+        await Shown(page, "Level 2");
+        Assert.Equal(frozen, await page.SavedFile("/Frozen.json"));
+        Assert.Equal(gold, await Saved(page, "Coin"));
         tokens = await Saved(page, "CurrentToken");
 
         // A quest picked up: the day's entry quest pays its tokens.
@@ -207,12 +269,12 @@ public sealed class WholeRoadTests(PublishedGame game)
         await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
         await Step(page, "chest");
         Assert.True(await Saved(page, "Coin") > gold, "the chest paid no gold");
-        for (var tap = 0; tap < 3; tap++)
+        // The chest's cards show one by one, as many taps as it holds kinds of reward.
+        for (var tap = 0; !await Within(page, 100, async () => (await page.Texts()).Any(t => t.text == "You received")); tap++)
         {
-            await page.Frames(100);
+            Assert.True(tap < 8, "eight taps did not reach the chest's summary");
             await page.Tap(0.5, 0.5);
         }
-        await page.WaitForText(t => t == "You received", 120);
         await Step(page, "chest-summary");
         await page.Tap(0.5, 0.5);
         await page.Frames(30);
@@ -283,6 +345,9 @@ public sealed class WholeRoadTests(PublishedGame game)
     /// <summary>The stars of the road's first reward, 60 gold.</summary>
     const int FirstRoadReward = 30;
 
+    /// <summary>The stars of the road's second reward, the frost hero's six cards.</summary>
+    const int FrostCardsReward = 70;
+
     /// <summary>The found heroes' saves and the first hero's, all at level 8, written as the game writes them.</summary>
     static readonly string FoundHeroes = "() => { for (const kind of " + System.Text.Json.JsonSerializer.Serialize(Raised.Append("Morphaqua"))
         + ") localStorage.setItem('gleamfort:file:/' + kind + '.json', '" + Convert.ToHexString(Encoding.UTF8.GetBytes("""{"HeroLevel":8,"HeroCurrentCards":0}""")) + "'); }";
@@ -309,13 +374,20 @@ public sealed class WholeRoadTests(PublishedGame game)
 
     static async Task Eventually(GamePage page, Func<Task<bool>> test, string fault)
     {
-        for (var i = 0; i < 60; i++)
+        if (!await Within(page, 60, test)) throw new Xunit.Sdk.XunitException(fault);
+    }
+
+    /// <summary>Whether the test holds within a number of frames.</summary>
+    static async Task<bool> Within(GamePage page, int frames, Func<Task<bool>> test)
+    {
+        for (var i = 0; i < frames; i++)
         {
-            if (await test()) return;
+            if (await test()) return true;
             await page.NextFrame();
         }
-        throw new Xunit.Sdk.XunitException(fault);
+        return false;
     }
+
     /// <summary>Taps a text on the screen until it goes (a panel takes touches once it has come in).</summary>
     static async Task TapUntilGone(GamePage page, string text)
     {
