@@ -194,8 +194,9 @@ public sealed class WholeRoadTests(PublishedGame game)
         await Shown(page, "Star Road", 900);
         await page.Frames(70);
         await page.Tap(await Shown(page, "Claim"));
+        // The frame of the hero's rarity first, then the card by itself (a tap to skip it could land once the
+        // reveal got there and close it unseen).
         await page.WaitForSprite(s => s.sprite.StartsWith("reward_frame_", StringComparison.Ordinal));
-        if (!(await page.Texts()).Any(t => t.text == "Tap to continue")) await page.Tap(0.5, 0.5);
         await Shown(page, "Tap to continue");
         await Shown(page, "×6");
         await Shown(page, "Unlocked!");
@@ -219,12 +220,14 @@ public sealed class WholeRoadTests(PublishedGame game)
         await page.Frames(20);
         var frost = (await HeroCards(page, "Frozen")).OrderBy(s => s.fy).Last();
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05 && s.fy > frost.fy));
-        await Shown(page, "Tap to skip");
-        await Step(page, "level-up");
-        await page.Tap(await Shown(page, "Tap to skip"));
+        var skip = await Shown(page, "Tap to skip");
+        await page.Shot("road-level-up");
+        // The tap skips to the new level, or, the level-up having played out by itself, goes on to the panel.
+        await page.Tap(skip);
         await Shown(page, "Level 2");
-        await page.Tap(await Shown(page, "Tap to continue"));
-        await Shown(page, "Frozen");
+        if (await Within(page, 60, async () => (await page.Texts()).Any(t => t.text == "Tap to continue")))
+            await page.Tap(await Shown(page, "Tap to continue"));
+        await Shown(page, "Upgrade");
         await Shown(page, "4/4");
         await Step(page, "hero-panel");
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3 && s.fx is > 0 and < 1));
