@@ -121,10 +121,9 @@ public sealed class RoadTests(PublishedGame game)
         await page.Shot("road-after-win");
         claim = await OnScreen(page, "Claim");
         await page.Tap(claim);
-        // The reveal: the frame of the hero's rarity first; a tap skips to the card with its name and count
-        // (unless the reveal got there by itself), another closes it.
+        // The reveal: the frame of the hero's rarity first, then the card with its name and count by itself
+        // (a tap to skip could land once it got there and close it unseen); a tap closes it.
         await page.WaitForSprite(s => s.sprite == "reward_frame_rare");
-        if (!(await page.Texts()).Any(t => t.text == "Tap to continue")) await page.Tap(0.5, 0.5);
         await page.Shot("road-hero-reveal");
         await page.WaitForText(t => t == "Tap to continue");
         await page.WaitForText(t => t == "×6");
