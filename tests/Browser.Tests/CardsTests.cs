@@ -1,26 +1,15 @@
-using System.Text;
-
 namespace Gleamfort.Browser.Tests;
 
 /// <summary>The cards page by pointer on a phone: the collection, a hero chosen into the deck and upgraded, kept over a reload.</summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class CardsTests(PublishedGame game)
 {
-    static string Hex(string json) => Convert.ToHexString(Encoding.UTF8.GetBytes(json));
-
     /// <summary>A player past the tutorial with gold, who has found the frost hero with the two cards of its first upgrade.</summary>
-    static string Player() => $$"""
-        (() => {
-          if (localStorage.getItem('gleamfort:prefs')) return;
-          const seed = {
-            'gleamfort:prefs': JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN' }),
-            'gleamfort:folders': '/\n/Quests',
-            'gleamfort:file:/Data.json': '{{Hex("""{"Coin":120,"Critical":200,"Location":1,"ProfileName":"User12345"}""")}}',
-            'gleamfort:file:/Frozen.json': '{{Hex("""{"HeroLevel":1,"HeroCurrentCards":2}""")}}',
-          };
-          for (const [key, value] of Object.entries(seed)) localStorage.setItem(key, value);
-        })();
-        """;
+    static readonly SeedFile[] Player =
+    [
+        SeedFile.Profile("""{"Coin":120,"Critical":200,"Location":1,"ProfileName":"User12345"}"""),
+        SeedFile.Hero("Frozen", """{"HeroLevel":1,"HeroCurrentCards":2}"""),
+    ];
 
     static async Task OpenCards(GamePage page)
     {
@@ -43,7 +32,7 @@ public sealed class CardsTests(PublishedGame game)
     [Fact]
     public async Task A_hero_chosen_into_the_deck_and_upgraded_from_its_card_shows_its_new_level_and_keeps_it_over_a_reload()
     {
-        await using var page = await GamePage.Open(game, "", initScript: Player());
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, files: Player);
         await OpenCards(page);
         await page.Shot("cards");
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));

@@ -16,6 +16,17 @@ public sealed record Phone(int Width, int Height)
     public static Phone Named(string size) => size == Small.ToString() ? Small : Tall;
 }
 
+/// <summary>A save file put in storage before the page loads: the profile and the heroes' files hex-encoded, as the
+/// game writes them, the others as they are.</summary>
+public sealed record SeedFile(string Path, string Json, bool Hex = false)
+{
+    public static SeedFile Profile(string json) => new("/Data.json", json, Hex: true);
+
+    public static SeedFile Hero(string kind, string json) => new("/" + kind + ".json", json, Hex: true);
+
+    public string Stored => Hex ? Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(Json)) : Json;
+}
+
 /// <summary>The game open in a fresh browser context, with the page's own report of what it drew.</summary>
 sealed class GamePage : IAsyncDisposable
 {
@@ -38,11 +49,15 @@ sealed class GamePage : IAsyncDisposable
         page.PageError += (_, e) => Console.Add("error: " + e);
     }
 
+    /// <summary>The preferences of a player past the tutorial battles, in English.</summary>
+    public const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
+
     /// <summary>A phone-sized portrait page at a high screen density (a tall phone unless another is named);
-    /// the script runs before the page's own in every page of its context. With the debug log, the
-    /// client's setting that writes it to the console is on, as a developer turns it on.</summary>
+    /// the preferences and files are the storage the player starts with, the script runs before the page's
+    /// own in every page of its context. With the debug log, the client's setting that writes it to the
+    /// console is on, as a developer turns it on.</summary>
     public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null,
-        Phone? phone = null, bool debugLog = false)
+        Phone? phone = null, bool debugLog = false, IReadOnlyList<SeedFile>? files = null)
     {
         phone ??= Phone.Tall;
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
@@ -53,9 +68,7 @@ sealed class GamePage : IAsyncDisposable
             IsMobile = true,
         });
         await context.AddInitScriptAsync("addEventListener('DOMContentLoaded', () => { if (globalThis.gleamfort) gleamfort.watch = true; });");
-        // Preferences the player starts with, stored before the game first reads them.
-        if (prefs is not null)
-            await context.AddInitScriptAsync($"if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', {JsonSerializer.Serialize(prefs)});");
+        if (prefs is not null || files is { Count: > 0 }) await context.AddInitScriptAsync(Seed(prefs, files ?? []));
         if (initScript is not null) await context.AddInitScriptAsync(initScript);
         if (debugLog) await context.RouteAsync("**/appsettings.json", WithDebugLog);
         var page = await context.NewPageAsync();
@@ -72,6 +85,28 @@ sealed class GamePage : IAsyncDisposable
         settings["Gleamfort"]!["DebugLog"] = true;
         await route.FulfillAsync(new() { Response = served, Body = settings.ToJsonString() });
     }
+
+    /// <summary>The storage keys and texts of preferences and save files, as the game stores them.</summary>
+    static Dictionary<string, string> Stored(string? prefs, IEnumerable<SeedFile> files)
+    {
+        var stored = files.ToDictionary(f => "gleamfort:file:" + f.Path, f => f.Stored);
+        if (prefs is not null) stored["gleamfort:prefs"] = prefs;
+        return stored;
+    }
+
+    /// <summary>A script that stores the preferences and files before the game first reads them, into a storage
+    /// that holds none of them yet: a reload keeps what the game saved since.</summary>
+    static string Seed(string? prefs, IEnumerable<SeedFile> files) => $$"""
+        (() => {
+          const seed = {{JsonSerializer.Serialize(Stored(prefs, files))}};
+          if (Object.keys(seed).some(key => localStorage.getItem(key) !== null)) return;
+          for (const [key, value] of Object.entries(seed)) localStorage.setItem(key, value);
+        })();
+        """;
+
+    /// <summary>Save files written into the page's storage now, over what is there; the game reads them on its next load.</summary>
+    public Task Store(params SeedFile[] files) =>
+        Page.EvaluateAsync("seed => { for (const [key, value] of Object.entries(seed)) localStorage.setItem(key, value); }", Stored(null, files));
 
     /// <summary>Another tab of the game beside this one, sharing its storage; it does not wait for frames.</summary>
     public async Task<GamePage> Beside(PublishedGame game, string path = "", string? pageScript = null)

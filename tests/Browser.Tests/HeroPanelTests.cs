@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Gleamfort.Browser.Tests;
 
 /// <summary>A hero's info panel by pointer on a phone: the card's upgrade plays its level-up, skipped, onto the panel, closed back to the cards page; the info button opens it again.</summary>
@@ -7,18 +5,11 @@ namespace Gleamfort.Browser.Tests;
 public sealed class HeroPanelTests(PublishedGame game)
 {
     /// <summary>A player past the tutorial with 100 gold and the starter hero at level 1 holding 5 cards (2 raise it).</summary>
-    static string Player()
-    {
-        static string Hex(string json) => Convert.ToHexString(Encoding.UTF8.GetBytes(json));
-        return $$"""
-            (() => {
-              if (localStorage.getItem('gleamfort:prefs')) return;
-              localStorage.setItem('gleamfort:prefs', JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN' }));
-              localStorage.setItem('gleamfort:file:/Data.json', '{{Hex("""{"Coin":100,"Critical":200,"Location":1}""")}}');
-              localStorage.setItem('gleamfort:file:/Morphaqua.json', '{{Hex("""{"HeroLevel":1,"HeroCurrentCards":5}""")}}');
-            })();
-            """;
-    }
+    static readonly SeedFile[] Player =
+    [
+        SeedFile.Profile("""{"Coin":100,"Critical":200,"Location":1}"""),
+        SeedFile.Hero("Morphaqua", """{"HeroLevel":1,"HeroCurrentCards":5}"""),
+    ];
 
     static void ThumbSized(GamePage page, GamePage.DrawnSprite s) =>
         Assert.True(s.fw * page.Phone.Width >= 44 && s.fh * page.Phone.Height >= 44, $"{s.sprite} {s.fw * page.Phone.Width} x {s.fh * page.Phone.Height}");
@@ -41,7 +32,7 @@ public sealed class HeroPanelTests(PublishedGame game)
     [InlineData("320x568")]
     public async Task A_cards_upgrade_plays_the_level_up_onto_the_heroes_panel_which_closes_back_to_the_cards_and_opens_again_by_info(string phone)
     {
-        await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(phone));
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(phone), files: Player);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "100");
         var card = await CardsPage(page);

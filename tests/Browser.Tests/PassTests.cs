@@ -7,8 +7,6 @@ namespace Gleamfort.Browser.Tests;
 [Collection(PublishedGameCollection.Name)]
 public sealed class PassTests(PublishedGame game)
 {
-    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
-
     /// <summary>The stored profile's gold, decoded as the game stores it.</summary>
     static async Task<int> StoredGold(GamePage page)
     {
@@ -27,7 +25,7 @@ public sealed class PassTests(PublishedGame game)
     [Fact]
     public async Task A_claimed_chest_is_revealed_tap_by_tap_and_claimed_gold_lands_in_the_wallet()
     {
-        await using var page = await GamePage.Open(game, "", PastTutorial);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await Frames(page, 30);

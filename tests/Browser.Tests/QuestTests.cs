@@ -4,24 +4,15 @@ namespace Gleamfort.Browser.Tests;
 [Collection(PublishedGameCollection.Name)]
 public sealed class QuestTests(PublishedGame game)
 {
-    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
-
-    /// <summary>A player past the tutorial whose day holds four quests, one of them finished; seeded once, so a reload keeps what the game saved.</summary>
-    const string FinishedQuest = """
-        (() => {
-          if (localStorage.getItem('gleamfort:prefs')) return;
-          const seed = {
-            'gleamfort:prefs': JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN' }),
-            'gleamfort:folders': '/\n/Quests',
-            'gleamfort:file:/Daily.json': '{"0":"EliminateMobs","1":"SpendMana","2":"DealDamage","3":"CompleteWaves"}',
-            'gleamfort:file:/Quests/EliminateMobs.json': '{"CurrentValue":500}',
-            'gleamfort:file:/Quests/SpendMana.json': '{"CurrentValue":40}',
-            'gleamfort:file:/Quests/DealDamage.json': '{"CurrentValue":0}',
-            'gleamfort:file:/Quests/CompleteWaves.json': '{"CurrentValue":0}',
-          };
-          for (const [key, value] of Object.entries(seed)) localStorage.setItem(key, value);
-        })();
-        """;
+    /// <summary>A player's day of four quests, one of them finished.</summary>
+    static readonly SeedFile[] FinishedQuest =
+    [
+        new("/Daily.json", """{"0":"EliminateMobs","1":"SpendMana","2":"DealDamage","3":"CompleteWaves"}"""),
+        new("/Quests/EliminateMobs.json", """{"CurrentValue":500}"""),
+        new("/Quests/SpendMana.json", """{"CurrentValue":40}"""),
+        new("/Quests/DealDamage.json", """{"CurrentValue":0}"""),
+        new("/Quests/CompleteWaves.json", """{"CurrentValue":0}"""),
+    ];
 
     static async Task<List<string>> TopBar(GamePage page) =>
         [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
@@ -52,7 +43,7 @@ public sealed class QuestTests(PublishedGame game)
     [Fact]
     public async Task A_finished_quest_is_claimed_into_the_top_bars_token_counter_and_stays_claimed_after_a_reload()
     {
-        await using var page = await GamePage.Open(game, "", initScript: FinishedQuest);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, files: FinishedQuest);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await OpenQuests(page);
@@ -116,7 +107,7 @@ public sealed class QuestTests(PublishedGame game)
     [Fact]
     public async Task Adverts_watched_to_their_end_complete_a_daily_quest_and_the_advert_card_and_one_closed_early_pays_nothing()
     {
-        await using var page = await GamePage.Open(game, "", initScript: FinishedQuest);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, files: FinishedQuest);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await OpenQuests(page);
@@ -160,7 +151,7 @@ public sealed class QuestTests(PublishedGame game)
     [Fact]
     public async Task A_card_placed_in_a_battle_advances_the_seasons_mana_quest()
     {
-        await using var page = await GamePage.Open(game, "", PastTutorial);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await OpenQuests(page);

@@ -6,20 +6,12 @@ namespace Gleamfort.Browser.Tests;
 [Collection(PublishedGameCollection.Name)]
 public sealed class RoadTests(PublishedGame game)
 {
-    /// <summary>A player's profile and preferences, stored before the page first opens (past the tutorial, in English).</summary>
-    static string Seeded(int star, int claimed)
-    {
-        var profile = Convert.ToHexString(Encoding.UTF8.GetBytes(
-            $$"""{"Star":{{star}},"MaxStar":{{star}},"Coin":50,"Gem":15,"Critical":200,"Location":1,"ClaimedLocation":{{claimed}},"ProfileName":"User12345"}"""));
-        return $$"""
-            (() => {
-              if (localStorage.getItem('gleamfort:file:/Data.json')) return;
-              localStorage.setItem('gleamfort:prefs', JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN', 's:ArenaName': 'BloomingMeadows', 'i:ArenaLevel': 1 }));
-              localStorage.setItem('gleamfort:folders', '/');
-              localStorage.setItem('gleamfort:file:/Data.json', '{{profile}}');
-            })();
-            """;
-    }
+    /// <summary>A player's preferences, past the tutorial in English at the first arena's first level.</summary>
+    const string AtTheFirstArena = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN","s:ArenaName":"BloomingMeadows","i:ArenaLevel":1}""";
+
+    /// <summary>A player's profile, stored before the page first opens.</summary>
+    static SeedFile Profile(int star, int claimed) => SeedFile.Profile(
+        $$"""{"Star":{{star}},"MaxStar":{{star}},"Coin":50,"Gem":15,"Critical":200,"Location":1,"ClaimedLocation":{{claimed}},"ProfileName":"User12345"}""");
 
     /// <summary>The number the top bar shows beside an icon.</summary>
     static async Task<int> Counter(GamePage page, string icon)
@@ -47,12 +39,12 @@ public sealed class RoadTests(PublishedGame game)
     }
 
     /// <summary>A player whose stars reached the second arena, with the first arena's last gold reward (220 stars) still to claim.</summary>
-    static string PastTheFirstArena() => Seeded(star: 250, claimed: 220);
+    static readonly SeedFile PastTheFirstArena = Profile(star: 250, claimed: 220);
 
     [Fact]
     public async Task The_road_bar_opens_the_road_where_a_reward_is_claimed_into_the_wallet_and_the_reached_arena_is_the_next_battles()
     {
-        await using var page = await GamePage.Open(game, "", initScript: PastTheFirstArena());
+        await using var page = await GamePage.Open(game, "", AtTheFirstArena, files: [PastTheFirstArena]);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         // The battle page by its tab; its road bar opens the road with the waiting reward in view.
@@ -90,14 +82,14 @@ public sealed class RoadTests(PublishedGame game)
     /// <summary>
     /// A player whose stars reached the second arena while the profile still stands in the first (the menu
     /// opens Ice Valley as it starts), a win short of Witch's cards (290 stars), every earlier reward
-    /// claimed; five heroes strong enough to win the arena's first level for sure.
+    /// claimed; the test gives it five heroes strong enough to win the arena's first level for sure.
     /// </summary>
-    static string ShortOfWitchsCards() => Seeded(star: 280, claimed: 290) + MenuTests.FiveHeroes(level: 14);
+    static readonly SeedFile ShortOfWitchsCards = Profile(star: 280, claimed: 290);
 
     [Fact]
     public async Task After_a_win_the_road_opens_by_itself_its_hero_cards_are_claimed_through_their_reveal_and_the_next_battle_is_in_the_arena_opened()
     {
-        await using var page = await GamePage.Open(game, "", initScript: ShortOfWitchsCards());
+        await using var page = await GamePage.Open(game, "", AtTheFirstArena, initScript: MenuTests.FiveHeroes(level: 14), files: [ShortOfWitchsCards]);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));

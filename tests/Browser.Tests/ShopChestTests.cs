@@ -7,15 +7,10 @@ namespace Gleamfort.Browser.Tests;
 [Collection(PublishedGameCollection.Name)]
 public sealed class ShopChestTests(PublishedGame game)
 {
-    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
     const int Rubies = 200, GiantPrice = 120;
 
     /// <summary>A player in the first arena with rubies, stored before the game starts.</summary>
-    static string Wallet()
-    {
-        var profile = Convert.ToHexString(Encoding.UTF8.GetBytes($$"""{"Coin":0,"Gem":{{Rubies}},"Critical":200,"Location":1}"""));
-        return $"if (!localStorage.getItem('gleamfort:file:/Data.json')) localStorage.setItem('gleamfort:file:/Data.json', '{profile}');";
-    }
+    static readonly SeedFile Wallet = SeedFile.Profile($$"""{"Coin":0,"Gem":{{Rubies}},"Critical":200,"Location":1}""");
 
     static async Task<JsonNode> StoredProfile(GamePage page)
     {
@@ -37,7 +32,7 @@ public sealed class ShopChestTests(PublishedGame game)
     [Fact]
     public async Task A_chest_of_this_arena_is_bought_for_rubies_and_revealed_while_a_later_one_tells_its_arena()
     {
-        await using var page = await GamePage.Open(game, "", PastTutorial, Wallet());
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, files: [Wallet]);
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
@@ -89,7 +84,7 @@ public sealed class ShopChestTests(PublishedGame game)
     [Fact]
     public async Task On_a_small_phone_the_shop_scrolls_from_its_chests_to_its_gold_packs()
     {
-        await using var page = await GamePage.Open(game, "", PastTutorial, Wallet(), Phone.Small);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Small, files: [Wallet]);
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));

@@ -6,14 +6,8 @@ namespace Gleamfort.Browser.Tests;
 [Collection(PublishedGameCollection.Name)]
 public sealed class ShopTests(PublishedGame game)
 {
-    const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
-
     /// <summary>A player with gold and rubies, stored before the game starts.</summary>
-    static string Wallet(int coin, int gem)
-    {
-        var profile = Convert.ToHexString(Encoding.UTF8.GetBytes($$"""{"Coin":{{coin}},"Gem":{{gem}},"Critical":200,"Location":1}"""));
-        return $"if (!localStorage.getItem('gleamfort:file:/Data.json')) localStorage.setItem('gleamfort:file:/Data.json', '{profile}');";
-    }
+    static SeedFile Wallet(int coin, int gem) => SeedFile.Profile($$"""{"Coin":{{coin}},"Gem":{{gem}},"Critical":200,"Location":1}""");
 
     /// <summary>Today's offers as a roll left them: the gold gift, then five common heroes' cards, five each (50 gold).</summary>
     const string TodaysOffers = """{"Free":-1,"1":[3,5],"2":[2,5],"3":[8,5],"4":[10,5],"5":[1,5]}""";
@@ -21,13 +15,10 @@ public sealed class ShopTests(PublishedGame game)
     /// <summary>Today's quests, so that the first start keeps today's offers rather than rolling its own.</summary>
     const string TodaysQuests = """{"0":"EliminateMobs","1":"SpendMana","2":"DealDamage","3":"CompleteWaves"}""";
 
-    static string Stored(string path, string json) =>
-        $"if (!localStorage.getItem('gleamfort:file:{path}')) localStorage.setItem('gleamfort:file:{path}', {System.Text.Json.JsonSerializer.Serialize(json)});";
-
     static async Task<GamePage> OpenShop(PublishedGame game, int coin, int gem, string offers = "")
     {
-        var page = await GamePage.Open(game, "", PastTutorial,
-            Wallet(coin, gem) + (offers.Length > 0 ? Stored("/Daily.json", TodaysQuests) + Stored("/DailyOffers.json", offers) : ""));
+        var page = await GamePage.Open(game, "", GamePage.PastTutorial,
+            files: offers.Length > 0 ? [Wallet(coin, gem), new("/Daily.json", TodaysQuests), new("/DailyOffers.json", offers)] : [Wallet(coin, gem)]);
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Gleamfort.Browser.Tests;
 
 /// <summary>
@@ -113,7 +111,7 @@ public sealed class WholeRoadTests(PublishedGame game)
 
         // The battles ahead are won for sure with strong heroes: the player has found three more, and all four
         // stand at level 8 (a new player's one hero at level 1 does not win for sure with this test's placing of cards).
-        await page.Page.EvaluateAsync(FoundHeroes);
+        await page.Store([.. Raised.Append("Morphaqua").Select(hero => SeedFile.Hero(hero, """{"HeroLevel":8,"HeroCurrentCards":0}"""))]);
         await Reloaded(page, "Menu");
 
         // Deck editing: the found heroes go into the deck beside the first one.
@@ -350,10 +348,6 @@ public sealed class WholeRoadTests(PublishedGame game)
 
     /// <summary>The stars of the road's second reward, the frost hero's six cards.</summary>
     const int FrostCardsReward = 70;
-
-    /// <summary>The found heroes' saves and the first hero's, all at level 8, written as the game writes them.</summary>
-    static readonly string FoundHeroes = "() => { for (const kind of " + System.Text.Json.JsonSerializer.Serialize(Raised.Append("Morphaqua"))
-        + ") localStorage.setItem('gleamfort:file:/' + kind + '.json', '" + Convert.ToHexString(Encoding.UTF8.GetBytes("""{"HeroLevel":8,"HeroCurrentCards":0}""")) + "'); }";
 
     /// <summary>A hero's card pictures on the screen: its collection card, and its deck card once chosen.</summary>
     static async Task<List<GamePage.DrawnSprite>> HeroCards(GamePage page, string hero) =>
