@@ -204,11 +204,13 @@ public sealed class WholeRoadTests(PublishedGame game)
         Assert.DoesNotContain(await page.Texts(), t => t.text == "×6");
         await Step(page, "road-hero-claimed");
         Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
+        Assert.Contains(FrostInTheDeck, await page.SavedFile("/Deck1.json"));
         next = await Saved(page, "ClaimedLocation");
         Assert.True(next > FrostCardsReward, $"the road offers the reward at {next} stars next");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
         await Reloaded(page, "Menu");
         Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
+        Assert.Contains(FrostInTheDeck, await page.SavedFile("/Deck1.json"));
         Assert.Equal(next, await Saved(page, "ClaimedLocation"));
 
         // The frost hero upgraded from its card: the level-up, skipped, onto the hero's panel, closed back to the cards.
@@ -348,6 +350,9 @@ public sealed class WholeRoadTests(PublishedGame game)
 
     /// <summary>The stars of the road's second reward, the frost hero's six cards.</summary>
     const int FrostCardsReward = 70;
+
+    /// <summary>The frost hero, found by the road, in the deck's first free place after the four heroes chosen.</summary>
+    const string FrostInTheDeck = "\"Deck5\":4";
 
     /// <summary>A hero's card pictures on the screen: its collection card, and its deck card once chosen.</summary>
     static async Task<List<GamePage.DrawnSprite>> HeroCards(GamePage page, string hero) =>
