@@ -120,14 +120,16 @@ public sealed partial class MenuManager
         var count = 0;
         for (var i = 0; i < instantiatedCards.Count; i++)
             if (instantiatedCards[i].isUpgrade) count++;
-        var changed = count != upgradeHeroesCount;
         upgradeHeroesCount = count;
         if (upgradeHero is null) return;
         upgradeHero.SetActive(newHeroesCount <= 0 && count > 0);
         upgradeHeroLabel ??= upgradeHero.childCount > 0 ? upgradeHero.GetChild(0).GetComponent<Text>() : null;
-        if (upgradeHeroLabel is not null && (changed || upgradeHeroLabel.text.Length == 0)) upgradeHeroLabel.text = NumberText.Integer(count);
+        if (upgradeHeroLabel is null || count == upgradeHeroShown) return;
+        upgradeHeroLabel.text = NumberText.Integer(count);
+        upgradeHeroShown = count;
     }
 
-    /// <summary>The upgrade badge's number, found once.</summary>
+    /// <summary>The upgrade badge's number, found once, and the count it shows (none yet: the saved count may not be its text).</summary>
     Text? upgradeHeroLabel;
+    int upgradeHeroShown = -1;
 }

@@ -158,7 +158,8 @@ public static class ChestOverlays
         open.receivedText.gameObject.SetActive(false);
         var row = Ui.New("ReceivedRow", t, 1000, 300);
         ((RectTransform)row.transform).anchoredPosition = new Vector2(0, 380);
-        var grid = row.AddComponent<GridLayoutGroup>();
+        var centred = row.AddComponent<CentredRow>();
+        var grid = centred.grid = row.AddComponent<GridLayoutGroup>();
         (grid.cellSize, grid.spacing, grid.columns) = (new Vector2(180, 240), new Vector2(14, 0), 5);
         for (var i = 0; i < 5; i++)
         {
@@ -221,5 +222,22 @@ public static class ChestOverlays
         var button = area.gameObject.AddComponent<Button>();
         button.onClick.Bind(open, operation);
         return button;
+    }
+}
+
+/// <summary>A row of a grid whose shown cells stand in its middle, however many show.</summary>
+public sealed class CentredRow : Component
+{
+    public GridLayoutGroup? grid;
+
+    protected override void OnFrame()
+    {
+        if (grid is null || transform is not RectTransform row) return;
+        var shown = 0;
+        for (var i = 0; i < row.childCount; i++)
+            if (row.GetChild(i).gameObject.activeSelf) shown++;
+        var used = shown * grid.cellSize.X + Math.Max(0, shown - 1) * grid.spacing.X;
+        var left = (row.size.X - used) / 2f;
+        if (grid.paddingLeft != left) grid.paddingLeft = left;
     }
 }

@@ -205,11 +205,12 @@ public static class MenuPass
         pass.fillCount = ScreenKit.Plain(h, "FillCount", "0/10", new Vector2(-110, -10), 40, 300, 50);
         pass.fillCount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         ScreenKit.Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
-        var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 30), board, nameof(PassBoard.BuyOneLevel), 300, 120, "button_green");
+        // The button and its price stand above the premium track's name.
+        var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 48), board, nameof(PassBoard.BuyOneLevel), 300, 110, "button_green");
         buy.onClick.calls.Clear();
         buy.onClick.Bind(board, nameof(PassBoard.BuyOneLevel), TierPrice);
-        ScreenKit.Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -65), 56, 56);
-        ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -65), 44, 90, 56).raycastTarget = false;
+        ScreenKit.Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -40), 52, 52);
+        ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -40), 44, 90, 52).raycastTarget = false;
         ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, -105), 380, 50).raycastTarget = false;
         ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, -105), 380, 50).raycastTarget = false;
     }

@@ -12,11 +12,11 @@ namespace Gleamfort.Screens;
 public static class MenuRoad
 {
     public const float Header = 150, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
-    static readonly Color Gold = Color.ParseHex("#FFE27A");
+    static readonly Color Gold = Color.ParseHex("#FFE27A"), Ground = new(0.05f, 0.07f, 0.18f, 1f);
 
     public static void Build(Transform canvas, MenuManager menu, float top, float bottom)
     {
-        var root = ScreenKit.Fill(canvas, "StarRoad", null, new Color(0.05f, 0.07f, 0.18f, 1f));
+        var root = ScreenKit.Fill(canvas, "StarRoad", null, Ground);
         var rect = root.rectTransform;
         rect.sizeDelta = new Vector2(0, -(top + bottom));
         rect.anchoredPosition = new Vector2(0, (bottom - top) / 2);
@@ -52,7 +52,7 @@ public static class MenuRoad
         (slider.starShowerReal, slider.starText) = Counter(content);
         for (var i = 0; i < road.Length; i++) slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
 
-        Head(root.transform, menu);
+        Head(root.transform, menu, top);
         menu.needMoreStars = MenuNotices.Notice(canvas, "RoadNeedStars", -100);
         menu.locationsSlider = slider;
         root.gameObject.SetActive(false);
@@ -86,9 +86,18 @@ public static class MenuRoad
         return (plate.rectTransform, number);
     }
 
-    /// <summary>The title over the list and the close in its corner.</summary>
-    static void Head(Transform root, MenuManager menu)
+    /// <summary>The title over the list and the close in its corner; behind the top bar, a floor the cells scrolled past the head never show through.</summary>
+    static void Head(Transform root, MenuManager menu, float topBar)
     {
+        var floor = ScreenKit.Image(root, "RoadTopFloor", "", Vector2.Zero, 0, topBar);
+        floor.color = Ground;
+        floor.raycastTarget = false;
+        var under = floor.rectTransform;
+        under.anchorMin = new Vector2(0, 1);
+        under.anchorMax = Vector2.One;
+        under.pivot = new Vector2(0.5f, 0f);
+        under.sizeDelta = new Vector2(0, topBar);
+        under.anchoredPosition = Vector2.Zero;
         // An opaque head: the cells scrolling under it never show through.
         var band = ScreenKit.Image(root, "RoadHead", "", Vector2.Zero, 0, Header);
         band.color = new Color(0.07f, 0.09f, 0.22f, 1f);
@@ -111,19 +120,18 @@ public static class MenuRoad
     /// <summary>
     /// The battle page's road bar under the arena's name: the current and best stars within the arena,
     /// the next reward's mark, the preview at its end and the badge of rewards waiting; a tap opens the road.
-    /// It ends left of the settings' gear in the page's corner.
     /// </summary>
     public static void RoadBar(RectTransform page, MenuManager menu)
     {
-        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 820, 150);
+        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 940, 150);
         var rect = plate.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(-60, -265);
+        rect.anchoredPosition = new Vector2(0, -265);
         var button = plate.gameObject.AddComponent<Button>();
         button.onClick.Bind(menu, nameof(MenuManager.OpenRoad));
         menu.roadButton = button;
-        Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-345, 0), 90, 90));
-        const float width = 500, x = -60;
+        Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-400, 0), 90, 90));
+        const float width = 600, x = -30;
         Quiet(ScreenKit.Image(plate.transform, "RoadBarTrack", "bar_back", new Vector2(x, 0), width + 20, 54));
         var rear = Quiet(ScreenKit.Filled(plate.transform, "RoadBarRear", "bar_fill", new Vector2(x, 0), width, 40));
         rear.color = new Color(1f, 1f, 1f, 0.45f);
@@ -141,7 +149,7 @@ public static class MenuRoad
         menu.showRewardClaim = Preview(plate.transform, "RoadBarClaim", "icon_star");
         StepKit.Animate(menu.showRewardClaim, "Play", StepKit.Scale(1.25f, 0.2f), StepKit.Scale(1f, 0.3f, after: 0.2f));
         menu.showRewardNewArena = Preview(plate.transform, "RoadBarArena", "");
-        var badge = Quiet(ScreenKit.Image(plate.transform, "RoadBarBadge", "circle", new Vector2(360, 50), 64, 64));
+        var badge = Quiet(ScreenKit.Image(plate.transform, "RoadBarBadge", "circle", new Vector2(445, 50), 64, 64));
         badge.color = Color.ParseHex("#E0303A");
         Quiet(ScreenKit.Plain(badge.transform, "Count", "0", Vector2.Zero, 40, 60, 56));
         menu.howMuchClaim = badge.gameObject;
@@ -151,7 +159,7 @@ public static class MenuRoad
     static GameObject Preview(Transform plate, string name, string sprite)
     {
         var holder = Ui.New(name, plate, 120, 120);
-        holder.rectTransform.anchoredPosition = new Vector2(300, 0);
+        holder.rectTransform.anchoredPosition = new Vector2(390, 0);
         Quiet(ScreenKit.Image(holder.transform, "Picture", sprite, Vector2.Zero, 116, 116));
         return holder;
     }

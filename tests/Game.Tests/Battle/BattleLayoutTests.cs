@@ -18,7 +18,7 @@ public class BattleLayoutTests
         { 1125, 2000, 375 }, { 780, 1688, 390 }, { 640, 1136, 320 }, { 1080, 2520, 360 }, { 1536, 2048, 768 },
     };
 
-    static void On(int w, int h, Action test)
+    internal static void On(int w, int h, Action test)
     {
         Display.width = w;
         Display.height = h;

@@ -57,6 +57,10 @@ public class ChestOverlayTests
         Assert.Equal(["+" + open.coin, "x" + record.commonCard, "x" + record.rareCard, "-", "-"], slots);
         Assert.Equal(open.commonHero!.GetComponent<ChestHeroCard>()!.preview!.sprite, open.receivedObjects[1].GetComponent<Image>()!.sprite);
         Assert.False(open.cardsCount!.activeSelf);
+        // The three shown stand in the middle of the screen.
+        menu.Host.Step();
+        var xs = open.receivedObjects.Where(s => s.activeSelf).Select(s => MenuScreen.Screen(s.transform.position).X).ToList();
+        Assert.Equal(Display.frame.X / 2, (xs[0] + xs[^1]) / 2, 1);
     }
 
     public static TheoryData<bool, string> Tracks => new() { { true, "infoSilverBP" }, { false, "infoSilver" } };

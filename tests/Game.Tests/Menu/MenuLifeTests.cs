@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
@@ -155,6 +156,23 @@ public class MenuLifeTests
         Assert.Equal(start - 3, hub.contentShop.position.Y, 3);
         Assert.Equal((MenuManager.ShopPage, MenuManager.ShopPage), (hub.pager!.currentPage, hub.lastPage));
         Assert.Equal("tab_on", hub.buttons[MenuManager.ShopPage].sprite);
+    }
+
+    /// <summary>The badge shows the heroes upgradable now from the first frame, whatever count the profile saved.</summary>
+    [Theory]
+    [InlineData(1, 2, "1")]
+    [InlineData(0, 2, "1")]
+    [InlineData(4, 2, "1")]
+    [InlineData(1, 0, null)]
+    public void The_cards_tab_shows_the_true_upgrade_count_from_the_start(int saved, int frozenCards, string? shown)
+    {
+        var menu = new MenuScreen(() =>
+        {
+            MenuScreen.SaveProfile(new JsonObject { ["Coin"] = 120, ["Critical"] = 200, ["Location"] = 1, ["UpgradeHeroes"] = saved });
+            Gleamfort.Tests.Progression.Heroes.Save("Frozen", 1, frozenCards);
+        }, frames: 2);
+        var badge = menu.Hub.upgradeHero!;
+        Assert.Equal(shown, badge.activeSelf ? badge.GetChild(0).GetComponent<Text>()!.text : null);
     }
 
     [Fact]
