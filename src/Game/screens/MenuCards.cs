@@ -50,17 +50,27 @@ public static class MenuCards
         fade.items.Add(Heading(content, "CardsOwned", ownedTop));
         var owned = Grid(content, "CardCollection", ownedTop - HeadingHeight, 1);
         menu.cardCollection = owned.gameObject;
-        var heading = Heading(content, "CardsNotFound", 0);
+        // The not-found heading and its grid hang from one place, so that the heading fades alone.
+        var heading = Place(content, "NotFound");
         menu.labelNotFound = heading;
+        fade.items.Add(Heading(heading, "CardsNotFound", 0));
         var notFound = Grid(heading, "CardNotFound", -10, 0);
         menu.cardNotFound = notFound.gameObject;
-        fade.items.Add(heading);
         fade.grids.Add(owned);
         fade.grids.Add(notFound);
         var fit = content.gameObject.AddComponent<CardsContentFit>();
         fit.heading = heading;
         fit.notFound = notFound;
         return decks;
+    }
+
+    /// <summary>A heading's place at the top of its parent, drawing nothing.</summary>
+    static RectTransform Place(RectTransform parent, string name)
+    {
+        var rect = Ui.New(name, parent, GridWidth, HeadingHeight).rectTransform;
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1);
+        rect.anchoredPosition = Vector2.Zero;
+        return rect;
     }
 
     static RectTransform Heading(RectTransform parent, string key, float top)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Tests.Battle;
 
 namespace Gleamfort.Tests.Menu;
@@ -69,5 +70,29 @@ public class MenuLookTests
         var (floor, head, cell, bar) = (Box("RoadTopFloor"), Box("RoadHead"), Box("RoadRear"), Box("TopBar backing"));
         Assert.True(floor.Min.Y <= head.Max.Y && floor.Max.Y >= Display.frame.Y && floor.Min.X <= 0 && floor.Max.X >= Display.frame.X, $"the floor {floor}");
         Assert.True(cell.Order < floor.Order && floor.Order < bar.Order, "the floor lies over the road's list and under the top bar");
+    });
+
+    [Theory]
+    [MemberData(nameof(Phones))]
+    public void The_cards_list_at_its_end_shows_every_hero_in_its_view(int w, int h) => BattleLayoutTests.On(w, h, () =>
+    {
+        var menu = Menu();
+        menu.Press("Tab 2");
+        menu.Host.RunSeconds(1);
+        menu.Hub.cardsScroll!.verticalNormalizedPosition = 0f;
+        menu.Host.Step(2);
+        var camera = Camera.main!;
+        var (low, high) = (Gleamfort.Screens.MenuScreen.TabBand, Display.frame.Y - Gleamfort.Screens.MenuScreen.TopBand);
+        var seen = 0;
+        foreach (var e in DrawList.Build().Entries)
+        {
+            if (e.sprite?.StartsWith("card_", StringComparison.Ordinal) != true || e.source.gameObject.GetComponentInParent<HeroDeck>()?.gameObject.parent != menu.Hub.cardNotFound) continue;
+            var bottom = camera.WorldToScreenPoint(new Vector3(e.center - e.size / 2, 0)).Y;
+            var top = camera.WorldToScreenPoint(new Vector3(e.center + e.size / 2, 0)).Y;
+            if (bottom < low || top > high) continue;
+            seen++;
+            Assert.True(e.color.a > 0.99f, $"{e.source.gameObject.name} in view is drawn at {e.color.a}");
+        }
+        Assert.True(seen >= 4, $"{seen} heroes in view");
     });
 }
