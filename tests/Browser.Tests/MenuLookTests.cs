@@ -88,4 +88,32 @@ public sealed class MenuLookTests(PublishedGame game)
         await page.Shot("look-pass-gold");
         await page.NoFaults();
     }
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task The_cards_list_scrolls_under_the_tab_bar_to_its_last_heroes(string size)
+    {
+        await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(size));
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "User12345");
+        await page.Frames(90);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_card" && s.fy > 0.85));
+        await page.Frames(60);
+        await page.Shot("look-cards");
+        for (var drag = 0; drag < 4; drag++)
+        {
+            await page.Drag(0.5, 0.7, 0.5, 0.4, steps: 8);
+            await page.Frames(30);
+            if (drag == 0) await page.Shot("look-cards-scrolled");
+        }
+        await page.Shot("look-cards-end");
+        // The last heroes stand in view above the tab bar; every card is drawn under the bar's buttons.
+        var tabs = await page.WaitForSprite(s => s.sprite == "icon_card" && s.fy > 0.85);
+        Assert.Contains(await page.Texts(), t => t.text == "Arena 4" && t.fx is > 0 and < 1 && t.fy < tabs.fy - 0.08);
+        var cards = (await page.Sprites()).Where(s => s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.fx is > 0 and < 1).ToList();
+        Assert.NotEmpty(cards);
+        Assert.True(cards.Max(s => s.order) < tabs.order, "a card is drawn over the tab bar");
+        await page.NoFaults();
+    }
 }

@@ -74,7 +74,7 @@ public class MenuLookTests
 
     [Theory]
     [MemberData(nameof(Phones))]
-    public void The_cards_list_at_its_end_shows_every_hero_in_its_view(int w, int h) => BattleLayoutTests.On(w, h, () =>
+    public void The_cards_list_at_its_end_shows_every_hero_in_its_view_and_the_tab_bar_covers_the_rest(int w, int h) => BattleLayoutTests.On(w, h, () =>
     {
         var menu = Menu();
         menu.Press("Tab 2");
@@ -84,15 +84,22 @@ public class MenuLookTests
         var camera = Camera.main!;
         var (low, high) = (Gleamfort.Screens.MenuScreen.TabBand, Display.frame.Y - Gleamfort.Screens.MenuScreen.TopBand);
         var seen = 0;
-        foreach (var e in DrawList.Build().Entries)
+        var floor = Box("TabBar floor");
+        var drawn = DrawList.Build().Entries;
+        for (var i = 0; i < drawn.Length; i++)
         {
+            var e = drawn[i];
             if (e.sprite?.StartsWith("card_", StringComparison.Ordinal) != true || e.source.gameObject.GetComponentInParent<HeroDeck>()?.gameObject.parent != menu.Hub.cardNotFound) continue;
             var bottom = camera.WorldToScreenPoint(new Vector3(e.center - e.size / 2, 0)).Y;
             var top = camera.WorldToScreenPoint(new Vector3(e.center + e.size / 2, 0)).Y;
+            Assert.True(i < floor.Order, $"{e.source.gameObject.name} is drawn over the tab bar");
             if (bottom < low || top > high) continue;
             seen++;
             Assert.True(e.color.a > 0.99f, $"{e.source.gameObject.name} in view is drawn at {e.color.a}");
         }
         Assert.True(seen >= 4, $"{seen} heroes in view");
+        // The tab bar's floor is opaque across its whole band: nothing scrolled under it shows through.
+        Assert.True(floor.Min.X <= 0 && floor.Max.X >= Display.frame.X && floor.Min.Y <= 0 && floor.Max.Y >= low - 0.5f, $"the floor {floor}");
+        Assert.Equal(1f, drawn[floor.Order].color.a * Objects.FindByName("TabBar floor")!.GetComponent<Image>()!.color.a, 3);
     });
 }
