@@ -31,6 +31,9 @@ public sealed class BattleTests(PublishedGame game)
     public async Task A_card_dragged_onto_a_tile_drops_in_a_unit_that_fires_at_the_first_wave()
     {
         await using var page = await GamePage.Open(game, "?screen=Game");
+        // Sound and music on, as the loading screen leaves them for a new player.
+        await page.Page.EvaluateAsync("() => localStorage.setItem('gleamfort:prefs', JSON.stringify({ 'i:Sound': 1, 'i:Music': 1 }))");
+        await page.Reload();
         await page.ScreenShown("Game");
         var unit = await PlaceAUnit(page);
 
@@ -44,6 +47,18 @@ public sealed class BattleTests(PublishedGame game)
         Assert.True(number is not null, $"no damage number floated over the board; unit {unit.sprite}. Console:\n" + string.Join('\n', page.Console));
         await page.Shot("battle");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+
+        // The battle is heard: its music, the card's tap and drag, the unit's arrival, the start's click and the
+        // unit's hits, each a sound of its own.
+        string[] made = [];
+        for (var i = 0; i < 600 && !made.Any(s => s.StartsWith("hit_", StringComparison.Ordinal)); i++)
+        {
+            await page.NextFrame();
+            made = await page.Page.EvaluateAsync<string[]>("() => gleamfort.madeSounds");
+        }
+        Assert.Subset(made.ToHashSet(), new HashSet<string> { "battle_music", "card_tap", "card_drag", "unit_place", "click" });
+        Assert.Contains(made, s => s.StartsWith("hit_", StringComparison.Ordinal));
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSounds"));
     }
 
     [Theory]

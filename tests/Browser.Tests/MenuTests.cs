@@ -114,6 +114,10 @@ public sealed class MenuTests(PublishedGame game)
         var stars = after.Where(t => int.TryParse(t, out var n) && n > 0).ToList();
         foreach (var t in bar) stars.Remove(t);
         Assert.True(stars.Count >= 2, "stars and gold won: " + string.Join(", ", after));
+        // Heard on the way: each screen's music, the tabs, the battle's fanfare, the landing rewards, each its own sound.
+        var made = await page.Page.EvaluateAsync<string[]>("() => gleamfort.madeSounds");
+        Assert.Subset(made.ToHashSet(), new HashSet<string> { "menu_music", "tab_turn", "battle_music", "battle_won", "reward_land" });
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSounds"));
 
         // What the battle paid is saved: a reload shows it again.
         await page.Reload();

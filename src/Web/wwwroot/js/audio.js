@@ -5,6 +5,10 @@ let ac = null;
 let master = null;
 const voices = new Map(); // source id -> { music, gain, stop }
 
+/** For the tests: every sound name made, and those without a sound of their own (they get a made-up one). */
+export const madeSounds = [], unknownSounds = [];
+const note = (list, name) => { if (list.length < 64 && !list.includes(name)) list.push(name); };
+
 export function unlock() {
   if (!ac) {
     const Ctx = globalThis.AudioContext || globalThis.webkitAudioContext;
@@ -181,7 +185,9 @@ const EFFECTS = [
 function effect(clip, out) {
   const name = (clip || '').toLowerCase();
   const t = ac.currentTime + 0.005;
+  note(madeSounds, name);
   if (NAMED[name]) { NAMED[name](out, t); return; }
+  note(unknownSounds, name);
   for (const [pattern, play] of EFFECTS) if (pattern.test(name)) { play(out, t); return; }
   const f = 330 + (hash(name) % 12) * 55;
   tone(out, 'triangle', f, f * 1.5, t, 0.12, 0.3);
@@ -204,6 +210,8 @@ class MusicLoop {
     this.out = ac.createGain();
     this.out.gain.value = 0.16;
     this.out.connect(out);
+    note(madeSounds, clip);
+    if (!TUNES[clip]) note(unknownSounds, clip);
     this.tune = TUNES[clip] ?? TUNES.battle_music;
     this.bar = 0;
     this.next = ac.currentTime + 0.05;

@@ -17,8 +17,11 @@ let debug = null;
  * time (the game's frame with its drawing) and its drawing's part, and, once a test sets watch, the
  * last frame's texts and pictures in drawing order (order), with their centres and sizes as fractions
  * of the canvas (a text's font size as a fraction of its height, its size the block its letters
- * cover), and the sprite names drawn as the placeholder. */
-const stats = { frames: 0, draws: 0, frameMs: 0, drawMs: 0, watch: false, texts: [], sprites: [], unknownSprites };
+ * cover), the sprite names drawn as the placeholder, and the sound names made and those made up. */
+const stats = {
+  frames: 0, draws: 0, frameMs: 0, drawMs: 0, watch: false, texts: [], sprites: [], unknownSprites,
+  madeSounds: audio.madeSounds, unknownSounds: audio.unknownSounds,
+};
 globalThis.gleamfort = stats;
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
