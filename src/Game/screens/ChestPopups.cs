@@ -113,17 +113,20 @@ public static class ChestPopups
         return text;
     }
 
+    /// <summary>How dark a received panel's backdrop fades in: the menu stays seen behind it.</summary>
+    public const float ReceivedDim = 0.7f;
+
     /// <summary>A received panel: the amount over its icon, tapped away.</summary>
     static GameObject Panel(string name, string icon, Transform holder)
     {
-        var back = ScreenKit.Fill(holder, name, null, new Color(0.02f, 0.03f, 0.08f, 0.7f));
+        var back = ScreenKit.Fill(holder, name, null, new Color(0.02f, 0.03f, 0.08f, 0f));
         var panel = back.gameObject.AddComponent<GoldAndRubyPanel>();
         var t = back.transform;
         ScreenKit.Label(t, "ChestReceived", 70, new Vector2(0, 240), 900, 110).color = Color.ParseHex("#FFE27A");
         ScreenKit.Picture(t, "Icon", icon, new Vector2(0, 40), 260, 260);
         panel.countText = ScreenKit.Plain(t, "Count", "0", new Vector2(0, -160), 96, 500, 130);
         panel.countText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
-        var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(1f, 0.1f));
+        var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(ReceivedDim, 0.1f));
         shown.someAnimation[0].playOnStart = true;
         shown.someAnimation[0].al[0].Events.Bind(panel, icon == "icon_gold" ? nameof(GoldAndRubyPanel.SoundGold) : nameof(GoldAndRubyPanel.SoundRuby));
         back.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(GoldAndRubyPanel.Close));

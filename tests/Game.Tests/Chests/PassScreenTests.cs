@@ -4,6 +4,7 @@ using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
+using ChestPopups = Gleamfort.Screens.ChestPopups;
 using MenuPages = Gleamfort.Screens.MenuPages;
 using Gleamfort.Tests.Menu;
 
@@ -113,6 +114,17 @@ public class PassScreenTests
         menu.Host.RunSeconds(0.2);
         Assert.Equal((100 + gold, 1), (menu.Hub.coin, menu.Hub.claimedFree));
         Assert.Contains("\"Coin\":" + (100 + gold), menu.StoredProfile());
+    }
+
+    [Fact]
+    public void A_gold_reward_shows_its_received_panel_over_a_dimmed_menu_not_a_black_screen()
+    {
+        var menu = Pass(5, free: 0, premium: 1, coin: 100);
+        Tap(menu, Screen.allContent[0].itemFree!);
+        menu.Host.RunSeconds(0.5);
+        var panel = Objects.Find<GoldAndRubyPanel>()!;
+        Assert.True(panel.gameObject.activeInHierarchy);
+        Assert.Equal(ChestPopups.ReceivedDim, panel.gameObject.GetComponent<Image>()!.color.a, 3);
     }
 
     [Theory]
