@@ -1,27 +1,16 @@
-using System.Text;
-
 namespace Gleamfort.Browser.Tests;
 
 /// <summary>The menu's screens as they look on a phone: what stands where, by pointer.</summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class MenuLookTests(PublishedGame game)
 {
-    static string Hex(string json) => Convert.ToHexString(Encoding.UTF8.GetBytes(json));
-
     /// <summary>A player past the tutorial with gold and the frost hero's cards for its upgrade, the count of
     /// upgradable heroes saved as one.</summary>
-    static string Player() => $$"""
-        (() => {
-          if (localStorage.getItem('gleamfort:prefs')) return;
-          const seed = {
-            'gleamfort:prefs': JSON.stringify({ 'i:Training': 1, 'i:TrainingStep': 2, 'i:multiLanguageStart': 1, 's:Lang': 'EN' }),
-            'gleamfort:folders': '/\n/Quests',
-            'gleamfort:file:/Data.json': '{{Hex("""{"Star":40,"MaxStar":40,"Coin":120,"Critical":200,"Location":1,"UpgradeHeroes":1,"ProfileName":"User12345"}""")}}',
-            'gleamfort:file:/Frozen.json': '{{Hex("""{"HeroLevel":1,"HeroCurrentCards":2}""")}}',
-          };
-          for (const [key, value] of Object.entries(seed)) localStorage.setItem(key, value);
-        })();
-        """;
+    static readonly SeedFile[] Player =
+    [
+        SeedFile.Profile("""{"Star":40,"MaxStar":40,"Coin":120,"Critical":200,"Location":1,"UpgradeHeroes":1,"ProfileName":"User12345"}"""),
+        SeedFile.Hero("Frozen", """{"HeroLevel":1,"HeroCurrentCards":2}"""),
+    ];
 
     static async Task<GamePage.DrawnText> OnScreen(GamePage page, Func<GamePage.DrawnText, bool> test) =>
         (await page.Texts()).First(t => t.fx is > 0 and < 1 && test(t));
@@ -31,7 +20,7 @@ public sealed class MenuLookTests(PublishedGame game)
     [InlineData("320x568")]
     public async Task The_menus_pages_and_rewards_stand_where_they_belong(string size)
     {
-        await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(size));
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(size), files: Player);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await page.Frames(90);
@@ -94,7 +83,7 @@ public sealed class MenuLookTests(PublishedGame game)
     [InlineData("320x568")]
     public async Task The_cards_list_scrolls_under_the_tab_bar_to_its_last_heroes(string size)
     {
-        await using var page = await GamePage.Open(game, "", initScript: Player(), phone: Phone.Named(size));
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(size), files: Player);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "User12345");
         await page.Frames(90);

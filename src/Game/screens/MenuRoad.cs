@@ -86,30 +86,30 @@ public static class MenuRoad
         return (plate.rectTransform, number);
     }
 
+    /// <summary>Stretches an element along the screen's top edge, hanging below it (pivot 1) or standing above it (pivot 0).</summary>
+    static void AlongTop(RectTransform rect, float pivotY, float height)
+    {
+        rect.anchorMin = new Vector2(0, 1);
+        rect.anchorMax = Vector2.One;
+        rect.pivot = new Vector2(0.5f, pivotY);
+        rect.sizeDelta = new Vector2(0, height);
+        rect.anchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>The title over the list and the close in its corner; behind the top bar, a floor the cells scrolled past the head never show through.</summary>
     static void Head(Transform root, MenuManager menu, float topBar)
     {
         var floor = ScreenKit.Image(root, "RoadTopFloor", "", Vector2.Zero, 0, topBar);
         floor.color = Ground;
         floor.raycastTarget = false;
-        var under = floor.rectTransform;
-        under.anchorMin = new Vector2(0, 1);
-        under.anchorMax = Vector2.One;
-        under.pivot = new Vector2(0.5f, 0f);
-        under.sizeDelta = new Vector2(0, topBar);
-        under.anchoredPosition = Vector2.Zero;
+        AlongTop(floor.rectTransform, 0f, topBar);
         // An opaque head: the cells scrolling under it never show through.
         var band = ScreenKit.Image(root, "RoadHead", "", Vector2.Zero, 0, Header);
         band.color = new Color(0.07f, 0.09f, 0.22f, 1f);
         ScreenKit.Fill(band.transform, "RoadHeadLook", "hud_bar", Color.white).raycastTarget = false;
         // It takes the touches over the cells beneath it.
         band.raycastTarget = true;
-        var head = band.rectTransform;
-        head.anchorMin = new Vector2(0, 1);
-        head.anchorMax = Vector2.One;
-        head.pivot = new Vector2(0.5f, 1f);
-        head.sizeDelta = new Vector2(0, Header);
-        head.anchoredPosition = Vector2.Zero;
+        AlongTop(band.rectTransform, 1f, Header);
         var title = ScreenKit.Label(band.transform, "RoadTitle", 70, new Vector2(0, 0), 760, 120);
         title.color = Gold;
         title.raycastTarget = false;
