@@ -12,13 +12,10 @@ public static class CollectionOrder
 {
     public const int StarterIndex = Units.HeroKinds.StarterIndex;
 
-    /// <summary>The level a hero's record starts at: 1, 3, 5 or 7 by rarity.</summary>
-    public static int BaseLevel(int rarity) => 2 * rarity + 1;
-
     public static CardPlace PlaceOf(int opensInArena, int location, int cards, int level, int rarity, int index)
     {
         if (opensInArena > location) return CardPlace.Locked;
-        var owned = cards > 0 || level > BaseLevel(rarity) || (index == StarterIndex && opensInArena <= 1);
+        var owned = cards > 0 || level > Units.HeroContent.BaseLevelOf(rarity) || (index == StarterIndex && opensInArena <= 1);
         return owned ? CardPlace.Owned : CardPlace.NotFound;
     }
 

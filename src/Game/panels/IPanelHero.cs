@@ -1,3 +1,5 @@
+using Gleamfort.Units;
+
 namespace Gleamfort.Panels;
 
 /// <summary>What a hero's panel reads of its progression record and level table, read afresh at each use.</summary>
@@ -5,8 +7,6 @@ public interface IPanelHero
 {
     /// <summary>L, the hero's level.</summary>
     int Level { get; }
-    /// <summary>N, the records of the level table; the hero is at its last level when L ≥ N.</summary>
-    int Records { get; }
     /// <summary>Cards collected towards the next upgrade.</summary>
     int Cards { get; }
     /// <summary>Mana price of the hero's battle card.</summary>
@@ -17,13 +17,18 @@ public interface IPanelHero
     int Type { get; }
     /// <summary>First 0, Random 1, MaxHealth 2, Null 3: the targeting badge.</summary>
     int Goal { get; }
-    int HowMuchCards(int record);
-    int UpgradePrice(int record);
-    int CriticalAdd(int record);
-    /// <summary>A statistic of a level record, an int one as a float.</summary>
-    float Stat(int record, PanelStat stat);
+    /// <summary>The level table: record i describes level i + 1, record L the next upgrade.</summary>
+    LevelRecord[] Table { get; }
     /// <summary>The progression record's increase of a statistic per level.</summary>
     float Difference(PanelStat stat);
     /// <summary>The record's own upgrade: it makes the panel's three tests again, spends, raises the level and saves.</summary>
     void Upgrade();
+
+    /// <summary>N, the records of the level table; the hero is at its last level when L ≥ N.</summary>
+    int Records => Table.Length;
+    int HowMuchCards(int record) => Table[record].howMuchCards;
+    int UpgradePrice(int record) => ((UpgradeRecord)Table[record]).upgradePrice;
+    int CriticalAdd(int record) => ((UpgradeRecord)Table[record]).criticalAdd;
+    /// <summary>A statistic of a level record, an int one as a float.</summary>
+    float Stat(int record, PanelStat stat) => LevelRecordStats.Read(Table[record], stat.Field);
 }

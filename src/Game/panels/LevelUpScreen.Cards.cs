@@ -1,4 +1,5 @@
 using Gleamfort.Engine;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 

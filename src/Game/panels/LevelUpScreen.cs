@@ -1,17 +1,6 @@
-namespace Gleamfort.Panels;
+using Gleamfort.Progression;
 
-/// <summary>How the level-up screen's card bar and its arrow look.</summary>
-public enum BarLook
-{
-    /// <summary>As the panel's bar was when the screen opened.</summary>
-    AsOpened,
-    /// <summary>Too few cards for the next upgrade.</summary>
-    Default,
-    /// <summary>The cards cover the next upgrade.</summary>
-    Full,
-    /// <summary>The hero is at its last level.</summary>
-    Max,
-}
+namespace Gleamfort.Panels;
 
 /// <summary>
 /// The level-up screen as a model stepped by game time: the card bar drains while the card counter
@@ -45,7 +34,8 @@ public sealed partial class LevelUpScreen(PanelKind kind)
     /// <summary>The counter reads "Max" and may grow to the largest font size 37.</summary>
     public bool CounterMax { get; private set; }
     public float Fill { get; private set; }
-    public BarLook Bar { get; private set; }
+    /// <summary>How the card bar and its arrow look; null while they look as the panel's bar did when the screen opened.</summary>
+    public BarLook? Bar { get; private set; }
     public string LevelLabel { get; private set; } = "";
     /// <summary>How often the level label's "play" animation was started.</summary>
     public int LevelLabelPlays { get; private set; }
@@ -86,7 +76,7 @@ public sealed partial class LevelUpScreen(PanelKind kind)
         CriticalText = "";
         TapSkipShown = true;
         TapEndShown = false;
-        Bar = BarLook.AsOpened;
+        Bar = null;
         Counter = cardsText;
         LevelLabel = levelText();
         currentCards = hero.Cards;

@@ -1,4 +1,5 @@
 using Gleamfort.Engine;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 
@@ -53,7 +54,7 @@ public abstract partial class PanelData
         }
         if (!paintBar) return;
         if (fill is not null) fill.fillAmount = PanelBar.Share(hero);
-        PanelBar.Paint(Menu, fill, arrow, PanelBar.Look(hero));
+        CardDisplay.Paint(Menu, fill, arrow, PanelBar.Look(hero));
     }
 
     static void Write(Text? label, string text)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Engine;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 
@@ -15,7 +16,7 @@ public abstract partial class PanelData
     readonly List<GameObject> rowViews = [];
     Func<string>? levelText;
     int paintedOpening, levelPlays;
-    BarLook paintedBar;
+    BarLook? paintedBar;
     bool endShown;
 
     void OpenLevelUp(IPanelHero hero)
@@ -24,7 +25,7 @@ public abstract partial class PanelData
         FindMainContent();
         if (Objects.Alive(mainContent)) mainContent!.SetActive(false);
         if (upgradeFill is not null) upgradeFill.fillAmount = 1;
-        PanelBar.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));
+        CardDisplay.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));
         LevelUp.Open(hero, cardsTxt?.text ?? "", levelText ??= () => levelTxt?.text ?? "", Menu?.critical ?? 0, 1);
         ResetView();
         SoundHeroUpgrade();
@@ -39,7 +40,7 @@ public abstract partial class PanelData
         rowValues.Clear();
         paintedOpening = LevelUp.Opening;
         levelPlays = 0;
-        paintedBar = BarLook.AsOpened;
+        paintedBar = null;
         endShown = false;
         particle?.SetActive(false);
         Place(hero, heroCardPos, EntranceScale);
@@ -61,10 +62,10 @@ public abstract partial class PanelData
         Write(upgradeCollected, model.Counter);
         if (model.CounterMax && upgradeCollected is not null) upgradeCollected.fontSizeMax = InfoPanelTexts.MaxFontSize;
         if (upgradeFill is not null) upgradeFill.fillAmount = model.Fill;
-        if (model.Bar != paintedBar)
+        if (model.Bar != paintedBar && model.Bar is { } look)
         {
-            paintedBar = model.Bar;
-            PanelBar.Paint(Menu, upgradeFill, upgradeArrow, model.Bar);
+            paintedBar = look;
+            CardDisplay.Paint(Menu, upgradeFill, upgradeArrow, look);
         }
         Write(upgradeLevelTxt, model.LevelLabel);
         if (model.LevelLabelPlays != levelPlays)

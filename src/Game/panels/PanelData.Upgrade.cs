@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 
@@ -19,10 +20,10 @@ public abstract partial class PanelData
         if (Hero is not { } hero) return;
         switch (UpgradeCheck.Of(hero, Menu?.coin ?? 0))
         {
-            case UpgradeOutcome.NeedGold:
+            case UpgradeStep.NeedGold:
                 Menu?.BuyMoreGold();
                 break;
-            case UpgradeOutcome.LevelUp:
+            case UpgradeStep.LevelUp:
                 OpenLevelUp(hero);
                 break;
         }

@@ -8,18 +8,12 @@ public sealed class RecordHero(HeroRecord record) : IPanelHero
 {
     public HeroRecord Record => record;
     public int Level => record.currentLevel;
-    public int Records => record.Table.Length;
     public int Cards => record.currentCardsCount;
     public int Price => record.price;
     public int Rarity => (int)record.rarity;
     public int Type => (int)record.type;
     public int Goal => (int)record.goal;
-    public int HowMuchCards(int level) => record.Table[level].howMuchCards;
-    public int UpgradePrice(int level) => Upgrade(level).upgradePrice;
-    public int CriticalAdd(int level) => Upgrade(level).criticalAdd;
-    public float Stat(int level, PanelStat stat) => LevelRecordStats.Read(record.Table[level], stat.Field);
+    public LevelRecord[] Table => record.Table;
     public float Difference(PanelStat stat) => LevelRecordStats.Read(record, stat.Difference);
     public void Upgrade() => record.Upgrade();
-
-    UpgradeRecord Upgrade(int level) => (UpgradeRecord)record.Table[level];
 }

@@ -1,25 +1,12 @@
+using Gleamfort.Progression;
+
 namespace Gleamfort.Panels;
 
-public enum UpgradeOutcome
-{
-    /// <summary>At the last level nothing happens.</summary>
-    LastLevel,
-    /// <summary>Too few cards: the need-more-cards notice (also when gold is short as well).</summary>
-    NeedCards,
-    /// <summary>Enough cards, too little gold: the not-enough-gold dialog.</summary>
-    NeedGold,
-    /// <summary>The level-up screen opens and the record upgrades.</summary>
-    LevelUp,
-}
-
-/// <summary>The upgrade button's three tests, in the order the progression record makes them too, and the panel's tints.</summary>
+/// <summary>The panel's tints of what the player cannot afford, and the upgrade's tests as the record makes them.</summary>
 public static class UpgradeCheck
 {
-    public static UpgradeOutcome Of(IPanelHero hero, int coin) =>
-        hero.Level > hero.Records - 1 ? UpgradeOutcome.LastLevel
-        : hero.Cards < hero.HowMuchCards(hero.Level) ? UpgradeOutcome.NeedCards
-        : coin < hero.UpgradePrice(hero.Level) ? UpgradeOutcome.NeedGold
-        : UpgradeOutcome.LevelUp;
+    /// <summary>The progression record's own three tests on the hero the panel shows.</summary>
+    public static UpgradeStep Of(IPanelHero hero, int coin) => HeroUpgrade.Check(hero.Table, hero.Level, hero.Cards, coin);
 
     /// <summary>The price shows in the not-enough colour (never at the last level).</summary>
     public static bool GoldShort(IPanelHero hero, int coin) => hero.Level < hero.Records && coin < hero.UpgradePrice(hero.Level);

@@ -1,3 +1,5 @@
+using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Units;
 
 namespace Gleamfort.Progression;
@@ -33,4 +35,12 @@ public readonly record struct CardDisplay(bool LastLevel, int Cards, int Need, i
 
     /// <summary>The bar's fill: the reciprocal of the need times the cards, in single precision (a need of 0 shows full).</summary>
     public static float FillOf(int cards, int need) => need <= 0 ? 1f : 1f / need * cards;
+
+    /// <summary>A bar and its arrow in the hub's sprites of a look.</summary>
+    public static void Paint(MenuManager? hub, Image? bar, Image? arrow, BarLook look)
+    {
+        if (look == BarLook.Max) hub?.CardsMax(bar, arrow);
+        else if (look == BarLook.Full) hub?.CardsFull(bar, arrow);
+        else hub?.CardsDefault(bar, arrow);
+    }
 }

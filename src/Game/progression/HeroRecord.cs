@@ -16,7 +16,7 @@ public abstract class HeroRecord : Component, IHeroRecord
 {
     /// <summary>Mana price of the hero's battle card.</summary>
     public int price;
-    public Rarity rarity;
+    public HeroDeck.Rarity rarity;
     public Type type;
     public Goal goal;
     /// <summary>The hero's info panel template.</summary>
@@ -50,7 +50,7 @@ public abstract class HeroRecord : Component, IHeroRecord
     HeroFile File => file ??= new HeroFile(Kind);
 
     /// <summary>The level a new hero file starts at: 1, 3, 5 or 7 by rarity.</summary>
-    public int BaseLevel => CollectionOrder.BaseLevel((int)rarity);
+    public int BaseLevel => HeroContent.BaseLevelOf((int)rarity);
 
     protected override void OnCreated() => LoadRecord();
     protected override void OnEnabled() => LoadRecord();
@@ -125,10 +125,7 @@ public abstract class HeroRecord : Component, IHeroRecord
 
     void PaintBar(BarLook look)
     {
-        if (Card is not { } hero || menuManager is not { } hub) return;
-        if (look == BarLook.Max) hub.CardsMax(hero.fill, hero.arrow);
-        else if (look == BarLook.Full) hub.CardsFull(hero.fill, hero.arrow);
-        else hub.CardsDefault(hero.fill, hero.arrow);
+        if (Card is { } hero && menuManager is { } hub) CardDisplay.Paint(hub, hero.fill, hero.arrow, look);
     }
 
     /// <summary>After a change of the card count: the upgrade flag and the bar's look (texts and fill stay).</summary>

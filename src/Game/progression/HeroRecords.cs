@@ -1,3 +1,4 @@
+using Gleamfort.Menu;
 using Gleamfort.Units;
 
 namespace Gleamfort.Progression;
@@ -11,14 +12,14 @@ public sealed class AcrimoniousData : HeroRecord<AcrimoniousProperties>
     public int damageFromPoisonDifference = 4;
     public float attackIntervalDifference = 0.02f;
 
-    public AcrimoniousData() => (rarity, type, goal) = (Rarity.Common, Type.Debuff, Goal.First);
+    public AcrimoniousData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
 }
 
 public sealed class AzogData : HeroRecord<AzogProperties>
 {
     public int damageDifference = 3;
 
-    public AzogData() => (rarity, type, goal) = (Rarity.Legendary, Type.Damage, Goal.First);
+    public AzogData() => (rarity, type, goal) = (HeroDeck.Rarity.Legendary, Type.Damage, Goal.First);
 }
 
 public sealed class BomberData : HeroRecord<BomberProperties>
@@ -28,7 +29,7 @@ public sealed class BomberData : HeroRecord<BomberProperties>
     public float stunningTimeDifference = 0.2f;
     public float attackIntervalDifference = 0.01f;
 
-    public BomberData() => (rarity, type, goal) = (Rarity.Common, Type.Debuff, Goal.First);
+    public BomberData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
 }
 
 public sealed class DoomfireData : HeroRecord<DoomfireProperties>
@@ -37,7 +38,7 @@ public sealed class DoomfireData : HeroRecord<DoomfireProperties>
     public int damageFromFireDifference = 3;
     public float attackIntervalDifference = 0.01f;
 
-    public DoomfireData() => (rarity, type, goal) = (Rarity.Common, Type.Damage, Goal.First);
+    public DoomfireData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
 }
 
 public sealed class FrozenData : HeroRecord<FrozenProperties>
@@ -46,7 +47,7 @@ public sealed class FrozenData : HeroRecord<FrozenProperties>
     public float goalSlowdownDifference = 0.5f;
     public float attackIntervalDifference = 0.02f;
 
-    public FrozenData() => (rarity, type, goal) = (Rarity.Common, Type.Debuff, Goal.First);
+    public FrozenData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
 }
 
 public sealed class GearsData : HeroRecord<GearsProperties>
@@ -55,14 +56,14 @@ public sealed class GearsData : HeroRecord<GearsProperties>
     public float increasedDamageAddDifference = 0.5f;
     public float attackIntervalDifference = 0.02f;
 
-    public GearsData() => (rarity, type, goal) = (Rarity.Epic, Type.Damage, Goal.First);
+    public GearsData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Damage, Goal.First);
 }
 
 public sealed class ManaMakerData : HeroRecord<ManaMakerProperties>
 {
     public float manaSpeedDifference = 0.5f;
 
-    public ManaMakerData() => (rarity, type, goal) = (Rarity.Epic, Type.Support, Goal.Null);
+    public ManaMakerData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Support, Goal.Null);
 }
 
 public sealed class MorphaquaData : HeroRecord<MorphaquaProperties>
@@ -70,7 +71,7 @@ public sealed class MorphaquaData : HeroRecord<MorphaquaProperties>
     public int damageDifference = 3;
     public int incrAtckSpeedDifference = 2;
 
-    public MorphaquaData() => (rarity, type, goal) = (Rarity.Common, Type.Damage, Goal.First);
+    public MorphaquaData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
 }
 
 public sealed class ReaperData : HeroRecord<ReaperProperties>
@@ -78,7 +79,7 @@ public sealed class ReaperData : HeroRecord<ReaperProperties>
     public int damageDifference = 5;
     public float instantKillChanceDifference = 0.2f;
 
-    public ReaperData() => (rarity, type, goal) = (Rarity.Epic, Type.Damage, Goal.Random);
+    public ReaperData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Damage, Goal.Random);
 }
 
 public sealed class SlarkData : HeroRecord<SlarkProperties>
@@ -87,7 +88,7 @@ public sealed class SlarkData : HeroRecord<SlarkProperties>
     public float puddleChanceDifference = 0.2f;
     public float attackIntervalDifference = 0.01f;
 
-    public SlarkData() => (rarity, type, goal) = (Rarity.Common, Type.Damage, Goal.Random);
+    public SlarkData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.Random);
 }
 
 public sealed class SniperData : HeroRecord<SniperProperties>
@@ -95,7 +96,7 @@ public sealed class SniperData : HeroRecord<SniperProperties>
     public int damageDifference = 10;
     public float increasedDamageDifference = 10f;
 
-    public SniperData() => (rarity, type, goal) = (Rarity.Rare, Type.Damage, Goal.MaxHealth);
+    public SniperData() => (rarity, type, goal) = (HeroDeck.Rarity.Rare, Type.Damage, Goal.MaxHealth);
 }
 
 public sealed class ThunderData : HeroRecord<ThunderProperties>
@@ -104,7 +105,7 @@ public sealed class ThunderData : HeroRecord<ThunderProperties>
     public int damageFromElectricityDifference = 3;
     public float attackIntervalDifference = 0.02f;
 
-    public ThunderData() => (rarity, type, goal) = (Rarity.Common, Type.Damage, Goal.First);
+    public ThunderData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
 }
 
 public sealed class TimeMageData : HeroRecord<TimeMageProperties>
@@ -113,7 +114,7 @@ public sealed class TimeMageData : HeroRecord<TimeMageProperties>
     public float moveChanceDifference = 0.5f;
     public float attackIntervalDifference = 0.02f;
 
-    public TimeMageData() => (rarity, type, goal) = (Rarity.Epic, Type.Debuff, Goal.Random);
+    public TimeMageData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Debuff, Goal.Random);
 }
 
 public sealed class VenomancerData : HeroRecord<VenomancerProperties>
@@ -121,7 +122,7 @@ public sealed class VenomancerData : HeroRecord<VenomancerProperties>
     public int damageFromTrapDifference = 5;
     public float attackIntervalDifference = 0.02f;
 
-    public VenomancerData() => (rarity, type, goal) = (Rarity.Epic, Type.Debuff, Goal.First);
+    public VenomancerData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Debuff, Goal.First);
 }
 
 public sealed class WitchData : HeroRecord<WitchProperties>
@@ -129,5 +130,5 @@ public sealed class WitchData : HeroRecord<WitchProperties>
     public int damageDifference = 10;
     public float armorDestructDifference = 0.5f;
 
-    public WitchData() => (rarity, type, goal) = (Rarity.Rare, Type.Debuff, Goal.First);
+    public WitchData() => (rarity, type, goal) = (HeroDeck.Rarity.Rare, Type.Debuff, Goal.First);
 }

@@ -65,7 +65,7 @@ public static class HeroCardTemplates
         Dress(card, kind, hero.rarity, menu);
         HeroPanelTemplates.Dress(card, record, kind.Name, menu);
         record.price = hero.price;
-        record.rarity = (Rarity)hero.rarity;
+        record.rarity = card.rarity;
         record.UseTable(hero.properties);
         Templates.Register(holder);
         return card;

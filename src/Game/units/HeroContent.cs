@@ -31,7 +31,10 @@ public sealed class HeroContent
     public int bulletDamage;
 
     /// <summary>The hero level of a new save: 1, 3, 5 or 7 by rarity.</summary>
-    public int BaseLevel => 2 * rarity + 1;
+    public int BaseLevel => BaseLevelOf(rarity);
+
+    /// <summary>The level a hero of a rarity (Common 0 to Legendary 3) starts at: 2 × rarity + 1.</summary>
+    public static int BaseLevelOf(int rarity) => 2 * rarity + 1;
 
     public static string FileOf(HeroKind kind) => "heroes/" + kind.Name + ".json";
 

@@ -1,4 +1,5 @@
 using Gleamfort.Panels;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Tests.Panels;
 
@@ -52,12 +53,12 @@ public class InfoPanelTests
 
     [Theory]
     // level, cards, gold: outcome, price tinted, button tinted (level 3 of a common hero needs 10 cards and 20 gold)
-    [InlineData(3, 10, 20, UpgradeOutcome.LevelUp, false, false)]
-    [InlineData(3, 10, 19, UpgradeOutcome.NeedGold, true, false)]
-    [InlineData(3, 9, 20, UpgradeOutcome.NeedCards, false, true)]
-    [InlineData(3, 9, 0, UpgradeOutcome.NeedCards, true, true)]
-    [InlineData(15, 0, 0, UpgradeOutcome.LastLevel, false, false)]
-    public void The_upgrade_button_tests_cards_before_gold(int level, int cards, int coin, UpgradeOutcome outcome, bool goldShort, bool cardsShort)
+    [InlineData(3, 10, 20, UpgradeStep.LevelUp, false, false)]
+    [InlineData(3, 10, 19, UpgradeStep.NeedGold, true, false)]
+    [InlineData(3, 9, 20, UpgradeStep.NeedCards, false, true)]
+    [InlineData(3, 9, 0, UpgradeStep.NeedCards, true, true)]
+    [InlineData(15, 0, 0, UpgradeStep.LastLevel, false, false)]
+    public void The_upgrade_button_tests_cards_before_gold(int level, int cards, int coin, UpgradeStep outcome, bool goldShort, bool cardsShort)
     {
         var hero = new PanelHero("Thunder", level, cards);
         Assert.Equal((outcome, goldShort, cardsShort), (UpgradeCheck.Of(hero, coin), UpgradeCheck.GoldShort(hero, coin), UpgradeCheck.CardsShort(hero)));

@@ -1,4 +1,5 @@
 using Gleamfort.Panels;
+using Gleamfort.Progression;
 
 namespace Gleamfort.Tests.Panels;
 

@@ -15,6 +15,7 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
     readonly Dictionary<string, float> increases = differences.ToDictionary(d => d.Field, d => d.Value);
 
     public int Level { get; set; } = level;
+    public LevelRecord[] Table => table;
     public int Records => table.Length;
     public int Cards { get; set; } = cards;
     public int Price => 2;
@@ -27,7 +28,6 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
     public int HowMuchCards(int record) => table[record].howMuchCards;
     public int UpgradePrice(int record) => ((UpgradeRecord)table[record]).upgradePrice;
     public int CriticalAdd(int record) => ((UpgradeRecord)table[record]).criticalAdd;
-    public float Stat(int record, PanelStat stat) => LevelRecordStats.Read(table[record], stat.Field);
     public float Difference(PanelStat stat) => increases.GetValueOrDefault(stat.Field);
 
     /// <summary>Sets a statistic of a record, as a hand-edited table would.</summary>
