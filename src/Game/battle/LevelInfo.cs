@@ -70,10 +70,14 @@ public sealed partial class LevelInfo : Component
     /// <summary>The castle's life.</summary>
     public float life { get => castle.life; set => castle.life = value; }
 
-    public int CurrentWave => progress.current;
-    public int DestroyedMobsCount => score.kills;
-    public int MiniBossCount => score.miniBossKills;
-    public int TotalDamage => score.damage;
+    /// <summary>The wave in progress, from 1.</summary>
+    public int currentWave { get => progress.current; set => progress.current = value; }
+    /// <summary>Enemies killed by damage.</summary>
+    public int destroyedMobsCount { get => score.kills; set => score.kills = value; }
+    /// <summary>All the damage dealt to enemies.</summary>
+    public int totalDamage { get => score.damage; set => score.damage = value; }
+    /// <summary>Mini-bosses killed by damage.</summary>
+    public int miniBossCount { get => score.miniBossKills; set => score.miniBossKills = value; }
 
     protected override void OnFirstFrame()
     {

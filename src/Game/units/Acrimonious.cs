@@ -5,21 +5,23 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class AcrimoniousProperties : UpgradeRecord
+public sealed class AcrimoniousProperties() : UpgradeRecord(damage: 20, attackInterval: 1.5f)
 {
-    public int damageFromPoison;
+    public int damageFromPoison = 16;
 }
 
 /// <summary>Poison: a hit poisons its enemy for good; each due tick of a poisoned enemy takes the unit's poison damage.</summary>
-public sealed class Acrimonious : HeroUnit<AcrimoniousProperties>
+public sealed class Acrimonious() : HeroUnit<AcrimoniousProperties>(attackInterval: 1.5f, damage: 20, damageAdd: 10, cardLevel: 0)
 {
     static readonly Func<Mob, bool> Poisoned = static m => m.hasPoison;
 
-    public int damageFromPoison;
+    public int damageFromPoison = 16;
     public GameObject? poisonEffect;
     public int damageFromPoisonAdd = 16;
 
     readonly List<Mob> due = [];
+
+    protected override int? LevelWithoutFile => 1;
 
     protected override void TakeRecord(AcrimoniousProperties record) => damageFromPoison = record.damageFromPoison;
 

@@ -4,11 +4,11 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class AzogProperties : UpgradeRecord
+public sealed class AzogProperties() : UpgradeRecord(damage: 20, attackInterval: 0.6f)
 {
-    public float firstPhaseTime;
-    public float secondPhaseTime;
-    public float responseInterval;
+    public float firstPhaseTime = 4f;
+    public float secondPhaseTime = 1f;
+    public float responseInterval = 6f;
 }
 
 /// <summary>
@@ -16,22 +16,20 @@ public sealed class AzogProperties : UpgradeRecord
 /// attacks five times as often for the fury's two phases; in the last part it is drawn larger and its
 /// critical threshold is 85 higher.
 /// </summary>
-public sealed class Azog : HeroUnit<AzogProperties>
+public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, damage: 20, damageAdd: 30)
 {
     public const int Fury = 5;
     public const int FuryCritical = 85;
     /// <summary>How long before the second phase the unit swells.</summary>
     public const float ScalingLead = 0.2f;
 
-    public float firstPhaseTime;
-    public float secondPhaseTime;
-    public float responseInterval;
+    public float firstPhaseTime = 4f;
+    public float secondPhaseTime = 1f;
+    public float responseInterval = 6f;
     /// <summary>The clips during a fury.</summary>
     public string idlePhases = "idle", attackPhases = "attack";
 
     string startIdle = "idle", startAttack = "attack";
-
-    public Azog() => damageAdd = 30;
 
     protected override void TakeRecord(AzogProperties record)
     {

@@ -5,22 +5,20 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class BomberProperties : UpgradeRecord
+public sealed class BomberProperties() : UpgradeRecord(damage: 30, attackInterval: 0.8f)
 {
-    public float stunningChance;
-    public float stunningTime;
+    public float stunningChance = 4f;
+    public float stunningTime = 3f;
 }
 
 /// <summary>Stun: a hit may stop a walking enemy for a while; an enemy stunned before at half the chance.</summary>
-public sealed class Bomber : HeroUnit<BomberProperties>
+public sealed class Bomber() : HeroUnit<BomberProperties>(attackInterval: 0.8f, damage: 30, damageAdd: 20)
 {
-    public float stunningChance;
-    public float stunningTime;
+    public float stunningChance = 4f;
+    public float stunningTime = 3f;
     public GameObject? stunningEffect;
     public float stunningChanceAdd = 2f;
     public float stunningTimeAdd = 0.5f;
-
-    public Bomber() => damageAdd = 20;
 
     protected override void TakeRecord(BomberProperties record)
     {

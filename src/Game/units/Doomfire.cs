@@ -5,20 +5,22 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class DoomfireProperties : UpgradeRecord
+public sealed class DoomfireProperties() : UpgradeRecord(damage: 20, attackInterval: 0.8f)
 {
-    public int damageFromFire;
+    public int damageFromFire = 20;
 }
 
 /// <summary>Fire: a hit burns every other enemy closer than <see cref="damageDistance"/> to its target.</summary>
-public sealed class Doomfire : HeroUnit<DoomfireProperties>
+public sealed class Doomfire() : HeroUnit<DoomfireProperties>(attackInterval: 0.8f, damage: 20, damageAdd: 10)
 {
-    public int damageFromFire;
+    public int damageFromFire = 20;
     /// <summary>World units around the target; the fire reaches only enemies strictly closer.</summary>
     public float damageDistance = 1f;
     public int damageFromFireAdd = 20;
 
     readonly List<Mob> burning = [];
+
+    protected override int? LevelWithoutFile => 1;
 
     protected override void TakeRecord(DoomfireProperties record) => damageFromFire = record.damageFromFire;
 

@@ -4,16 +4,16 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class FrozenProperties : UpgradeRecord
+public sealed class FrozenProperties() : UpgradeRecord(damage: 30, attackInterval: 1.5f)
 {
-    public float goalSlowdown;
+    public float goalSlowdown = 5f;
 }
 
 /// <summary>Frost: each hit slows its enemy by a share of its speed, at most three times, never below half.</summary>
-public sealed class Frozen : HeroUnit<FrozenProperties>
+public sealed class Frozen() : HeroUnit<FrozenProperties>(attackInterval: 1.5f, damage: 30, damageAdd: 10)
 {
     /// <summary>Slowdown in percent of the speed the enemy has.</summary>
-    public float goalSlowdown;
+    public float goalSlowdown = 5f;
     public GameObject? ice;
     public int goalSlowdownAdd = 2;
 

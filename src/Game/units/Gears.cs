@@ -3,20 +3,20 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class GearsProperties : UpgradeRecord
+public sealed class GearsProperties() : UpgradeRecord(damage: 150, attackInterval: 0.7f)
 {
     /// <summary>The neighbour bonus in percent (the unit's <see cref="Gears.increasedDamage"/>).</summary>
-    public float increasedDamageAdd;
+    public float increasedDamageAdd = 4f;
 }
 
 /// <summary>Neighbour bonus: its shots deal more while another Gears unit stands beside it in its row or column.</summary>
-public sealed class Gears : HeroUnit<GearsProperties>
+public sealed class Gears() : HeroUnit<GearsProperties>(attackInterval: 0.7f, damage: 150, damageAdd: 50)
 {
     /// <summary>Neighbours are less than this far apart along their shared row or column.</summary>
     public const float Reach = 1f;
 
     /// <summary>Extra damage in percent with a neighbour.</summary>
-    public float increasedDamage;
+    public float increasedDamage = 4f;
     public float increasedDamageAdd = 4f;
     /// <summary>The clips with a neighbour.</summary>
     public string superIdle = "idle", superAttack = "attack";
@@ -25,8 +25,6 @@ public sealed class Gears : HeroUnit<GearsProperties>
     bool hasNeighbour;
 
     public bool HasNeighbour => hasNeighbour;
-
-    public Gears() => damageAdd = 50;
 
     protected override void TakeRecord(GearsProperties record) => increasedDamage = record.increasedDamageAdd;
 

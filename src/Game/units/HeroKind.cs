@@ -19,6 +19,9 @@ public abstract class HeroKind(string name, int index)
     [DynamicallyAccessedMembers(RecordMembers)]
     public abstract Type RecordType { get; }
 
+    /// <summary>A new level table of the kind's record defaults, numbered 1 to 15, where authoring starts.</summary>
+    public abstract LevelRecord[] NewTable();
+
     /// <summary>Puts the kind's unit on a unit template, fighting by this level table.</summary>
     public abstract HeroUnit AddTo(GameObject template, LevelRecord[] table);
 
@@ -26,9 +29,11 @@ public abstract class HeroKind(string name, int index)
 
     /// <summary>A kind by its unit type and its record type.</summary>
     public sealed class Of<TUnit, [DynamicallyAccessedMembers(RecordMembers)] TRecord>(string name, int index) : HeroKind(name, index)
-        where TUnit : HeroUnit<TRecord>, new() where TRecord : LevelRecord
+        where TUnit : HeroUnit<TRecord>, new() where TRecord : LevelRecord, new()
     {
         public override Type RecordType => typeof(TRecord);
+
+        public override LevelRecord[] NewTable() => LevelTable.New<TRecord>();
 
         public override HeroUnit AddTo(GameObject template, LevelRecord[] table)
         {

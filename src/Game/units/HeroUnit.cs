@@ -14,12 +14,12 @@ public abstract partial class HeroUnit : Component, IHeroKind
 {
     public Goal goal;
     /// <summary>Countdown to the next attack in game seconds; at creation the record's interval.</summary>
-    public float attackInterval = 1.5f;
-    public int damage = 30;
+    public float attackInterval;
+    public int damage;
     /// <summary>Hero level, 1 to 15: picks the level record and is the critical-hit threshold.</summary>
-    public int CardLevel = 1;
+    public int CardLevel;
     /// <summary>Damage added per board level of a merged pair.</summary>
-    public int damageAdd = 10;
+    public int damageAdd;
     public string idle = "idle", attack = "attack";
     public GameObject? bullet;
     /// <summary>Muzzle point where shots start.</summary>
@@ -63,6 +63,18 @@ public abstract partial class HeroUnit : Component, IHeroKind
     public abstract HeroKind Kind { get; }
     int IHeroKind.currentHeroLevel => currentHeroLevel;
     SpriteRenderer? IHeroKind.level => level;
+
+    /// <summary>
+    /// The kind's own defaults, which its template and its level record may change: the attack interval,
+    /// the damage of a shot, the damage a merge adds per board level and the hero level.
+    /// </summary>
+    protected HeroUnit(float attackInterval, int damage, int damageAdd, int cardLevel)
+    {
+        this.attackInterval = attackInterval;
+        this.damage = damage;
+        this.damageAdd = damageAdd;
+        CardLevel = cardLevel;
+    }
 
     /// <summary>False for a kind that never aims nor fires.</summary>
     protected virtual bool Attacks => true;

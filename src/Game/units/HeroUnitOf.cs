@@ -1,7 +1,8 @@
 namespace Gleamfort.Units;
 
 /// <summary>The shared unit life over one kind's level records.</summary>
-public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : LevelRecord
+public abstract class HeroUnit<TProperties>(float attackInterval, int damage, int damageAdd, int cardLevel = 1)
+    : HeroUnit(attackInterval, damage, damageAdd, cardLevel) where TProperties : LevelRecord
 {
     static readonly HeroKind? OwnKind = FindKind();
     const int NoFile = int.MinValue;
@@ -19,19 +20,24 @@ public abstract class HeroUnit<TProperties> : HeroUnit where TProperties : Level
     }
 
     /// <summary>
-    /// The hero level from the kind's hero file, or the template's without a file (the level a new
-    /// save starts the kind at); then the statistics of its record: the damage and attack interval
-    /// every record holds and the kind's own (a level without a record leaves the template's).
+    /// The hero level from the kind's hero file, or without a file the kind's own assumption or else the
+    /// template's (the level a new save starts the kind at); then the statistics of its record: the damage
+    /// and attack interval every record holds and the kind's own (a level without a record leaves the
+    /// template's).
     /// </summary>
     protected override void ReadStatistics()
     {
         if (OwnKind is not null && HeroFiles.HeroLevel(OwnKind, NoFile) is var stored && stored != NoFile)
             CardLevel = stored;
+        else if (LevelWithoutFile is { } assumed) CardLevel = assumed;
         if (LevelTable.ForHeroLevel(heroProperties, CardLevel) is not { } record) return;
         damage = record.damage;
         attackInterval = record.attackInterval;
         TakeRecord(record);
     }
+
+    /// <summary>The hero level a kind assumes without a hero file; none keeps the template's.</summary>
+    protected virtual int? LevelWithoutFile => null;
 
     /// <summary>Copies the kind's own record fields into its fields of the same names.</summary>
     protected virtual void TakeRecord(TProperties record) { }

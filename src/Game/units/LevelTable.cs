@@ -8,6 +8,14 @@ public static class LevelTable
 {
     public const int Size = 15;
 
+    /// <summary>Where authoring a table starts: 15 records of the kind's defaults, numbered 1 to 15.</summary>
+    public static T[] New<T>() where T : LevelRecord, new()
+    {
+        var table = new T[Size];
+        for (var i = 0; i < Size; i++) table[i] = new T { level = i + 1 };
+        return table;
+    }
+
     /// <summary>The record a hero of this level fights with (record level − 1); none outside the table.</summary>
     public static T? ForHeroLevel<T>(T[]? table, int heroLevel) where T : LevelRecord =>
         table is not null && heroLevel >= 1 && heroLevel <= table.Length ? table[heroLevel - 1] : null;
@@ -16,7 +24,10 @@ public static class LevelTable
     public static T? NextUpgrade<T>(T[]? table, int heroLevel) where T : LevelRecord =>
         table is not null && heroLevel >= 1 && heroLevel <= table.Length - 1 ? table[heroLevel] : null;
 
-    /// <summary>Reads a table of a record type from JSON rows of its int and float fields by name.</summary>
+    /// <summary>
+    /// Reads a table of a record type from JSON rows of its int and float fields by name, each row over a
+    /// new record, so a key a row leaves out keeps the record's default.
+    /// </summary>
     public static LevelRecord[] Read(
         [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type recordType,
         JsonArray rows)

@@ -3,14 +3,17 @@ namespace Gleamfort.Units;
 [Serializable]
 public sealed class ManaMakerProperties : UpgradeRecord
 {
-    public float manaSpeed;
+    public float manaSpeed = 5f;
 }
 
-/// <summary>Support: never aims nor fires; each placement shortens the battle's mana fill time for good.</summary>
-public sealed class ManaMaker : HeroUnit<ManaMakerProperties>
+/// <summary>
+/// Support: never aims nor fires (no interval, damage nor increment); each placement shortens the
+/// battle's mana fill time for good.
+/// </summary>
+public sealed class ManaMaker() : HeroUnit<ManaMakerProperties>(attackInterval: 0, damage: 0, damageAdd: 0)
 {
     /// <summary>Shortening of the mana fill time in percent.</summary>
-    public float manaSpeed;
+    public float manaSpeed = 5f;
 
     protected override bool Attacks => false;
 

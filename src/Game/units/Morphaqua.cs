@@ -1,18 +1,18 @@
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class MorphaquaProperties : UpgradeRecord
+public sealed class MorphaquaProperties() : UpgradeRecord(damage: 20, attackInterval: 0.45f)
 {
-    public int incrAtckSpeed;
+    public int incrAtckSpeed = 10;
 }
 
 /// <summary>Quick attack: its attack interval is shortened by <see cref="incrAtckSpeed"/> percent when it joins the board.</summary>
-public sealed class Morphaqua : HeroUnit<MorphaquaProperties>
+public sealed class Morphaqua() : HeroUnit<MorphaquaProperties>(attackInterval: 0.45f, damage: 20, damageAdd: 15)
 {
-    public int incrAtckSpeed;
+    public int incrAtckSpeed = 10;
     public int incrAtckSpeedAdd = 10;
 
-    public Morphaqua() => damageAdd = 15;
+    protected override int? LevelWithoutFile => 1;
 
     protected override void TakeRecord(MorphaquaProperties record) => incrAtckSpeed = record.incrAtckSpeed;
 

@@ -4,19 +4,19 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class ReaperProperties : UpgradeRecord
+public sealed class ReaperProperties() : UpgradeRecord(damage: 40, attackInterval: 1f)
 {
-    public float instantKillChance;
+    public float instantKillChance = 4f;
 }
 
 /// <summary>Instant kill: by chance a hit removes its enemy at once, never a mini-boss or a boss.</summary>
-public sealed class Reaper : HeroUnit<ReaperProperties>
+public sealed class Reaper() : HeroUnit<ReaperProperties>(attackInterval: 1f, damage: 40, damageAdd: 40)
 {
-    public float instantKillChance;
+    public float instantKillChance = 4f;
     public GameObject? instantKill;
     public float instantKillChanceAdd = 0.35f;
 
-    public Reaper() => damageAdd = 40;
+    protected override int? LevelWithoutFile => 5;
 
     protected override void TakeRecord(ReaperProperties record) => instantKillChance = record.instantKillChance;
 

@@ -3,19 +3,17 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class SlarkProperties : UpgradeRecord
+public sealed class SlarkProperties() : UpgradeRecord(damage: 50, attackInterval: 0.64f)
 {
-    public float puddleChance;
+    public float puddleChance = 4f;
 }
 
 /// <summary>Puddle: by chance a hit leaves a puddle under its enemy that slows every enemy walking through it.</summary>
-public sealed class Slark : HeroUnit<SlarkProperties>
+public sealed class Slark() : HeroUnit<SlarkProperties>(attackInterval: 0.64f, damage: 50, damageAdd: 40)
 {
-    public float puddleChance;
+    public float puddleChance = 4f;
     public GameObject? puddle;
     public float puddleChanceAdd = 0.35f;
-
-    public Slark() => damageAdd = 40;
 
     protected override void TakeRecord(SlarkProperties record) => puddleChance = record.puddleChance;
 

@@ -4,18 +4,18 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class SniperProperties : UpgradeRecord
+public sealed class SniperProperties() : UpgradeRecord(damage: 100, attackInterval: 1f)
 {
-    public float increasedDamage;
+    public float increasedDamage = 50f;
 }
 
 /// <summary>Sniper: aims at the enemy with the most life and hits mini-bosses and bosses harder.</summary>
-public sealed class Sniper : HeroUnit<SniperProperties>
+public sealed class Sniper() : HeroUnit<SniperProperties>(attackInterval: 1f, damage: 100, damageAdd: 40)
 {
     /// <summary>Extra damage in percent against mini-bosses and bosses.</summary>
-    public float increasedDamage;
+    public float increasedDamage = 50f;
 
-    public Sniper() => damageAdd = 40;
+    protected override int? LevelWithoutFile => 3;
 
     protected override void TakeRecord(SniperProperties record) => increasedDamage = record.increasedDamage;
 

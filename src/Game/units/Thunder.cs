@@ -3,17 +3,17 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class ThunderProperties : UpgradeRecord
+public sealed class ThunderProperties() : UpgradeRecord(damage: 30, attackInterval: 0.7f)
 {
-    public int damageFromElectricity;
+    public int damageFromElectricity = 30;
 }
 
 /// <summary>Lightning: a hit sends 70 % and 30 % of the unit's electric damage to the two enemies behind its target.</summary>
-public sealed class Thunder : HeroUnit<ThunderProperties>
+public sealed class Thunder() : HeroUnit<ThunderProperties>(attackInterval: 0.8f, damage: 20, damageAdd: 10)
 {
     public const float FirstShare = 70f, SecondShare = 30f;
 
-    public int damageFromElectricity;
+    public int damageFromElectricity = 20;
     public int damageFromElectricityAdd = 20;
 
     protected override void TakeRecord(ThunderProperties record) => damageFromElectricity = record.damageFromElectricity;

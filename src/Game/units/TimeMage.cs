@@ -5,25 +5,23 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class TimeMageProperties : UpgradeRecord
+public sealed class TimeMageProperties() : UpgradeRecord(damage: 50, attackInterval: 1f)
 {
-    public float moveChance;
+    public float moveChance = 3f;
 }
 
 /// <summary>Time reverse: by chance a hit sends its enemy back to the teleport, once, when it is past road point 2.</summary>
-public sealed class TimeMage : HeroUnit<TimeMageProperties>
+public sealed class TimeMage() : HeroUnit<TimeMageProperties>(attackInterval: 1f, damage: 50, damageAdd: 30)
 {
     /// <summary>An enemy walking towards a road point above this one can be sent back.</summary>
     public const int FirstWaypoints = 2;
 
-    public float moveChance;
+    public float moveChance = 3f;
     /// <summary>Left where the enemy stood.</summary>
     public GameObject? portal;
     /// <summary>Travels back with the enemy.</summary>
     public GameObject? effect;
     public float moveChanceAdd = 2.5f;
-
-    public TimeMage() => damageAdd = 30;
 
     protected override void TakeRecord(TimeMageProperties record) => moveChance = record.moveChance;
 

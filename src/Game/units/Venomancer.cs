@@ -5,21 +5,21 @@ namespace Gleamfort.Units;
 
 /// <summary>The trap kind's record: its projectiles carry only their own damage, so its record's damage stays 0.</summary>
 [Serializable]
-public sealed class VenomancerProperties : UpgradeRecord
+public sealed class VenomancerProperties() : UpgradeRecord(attackInterval: 5f)
 {
-    public int damageFromTrap;
-    public float trapLifeTime;
+    public int damageFromTrap = 120;
+    public float trapLifeTime = 3f;
 }
 
 /// <summary>Toxic trap: a hit traps its enemy, whose death leaves a toxic cloud; its projectiles carry only their own damage.</summary>
-public sealed class Venomancer : HeroUnit<VenomancerProperties>
+public sealed class Venomancer() : HeroUnit<VenomancerProperties>(attackInterval: 5f, damage: 0, damageAdd: 0)
 {
     static readonly Func<Mob, bool> Trapped = static m => m.hasToxic;
 
     /// <summary>Damage the cloud of a trapped enemy deals on each entry.</summary>
-    public int damageFromTrap;
+    public int damageFromTrap = 120;
     /// <summary>Lifetime of that cloud in seconds.</summary>
-    public float trapLifeTime;
+    public float trapLifeTime = 3f;
     /// <summary>The cloud template handed to trapped enemies.</summary>
     public GameObject? toxic;
     public int damageFromTrapAdd = 100;

@@ -4,22 +4,20 @@ using Gleamfort.Engine;
 namespace Gleamfort.Units;
 
 [Serializable]
-public sealed class WitchProperties : UpgradeRecord
+public sealed class WitchProperties() : UpgradeRecord(damage: 30, attackInterval: 1.5f)
 {
-    public float armorDestruct;
+    public float armorDestruct = 3f;
 }
 
 /// <summary>Armour break: the first Witch hit marks its enemy, and every later projectile on it deals the mark's percentage more.</summary>
-public sealed class Witch : HeroUnit<WitchProperties>
+public sealed class Witch() : HeroUnit<WitchProperties>(attackInterval: 1.5f, damage: 30, damageAdd: 20)
 {
     static readonly Func<Mob, bool> Marked = static m => m.hasArmor;
 
     /// <summary>Extra damage in percent that the mark gives.</summary>
-    public float armorDestruct;
+    public float armorDestruct = 3f;
     public GameObject? armorEffect;
     public float armorDestructAdd = 10f;
-
-    public Witch() => damageAdd = 20;
 
     protected override void TakeRecord(WitchProperties record) => armorDestruct = record.armorDestruct;
 

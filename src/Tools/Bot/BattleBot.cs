@@ -69,7 +69,7 @@ public static class BattleBot
             frames++;
         }
         var outcome = gm.winBool ? BattleOutcome.Won : gm.loseBool ? BattleOutcome.Lost : BattleOutcome.Unfinished;
-        return new BattleFight(outcome, Math.Max(0f, waves.life), waves.CurrentWave, waves.Waves, frames, policy.Placed, policy.Merged);
+        return new BattleFight(outcome, Math.Max(0f, waves.life), waves.currentWave, waves.Waves, frames, policy.Placed, policy.Merged);
     }
 }
 

@@ -55,7 +55,7 @@ public class BattleByPointerTests
         Assert.Null(battle.Gm.card);
 
         battle.Press("StartButton");
-        Assert.True(battle.Host.RunUntil(() => battle.Waves.TotalDamage > 0, 60 * 60), "the unit never hit an enemy");
+        Assert.True(battle.Host.RunUntil(() => battle.Waves.totalDamage > 0, 60 * 60), "the unit never hit an enemy");
         Assert.Contains(Objects.FindAll<FoldOutText>(), n => Objects.Alive(n) && n.gameObject.GetComponent<Text>()!.text != "");
 
         // The unit has turned to aim: its figure is drawn upright, its aim turned, its badge beside it.

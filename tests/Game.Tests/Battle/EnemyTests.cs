@@ -38,7 +38,7 @@ public class EnemyTests
         Assert.True(field.Host.RunUntil(() => field.Level.life < 20));
         Assert.Equal(16, field.Level.life);
         Assert.False(Objects.Alive(first));
-        Assert.Equal((0, 0), (field.Level.DestroyedMobsCount, field.Level.TotalDamage));
+        Assert.Equal((0, 0), (field.Level.destroyedMobsCount, field.Level.totalDamage));
 
         Assert.True(field.Host.RunUntil(() => field.Level.end));
         Assert.Equal(0, field.Level.life);

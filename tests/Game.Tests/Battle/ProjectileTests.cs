@@ -57,7 +57,7 @@ public class ProjectileTests
         Assert.Equal(1, field.Level.bulletsParent!.childCount);
         field.Host.Step();
         Assert.Equal(1000 - taken, mob.life);
-        Assert.Equal(taken, field.Level.TotalDamage);
+        Assert.Equal(taken, field.Level.totalDamage);
         Assert.Equal(["Spark"], field.Level.bulletsParent.children.Select(c => c.name));
         var number = Assert.Single(field.Level.canvasParent!.children);
         Assert.Equal(taken.ToString(), number.GetChild(0).GetComponent<Text>()!.text);
@@ -74,7 +74,7 @@ public class ProjectileTests
         Shot(field, mob.gameObject, 20, at + new Vector3(0.3f, 0, 0));
         field.Host.Step();
         Assert.False(Objects.Alive(mob));
-        Assert.Equal((40, 1, -10), (field.Level.TotalDamage, field.Level.DestroyedMobsCount, mob.life));
+        Assert.Equal((40, 1, -10), (field.Level.totalDamage, field.Level.destroyedMobsCount, mob.life));
         Assert.Equal(2, field.Level.canvasParent!.childCount);
 
         var late = Shot(field, mob.gameObject, 20, new Vector3(1, 1, 0));
@@ -82,7 +82,7 @@ public class ProjectileTests
         Assert.False(Objects.Alive(late));
         var burst = Assert.Single(field.Level.bulletsParent!.children, c => c.name == "Burst");
         Assert.Equal(new Vector3(1, 1, 0), burst.transform.position);
-        Assert.Equal(40, field.Level.TotalDamage);
+        Assert.Equal(40, field.Level.totalDamage);
     }
 
     [Fact]

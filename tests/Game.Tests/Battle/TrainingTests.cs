@@ -119,7 +119,7 @@ public class TrainingTests
         // The first wave's clear starts the merge lesson instead of the second wave.
         t.ClearWave();
         t.Host.RunSeconds(0.5);
-        Assert.Equal(2, t.Level.CurrentWave);
+        Assert.Equal(2, t.Level.currentWave);
         Assert.False(t.Level.can);
         Assert.True(d.talkUpgrade!.activeSelf);
         Assert.All(d.instantiatedHeroes, u => Assert.True(u.GetComponent<BoxCollider2D>()!.enabled));

@@ -34,7 +34,7 @@ public class WaveTests
                 Assert.Equal(field.Level.startPos, mob.transform.position);
             }
             if (field.Level.can) continue;
-            Assert.Equal(1, field.Level.CurrentWave);
+            Assert.Equal(1, field.Level.currentWave);
         }
         Assert.Equal(expected, seen);
         var bossMob = field.AllEnemies.FirstOrDefault(m => m.boss);
@@ -82,7 +82,7 @@ public class WaveTests
         mob.BulletTouch(100);
         mob.BulletTouchCritical(40);
         Assert.Empty(field.Level.allMobs);
-        Assert.Equal((1, 140, -110), (field.Level.DestroyedMobsCount, field.Level.TotalDamage, mob.life));
+        Assert.Equal((1, 140, -110), (field.Level.destroyedMobsCount, field.Level.totalDamage, mob.life));
         Assert.Single(field.Level.mobsParent!.children, c => c.name.StartsWith("Boom", StringComparison.Ordinal));
         field.Host.Step();
         Assert.False(Objects.Alive(mob));
@@ -90,7 +90,7 @@ public class WaveTests
         field.Level.startGame = false;
         field.Level.CustomMobInst(Battlefield.Enemy(), 5);
         field.Level.ImmediatelyDestroy(field.Level.allMobs[0]);
-        Assert.Equal((1, 140), (field.Level.DestroyedMobsCount, field.Level.TotalDamage));
+        Assert.Equal((1, 140), (field.Level.destroyedMobsCount, field.Level.totalDamage));
         Assert.Empty(field.Level.allMobs);
     }
 
@@ -102,7 +102,7 @@ public class WaveTests
         field.Host.Step();
         field.Mobs.Single().BulletTouch(100);
         field.Host.Step();
-        Assert.Equal(2, field.Level.CurrentWave);
+        Assert.Equal(2, field.Level.currentWave);
         field.Run(2.3);
         Assert.False(field.Level.can);
         field.Run(0.15);
@@ -112,7 +112,7 @@ public class WaveTests
         foreach (var m in field.Mobs) m.BulletTouch(100);
         field.Host.Step();
         Assert.True(field.Level.end);
-        Assert.Equal(2, field.Level.CurrentWave);
+        Assert.Equal(2, field.Level.currentWave);
     }
 
     [Fact]
@@ -127,16 +127,16 @@ public class WaveTests
         foreach (var m in field.Mobs) m.BulletTouch(1000);
         field.Run(0.5);
         Assert.Empty(field.Level.allMobs);
-        Assert.Equal(1, field.Level.CurrentWave);
+        Assert.Equal(1, field.Level.currentWave);
         field.Run(0.5);
         var second = field.Mobs.Single();
         Assert.True(second.miniBoss);
         Assert.Equal(500, second.life);
         Assert.Equal(3, second.castleDamage);
-        Assert.Equal(1, field.Level.CurrentWave);
+        Assert.Equal(1, field.Level.currentWave);
         second.BulletTouch(1000);
         field.Host.Step();
-        Assert.Equal((2, 2), (field.Level.CurrentWave, field.Level.MiniBossCount));
+        Assert.Equal((2, 2), (field.Level.currentWave, field.Level.miniBossCount));
     }
 
     [Fact]

@@ -46,11 +46,11 @@ public class BattleSoundTests
         b.Host.RunSeconds(1);
         Assert.Single(b.Units);
         b.Press("StartButton");
-        Assert.True(b.Host.RunUntil(() => b.Waves.TotalDamage > 0, 60 * 60), "the unit never hit an enemy");
+        Assert.True(b.Host.RunUntil(() => b.Waves.totalDamage > 0, 60 * 60), "the unit never hit an enemy");
         // The killing blow, as a projectile deals it.
         var enemy = Objects.FindAll<Mob>().First(m => m.life > 0);
         enemy.BulletTouch(enemy.life);
-        Assert.Equal(1, b.Waves.DestroyedMobsCount);
+        Assert.Equal(1, b.Waves.destroyedMobsCount);
         b.Host.Step();
 
         var played = After(b, 0);

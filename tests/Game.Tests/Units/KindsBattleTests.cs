@@ -25,7 +25,7 @@ public class KindsBattleTests
         }
         gm.StartGame();
         Assert.True(host.RunUntil(() => level.end, maxFrames: 20 * 60 * 20));
-        Assert.True(level.TotalDamage > 0 && level.DestroyedMobsCount > 0, $"{Clock.time} s, {level.DestroyedMobsCount} killed, {level.life} life, wave {level.CurrentWave}");
+        Assert.True(level.totalDamage > 0 && level.destroyedMobsCount > 0, $"{Clock.time} s, {level.destroyedMobsCount} killed, {level.life} life, wave {level.currentWave}");
         Assert.Equal(16, level.allHeroes.Count(Objects.Alive));
     }
 }

@@ -91,7 +91,7 @@ public class KindsFrostToLightningTests
         Assert.Equal(50, m[1].life);
         // Both in reach die of the fire, and each took it.
         Assert.Equal([0, 0], new[] { m[2].life, m[3].life });
-        Assert.Equal(2, field.Level.DestroyedMobsCount);
+        Assert.Equal(2, field.Level.destroyedMobsCount);
     }
 
     // Electric damage and the shares of the first and second enemy behind the target.

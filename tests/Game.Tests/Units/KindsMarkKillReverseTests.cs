@@ -65,7 +65,7 @@ public class KindsMarkKillReverseTests
         var reaper = field.Unit<Reaper>(set: u => (u.goal, u.instantKillChance) = (Goal.FirstMob, chance));
         field.Hit(reaper, draw);
         Assert.Equal(killed, field.Level.allMobs.Count == 0);
-        Assert.Equal(0, field.Level.DestroyedMobsCount);
+        Assert.Equal(0, field.Level.destroyedMobsCount);
         field.Host.Step();
         Assert.Equal(killed, !Objects.Alive(mob.gameObject));
         Assert.Equal(killed, field.Level.mobsParent!.children.Any(c => c.name.StartsWith("Visual fx_instant_kill")));

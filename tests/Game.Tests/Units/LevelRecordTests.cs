@@ -1,11 +1,13 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Units;
 
 public class LevelRecordTests
 {
-    // The statistics a kind's first record holds, the one a hero of a new save fights with; every
-    // field not named here is 0 on it.
+    // A kind's record defaults, which its first record in content holds too (the one a hero of a new
+    // save fights with); every field not named here is 0.
     public static TheoryData<Type, string> Starts => new()
     {
         { typeof(AcrimoniousProperties), "damage=20 attackInterval=1.5 damageFromPoison=16" },
@@ -29,7 +31,7 @@ public class LevelRecordTests
     [Theory, MemberData(nameof(Starts))]
     public void A_kinds_first_record_holds_its_starting_statistics(Type type, string statistics)
     {
-        var expected = statistics.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        var expected = Parse(statistics);
         var hero = HeroContent.Load(HeroKinds.All.Single(k => k.RecordType == type));
         var record = hero.properties[hero.BaseLevel - 1];
         var fields = type.GetFields();
@@ -40,9 +42,41 @@ public class LevelRecordTests
         foreach (var f in fields)
         {
             if (f.Name is "howMuchCards" or "level" or "upgradePrice" or "criticalAdd") continue;
-            var value = Convert.ToSingle(f.GetValue(record));
+            var value = Value(f, record);
             Assert.True(expected.GetValueOrDefault(f.Name) == value, $"{type.Name}.{f.Name} = {value}");
         }
+    }
+
+    static Dictionary<string, float> Parse(string statistics) =>
+        statistics.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+
+    static float Value(FieldInfo field, object record) => Convert.ToSingle(field.GetValue(record));
+
+    [Theory, MemberData(nameof(Starts))]
+    public void A_content_row_that_leaves_a_key_out_keeps_the_records_default(Type type, string statistics)
+    {
+        var defaults = Parse(statistics);
+        var fields = type.GetFields();
+        Assert.All(fields, f => Assert.Equal(defaults.GetValueOrDefault(f.Name), Value(f, Activator.CreateInstance(type)!)));
+        foreach (var left in fields)
+        {
+            var row = new JsonObject();
+            foreach (var f in fields.Where(f => f != left)) row[f.Name] = f.FieldType == typeof(int) ? JsonValue.Create(7) : JsonValue.Create(7.5f);
+            var record = LevelTable.Read(type, [row])[0];
+            Assert.True(defaults.GetValueOrDefault(left.Name) == Value(left, record), $"{type.Name}.{left.Name} left out reads {Value(left, record)}");
+            Assert.All(fields.Where(f => f != left), f => Assert.Equal(f.FieldType == typeof(int) ? 7f : 7.5f, Value(f, record)));
+        }
+    }
+
+    [Theory, MemberData(nameof(Starts))]
+    public void Authoring_starts_from_fifteen_records_of_the_defaults_numbered_1_to_15(Type type, string statistics)
+    {
+        var defaults = Parse(statistics);
+        var table = HeroKinds.All.Single(k => k.RecordType == type).NewTable();
+        Assert.Equal(Enumerable.Range(1, LevelTable.Size), table.Select(r => r.level));
+        Assert.All(table, r => Assert.IsType(type, r));
+        foreach (var f in type.GetFields().Where(f => f.Name != "level"))
+            Assert.All(table, r => Assert.Equal(defaults.GetValueOrDefault(f.Name), Value(f, r)));
     }
 
     [Theory]
