@@ -116,6 +116,23 @@ public class WaveTests
     }
 
     [Fact]
+    public void The_counters_set_by_their_names_are_the_ones_the_waves_and_hits_go_on_from()
+    {
+        var field = new Battlefield();
+        field.Begin(Battlefield.Wave(1), Battlefield.Wave(3), Battlefield.Wave(1));
+        field.Level.currentWave = 2;
+        field.Level.CanTrue();
+        field.Run(1.2);
+        Assert.Equal(3, field.Level.allMobs.Count);
+        (field.Level.destroyedMobsCount, field.Level.totalDamage, field.Level.miniBossCount) = (4, 1000, 2);
+        field.Mobs[0].BulletTouch(100);
+        Assert.Equal((5, 1100, 2), (field.Level.destroyedMobsCount, field.Level.totalDamage, field.Level.miniBossCount));
+        foreach (var m in field.Mobs) m.BulletTouch(100);
+        field.Host.Step();
+        Assert.Equal(3, field.Level.currentWave);
+    }
+
+    [Fact]
     public void A_wave_with_a_mini_boss_group_is_cleared_only_once_the_mini_bosses_are_gone()
     {
         var field = new Battlefield();
