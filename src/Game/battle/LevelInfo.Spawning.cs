@@ -30,7 +30,7 @@ public sealed partial class LevelInfo
             progress.miniBossesToStart = false;
             Routines.Start(this, MiniBossInst());
         }
-        if (w.mob && progress.stepsLeft >= 0 && w.mobs.Length > 0)
+        if (w.mob && mobCount >= 0 && w.mobs.Length > 0)
             Spawn(w.mobs[Game.Random.Range(0, w.mobs.Length)], w.MobLife, mobCastleDam);
         progress.EndSpawningWhenDone();
     }

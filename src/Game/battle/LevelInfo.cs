@@ -70,6 +70,8 @@ public sealed partial class LevelInfo : Component
     /// <summary>The castle's life.</summary>
     public float life { get => castle.life; set => castle.life = value; }
 
+    /// <summary>Spawn steps left in the current wave; counts down.</summary>
+    public int mobCount { get => progress.stepsLeft; set => progress.stepsLeft = value; }
     /// <summary>The wave in progress, from 1.</summary>
     public int currentWave { get => progress.current; set => progress.current = value; }
     /// <summary>Enemies killed by damage.</summary>
@@ -108,7 +110,7 @@ public sealed partial class LevelInfo : Component
         waveFill = Objects.FindWithTag(WaveFillTag)?.GetComponent<Image>();
         waveFillAmount = Waves > 0 ? 1f / Waves : 1f;
         if (waveFill is not null) waveFill.fillAmount = waveFillAmount * progress.current;
-        progress.stepsLeft = Wave?.mobsCount ?? 0;
+        mobCount = Wave?.mobsCount ?? 0;
         lifeFill = Objects.FindWithTag(LifeFillTag)?.GetComponent<Image>();
         castle.life = CastleLife.Full;
         gameManager?.ShowCastleLife(life);

@@ -1,0 +1,59 @@
+using System.Reflection;
+
+namespace Gleamfort.Tests.Names;
+
+/// <summary>What a name is on its owner.</summary>
+public enum Name
+{
+    /// <summary>The owner itself (a class, record or enumeration), or types nested in it.</summary>
+    TypeName,
+    /// <summary>A field of the owner or of a class it stands on; a property of that name stands in for it as a forward.</summary>
+    Field,
+    /// <summary>An operation (method) of the owner or of a class it stands on.</summary>
+    Operation,
+    /// <summary>A value of an enumeration.</summary>
+    Value,
+}
+
+/// <summary>
+/// Names the game's design gives one owner: its type name (the last parts of its full name are enough
+/// when they are unique, e.g. "Units.Goal"; a nested type is "Outer.Inner"), what the names are, and
+/// the names themselves, separated by spaces.
+/// </summary>
+public sealed record NameRow(string Owner, Name Kind, string Names = "")
+{
+    const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    static readonly Type[] GameTypes = typeof(global::Gleamfort.Core.SaveFile).Assembly.GetTypes();
+
+    /// <summary>The names this row gives that the compiled game lacks, each as "Owner.name (kind)".</summary>
+    public IEnumerable<string> Missing()
+    {
+        var owners = GameTypes.Where(t => Spelled(t) == Owner || Spelled(t).EndsWith("." + Owner, StringComparison.Ordinal)).ToList();
+        if (owners.Count != 1)
+        {
+            yield return owners.Count == 0 ? $"{Owner} (type)" : $"{Owner} (type: {owners.Count} types of that name)";
+            yield break;
+        }
+        var owner = owners[0];
+        foreach (var name in Names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (!Has(owner, name)) yield return $"{Owner}.{name} ({Kind.ToString().ToLowerInvariant()})";
+    }
+
+    /// <summary>The full name as the design writes it: a nested type after its outer type with a dot.</summary>
+    static string Spelled(Type t) => (t.FullName ?? t.Name).Replace('+', '.');
+
+    bool Has(Type owner, string name) => Kind switch
+    {
+        Name.Value => owner.IsEnum && Enum.GetNames(owner).Contains(name),
+        Name.TypeName => owner.GetNestedType(name, Members) is not null,
+        _ => Lineage(owner).Any(t => Kind == Name.Field
+            ? t.GetField(name, Members) is not null || t.GetProperty(name, Members) is not null
+            : t.GetMethods(Members).Any(m => m.Name == name)),
+    };
+
+    static IEnumerable<Type> Lineage(Type type)
+    {
+        for (var t = type; t is not null; t = t.BaseType) yield return t;
+    }
+}
