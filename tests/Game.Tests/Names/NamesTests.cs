@@ -14,6 +14,10 @@ public class NamesTests
         ["1 start-up"] = StartUpNames.Rows,
         ["2 battle"] = BattleNames.Rows,
         ["3 battle heroes"] = UnitNames.Rows,
+        ["4 menu"] = MenuNames.Rows,
+        ["5 hero progression"] = ProgressionNames.Rows,
+        ["6 hero info panels"] = PanelNames.Rows,
+        ["7 rewards"] = RewardNames.Rows,
     };
 
     [Theory, MemberData(nameof(Subsystems))]

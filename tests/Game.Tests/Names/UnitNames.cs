@@ -56,13 +56,14 @@ static class UnitNames
         new("Gears", Field, "increasedDamage increasedDamageAdd superIdle superAttack startAttack startIdle hasNeighbour"),
         new("Gears", Operation, "CheckNeighbour"),
         new("Morphaqua", Field, "incrAtckSpeed incrAtckSpeedAdd"),
-        new("ManaMaker", Field, "goal manaSpeed level levels heroProperties GrayMat SkeletonMat upgrade powerUp power skeleton levelInfo gameManager " +
-            "defaultSprite grayScale startPos currentHeroLevel CardLevel levelSorting gameObjectSorting skeletonTimeScale isDragging stopAll"),
-        new("ManaMaker", Operation, "ManaSpeed StopAll TimeSpeed SBL DoGrayScale DoNormal EnableHero HeroUpgrade UpgradeAnimation UpgradeEnd " +
-            "OffStopAll AddCurrentLevel SpeedByLevel CheckUpgradeFromCard BulletTouchMobEvent"),
+        new("ManaMaker", Field, "goal manaSpeed level levels heroProperties GrayMat SkeletonMat upgrade powerUp power skeleton levelInfo " +
+            "gameManager defaultSprite grayScale startPos currentHeroLevel CardLevel levelSorting gameObjectSorting skeletonTimeScale " +
+            "isDragging stopAll"),
+        new("ManaMaker", Operation, "ManaSpeed StopAll TimeSpeed SBL DoGrayScale DoNormal EnableHero HeroUpgrade UpgradeAnimation " +
+            "UpgradeEnd OffStopAll AddCurrentLevel SpeedByLevel CheckUpgradeFromCard BulletTouchMobEvent"),
         new("Slark", Field, "puddleChance puddle puddleChanceAdd"),
-        new("Venomancer", Field, "goal attackInterval damageFromTrap trapLifeTime toxic CardLevel damageFromTrapAdd trapLifeTimeAdd idle attack " +
-            "bullet bulletPos BulletPoint level levels bulletTouchMob heroProperties currentHeroLevel stopAll"),
+        new("Venomancer", Field, "goal attackInterval damageFromTrap trapLifeTime toxic CardLevel damageFromTrapAdd trapLifeTimeAdd idle " +
+            "attack bullet bulletPos BulletPoint level levels bulletTouchMob heroProperties currentHeroLevel stopAll"),
         new("Venomancer", Operation, Life),
         new("Sniper", Field, "increasedDamage"),
 

@@ -1,0 +1,68 @@
+using static Gleamfort.Tests.Names.Name;
+
+namespace Gleamfort.Tests.Names;
+
+/// <summary>The menu: the hub, profile and wallet, top bar, hero cards and decks, the star road, pager and settings.</summary>
+static class MenuNames
+{
+    public static readonly NameRow[] Rows =
+    [
+        new("AvaAndFrame", Field, "opensInArena lockIcon enable menuManager"),
+        new("BtnScroll", Field, "yourScrollRect shopScrollRect cardsScrollRect mainContent passingEvent startPos secondPos " +
+            "startScrollSpeed verBool horBool destroyed menuManager"),
+        new("BtnScroll", Operation, "MainContentEnabled BlockBtnScroll EnableBtnScroll ChangeSpeed"),
+        new("GoldToTop", Field, "gold ruby token target currentCount"),
+        new("GoldToTop", Operation, "Active Complete"),
+        new("HeroDeck", Field, "index heroGameCard opensInArena rarity outsideDeck notOpenedBool rarityTxt cardsTxt mana shineBg fill " +
+            "arrow unlockedText heroesPanel isUpgrade infoButton upgradeButton removeButton bottom levelBar newObj priceTxt levelTxt " +
+            "upgradeTxt nameTxt notOpened arenaOpen arenaOpenTxt notOpenedClick arenaOpenClick startText arenaOpenBool isNew " +
+            "siblingIndex currentCardsCount currentLevel preview"),
+        new("HeroDeck", Operation, "GetCards Choose Remove NotFound ArenaOpen Default"),
+        new("HeroDeck", TypeName, "Rarity"),
+        new("HeroesPanel", Field, "panel1Heroes panel2Heroes panel3Heroes panels btns empty1 empty2 empty3 currentDeck"),
+        new("HeroesPanel", Operation, "SetToEmptyPos OffNewIcon"),
+        new("IndividualHeroOpen", Field, "cardEpic cardLegendary heroText nameText rarityText howMuchText clickNext clickSkip " +
+            "rareTextColor epicTextColor heroPos skipHeroPos skipHeroTextPos rareGlow rareDust epicGlow epicDust legendaryGlow " +
+            "legendaryDust hero cardsCount unlocked seq currentHero"),
+        new("IndividualHeroOpen", Operation, "Active Instant OneEnd Anim Skip End SoundHeroUpgrade ParticleActive"),
+        new("LocationsMenu", Field, "hasEffect locationBg effect boss"),
+        new("LocationsSlider", Field, "progressCount rear starShowerReal content starShwrIndent menuManager front claim claimIndex"),
+        new("LocationsSlider", Operation, "Reset Claim"),
+        new("MenuManager", Field, "latin cyrillic japanese chinese cardCollection coin gem critical currentLocation currentToken " +
+            "claimedFree claimedBP tokenLevel heroInfoParent bottomParent cards instantiatedCards woodChest silverChest oakChest " +
+            "goldChest bonusChest legendaryChest giantChest masterChest magicalChest infoWood infoSilver infoOak infoGold infoLegendary " +
+            "infoBonus infoGiant infoMaster infoMagical goldOpen rubyOpen notEnoughRuby needMoreToken chestWillOpen battlePass " +
+            "lastInfoBP contentObjects battlePassScroll bgShine winStar howMuchClaim quests dailyParent seasonalParent enterTheGame " +
+            "watchAd questsNotify notifyWorld questDailyScroll questSeasonalScroll internetLost techBreak countDaily countSeasonal " +
+            "countSeasonalBP androidRewardedId maxBar maxArrow defaultBar defaultArrow fullBar fullArrow checkWinStar receivedToken " +
+            "lastPage pointerDownPage pointerDown can questNotifyReset dailyEnd seasonalEnd blockNormilizePos clickedTextPos " +
+            "defaultTextPos defaultIconPos clickedWidth defaultWidth clickedScale startDaily startSeasonal startSeasonalBP " +
+            "startNeedMoreCard mainScroll shopScroll cardsScroll allLocationBg allLocationParticle music sound onPos offPos changeBtns " +
+            "greenBtn blueBtn newHero upgradeHero bottomShadowDaily bottomShadowSeasonal battlePassShadow chestShadow closeBttnShadow " +
+            "battleShadow battlePassBtn freeChest closeBttn battleBtn canvasLoading fillHeroDeck swipeEvent avatar frame topStar " +
+            "profileMenu profileInput lastCoin lastGem newHeroesCount upgradeHeroesCount needMoreCard star daily seasonal maxStar " +
+            "claimedLocation avatarIndex frameIndex profileName lastGoldShop starTxt coinTxt gemTxt criticalTxt tokenCount fillCount " +
+            "tokenSlider battlePassUi ticketUi claimRewards contentShop rubiesCenterPos topGold goldAnim rubyAnim starAnim tokenAnim " +
+            "topRuby topToken opensArena goldReceivedTxt rubyReceivedTxt cardNotFound labelNotFound indent contentCards decksBttn " +
+            "selectedClr defaultClr locations locationsSlider fillFront fillRear fillFake showReward showMiniReward showRewardClaim " +
+            "showRewardNewArena fromLocation buttons defaultSpt clickedSpt duration clickedIconPos locationsScroll avatarScroll " +
+            "frameScroll avatarMenu frameMenu panelAvatar panelFrame frameArrow chooseButton avatarUnavailable frameUnavailable " +
+            "profileUpdated androidSettings lastAvatar lastFrame bgLocation objectsLocation needMoreStars individualHero choosedScale " +
+            "choosedSize choosedUpgradeSize defaultSize lastHeroDeck serverTime ts tsSeason dailyString seasonalString"),
+        new("MenuManager", Operation, "FindLevel Battle ChangeLanguage Music Sound DeleteAllPreferences UpdateData CriticalAdd " +
+            "CheckQuestNotify BuyCoin LoseCoin LoseGem BuyGold StorePurchase BuyMoreGold BuyMissingGold BuyMoreRuby GoToShopGold " +
+            "GoToShopRuby IndividualHeroCardsClaim CardsMax CardsDefault CardsFull UpdateDailyOffers NeedMoreCard Reload InternetCheck " +
+            "CheckOtherNotify DailyOffersJsonParse Block LoadGame LoadTest TrainingStep1Completed TrainingStep2Completed " +
+            "TrainingStep3Completed UpdateShadow CanTrue NormalizePos StarToTopAnim GoldToTopAfterWin TokenToTopAnim SortCardsByRarity " +
+            "SetLabelNotFoundPosition Star LocationProgressSlider ButtonAnimation ClickAvatarCategory ClickFrameCategory " +
+            "ReceivedGoldAnim RubyToTopAnim TokenToTopComplete ReceivedRubyAnim NewHeroCount DeckChoose NewLocation ClaimedLocation " +
+            "FromLocation DownBottomBtn UpBottomBtn DisableMainScroll EnableMainScroll ChooseHeroDeck GoToHero Settings NewGame " +
+            "ChooseAvatar ChooseFrame ChooseFinal ChangeProfile SaveChoosedLang CloseLocation UpgradeAnyCard NewDailyOffers Refresh"),
+        new("RewardsCount", Field, "isNewArena isHeroCard count location platform cardsCount preview getIcon modelNotAviable " +
+            "claimParticle claimBtn howMuch nameTxt child"),
+        new("RewardsCount", Operation, "RewardClaimed Opened ClaimButton"),
+        new("GoesToGame", Field, "locationName"),
+        new("HeroDeck.Rarity", Value, "Common Rare Epic Legendary"),
+        new("GoesToGame", Field, "locationName currentLocation"),
+    ];
+}

@@ -1,0 +1,45 @@
+using static Gleamfort.Tests.Names.Name;
+
+namespace Gleamfort.Tests.Names;
+
+/// <summary>Hero info panels: the panel base, the fifteen panels and their level-up screen.</summary>
+static class PanelNames
+{
+    /// <summary>The fifteen upgradable kinds, each with an info panel of one shape.</summary>
+    static readonly string[] Kinds =
+        ["Acrimonious", "Azog", "Bomber", "Doomfire", "Frozen", "Gears", "ManaMaker", "Morphaqua", "Reaper", "Slark", "Sniper", "Thunder",
+         "TimeMage", "Venomancer", "Witch"];
+
+    const string Panel = "levelTxt priceTxt cardsTxt upgradeTxt criticalTxt criticalParent upgradeBtn fill arrow fromLocation notEnoughColor " +
+        "notEnoughCard heroDeckCard outsideDeck heroData startLevelText";
+
+    public static readonly NameRow[] Rows =
+    [
+        new("PanelData", Field, Panel),
+        .. Kinds.Select(k => new NameRow(k + "PanelData", Field, Panel)),
+        .. Kinds.Select(k => new NameRow(k + "PanelData", Operation, "Upgrade Choose Remove")),
+        new("AcrimoniousPanelData", Field, "featureDamage damageTxt attackIntervalTxt featureDamageFromPoison damageFromPoisonTxt " +
+            "featureAttackInterval"),
+        new("AzogPanelData", Field, "damageTxt featuredamage"),
+        new("BomberPanelData", Field, "featureStunningTime featureDamage damageTxt attackIntervalTxt stunningTimeTxt " +
+            "featureStunningChance stunningChanceTxt featureAttackInterval"),
+        new("DoomfirePanelData", Field, "featureDamage damageTxt attackIntervalTxt featureAreaDamage areaDamageTxt featureAttackInterval"),
+        new("FrozenPanelData", Field, "featureDamage damageTxt attackIntervalTxt goalSlowdownTxt featureGoalSlowdown " +
+            "featureAttackInterval"),
+        new("GearsPanelData", Field, "featureDamage damageTxt attackIntervalTxt increasedDamageAddTxt featureAttackInterval " +
+            "featureincreasedDamageAdd"),
+        new("ManaMakerPanelData", Field, "manaSpeedTxt featureManaSpeed"),
+        new("MorphaquaPanelData", Field, "featureDamage featureIncrAtckSpeed damageTxt incrAtckSpeedTxt"),
+        new("ReaperPanelData", Field, "featureInstantKillChance featureDamage damageTxt instantKillChanceTxt"),
+        new("SlarkPanelData", Field, "puddleChanceTxt featureDamage damageTxt attackIntervalTxt featurePuddleChance featureAttackInterval"),
+        new("SniperPanelData", Field, "featureDamage damageTxt featureIncreasedDamage increasedDamageTxt"),
+        new("ThunderPanelData", Field, "featureDamage damageTxt attackIntervalTxt featureDamageFromElectricity damageFromElectricityTxt " +
+            "featureAttackInterval"),
+        new("TimeMagePanelData", Field, "featureMoveChance featureDamage moveChanceTxt damageTxt attackIntervalTxt featureAttackInterval"),
+        new("VenomancerPanelData", Field, "damageFromTrapTxt attackIntervalTxt featureDamageFromTrap featureAttackInterval"),
+        new("WitchPanelData", Field, "armorDestructTxt featureDamage damageTxt featureArmorDestruct"),
+        new("InfoPanelNewHeroHelper", Field, "criticalParent upgradeBtn chooseBtn removeBtn featuresParent common rare epic legendary " +
+            "debuff support first random maxHealth nulll damage"),
+        new("InfoPanelNewHeroHelper", Operation, "FromLocation ButtonClick"),
+    ];
+}
