@@ -5,19 +5,14 @@ namespace Gleamfort.Tests.Names;
 /// <summary>Hero info panels: the panel base, the fifteen panels and their level-up screen.</summary>
 static class PanelNames
 {
-    /// <summary>The fifteen upgradable kinds, each with an info panel of one shape.</summary>
-    static readonly string[] Kinds =
-        ["Acrimonious", "Azog", "Bomber", "Doomfire", "Frozen", "Gears", "ManaMaker", "Morphaqua", "Reaper", "Slark", "Sniper", "Thunder",
-         "TimeMage", "Venomancer", "Witch"];
-
     const string Panel = "levelTxt priceTxt cardsTxt upgradeTxt criticalTxt criticalParent upgradeBtn fill arrow fromLocation notEnoughColor " +
         "notEnoughCard heroDeckCard outsideDeck heroData startLevelText";
 
     public static readonly NameRow[] Rows =
     [
         new("PanelData", Field, Panel),
-        .. Kinds.Select(k => new NameRow(k + "PanelData", Field, Panel)),
-        .. Kinds.Select(k => new NameRow(k + "PanelData", Operation, "Upgrade Choose Remove")),
+        .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Field, Panel)),
+        .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Operation, "Upgrade Choose Remove")),
         new("AcrimoniousPanelData", Field, "featureDamage damageTxt attackIntervalTxt featureDamageFromPoison damageFromPoisonTxt " +
             "featureAttackInterval"),
         new("AzogPanelData", Field, "damageTxt featuredamage"),

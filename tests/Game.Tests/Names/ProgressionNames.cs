@@ -5,8 +5,8 @@ namespace Gleamfort.Tests.Names;
 /// <summary>Hero progression: the fifteen progression records with their hero files, grants and upgrades.</summary>
 static class ProgressionNames
 {
-    /// <summary>The fifteen upgradable kinds, each with a progression record of one shape.</summary>
-    static readonly string[] Kinds =
+    /// <summary>The fifteen upgradable kinds, each with a progression record and an info panel of one shape.</summary>
+    public static readonly string[] Kinds =
         ["Acrimonious", "Azog", "Bomber", "Doomfire", "Frozen", "Gears", "ManaMaker", "Morphaqua", "Reaper", "Slark", "Sniper", "Thunder",
          "TimeMage", "Venomancer", "Witch"];
 
