@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
+using Gleamfort.Units;
 using static Gleamfort.Tests.Battle.BattleArtTests;
 
 namespace Gleamfort.Tests.Screens;
@@ -86,5 +87,20 @@ public class ArtCatalogueTests
         // The checks see a look the drawings do not know.
         Assert.False(Named("sparkle_unicorn"));
         Assert.True(Named("gold") && Named("meadow"));
+    }
+
+    [Fact]
+    public void Every_hero_kind_wears_headgear_and_holds_a_thing_no_other_kind_has()
+    {
+        var kinds = JsonNode.Parse(Catalogue)!["kinds"]!.AsObject();
+        string?[] Parts(HeroKind kind) => [.. new[] { "build", "head", "hold" }.Select(p => (string?)kinds[kind.Name.ToLowerInvariant()]?[p])];
+        var undrawn = from kind in HeroKinds.All
+                      let parts = Parts(kind)
+                      where parts.Any(p => p is null || !Regex.IsMatch(Drawings, $@"(^|[{{,\s]){p}\s*(:|\(c)", RegexOptions.Multiline))
+                      select $"{kind.Name} ({string.Join(", ", parts)})";
+        Assert.Empty(undrawn);
+        // Builds are shared; what a kind wears on its head and what it holds are its own.
+        Assert.Equal(HeroKinds.All.Count, HeroKinds.All.Select(k => Parts(k)[1]).Distinct().Count());
+        Assert.Equal(HeroKinds.All.Count, HeroKinds.All.Select(k => Parts(k)[2]).Distinct().Count());
     }
 }

@@ -67,7 +67,7 @@ export const EMBLEMS = {
   flake(c) { c.lineWidth = 0.18; c.lineCap = 'round'; for (let i = 0; i < 3; i++) { c.save(); c.rotate(i * Math.PI / 3); c.beginPath(); c.moveTo(0, -1); c.lineTo(0, 1); c.moveTo(-0.3, -0.75); c.lineTo(0, -0.5); c.lineTo(0.3, -0.75); c.moveTo(-0.3, 0.75); c.lineTo(0, 0.5); c.lineTo(0.3, 0.75); c.stroke(); c.restore(); } },
   fin(c) { c.beginPath(); c.moveTo(-0.9, 0.6); c.quadraticCurveTo(-0.1, -1.3, 0.8, -0.9); c.quadraticCurveTo(0.2, -0.2, 0.5, 0.6); c.closePath(); c.fill(); c.fillRect(-1, 0.6, 2, 0.2); },
   scythe(c) { c.beginPath(); c.arc(0.1, -0.2, 0.8, Math.PI * 1.05, Math.PI * 1.9); c.arc(0.3, -0.05, 0.55, Math.PI * 1.85, Math.PI * 1.1, true); c.closePath(); c.fill(); c.fillRect(0.55, -0.75, 0.16, 1.75); },
-  gear(c) { star(c, 0, 0, 1, 0.72, 8); c.fill(); c.globalCompositeOperation = 'destination-out'; c.beginPath(); c.arc(0, 0, 0.35, 0, Math.PI * 2); c.fill(); c.globalCompositeOperation = 'source-over'; },
+  gear(c) { star(c, 0, 0, 1, 0.72, 8); c.moveTo(0.35, 0); c.arc(0, 0, 0.35, 0, Math.PI * 2); c.fill('evenodd'); },
   bubbles(c) { for (const [x, y, r] of [[-0.3, 0.3, 0.5], [0.45, -0.2, 0.35], [0.1, -0.75, 0.22]]) { c.beginPath(); c.arc(x, y, r, 0, Math.PI * 2); c.fill(); } },
   star(c) { star(c, 0, 0.05, 1, 0.42, 5); c.fill(); },
   bomb(c) { c.beginPath(); c.arc(-0.1, 0.2, 0.72, 0, Math.PI * 2); c.fill(); c.fillRect(0.2, -0.75, 0.3, 0.4); c.beginPath(); c.arc(0.55, -0.85, 0.18, 0, Math.PI * 2); c.fill(); },

@@ -1,39 +1,14 @@
 // Drawings of the chests and the battle pass: the nine chests shut and open, their reveal's shine,
 // glows, cards and counters, and the pass's tier cells, plate, marker and track badges.
 import { roundRect, shade, vertical, star } from './art-kit.js';
+import { drawChest, goldCard } from './art-chests.js';
 
-const CHEST_TONES = {
-  wood: ['#a8713a', '#6a4220', '#c9c2b0'], silver: ['#b8c4d4', '#6a7a90', '#f4f8ff'], oak: ['#7a5a32', '#3f2c16', '#d9a95a'],
-  gold: ['#ffcf4a', '#c07a12', '#fff1b0'], legendary: ['#ff9a3a', '#a8360f', '#fff0a0'], bonus: ['#6fd06a', '#2a7a30', '#fff1b0'],
-  giant: ['#5a8ae0', '#243f8a', '#ffe27a'], master: ['#c04ad0', '#5a1a6a', '#ffe27a'], magical: ['#3ad0c9', '#1a5a7a', '#f0b0ff'],
-};
 const RARITY_TONES = { common: '#9fb4c8', rare: '#4aa8ff', epic: '#c77dff', legendary: '#ffb43a' };
 
 export const PASS_DRAWINGS = {
-  /** A chest: a banded box with a lid, its lid thrown back and light rising when open. */
+  /** A chest: a banded box under a domed lid, the lid thrown back and light rising when open. */
   chest(c, w, h, info) {
-    const [body, dark, band] = CHEST_TONES[info.chest] ?? CHEST_TONES.wood;
-    const s = Math.min(w, h * 1.15) / 2, bw = s * 1.7, bh = s * 0.95, top = -s * 0.05;
-    c.fillStyle = 'rgba(0,0,0,0.25)';
-    c.beginPath(); c.ellipse(0, top + bh + s * 0.02, bw * 0.55, s * 0.1, 0, 0, Math.PI * 2); c.fill();
-    roundRect(c, -bw / 2, top, bw, bh, s * 0.1);
-    c.fillStyle = vertical(c, top, top + bh, body, dark); c.fill();
-    c.lineWidth = s * 0.05; c.strokeStyle = shade(dark, -0.3); c.stroke();
-    c.fillStyle = band;
-    for (const x of [-bw * 0.32, bw * 0.32 - s * 0.12]) c.fillRect(x, top, s * 0.12, bh);
-    if (info.open) {
-      const g = c.createRadialGradient(0, top, 0, 0, top, s * 0.9);
-      g.addColorStop(0, 'rgba(255,250,210,0.95)'); g.addColorStop(1, 'rgba(255,250,210,0)');
-      c.fillStyle = g; c.beginPath(); c.arc(0, top, s * 0.9, Math.PI, 0); c.fill();
-      roundRect(c, -bw / 2, top - s * 0.75, bw, s * 0.45, s * 0.12);
-      c.fillStyle = vertical(c, top - s * 0.75, top - s * 0.3, shade(body, 0.2), dark); c.fill();
-      c.strokeStyle = shade(dark, -0.3); c.stroke();
-    } else {
-      c.beginPath(); c.moveTo(-bw / 2, top + s * 0.05); c.quadraticCurveTo(0, top - s * 0.75, bw / 2, top + s * 0.05); c.closePath();
-      c.fillStyle = vertical(c, top - s * 0.6, top, shade(body, 0.2), body); c.fill();
-      c.strokeStyle = shade(dark, -0.3); c.stroke();
-      c.fillStyle = band; roundRect(c, -s * 0.13, top - s * 0.05, s * 0.26, s * 0.32, s * 0.05); c.fill();
-    }
+    drawChest(c, w, h, info.chest, Boolean(info.open));
   },
 
   /** The reveal's parts: the shine behind the chest, its shadow, the count badge, a summary slot, the gold card. */
@@ -56,13 +31,7 @@ export const PASS_DRAWINGS = {
       c.fillStyle = vertical(c, -h / 2, h / 2, '#3a4a8a', '#1d2552'); c.fill();
       c.lineWidth = Math.max(2, s * 0.06); c.strokeStyle = 'rgba(232,196,106,0.8)'; c.stroke();
     } else {
-      roundRect(c, -w / 2 + 2, -h / 2 + 2, w - 4, h - 4, s * 0.16);
-      c.fillStyle = vertical(c, -h / 2, h / 2, '#ffe27a', '#d08a12'); c.fill();
-      c.lineWidth = Math.max(2, s * 0.06); c.strokeStyle = '#fff6d0'; c.stroke();
-      for (const [x, y] of [[-0.25, 0.1], [0.2, -0.1], [0, -0.35]]) {
-        c.fillStyle = '#fff1a0'; c.beginPath(); c.arc(x * w, y * h, s * 0.3, 0, Math.PI * 2); c.fill();
-        c.strokeStyle = '#b8740f'; c.lineWidth = s * 0.05; c.stroke();
-      }
+      goldCard(c, w, h);
     }
   },
 

@@ -1,5 +1,6 @@
 // Drawings of the star road: the milestone plates in their looks and the chests a milestone pays.
 import { roundRect, vertical } from './art-kit.js';
+import { drawChest } from './art-chests.js';
 
 const PLATE_TONES = {
   covered: ['#3a3f55', '#23263a', 'rgba(200,200,220,0.35)'],
@@ -7,13 +8,6 @@ const PLATE_TONES = {
   claim: ['#3f8a3a', '#1f5a24', '#fff3a0'],
   claimed: ['#2c3560', '#1a2046', 'rgba(232,196,106,0.6)'],
   arena: ['#6a4aa8', '#2e1f5e', '#ffe27a'],
-};
-
-const CHEST_TONES = {
-  wood: ['#b06a2e', '#8a4f21', '#d9a45a'],
-  silver: ['#c9d2e0', '#7d8aa0', '#ffffff'],
-  gold: ['#ffd968', '#c98a14', '#fff3b8'],
-  legendary: ['#c77dff', '#6a2ab0', '#ffe27a'],
 };
 
 const FRAME_TONES = {
@@ -50,19 +44,8 @@ export const ROAD_DRAWINGS = {
     c.fillStyle = 'rgba(255,255,255,0.07)'; c.fill();
   },
 
-  /** A chest of the road: a box with its lid and lock, in the colours of its kind. */
+  /** A chest of the road, as it is drawn when it opens. */
   milestoneChest(c, w, h, info) {
-    const s = Math.min(w, h) / 2;
-    const [light, dark, trim] = CHEST_TONES[info.chest] ?? CHEST_TONES.wood;
-    c.fillStyle = vertical(c, -0.2 * s, 0.85 * s, light, dark);
-    roundRect(c, -0.88 * s, -0.2 * s, 1.76 * s, 1.05 * s, 0.12 * s); c.fill();
-    c.fillStyle = vertical(c, -0.85 * s, -0.15 * s, light, dark);
-    roundRect(c, -0.88 * s, -0.85 * s, 1.76 * s, 0.7 * s, 0.35 * s); c.fill();
-    c.fillStyle = trim;
-    c.fillRect(-0.88 * s, -0.24 * s, 1.76 * s, 0.12 * s);
-    c.fillRect(-0.55 * s, -0.85 * s, 0.14 * s, 1.7 * s);
-    c.fillRect(0.41 * s, -0.85 * s, 0.14 * s, 1.7 * s);
-    roundRect(c, -0.16 * s, -0.34 * s, 0.32 * s, 0.4 * s, 0.06 * s); c.fill();
-    c.fillStyle = dark; c.beginPath(); c.arc(0, -0.16 * s, 0.06 * s, 0, Math.PI * 2); c.fill();
+    drawChest(c, w, h, info.chest, false);
   },
 };

@@ -1,18 +1,9 @@
 // Drawings of the shop: the offer tiles (lit, or dimmed once bought), the chests of the free gift, the gold packs
 // and the plates of the shop's chests (with the veil that locks one until its arena).
-import { roundRect, vertical, shade } from './art-kit.js';
+import { roundRect, vertical } from './art-kit.js';
+import { coin, drawChest } from './art-chests.js';
 
-const CHEST_TONES = { wood: ['#b9773a', '#6e3f1a', '#e0b070'], silver: ['#cfd8e4', '#7c8ca2', '#ffffff'] };
 const PACK_COINS = { small: 4, middle: 8, large: 13 };
-
-/** A gold coin with its rim and a shine. */
-function coin(c, x, y, r) {
-  c.fillStyle = vertical(c, y - r, y + r, '#ffe680', '#d08a10');
-  c.beginPath(); c.arc(x, y, r, 0, Math.PI * 2); c.fill();
-  c.lineWidth = Math.max(1, r * 0.16); c.strokeStyle = '#9a5e08'; c.stroke();
-  c.fillStyle = 'rgba(255,255,255,0.55)';
-  c.beginPath(); c.arc(x - r * 0.3, y - r * 0.3, r * 0.28, 0, Math.PI * 2); c.fill();
-}
 
 export const SHOP_DRAWINGS = {
   /** An offer tile: a framed plate, deep blue while on offer, grey once bought. */
@@ -26,19 +17,9 @@ export const SHOP_DRAWINGS = {
     c.fillStyle = 'rgba(255,255,255,0.12)'; c.fill();
   },
 
-  /** A chest of the free gift, wood or silver, with its lid, bands and lock. */
+  /** A chest of the free gift, wood or silver, as the reveal draws it. */
   giftChest(c, w, h, info) {
-    const [body, dark, light] = CHEST_TONES[info.chest] ?? CHEST_TONES.wood;
-    const s = Math.min(w, h) / 2;
-    roundRect(c, -0.8 * s, -0.1 * s, 1.6 * s, 0.85 * s, 0.1 * s);
-    c.fillStyle = vertical(c, -0.1 * s, 0.75 * s, body, dark); c.fill();
-    c.beginPath(); c.moveTo(-0.8 * s, -0.1 * s); c.quadraticCurveTo(0, -0.85 * s, 0.8 * s, -0.1 * s); c.closePath();
-    c.fillStyle = vertical(c, -0.7 * s, -0.1 * s, shade(body, 0.2), body); c.fill();
-    c.fillStyle = light;
-    c.fillRect(-0.55 * s, -0.55 * s, 0.16 * s, 1.3 * s);
-    c.fillRect(0.39 * s, -0.55 * s, 0.16 * s, 1.3 * s);
-    c.fillStyle = '#ffd968'; roundRect(c, -0.14 * s, -0.16 * s, 0.28 * s, 0.34 * s, 0.05 * s); c.fill();
-    c.lineWidth = Math.max(1, s * 0.04); c.strokeStyle = dark; c.stroke();
+    drawChest(c, w, h, info.chest, false);
   },
 
   /** A gold pack: a heap of coins, the bigger the pack the higher the heap. */

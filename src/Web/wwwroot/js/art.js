@@ -1,11 +1,12 @@
 // Gleamfort's own vector art. Every sprite is drawn from its name once into a cached bitmap. Which drawing
 // a name gets is data: the families of art-names.json (shared with the tests), then keyword guesses
 // for names no family claims; a name that matches nothing draws a labelled placeholder.
-import { catalogue, hash, rgb, roundRect, shade, vertical, star, eyes, emblem, EMBLEMS } from './art-kit.js';
+import { catalogue, hash, rgb, roundRect, vertical, star, emblem, EMBLEMS } from './art-kit.js';
 import { BATTLE_DRAWINGS, kindLook } from './art-battle.js';
 import { MENU_DRAWINGS } from './art-menu.js';
 import { PANEL_DRAWINGS } from './art-panels.js';
 import { SHOP_DRAWINGS } from './art-shop.js';
+import { HERO_DRAWINGS } from './art-heroes.js';
 import { PASS_DRAWINGS } from './art-pass.js';
 import { CARD_DRAWINGS } from './art-cards.js';
 import { SETTINGS_DRAWINGS } from './art-settings.js';
@@ -128,6 +129,7 @@ function render(name, info, w, h, tint) {
 
 const DRAWINGS = {
   ...BATTLE_DRAWINGS,
+  ...HERO_DRAWINGS,
   ...MENU_DRAWINGS,
   ...PANEL_DRAWINGS,
   ...SHOP_DRAWINGS,
@@ -136,50 +138,6 @@ const DRAWINGS = {
   ...SETTINGS_DRAWINGS,
   ...ROAD_DRAWINGS,
   ...QUEST_DRAWINGS,
-
-  hero(c, w, h, info) {
-    const k = kindLook(info.hero);
-    const s = Math.min(w, h) / 2;
-    // shadow
-    c.fillStyle = 'rgba(0,0,0,0.28)';
-    c.beginPath(); c.ellipse(0, 0.82 * s, 0.62 * s, 0.14 * s, 0, 0, Math.PI * 2); c.fill();
-    // cloak
-    c.fillStyle = vertical(c, -0.2 * s, 0.85 * s, k.body, shade(k.body, -0.35));
-    c.beginPath(); c.moveTo(-0.62 * s, 0.8 * s); c.quadraticCurveTo(-0.7 * s, -0.05 * s, 0, -0.15 * s); c.quadraticCurveTo(0.7 * s, -0.05 * s, 0.62 * s, 0.8 * s); c.closePath(); c.fill();
-    // head
-    c.fillStyle = '#ffd9b8';
-    c.beginPath(); c.arc(0, -0.38 * s, 0.36 * s, 0, Math.PI * 2); c.fill();
-    // hood
-    c.fillStyle = vertical(c, -0.95 * s, -0.3 * s, shade(k.body, 0.15), shade(k.body, -0.2));
-    c.beginPath(); c.moveTo(-0.42 * s, -0.3 * s); c.quadraticCurveTo(-0.5 * s, -0.95 * s, 0, -0.97 * s); c.quadraticCurveTo(0.5 * s, -0.95 * s, 0.42 * s, -0.3 * s); c.quadraticCurveTo(0, -0.62 * s, -0.42 * s, -0.3 * s); c.fill();
-    eyes(c, s, -0.36, 0.14, false);
-    // emblem badge
-    c.fillStyle = shade(k.body, -0.45);
-    c.beginPath(); c.arc(0, 0.36 * s, 0.27 * s, 0, Math.PI * 2); c.fill();
-    c.strokeStyle = k.trim; c.lineWidth = 0.05 * s; c.stroke();
-    emblem(c, k.emblem, 0, 0.36 * s, 0.17 * s, k.trim);
-  },
-
-  /** The point of a unit's aim, at the edge of its body: a dart of the kind's colours, tip down. */
-  aim(c, w, h, info) {
-    const k = kindLook(info.hero);
-    const s = Math.min(w, h) / 2;
-    c.lineJoin = 'round';
-    c.beginPath(); c.moveTo(-0.75 * s, -0.55 * s); c.lineTo(0, 0.9 * s); c.lineTo(0.75 * s, -0.55 * s); c.quadraticCurveTo(0, -0.15 * s, -0.75 * s, -0.55 * s); c.closePath();
-    c.fillStyle = vertical(c, -s, s, shade(k.body, 0.2), shade(k.body, -0.3)); c.fill();
-    c.lineWidth = 0.14 * s; c.strokeStyle = k.trim; c.stroke();
-  },
-
-  card(c, w, h, info) {
-    const k = kindLook(info.hero);
-    roundRect(c, -w / 2 + 1, -h / 2 + 1, w - 2, h - 2, Math.min(w, h) * 0.12);
-    c.fillStyle = vertical(c, -h / 2, h / 2, shade(k.body, 0.25), shade(k.body, -0.4)); c.fill();
-    c.lineWidth = Math.max(2, w * 0.05); c.strokeStyle = k.trim; c.stroke();
-    const s = Math.min(w, h * 0.8) * 0.8;
-    c.save(); c.translate(0, -h * 0.06);
-    DRAWINGS.hero(c, s, s, info);
-    c.restore();
-  },
 
   projectile(c, w, h, info) {
     const s = Math.min(w, h) / 2;
