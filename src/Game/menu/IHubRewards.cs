@@ -9,6 +9,14 @@ public interface IHubRewards
 {
     /// <summary>The connectivity watch that leads to the server time and the daily and seasonal resets.</summary>
     void InternetCheck();
+    /// <summary>The daily reset instant fetched and tested against the one stored (the season's follows).</summary>
+    void GetTimeDaily();
+    /// <summary>The season's end fetched and tested against the one stored (the countdowns follow).</summary>
+    void GetTimeSeason();
+    /// <summary>The daily countdown started again.</summary>
+    void UpdateDailyTime();
+    /// <summary>The season's countdown started again.</summary>
+    void UpdateMonthTime();
     /// <summary>The quest cards rebuilt from the quest set files at the menu start.</summary>
     void RebuildQuestCards();
     /// <summary>The quest notification dots recomputed.</summary>

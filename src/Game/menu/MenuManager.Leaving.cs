@@ -5,7 +5,7 @@ namespace Gleamfort.Menu;
 /// <summary>Leaving the menu: the reset instants stored, the flights stopped, a carrier still here destroyed.</summary>
 public sealed partial class MenuManager
 {
-    /// <summary>The next daily reset and the season's end, from the time service; zero until fetched.</summary>
+    /// <summary>Where the day's and the season's sets end, as the time service's answers settled it; zero until then.</summary>
     public DateTime daily;
     public DateTime seasonal;
 

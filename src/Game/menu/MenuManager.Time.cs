@@ -28,6 +28,10 @@ public sealed partial class MenuManager
     public string seasonalString = "";
 
     public void InternetCheck() => rewards?.InternetCheck();
+    public void GetTimeDaily() => rewards?.GetTimeDaily();
+    public void GetTimeSeason() => rewards?.GetTimeSeason();
+    public void UpdateDailyTime() => rewards?.UpdateDailyTime();
+    public void UpdateMonthTime() => rewards?.UpdateMonthTime();
 
     public void CaptureCountdownPrefixes()
     {

@@ -4,8 +4,9 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The daily reset and season end the menu last knew, stored in the preferences in one invariant form
-/// (round-trip, UTC kept), so a change of the phone's language or region reads them back the same.
+/// The daily reset and season end where the sets the menu holds end, stored in the preferences in one
+/// invariant form (round-trip, UTC kept), so a change of the phone's language or region reads them back
+/// the same. A stored instant only moves on: an earlier one never replaces it.
 /// </summary>
 public static class ResetInstants
 {
@@ -21,9 +22,11 @@ public static class ResetInstants
         Store(SeasonalKey, seasonal);
     }
 
+    /// <summary>Stores an instant unless it is unknown (zero) or earlier than the one stored.</summary>
     public static void Store(string key, DateTime instant)
     {
-        if (instant != default) Game.Prefs.SetString(key, Text(instant));
+        if (instant == default || Read(key) is { } stored && instant < stored) return;
+        Game.Prefs.SetString(key, Text(instant));
     }
 
     /// <summary>A stored instant; null when missing or not in the stored form.</summary>

@@ -30,6 +30,10 @@ public sealed class HubRewards : Component, IHubRewards
     }
 
     public void InternetCheck() => chain?.InternetCheck();
+    public void GetTimeDaily() => chain?.GetTimeDaily();
+    public void GetTimeSeason() => chain?.GetTimeSeason();
+    public void UpdateDailyTime() => chain?.UpdateDailyTime();
+    public void UpdateMonthTime() => chain?.UpdateMonthTime();
     public void RebuildQuestCards() => board.Rebuild();
     public void CheckQuestNotify() => board.CheckQuestNotify();
     public void OffReplaceQuests() => board.OffReplaceQuests();

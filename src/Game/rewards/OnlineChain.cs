@@ -8,16 +8,17 @@ namespace Gleamfort.Rewards;
 
 /// <summary>
 /// The menu's online chain: the network, the probe page and the time service checked, then the server
-/// time and the two reset instants fetched. Each instant is tested against the one stored and stored at
-/// once; a server clock ticks each second and two countdowns run to the instants, whose end resets at
-/// once and asks the service again.
+/// time and the two reset instants fetched one after another, each tested against the end stored and
+/// stored at once with the set it drew. A server clock ticks each second and two countdowns run to the
+/// ends; a countdown's end asks the service again, whose next answer draws the new set. A failed or
+/// unusable answer is asked again later, each time waiting longer; back from the background the service
+/// is asked afresh and the countdowns start again from its answer.
 /// </summary>
 public sealed class OnlineChain : Component
 {
-    /// <summary>Seconds before asking again when the service still names the instant a countdown just ended at.</summary>
-    public const float SameInstantRetry = 2f;
     public const float WatchSeconds = 2f;
-    public const float DailyFetchDelay = 0.05f;
+    public const float FirstRetrySeconds = 2f;
+    public const float LongestRetrySeconds = 300f;
 
     public ServiceAddresses addresses = ServiceAddresses.SameServer;
     public MenuManager? hub;
@@ -25,8 +26,21 @@ public sealed class OnlineChain : Component
 
     public readonly ResetCountdown day = new(season: false);
     public readonly ResetCountdown season = new(season: true);
+    /// <summary>The server clock: the last current-time answer, and a second more each second.</summary>
     public DateTime serverTime;
+    /// <summary>The service's own time as it last answered: the resets are judged against it.</summary>
+    DateTime? answeredNow;
     Routine? clock;
+    Routine? retry;
+    /// <summary>Set once the time host answered its check: from then on the chain asks again by itself.</summary>
+    bool timeHostAnswered;
+    /// <summary>From a run's current-time request to its season answer or its failure.</summary>
+    bool asking;
+    /// <summary>Back from the background while a run was under way: a fresh run follows it.</summary>
+    bool askAfresh;
+    bool paused;
+    /// <summary>Runs in a row that ended without a usable answer.</summary>
+    int failures;
 
     string Address(string path) => addresses.TimeService(path);
 
@@ -75,26 +89,34 @@ public sealed class OnlineChain : Component
             hub?.techBreak?.SetActive(true);
             yield break;
         }
+        timeHostAnswered = true;
         CallServerTime();
     }
 
-    /// <summary>The current time, and 50 ms later the daily instant (which leads to the season's).</summary>
-    public void CallServerTime() => Routines.Start(this, ServerTimeThenResets());
-
-    IEnumerator ServerTimeThenResets()
+    /// <summary>
+    /// A run of the chain: the current time, then the daily instant, then the season's. While a run is
+    /// under way, or a retry waits, that one answers instead.
+    /// </summary>
+    public void CallServerTime()
     {
+        if (asking || retry is { IsRunning: true }) return;
+        asking = true;
         Routines.Start(this, GetServerTime());
-        yield return new WaitRealSeconds(DailyFetchDelay);
-        Routines.Start(this, FetchAndTest(day));
     }
 
     IEnumerator GetServerTime()
     {
         var answer = Game.Http.Get(Address(ServerTimeText.CurrentPath));
         yield return answer;
-        if (Instant(answer, ServerTimeText.Read) is not { } now) yield break;
+        if (TimeAnswer.Current(answer) is not { } now)
+        {
+            Failed();
+            yield break;
+        }
+        answeredNow = now;
         SetServerTime(now);
-        if (clock is not { IsRunning: true }) clock = Routines.Start(this, VirtualTime());
+        if (!paused && clock is not { IsRunning: true }) clock = Routines.Start(this, VirtualTime());
+        GetTimeDaily();
     }
 
     /// <summary>The server clock: one second ahead of the answer at once, then a second each second.</summary>
@@ -118,69 +140,122 @@ public sealed class OnlineChain : Component
         if (hub is not null) hub.serverTime = now;
     }
 
-    /// <summary>
-    /// Fetches one reset instant and tests it: a first or a new set is drawn as the stored instant says,
-    /// and the instant is stored at once. The daily fetch leads to the season's, which starts both
-    /// countdowns. An answer naming the instant a countdown just ended at asks again a moment later.
-    /// </summary>
+    /// <summary>The daily instant fetched and tested; the season's follows.</summary>
+    public void GetTimeDaily() => Routines.Start(this, FetchAndTest(day));
+
+    /// <summary>The season's end fetched and tested; the countdowns follow.</summary>
+    public void GetTimeSeason() => Routines.Start(this, FetchAndTest(season));
+
     IEnumerator FetchAndTest(ResetCountdown reset)
     {
+        if (answeredNow is not { } now)
+        {
+            Game.Log($"{reset.Key}: no server time to test it against yet.");
+            Failed();
+            yield break;
+        }
         var answer = Game.Http.Get(Address(reset.Path));
         yield return answer;
-        if (Instant(answer, reset.Read) is not { } instant) yield break;
-        if (instant == reset.ended)
+        if (TimeAnswer.Reset(answer, reset.Read, now) is not { } fetched)
         {
-            Game.Log($"{reset.Key}: the time service still names {ResetInstants.Text(instant)}; asking again.");
-            yield return new WaitRealSeconds(SameInstantRetry);
-            CallServerTime();
+            Failed();
             yield break;
         }
-        reset.ended = default;
-        SetInstant(reset, instant);
-        if (board is not null)
-        {
-            switch (ResetTest.Decide(reset.Key, instant, board.SetExists(reset.season)))
-            {
-                case ResetTest.Outcome.First:
-                    if (reset.season) board.FirstSeasonalQuest();
-                    else board.FirstDailyQuest();
-                    break;
-                case ResetTest.Outcome.New:
-                    if (reset.season) board.NewSeasonalQuest();
-                    else board.NewDailyQuest();
-                    break;
-            }
-        }
-        ResetInstants.Store(reset.Key, instant);
-        if (!reset.season)
-        {
-            Routines.Start(this, FetchAndTest(season));
-            yield break;
-        }
-        StartCountdown(day);
-        StartCountdown(season);
+        Test(reset, now, fetched);
+        if (reset.season) Answered(now);
+        else GetTimeSeason();
     }
 
-    /// <summary>An answer's instant; a failed request or a body in another form is logged and gives none.</summary>
-    static DateTime? Instant(HttpRequest answer, Func<string, DateTime?> read)
+    /// <summary>
+    /// The reset test of one answer, as one step: the end of the sets held is stored before a set is
+    /// drawn, so a write refused while drawing never draws the same day a second time.
+    /// </summary>
+    void Test(ResetCountdown reset, DateTime now, DateTime fetched)
     {
-        if (!answer.Success)
+        var verdict = ResetTest.Decide(reset.Key, now, fetched, board?.SetExists(reset.season) ?? false);
+        if (verdict.Store) ResetInstants.Store(reset.Key, verdict.End);
+        reset.instant = verdict.End;
+        if (hub is not null)
         {
-            Game.Log("Error" + answer.Error);
-            return null;
+            if (reset.season) hub.seasonal = verdict.End;
+            else hub.daily = verdict.End;
         }
-        if (read(answer.Body) is { } instant) return instant;
-        Game.Log($"Error: {answer.Url} answered \"{answer.Body}\", not an instant.");
-        return null;
+        if (board is null) return;
+        switch (verdict.Outcome)
+        {
+            case ResetTest.Outcome.First:
+                if (reset.season) board.FirstSeasonalQuest();
+                else board.FirstDailyQuest();
+                break;
+            case ResetTest.Outcome.New:
+                if (reset.season) board.NewSeasonalQuest();
+                else board.NewDailyQuest();
+                break;
+        }
     }
 
-    void SetInstant(ResetCountdown reset, DateTime instant)
+    /// <summary>
+    /// The run answered whole: the countdowns start again from it. One that would end at once (the
+    /// service's time is still short of the end) waits for a later run instead.
+    /// </summary>
+    void Answered(DateTime now)
     {
-        reset.instant = instant;
-        if (hub is null) return;
-        if (reset.season) hub.seasonal = instant;
-        else hub.daily = instant;
+        asking = false;
+        if (AskedAfresh() || paused) return;
+        var early = false;
+        foreach (var reset in (ResetCountdown[])[day, season])
+        {
+            if (reset.EndsAtOnce(now)) early = true;
+            else StartCountdown(reset);
+        }
+        if (!early)
+        {
+            failures = 0;
+            return;
+        }
+        Game.Log($"The time service's {ServerTimeText.Text(now)} has not reached the end of the sets yet.");
+        Retry();
     }
+
+    void Failed()
+    {
+        asking = false;
+        if (AskedAfresh() || paused) return;
+        Retry();
+    }
+
+    bool AskedAfresh()
+    {
+        if (!askAfresh) return false;
+        askAfresh = false;
+        CallServerTime();
+        return true;
+    }
+
+    /// <summary>The service asked again later, each time twice as long after the last until five minutes.</summary>
+    void Retry()
+    {
+        failures++;
+        var seconds = RetrySeconds(failures);
+        Game.Log($"The time service is asked again in {seconds:0} s.");
+        retry = Routines.Start(this, AskAgainAfter(seconds));
+    }
+
+    public static float RetrySeconds(int failures) =>
+        MathF.Min(LongestRetrySeconds, FirstRetrySeconds * MathF.Pow(2, Math.Clamp(failures, 1, 16) - 1));
+
+    IEnumerator AskAgainAfter(float seconds)
+    {
+        yield return new WaitRealSeconds(seconds);
+        retry = null;
+        CallServerTime();
+    }
+
+    /// <summary>The daily countdown started again; one already running is replaced.</summary>
+    public void UpdateDailyTime() => StartCountdown(day);
+
+    /// <summary>The season's countdown started again; one already running is replaced.</summary>
+    public void UpdateMonthTime() => StartCountdown(season);
 
     void StartCountdown(ResetCountdown reset)
     {
@@ -188,7 +263,7 @@ public sealed class OnlineChain : Component
         reset.countdown = Routines.Start(this, Countdown(reset));
     }
 
-    /// <summary>A countdown: a step at once and one each second; at its end the reset, then the service asked again.</summary>
+    /// <summary>A countdown: a step at once and one each second; at its end the service is asked for the next.</summary>
     IEnumerator Countdown(ResetCountdown reset)
     {
         var due = World.Current.Clock.RealTime;
@@ -203,7 +278,9 @@ public sealed class OnlineChain : Component
                 if (step.End)
                 {
                     Mirror(reset);
-                    EndReset(reset);
+                    reset.countdown = null;
+                    Game.Log($"{reset.Key}: the countdown reached {ServerTimeText.Text(reset.instant)}.");
+                    CallServerTime();
                     yield break;
                 }
             }
@@ -212,21 +289,6 @@ public sealed class OnlineChain : Component
             due += 1;
             yield return Until(due);
         }
-    }
-
-    /// <summary>
-    /// The countdown's end: the new set at once. The instant it ended at is remembered and no longer
-    /// stored, so neither the re-run nor a later start resets a second time for it.
-    /// </summary>
-    void EndReset(ResetCountdown reset)
-    {
-        reset.countdown = null;
-        reset.ended = reset.instant;
-        SetInstant(reset, default);
-        Game.Prefs.DeleteKey(reset.Key);
-        if (reset.season) board?.NewSeasonalQuest();
-        else board?.NewDailyQuest();
-        CallServerTime();
     }
 
     void Mirror(ResetCountdown reset)
@@ -244,11 +306,27 @@ public sealed class OnlineChain : Component
         }
     }
 
-    /// <summary>The app sent to the background: each instant known is stored.</summary>
+    /// <summary>
+    /// To the background: the ends known are stored, and the clock and the countdowns stop, since frames
+    /// do not count the time away. Back: the service is asked afresh, and its answer starts them again
+    /// and draws a reset that came while the phone slept.
+    /// </summary>
     protected override void OnAppPause(bool paused)
     {
-        if (!paused) return;
-        ResetInstants.Store(day.Key, day.instant);
-        ResetInstants.Store(season.Key, season.instant);
+        this.paused = paused;
+        if (paused)
+        {
+            ResetInstants.Store(day.Key, day.instant);
+            ResetInstants.Store(season.Key, season.instant);
+            foreach (var routine in (Routine?[])[clock, retry, day.countdown, season.countdown]) Routines.Stop(routine);
+            clock = retry = day.countdown = season.countdown = null;
+            return;
+        }
+        if (!timeHostAnswered) return;
+        failures = 0;
+        Routines.Stop(retry);
+        retry = null;
+        if (asking) askAfresh = true;
+        else CallServerTime();
     }
 }

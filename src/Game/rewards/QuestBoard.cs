@@ -23,6 +23,11 @@ public sealed class QuestBoard(MenuManager hub)
 
     public readonly List<Quests> choosedQuests = [];
     public readonly List<Quests> choosedSeasonalQuests = [];
+    /// <summary>The notes that the quests wait for the server's time, shown while a list has no set.</summary>
+    public GameObject? dailyWaiting;
+    public GameObject? seasonalWaiting;
+    /// <summary>Whether each set is held: read from its file or drawn. One not held is never written.</summary>
+    bool dailyHeld, seasonalHeld;
 
     /// <summary>The templates of the hub's list that carry a quest card.</summary>
     List<Quests> Templates()
@@ -50,7 +55,17 @@ public sealed class QuestBoard(MenuManager hub)
         if (prefs.GetInt(EnterTheGameKey) == 1) hub.enterTheGame?.SetActive(false);
         if (prefs.GetInt(WatchAdKey) == 1) hub.watchAd?.SetActive(false);
         if (prefs.GetInt(QuestReplacedKey) == 1) OffReplaceQuests();
+        dailyHeld = SetExists(season: false);
+        seasonalHeld = SetExists(season: true);
+        ShowWaiting();
         CheckQuestNotify();
+    }
+
+    /// <summary>A list without its set says that it waits for the server's time.</summary>
+    void ShowWaiting()
+    {
+        dailyWaiting?.SetActive(!dailyHeld);
+        seasonalWaiting?.SetActive(!seasonalHeld);
     }
 
     /// <summary>A card made from a template, named for its set, set up before it first shows.</summary>
@@ -108,6 +123,8 @@ public sealed class QuestBoard(MenuManager hub)
         var names = new List<string>(count);
         foreach (var index in chosen) names.Add(Add(templates[index], seasonal: false, premium: false).gameObject.name);
         QuestFiles.WriteInOrder(QuestFiles.Daily, names);
+        dailyHeld = true;
+        ShowWaiting();
         Dots(true);
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
         foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
@@ -145,6 +162,8 @@ public sealed class QuestBoard(MenuManager hub)
             Game.Log($"Only {entries.Count} seasonal quest templates: {premium.Count} premium-only quests this season.");
         QuestFiles.Write(QuestFiles.Seasonal, entries);
         QuestFiles.Write(QuestFiles.BattlePass, premium);
+        seasonalHeld = true;
+        ShowWaiting();
         foreach (var card in choosedSeasonalQuests) QuestFiles.Start(card.gameObject.name);
         Game.Log("FirstSeasonalQuest");
     }
@@ -163,11 +182,14 @@ public sealed class QuestBoard(MenuManager hub)
 
     public bool Lists(Quests card) => choosedQuests.Contains(card) || choosedSeasonalQuests.Contains(card);
 
-    /// <summary>Both set files rewritten from the cards still listed.</summary>
+    /// <summary>
+    /// Both set files rewritten from the cards still listed; a set not held yet (the service has not
+    /// answered since the first start) is not written, so its first draw still comes.
+    /// </summary>
     public void WriteSets()
     {
-        QuestFiles.WriteInOrder(QuestFiles.Daily, Names(choosedQuests));
-        QuestFiles.WriteInOrder(QuestFiles.Seasonal, Names(choosedSeasonalQuests));
+        if (dailyHeld) QuestFiles.WriteInOrder(QuestFiles.Daily, Names(choosedQuests));
+        if (seasonalHeld) QuestFiles.WriteInOrder(QuestFiles.Seasonal, Names(choosedSeasonalQuests));
     }
 
     static List<string> Names(List<Quests> cards)

@@ -5,7 +5,7 @@ namespace Gleamfort.Rewards;
 
 /// <summary>
 /// One of the two resets the time service dates, the daily one or the season's end: its path, its
-/// stored key, the instant last fetched, the instant a countdown last ended at, and its countdown.
+/// stored key, the end of the sets held, and its countdown.
 /// </summary>
 public sealed class ResetCountdown(bool season)
 {
@@ -13,10 +13,8 @@ public sealed class ResetCountdown(bool season)
     public string Path => season ? ServerTimeText.SeasonPath : ServerTimeText.DailyPath;
     public string Key => season ? ResetInstants.SeasonalKey : ResetInstants.DailyKey;
 
-    /// <summary>The instant as last fetched; zero until fetched, and again once its countdown ended.</summary>
+    /// <summary>Where the sets held end, as the last good answer settled it; zero until then.</summary>
     public DateTime instant;
-    /// <summary>The instant the countdown ended at: an answer naming it again is not a new reset.</summary>
-    public DateTime ended;
     public TimeSpan remaining;
     public string text = "";
     public Routine? countdown;
@@ -24,7 +22,15 @@ public sealed class ResetCountdown(bool season)
     /// <summary>An answer read in this reset's form.</summary>
     public DateTime? Read(string body) => season ? ServerTimeText.ReadSeason(body) : ServerTimeText.Read(body);
 
-    /// <summary>One countdown step at this remaining span: the text it shows and whether the reset is due.</summary>
-    public CountdownText.Step Step(string lang) =>
-        season ? CountdownText.Season(remaining, CountdownText.Units(lang)) : CountdownText.Daily(remaining, CountdownText.Units(lang));
+    /// <summary>One countdown step at this remaining span: the text it shows and whether the end is reached.</summary>
+    public CountdownText.Step Step(string lang) => Step(remaining, lang);
+
+    CountdownText.Step Step(TimeSpan r, string lang) =>
+        season ? CountdownText.Season(r, CountdownText.Units(lang)) : CountdownText.Daily(r, CountdownText.Units(lang));
+
+    /// <summary>
+    /// Whether a countdown started on a clock set to this time would end at its first step (the clock
+    /// stands a second ahead at once): the service has not yet reached the end its own answer is to pass.
+    /// </summary>
+    public bool EndsAtOnce(DateTime clock) => Step(instant - clock.AddSeconds(1), "").End;
 }

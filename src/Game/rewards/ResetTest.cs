@@ -4,8 +4,12 @@ using Gleamfort.Menu;
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// Whether a fetched reset instant means a new set: the instant stored when the menu last knew it is
-/// compared with the fetched one. A set whose file exists is never drawn a second time beside itself.
+/// Whether a reset instant the service answered starts a new set. The instant stored is where the sets
+/// held now end: a new set comes only once the service's own time has reached it and the service names
+/// a later one. An equal or earlier instant keeps the sets and their progress, so a clock moved back and
+/// forth, or an answer that goes back a day, never draws a day twice; one that reaches the stored end
+/// late (a failed request, a phone asleep) still draws it. A set whose file exists is never drawn a
+/// second time beside itself.
 /// </summary>
 public static class ResetTest
 {
@@ -13,20 +17,22 @@ public static class ResetTest
     {
         /// <summary>Nothing stored and no set yet: the first set is drawn.</summary>
         First,
-        /// <summary>The instant moved on (or the stored one cannot be read): a new set replaces the old.</summary>
+        /// <summary>The stored end was reached and the service names a later one: a new set replaces the old.</summary>
         New,
         /// <summary>The sets on screen stay.</summary>
         Keep,
     }
 
-    public static Outcome Decide(string key, DateTime fetched, bool setExists)
+    /// <summary>What to draw, the end of the sets held from now on, and whether that end is to be stored.</summary>
+    public readonly record struct Verdict(Outcome Outcome, DateTime End, bool Store);
+
+    public static Verdict Decide(string key, DateTime now, DateTime fetched, bool setExists)
     {
-        if (!Game.Prefs.HasKey(key)) return setExists ? Outcome.Keep : Outcome.First;
-        if (ResetInstants.Read(key) is not { } stored)
-        {
-            Game.Log($"{key} \"{Game.Prefs.GetString(key)}\" cannot be read as an instant: counted as a new one.");
-            return Outcome.New;
-        }
-        return stored == fetched ? Outcome.Keep : Outcome.New;
+        var stored = ResetInstants.Read(key);
+        if (stored is null && Game.Prefs.HasKey(key))
+            Game.Log($"{key} \"{Game.Prefs.GetString(key)}\" cannot be read as an instant: the sets stay and it is stored anew.");
+        if (stored is not { } end) return new(setExists ? Outcome.Keep : Outcome.First, fetched, true);
+        if (now >= end && fetched > end) return new(Outcome.New, fetched, true);
+        return new(Outcome.Keep, end, false);
     }
 }

@@ -17,6 +17,9 @@ public static class ServerTimeText
     public static DateTime? Read(string body) =>
         DateTime.TryParseExact(body, Form, CultureInfo.InvariantCulture, DateTimeStyles.None, out var instant) ? instant : null;
 
+    /// <summary>An instant in the service's own form, for the log.</summary>
+    public static string Text(DateTime instant) => instant.ToString(Form, CultureInfo.InvariantCulture);
+
     /// <summary>The season's answer, which lacks the seconds.</summary>
     public static DateTime? ReadSeason(string body) => Read(body + "-00");
 }

@@ -45,6 +45,12 @@ public static class MenuQuests
         menu.enterTheGame = EntryCard(menu.dailyParent);
         menu.watchAd = WatchAdCard(menu.dailyParent);
         foreach (var template in QuestContent.Load()) menu.quests.Add(Template(template));
+        if (menu.rewards is HubRewards board)
+        {
+            // Below the day's two fixed cards, and at the top of the season's list.
+            board.board.dailyWaiting = Waiting(daily.transform, -(ListTop + CardHeight + 110));
+            board.board.seasonalWaiting = Waiting(season.transform, -(ListTop + 110));
+        }
 
         menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
         if (menu.buttons.Count > MenuPages.Quests) menu.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);
@@ -89,6 +95,16 @@ public static class MenuQuests
     {
         var label = AtTop(ScreenKit.Label(view, key, 46, Vector2.Zero, 1000, 66), -213);
         return Gold(label);
+    }
+
+    /// <summary>The note that a list waits for the server's time before its quests come; hidden until the board says so.</summary>
+    static GameObject Waiting(Transform view, float y)
+    {
+        var label = AtTop(ScreenKit.Label(view, "QuestsWaitingForTime", 46, Vector2.Zero, 1000, 120), y);
+        label.raycastTarget = false;
+        label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        label.gameObject.SetActive(false);
+        return label.gameObject;
     }
 
     static Text Gold(Text label)

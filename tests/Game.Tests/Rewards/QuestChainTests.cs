@@ -51,24 +51,41 @@ public class QuestChainTests
     }
 
     [Fact]
-    public void A_countdown_reaching_midnight_resets_once_even_when_the_service_names_the_old_instant_again_and_the_season_stays()
+    public void A_countdown_reaching_midnight_resets_once_when_the_service_has_reached_it_and_the_season_stays()
     {
         var q = new QuestMenu(Midnight.AddSeconds(-10));
         var (daily, seasonal) = (q.Daily, q.Seasonal);
         Tests.Menu.MenuScreen.ActiveQuest(daily[0], 3);
         Tests.Menu.MenuScreen.ActiveQuest(seasonal[0], 7);
-        q.Server.Once["/Gleamfort/timeDaily.php"] = "2026-12-19-00-00-00";
         q.Run(30);
         Assert.Equal(1, q.Count(NewDay));
-        Assert.Contains(q.Log, l => l.Contains("still names"));
+        // The menu's clock stands a second ahead of the service: its first answer past the countdown is still short of midnight.
+        Assert.Contains(q.Log, l => l.Contains("has not reached the end of the sets yet"));
         Assert.Equal(Midnight.AddDays(1), q.Hub.daily);
         Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
         Assert.Equal(0, QuestFiles.Progress(q.Daily[0]));
         Assert.Equal(seasonal, q.Seasonal);
         Assert.Equal(7, QuestFiles.Progress(seasonal[0]));
         Assert.Equal(4, q.Board.choosedQuests.Count);
-        Assert.Equal(0, q.Hub.enterTheGame!.activeSelf ? 0 : 1);
+        Assert.True(q.Hub.enterTheGame!.activeSelf);
+        Assert.StartsWith("New quests in 23h 59m", q.Hub.countDaily!.text);
         q.Reopen(Midnight.AddHours(1));
+        Assert.Equal(1, q.Count(NewDay));
+    }
+
+    [Fact]
+    public void A_daily_answer_already_past_is_asked_again_later_and_the_next_good_one_draws_the_day_once()
+    {
+        var q = new QuestMenu(Evening);
+        q.Server.Once["/Gleamfort/timeDaily.php"] = "2026-12-19-00-00-00";
+        q.Reopen(Midnight.AddHours(2), seconds: 0.5);
+        Assert.Contains(q.Log, l => l.Contains("answered \"2026-12-19-00-00-00\", already past"));
+        Assert.Equal(0, q.Count(NewDay));
+        q.Run(3);
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        q.Server.Once["/Gleamfort/timeDaily.php"] = "2026-12-19-00-00-00";
+        q.Reopen(Midnight.AddHours(3));
         Assert.Equal(1, q.Count(NewDay));
     }
 
@@ -95,25 +112,113 @@ public class QuestChainTests
         var q = new QuestMenu(Evening);
         var daily = q.Daily;
         q.Server.Failing.Add("/Gleamfort/timeDaily.php");
-        q.Reopen(Midnight.AddHours(3), seconds: 5);
+        var asked = q.Server.Requested.Count;
+        q.Reopen(Midnight.AddHours(3), seconds: 63);
         Assert.Equal(daily, q.Daily);
         Assert.Equal(0, q.Count(NewDay));
         Assert.Equal("New quests in ", q.Hub.countDaily!.text);
         Assert.Contains("ErrorHTTP/1.1 503 Service Unavailable", q.Log);
-        Assert.DoesNotContain(q.Server.Requested, u => u.EndsWith("timeSeason.php", StringComparison.Ordinal) && q.Server.Requested.Count(r => r == u) > 1);
+        // Asked again after 2, 4, 8, 16 and 32 s: six daily requests in a minute, not thirty.
+        Assert.Equal(6, q.Server.Requested.Skip(asked).Count(u => u == "/Gleamfort/timeDaily.php"));
+        Assert.Contains("The time service is asked again in 32 s.", q.Log);
+        Assert.DoesNotContain(q.Server.Requested.Skip(asked), u => u.EndsWith("timeSeason.php", StringComparison.Ordinal));
+
+        // The service back a day later: the day that was due is drawn, once.
+        q.Server.Failing.Clear();
+        q.Server.ShowAt(Midnight.AddDays(1).AddHours(3));
+        q.Run(70);
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.Equal(Midnight.AddDays(2), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.NotEqual(daily, q.Daily);
+    }
+
+    [Fact]
+    public void A_first_visit_while_the_time_service_hangs_says_so_writes_no_set_and_draws_both_once_it_answers()
+    {
+        var q = new QuestMenu(Evening, serve: s => s.Hanging.Add("/Gleamfort/timeDaily.php"));
+        Assert.Equal((true, true), (q.Board.dailyWaiting!.activeSelf, q.Board.seasonalWaiting!.activeSelf));
+        Assert.Equal("Waiting for the server's time...", q.Board.dailyWaiting.GetComponent<Text>()!.text);
+        // The day's entry card is there from the start; its claim writes no empty set that would stand for the season.
+        q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
+        Assert.False(Game.Files.Exists(QuestFiles.Daily));
+        Assert.False(Game.Files.Exists(QuestFiles.Seasonal));
+        q.Run(11);
+        Assert.Contains("ErrorThe request timed out", q.Log);
+        Assert.Contains("The time service is asked again in 2 s.", q.Log);
+        Assert.True(q.Board.dailyWaiting.activeSelf);
+
+        q.Server.Hanging.Clear();
+        q.Run(3);
+        Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
+        Assert.Equal((4, 8), (q.Daily.Count, q.Seasonal.Count));
+        Assert.Equal((false, false), (q.Board.dailyWaiting.activeSelf, q.Board.seasonalWaiting.activeSelf));
+        Assert.Equal(1, q.Menu.Prefs.GetInt(QuestBoard.EnterTheGameKey));
+        q.Reopen(Evening.AddHours(1));
+        Assert.Equal((4, 8), (q.Daily.Count, q.Seasonal.Count));
+        Assert.False(q.Board.dailyWaiting.activeSelf);
+        Assert.Equal(0, q.Count(NewDay));
+    }
+
+    [Fact]
+    public void Back_from_three_hours_in_the_background_the_service_is_asked_again_and_the_reset_that_came_meanwhile_is_drawn()
+    {
+        var q = new QuestMenu(Midnight.AddHours(-2));
+        var daily = q.Daily;
+        Assert.StartsWith("New quests in 1h 59m", q.Hub.countDaily!.text);
+        // Frames that run while the page is hidden count nothing down and ask nothing.
+        q.Host.World.AppPause(true);
+        var asked = q.Server.Requested.Count;
+        q.Run(10);
+        Assert.Equal(asked, q.Server.Requested.Count);
+        q.Host.World.AppPause(false);
+        q.Run(1);
+        Assert.Equal(0, q.Count(NewDay));
+
+        q.Background(TimeSpan.FromHours(3));
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.NotEqual(daily, q.Daily);
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.InRange(q.Hub.serverTime, q.Server.Now.AddSeconds(-1), q.Server.Now.AddSeconds(2));
+        Assert.StartsWith("New quests in 22h 59m", q.Hub.countDaily!.text);
+        q.Background(TimeSpan.FromHours(3));
+        Assert.Equal(1, q.Count(NewDay));
+    }
+
+    public static TheoryData<string, string> CalendarEnds => new()
+    {
+        { "/Gleamfort/timeCurrent.php", "9999-12-31-23-59-59" },
+        { "/Gleamfort/timeCurrent.php", "0001-01-01-00-00-00" },
+        { "/Gleamfort/timeDaily.php", "9999-12-31-23-59-59" },
+        { "/Gleamfort/timeDaily.php", "0001-01-01-00-00-00" },
+        { "/Gleamfort/timeSeason.php", "9999-12-31-23-59" },
+        { "/Gleamfort/timeSeason.php", "0001-01-01-00-00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CalendarEnds))]
+    public void An_answer_at_the_calendars_end_is_refused_without_a_fault_and_the_next_good_one_draws_the_day_once(string path, string body)
+    {
+        var q = new QuestMenu(Midnight.AddHours(-1));
+        q.Server.Once[path] = body;
+        q.Background(TimeSpan.FromHours(2), seconds: 0.5);
+        Assert.Contains(q.Log, l => l.Contains($"answered \"{body}\", a date too near the calendar's end"));
+        q.Run(3);
+        Assert.Equal(1, q.Count(NewDay));
+        Assert.Equal((Midnight.AddDays(1), SeasonEnd), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
+        Assert.Equal((Midnight.AddDays(1), SeasonEnd), (q.Hub.daily, q.Hub.seasonal));
     }
 
     public static TheoryData<string, string?, bool> StoredAtStart => new()
     {
         { "no instant stored beside the set files", null, false },
-        { "an instant stored in another form", "19/12/2026 00:00:00", true },
+        { "an instant stored in another form", "19/12/2026 00:00:00", false },
         { "the day before", ResetInstants.Text(Midnight.AddDays(-1)), true },
         { "the same instant", ResetInstants.Text(Midnight), false },
     };
 
     [Theory]
     [MemberData(nameof(StoredAtStart))]
-    public void A_start_draws_a_new_day_only_when_the_stored_instant_differs_and_never_a_second_set(string name, string? stored, bool drawn)
+    public void A_start_draws_a_new_day_only_when_the_stored_day_has_ended_and_never_a_second_set(string name, string? stored, bool drawn)
     {
         var q = new QuestMenu(Evening);
         var first = q.Daily[0];

@@ -18,9 +18,10 @@ sealed class QuestMenu
     public readonly RecordingFolder Folder = new();
 
     public QuestMenu(DateTime gameTime, Action? saved = null, Server.ServerSettings? settings = null, int seed = 1, double seconds = 1,
-        Engine.Services.IAdverts? adverts = null)
+        Engine.Services.IAdverts? adverts = null, Action<TimeServer>? serve = null)
     {
         Server = new TimeServer(DateTime.UtcNow, settings);
+        serve?.Invoke(Server);
         var services = Platform.InMemory(Server);
         var host = new HeadlessHost(seed, new Platform
         {
@@ -50,6 +51,15 @@ sealed class QuestMenu
         Host.Step();
         Server.ShowAt(gameTime);
         Menu.Open();
+        Run(seconds);
+    }
+
+    /// <summary>The page hidden for a span of the service's time, in which no frame runs, and shown again.</summary>
+    public void Background(TimeSpan away, double seconds = 1)
+    {
+        Host.World.AppPause(true);
+        Server.Pass(away);
+        Host.World.AppPause(false);
         Run(seconds);
     }
 

@@ -32,9 +32,9 @@ public class QuestWeekTests
             // Four daily quests beside the two fixed daily cards, and eight seasonal ones.
             Assert.Equal(4 + 2 + 8, q.Hub.dailyParent!.childCount + q.Hub.seasonalParent!.childCount);
         }
-        // The first start and seven new days; the service, a moment behind the menu's clock, named an ended instant again.
+        // The first start and seven new days; the service, a moment behind the menu's clock, was asked again a moment later.
         Assert.Equal(8, q.Count("FirstDailyQuest"));
-        Assert.Contains(q.Log, l => l.Contains("still names"));
+        Assert.Contains(q.Log, l => l.Contains("has not reached the end of the sets yet"));
         Assert.Equal(2, q.Count("FirstSeasonalQuest"));
         Assert.Equal(new DateTime(2026, 12, 30, 23, 59, 0), q.Hub.seasonal);
         Assert.Equal("{\"kept\":1}", Game.Files.ReadAllText("/Keep.json"));

@@ -7,7 +7,7 @@ namespace Gleamfort.Tests.Rewards;
 /// <summary>
 /// The server's own time service and probe page as the game's HTTP, on the host's manual clock: the
 /// service's UTC is <see cref="Utc"/> plus the real seconds the host has run. A path can be made to
-/// fail, or to give one answer of the test's once.
+/// fail, to hang until the client's time-out, or to give one answer of the test's once.
 /// </summary>
 sealed class TimeServer : IHttp
 {
@@ -16,6 +16,8 @@ sealed class TimeServer : IHttp
     readonly TimeService service;
     public DateTime Utc;
     public readonly HashSet<string> Failing = [];
+    public readonly HashSet<string> Hanging = [];
+    readonly List<(HttpRequest Request, double Due)> hung = [];
     public readonly Dictionary<string, string> Once = [];
     public readonly List<string> Requested = [];
 
@@ -37,10 +39,31 @@ sealed class TimeServer : IHttp
     {
         Requested.Add(url);
         var request = new HttpRequest(url);
+        if (Hanging.Contains(url))
+        {
+            if (hung.Count == 0) World.Current.BeforeFrame += TimeOut;
+            hung.Add((request, World.Current.Clock.RealTime + HttpClientHttp.Timeout.TotalSeconds));
+            return request;
+        }
         var reply = Answer(url);
         MainLoop.Post(() => request.Complete(reply));
         return request;
     }
+
+    void TimeOut()
+    {
+        var now = World.Current.Clock.RealTime;
+        for (var i = hung.Count - 1; i >= 0; i--)
+        {
+            if (now < hung[i].Due) continue;
+            hung[i].Request.Complete(HttpReply.Fail("The request timed out"));
+            hung.RemoveAt(i);
+        }
+        if (hung.Count == 0) World.Current.BeforeFrame -= TimeOut;
+    }
+
+    /// <summary>The service's clock moved on (or back) by a span, as a phone away for that long finds it.</summary>
+    public void Pass(TimeSpan span) => Utc += span;
 
     HttpReply Answer(string url)
     {

@@ -1,0 +1,47 @@
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+
+namespace Gleamfort.Rewards;
+
+/// <summary>
+/// What the menu takes from one answer of the time service. A failed request, a body in another form,
+/// a date the calendar could not carry a year on, a reset instant already past at the service's own
+/// time or more than a year after it: each is logged and gives nothing, as a failed request does.
+/// </summary>
+public static class TimeAnswer
+{
+    /// <summary>How far from the service's current time a reset instant may lie.</summary>
+    public static readonly TimeSpan Window = TimeSpan.FromDays(366);
+    static readonly DateTime Earliest = DateTime.MinValue.AddYears(1);
+    static readonly DateTime Latest = DateTime.MaxValue.AddYears(-1);
+
+    /// <summary>The current time answered; null when it cannot be used.</summary>
+    public static DateTime? Current(HttpRequest answer) => Judge(answer, ServerTimeText.Read(answer.Body), null);
+
+    /// <summary>A reset instant answered, judged against the service's current time.</summary>
+    public static DateTime? Reset(HttpRequest answer, Func<string, DateTime?> read, DateTime now) => Judge(answer, read(answer.Body), now);
+
+    static DateTime? Judge(HttpRequest answer, DateTime? instant, DateTime? now)
+    {
+        if (!answer.Success)
+        {
+            Game.Log("Error" + answer.Error);
+            return null;
+        }
+        var problem = Problem(instant, now);
+        if (problem is null) return instant;
+        Game.Log($"Error: {answer.Url} answered \"{answer.Body}\", {problem}.");
+        return null;
+    }
+
+    /// <summary>Why an instant cannot be used, or null when it can.</summary>
+    public static string? Problem(DateTime? instant, DateTime? now)
+    {
+        if (instant is not { } t) return "not an instant";
+        if (t < Earliest || t > Latest) return "a date too near the calendar's end";
+        if (now is not { } n) return null;
+        if (t <= n) return $"already past at the service's time {ServerTimeText.Text(n)}";
+        if (t - n > Window) return $"more than a year after the service's time {ServerTimeText.Text(n)}";
+        return null;
+    }
+}
