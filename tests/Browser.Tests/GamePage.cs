@@ -57,7 +57,7 @@ sealed class GamePage : IAsyncDisposable
     /// own in every page of its context. With the debug log, the client's setting that writes it to the
     /// console is on, as a developer turns it on.</summary>
     public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null,
-        Phone? phone = null, bool debugLog = false, IReadOnlyList<SeedFile>? files = null)
+        Phone? phone = null, bool debugLog = false, IReadOnlyList<SeedFile>? files = null, Func<IRoute, Task>? timeService = null)
     {
         phone ??= Phone.Tall;
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
@@ -71,6 +71,7 @@ sealed class GamePage : IAsyncDisposable
         if (prefs is not null || files is { Count: > 0 }) await context.AddInitScriptAsync(Seed(prefs, files ?? []));
         if (initScript is not null) await context.AddInitScriptAsync(initScript);
         if (debugLog) await context.RouteAsync("**/appsettings.json", WithDebugLog);
+        if (timeService is not null) await context.RouteAsync("**/Gleamfort/time*.php", timeService);
         var page = await context.NewPageAsync();
         var p = new GamePage(context, page, game, phone);
         await p.Load(game.Address + path);
@@ -143,6 +144,15 @@ sealed class GamePage : IAsyncDisposable
             throw new TimeoutException("No frame was drawn. Page console:\n" + string.Join('\n', Console), e);
         }
     }
+
+    /// <summary>The page hidden or shown again, as a phone's browser does when the player leaves for another app and comes back.</summary>
+    public Task Hide(bool hidden) => Page.EvaluateAsync("""
+        hidden => {
+          Object.defineProperty(document, 'visibilityState', { configurable: true, get: () => hidden ? 'hidden' : 'visible' });
+          Object.defineProperty(document, 'hidden', { configurable: true, get: () => hidden });
+          document.dispatchEvent(new Event('visibilitychange'));
+        }
+        """, hidden);
 
     /// <summary>Waits until the game runs the named screen (the canvas mirrors its name).</summary>
     public async Task ScreenShown(string name)

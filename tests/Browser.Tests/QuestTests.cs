@@ -18,15 +18,21 @@ public sealed class QuestTests(PublishedGame game)
         [.. (await page.Texts()).Where(t => t.fy < 0.14).Select(t => t.text)];
 
     /// <summary>Opens the quest page by its tab and waits for its daily list.</summary>
-    static async Task OpenQuests(GamePage page)
+    internal static async Task OpenQuests(GamePage page)
+    {
+        await TapQuestsTab(page);
+        var countdown = await page.WaitForText(t => t.StartsWith("New quests in ", StringComparison.Ordinal) && t.Length > "New quests in ".Length);
+        Assert.True(countdown.fx is > 0.3 and < 0.7, $"the quest page is not shown ({countdown.fx:F2}). Console:\n" + string.Join('\n', page.Console));
+    }
+
+    /// <summary>The quests tab pressed once the menu takes touches, and the page turned to.</summary>
+    internal static async Task TapQuestsTab(GamePage page)
     {
         // The loading screen fades out over the menu first, taking the touches while it does.
         for (var i = 0; i < 60; i++) await page.NextFrame();
         var tab = await page.WaitForSprite(s => s.sprite == "icon_check" && s.fy > 0.85);
         await page.Tap(tab);
         for (var i = 0; i < 40; i++) await page.NextFrame();
-        var countdown = await page.WaitForText(t => t.StartsWith("New quests in ", StringComparison.Ordinal) && t.Length > "New quests in ".Length);
-        Assert.True(countdown.fx is > 0.3 and < 0.7, $"the quest page is not shown ({countdown.fx:F2}). Console:\n" + string.Join('\n', page.Console));
     }
 
     /// <summary>The season's tab of the quest page, pressed once the page stands.</summary>
@@ -38,7 +44,7 @@ public sealed class QuestTests(PublishedGame game)
         for (var i = 0; i < 10; i++) await page.NextFrame();
     }
 
-    static bool OnScreen(GamePage.DrawnText t) => t.fx is > 0 and < 1;
+    internal static bool OnScreen(GamePage.DrawnText t) => t.fx is > 0 and < 1;
 
     [Fact]
     public async Task A_finished_quest_is_claimed_into_the_top_bars_token_counter_and_stays_claimed_after_a_reload()
@@ -97,7 +103,7 @@ public sealed class QuestTests(PublishedGame game)
     }
 
     /// <summary>The button of the card whose progress shows this text: on its right, in its row.</summary>
-    static async Task<GamePage.DrawnText> ButtonBeside(GamePage page, string progress, string caption)
+    internal static async Task<GamePage.DrawnText> ButtonBeside(GamePage page, string progress, string caption)
     {
         var texts = await page.Texts();
         var bar = texts.First(t => OnScreen(t) && t.text == progress);
