@@ -172,7 +172,7 @@ public sealed class OnlineChain : Component
     /// </summary>
     void Test(ResetCountdown reset, DateTime now, DateTime fetched)
     {
-        var verdict = ResetTest.Decide(reset.Key, now, fetched, board?.SetExists(reset.season) ?? false);
+        var verdict = ResetTest.Decide(reset.Key, now, fetched, board?.Holds(reset.season) ?? false);
         if (verdict.Store) ResetInstants.Store(reset.Key, verdict.End);
         reset.instant = verdict.End;
         if (hub is not null)

@@ -38,7 +38,10 @@ public sealed class QuestBoard(MenuManager hub)
         return templates;
     }
 
-    public bool SetExists(bool season) => Game.Files.Exists(season ? QuestFiles.Seasonal : QuestFiles.Daily);
+    static bool SetExists(bool season) => Game.Files.Exists(season ? QuestFiles.Seasonal : QuestFiles.Daily);
+
+    /// <summary>Whether the day's (or the season's) set is held, so that a first draw would stand beside it.</summary>
+    public bool Holds(bool season) => season ? seasonalHeld : dailyHeld;
 
     /// <summary>The cards from the set files, the fixed cards by their flags, then the dots.</summary>
     public void Rebuild()

@@ -143,7 +143,7 @@ public class QuestChainTests
         Assert.False(Game.Files.Exists(QuestFiles.Daily));
         Assert.False(Game.Files.Exists(QuestFiles.Seasonal));
         q.Run(11);
-        Assert.Contains("ErrorThe request timed out", q.Log);
+        Assert.Contains("ErrorRequest timeout", q.Log);
         Assert.Contains("The time service is asked again in 2 s.", q.Log);
         Assert.True(q.Board.dailyWaiting.activeSelf);
 

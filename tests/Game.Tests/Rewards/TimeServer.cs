@@ -17,7 +17,8 @@ sealed class TimeServer : IHttp
     public DateTime Utc;
     public readonly HashSet<string> Failing = [];
     public readonly HashSet<string> Hanging = [];
-    readonly List<(HttpRequest Request, double Due)> hung = [];
+    /// <summary>Answers nothing: each request it takes hangs until the client's time-out.</summary>
+    readonly ScriptedHttp hangs = new() { TimeoutSeconds = HttpClientHttp.Timeout.TotalSeconds };
     public readonly Dictionary<string, string> Once = [];
     public readonly List<string> Requested = [];
 
@@ -38,28 +39,11 @@ sealed class TimeServer : IHttp
     public HttpRequest Get(string url)
     {
         Requested.Add(url);
+        if (Hanging.Contains(url)) return hangs.Get(url);
         var request = new HttpRequest(url);
-        if (Hanging.Contains(url))
-        {
-            if (hung.Count == 0) World.Current.BeforeFrame += TimeOut;
-            hung.Add((request, World.Current.Clock.RealTime + HttpClientHttp.Timeout.TotalSeconds));
-            return request;
-        }
         var reply = Answer(url);
         MainLoop.Post(() => request.Complete(reply));
         return request;
-    }
-
-    void TimeOut()
-    {
-        var now = World.Current.Clock.RealTime;
-        for (var i = hung.Count - 1; i >= 0; i--)
-        {
-            if (now < hung[i].Due) continue;
-            hung[i].Request.Complete(HttpReply.Fail("The request timed out"));
-            hung.RemoveAt(i);
-        }
-        if (hung.Count == 0) World.Current.BeforeFrame -= TimeOut;
     }
 
     /// <summary>The service's clock moved on (or back) by a span, as a phone away for that long finds it.</summary>
