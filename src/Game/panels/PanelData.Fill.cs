@@ -38,10 +38,7 @@ public abstract partial class PanelData
         Write(levelTxt, texts.Level);
         Write(cardsTxt, texts.Cards);
         if (texts.LastLevel && cardsTxt is not null) cardsTxt.fontSizeMax = InfoPanelTexts.MaxFontSize;
-        var rows = Rows;
-        foreach (var (stat, value) in texts.Stats)
-            for (var i = 0; i < rows.Length; i++)
-                if (Kind.Rows[i].Text == stat) Write(rows[i].Text, value);
+        foreach (var (stat, value) in texts.Stats) Write(statTexts[Kind.RowOf(stat)], value);
         if (texts.LastLevel)
         {
             criticalParent?.SetActive(false);

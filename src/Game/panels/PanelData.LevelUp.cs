@@ -95,7 +95,7 @@ public abstract partial class PanelData
         if (copy.transform is RectTransform rect && featureExample.transform is RectTransform model)
             rect.anchoredPosition = model.anchoredPosition + new Vector2(0, row.OffsetY);
         copy.SetActive(true);
-        if (Rows[row.Index].Feature is { } feature)
+        if (features[row.Index] is { } feature)
         {
             if (copy.GetChild(0).GetChild(0).GetComponent<Image>() is { } icon)
                 icon.sprite = feature.GetChild(1).GetChild(0).GetComponent<Image>()?.sprite;

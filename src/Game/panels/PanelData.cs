@@ -8,8 +8,8 @@ namespace Gleamfort.Panels;
 /// <summary>
 /// A hero's info panel: its level, mana price, cards against the next need, the next upgrade's gold and
 /// critical bonus, one text per statistic, the deck buttons, and the level-up screen it plays over
-/// itself. One implementation for the fifteen kinds: each named panel only declares its feature rows
-/// and stat texts and gives them in its kind's row order.
+/// itself. One implementation for the fifteen kinds, whose rows come from the kind's content: each named
+/// panel only names its feature rows and stat texts.
 /// </summary>
 public abstract partial class PanelData : Component, IUpgradedPanel
 {
@@ -56,11 +56,31 @@ public abstract partial class PanelData : Component, IUpgradedPanel
     /// <summary>The hero's progression record, linked last when the panel opens.</summary>
     public HeroRecord? heroData;
 
+    /// <summary>Per level-up row, in the kind's row order: the panel's feature row, and the text of its statistic.</summary>
+    [Serialized] GameObject?[] features;
+    [Serialized] Text?[] statTexts;
+
+    protected PanelData() => (features, statTexts) = (new GameObject?[Kind.Rows.Length], new Text?[Kind.Rows.Length]);
+
     /// <summary>The hero kind's stat texts and level-up rows.</summary>
     public abstract PanelKind Kind { get; }
 
-    /// <summary>Per level-up row, in the kind's row order: the panel's feature row and its stat text.</summary>
-    protected abstract (GameObject? Feature, Text? Text)[] Rows { get; }
+    /// <summary>Row i's feature row, the source of the level-up row's icon and label.</summary>
+    public GameObject? FeatureRow(int row) => features[row];
+
+    /// <summary>Row i's statistic, as the panel writes it.</summary>
+    public Text? StatText(int row) => statTexts[row];
+
+    /// <summary>The template's feature row and stat text of row i.</summary>
+    public void SetRow(int row, GameObject feature, Text text) => (features[row], statTexts[row]) = (feature, text);
+
+    // The kinds' named rows and texts.
+    protected GameObject? Feature(PanelStat stat) => features[RowOf(stat)];
+    protected void SetFeature(PanelStat stat, GameObject? row) => features[RowOf(stat)] = row;
+    protected Text? StatText(PanelStat stat) => statTexts[RowOf(stat)];
+    protected void SetStatText(PanelStat stat, Text? text) => statTexts[RowOf(stat)] = text;
+
+    int RowOf(PanelStat stat) => Kind.RowOf(stat) is var row and >= 0 ? row : throw new ArgumentException($"{GetType().Name} has no row of {stat.Name}", nameof(stat));
 
     /// <summary>The number of level-up rows.</summary>
     public int featuresCount => Kind.featuresCount;

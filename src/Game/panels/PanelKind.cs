@@ -1,32 +1,41 @@
-using static Gleamfort.Panels.PanelStats;
+using System.Text.Json.Nodes;
+using Gleamfort.Content;
+using Gleamfort.Engine;
+using Gleamfort.Progression;
+using Gleamfort.Units;
 
 namespace Gleamfort.Panels;
 
 /// <summary>
-/// A hero kind's panel: its stat texts in the order the panel writes them, and its level-up rows in
-/// the order the level-up screen makes them.
+/// A hero kind's panel, from the kind's content: its level-up rows in the order the level-up screen
+/// makes them ("rows"), and its stat texts in the order the panel writes them, which is the order of
+/// the kind's increases ("differences"). Every row shows one of the increases.
 /// </summary>
 public sealed record PanelKind(string Name, PanelStat[] Texts, PanelStat[] Rows)
 {
+    static readonly Dictionary<HeroKind, PanelKind> Made = [];
+
     /// <summary>The number of level-up rows.</summary>
     public int featuresCount => Rows.Length;
 
-    public static readonly PanelKind Acrimonious = new("Acrimonious", [Damage, DamageFromPoison, AttackInterval], [Damage, AttackInterval, DamageFromPoison]);
-    public static readonly PanelKind Azog = new("Azog", [FuryDamage], [FuryDamage]);
-    public static readonly PanelKind Bomber = new("Bomber", [Damage, StunningChance, StunningTime, AttackInterval], [Damage, AttackInterval, StunningChance, StunningTime]);
-    public static readonly PanelKind Doomfire = new("Doomfire", [Damage, DamageFromFire, AttackInterval], [Damage, AttackInterval, DamageFromFire]);
-    public static readonly PanelKind Frozen = new("Frozen", [Damage, GoalSlowdown, AttackInterval], [Damage, AttackInterval, GoalSlowdown]);
-    public static readonly PanelKind Gears = new("Gears", [Damage, IncreasedDamageAdd, AttackInterval], [Damage, AttackInterval, IncreasedDamageAdd]);
-    public static readonly PanelKind ManaMaker = new("ManaMaker", [ManaSpeed], [ManaSpeed]);
-    public static readonly PanelKind Morphaqua = new("Morphaqua", [Damage, IncrAtckSpeed], [Damage, IncrAtckSpeed]);
-    public static readonly PanelKind Reaper = new("Reaper", [Damage, InstantKillChance], [Damage, InstantKillChance]);
-    public static readonly PanelKind Slark = new("Slark", [Damage, PuddleChance, AttackInterval], [Damage, AttackInterval, PuddleChance]);
-    public static readonly PanelKind Sniper = new("Sniper", [Damage, IncreasedDamage], [Damage, IncreasedDamage]);
-    public static readonly PanelKind Thunder = new("Thunder", [Damage, DamageFromElectricity, AttackInterval], [Damage, AttackInterval, DamageFromElectricity]);
-    public static readonly PanelKind TimeMage = new("TimeMage", [Damage, MoveChance, AttackInterval], [Damage, AttackInterval, MoveChance]);
-    public static readonly PanelKind Venomancer = new("Venomancer", [DamageFromTrap, AttackInterval], [DamageFromTrap, AttackInterval]);
-    public static readonly PanelKind Witch = new("Witch", [Damage, ArmorDestruct], [Damage, ArmorDestruct]);
+    /// <summary>Where a statistic stands among the rows; -1 when the panel has no such row.</summary>
+    public int RowOf(PanelStat stat) => Array.IndexOf(Rows, stat);
 
-    public static readonly IReadOnlyList<PanelKind> All =
-        [Acrimonious, Azog, Bomber, Doomfire, Frozen, Gears, ManaMaker, Morphaqua, Reaper, Slark, Sniper, Thunder, TimeMage, Venomancer, Witch];
+    /// <summary>A kind's panel, read from its content once.</summary>
+    public static PanelKind Of(HeroKind kind)
+    {
+        if (Made.TryGetValue(kind, out var made)) return made;
+        var file = HeroContent.FileOf(kind);
+        if (Json.ParseObject(ContentFiles.Read(file))["rows"] is not JsonArray names || names.Count == 0)
+            throw new FormatException($"{file}: no rows");
+        var rows = new PanelStat[names.Count];
+        for (var i = 0; i < rows.Length; i++)
+            rows[i] = PanelStats.Named(names[i]?.GetValue<string>() ?? "") ?? throw new FormatException($"{file}: no panel shows a row \"{names[i]}\"");
+        var increases = HeroRecordContent.Load(kind).stats;
+        if (increases.Length != rows.Length) throw new FormatException($"{file}: {rows.Length} rows for {increases.Length} differences");
+        var texts = new PanelStat[increases.Length];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = Array.Find(rows, r => r.Field == increases[i]) ?? throw new FormatException($"{file}: no row shows the difference of {increases[i]}");
+        return Made[kind] = new PanelKind(kind.Name, texts, rows);
+    }
 }

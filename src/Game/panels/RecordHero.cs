@@ -14,6 +14,6 @@ public sealed class RecordHero(HeroRecord record) : IPanelHero
     public int Type => (int)record.type;
     public int Goal => (int)record.goal;
     public LevelRecord[] Table => record.Table;
-    public float Difference(PanelStat stat) => LevelRecordStats.Read(record, stat.Difference);
+    public float Difference(PanelStat stat) => record.Difference(stat.Field);
     public void Upgrade() => record.Upgrade();
 }

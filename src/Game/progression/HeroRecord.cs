@@ -12,7 +12,7 @@ namespace Gleamfort.Progression;
 /// cards up to the cap, and the upgrade spends cards and gold for one level. The fifteen kinds are the
 /// thin classes over <see cref="HeroRecord{TProperties}"/>.
 /// </summary>
-public abstract class HeroRecord : Component, IHeroRecord
+public abstract partial class HeroRecord : Component, IHeroRecord
 {
     /// <summary>Mana price of the hero's battle card.</summary>
     public int price;

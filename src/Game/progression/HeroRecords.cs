@@ -1,134 +1,103 @@
-using Gleamfort.Menu;
 using Gleamfort.Units;
 
 namespace Gleamfort.Progression;
 
-// The fifteen records: each kind's rarity, type and goal badges and its per-level increases;
-// everything else is the shared record.
+// The fifteen records: each names its kind's increases per level; their values, the badges and
+// everything else come from the kind's content and the shared record.
 
 public sealed class AcrimoniousData : HeroRecord<AcrimoniousProperties>
 {
-    public int damageDifference = 2;
-    public int damageFromPoisonDifference = 4;
-    public float attackIntervalDifference = 0.02f;
-
-    public AcrimoniousData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public int damageFromPoisonDifference { get => IntDifference("damageFromPoison"); set => SetDifference("damageFromPoison", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class AzogData : HeroRecord<AzogProperties>
 {
-    public int damageDifference = 3;
-
-    public AzogData() => (rarity, type, goal) = (HeroDeck.Rarity.Legendary, Type.Damage, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
 }
 
 public sealed class BomberData : HeroRecord<BomberProperties>
 {
-    public int damageDifference = 5;
-    public float stunningChanceDifference = 1f;
-    public float stunningTimeDifference = 0.2f;
-    public float attackIntervalDifference = 0.01f;
-
-    public BomberData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float stunningChanceDifference { get => Difference("stunningChance"); set => SetDifference("stunningChance", value); }
+    public float stunningTimeDifference { get => Difference("stunningTime"); set => SetDifference("stunningTime", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class DoomfireData : HeroRecord<DoomfireProperties>
 {
-    public int damageDifference = 3;
-    public int damageFromFireDifference = 3;
-    public float attackIntervalDifference = 0.01f;
-
-    public DoomfireData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public int damageFromFireDifference { get => IntDifference("damageFromFire"); set => SetDifference("damageFromFire", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class FrozenData : HeroRecord<FrozenProperties>
 {
-    public int damageDifference = 3;
-    public float goalSlowdownDifference = 0.5f;
-    public float attackIntervalDifference = 0.02f;
-
-    public FrozenData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Debuff, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float goalSlowdownDifference { get => Difference("goalSlowdown"); set => SetDifference("goalSlowdown", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class GearsData : HeroRecord<GearsProperties>
 {
-    public int damageDifference = 10;
-    public float increasedDamageAddDifference = 0.5f;
-    public float attackIntervalDifference = 0.02f;
-
-    public GearsData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Damage, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float increasedDamageAddDifference { get => Difference("increasedDamageAdd"); set => SetDifference("increasedDamageAdd", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class ManaMakerData : HeroRecord<ManaMakerProperties>
 {
-    public float manaSpeedDifference = 0.5f;
-
-    public ManaMakerData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Support, Goal.Null);
+    public float manaSpeedDifference { get => Difference("manaSpeed"); set => SetDifference("manaSpeed", value); }
 }
 
 public sealed class MorphaquaData : HeroRecord<MorphaquaProperties>
 {
-    public int damageDifference = 3;
-    public int incrAtckSpeedDifference = 2;
-
-    public MorphaquaData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public int incrAtckSpeedDifference { get => IntDifference("incrAtckSpeed"); set => SetDifference("incrAtckSpeed", value); }
 }
 
 public sealed class ReaperData : HeroRecord<ReaperProperties>
 {
-    public int damageDifference = 5;
-    public float instantKillChanceDifference = 0.2f;
-
-    public ReaperData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Damage, Goal.Random);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float instantKillChanceDifference { get => Difference("instantKillChance"); set => SetDifference("instantKillChance", value); }
 }
 
 public sealed class SlarkData : HeroRecord<SlarkProperties>
 {
-    public int damageDifference = 20;
-    public float puddleChanceDifference = 0.2f;
-    public float attackIntervalDifference = 0.01f;
-
-    public SlarkData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.Random);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float puddleChanceDifference { get => Difference("puddleChance"); set => SetDifference("puddleChance", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class SniperData : HeroRecord<SniperProperties>
 {
-    public int damageDifference = 10;
-    public float increasedDamageDifference = 10f;
-
-    public SniperData() => (rarity, type, goal) = (HeroDeck.Rarity.Rare, Type.Damage, Goal.MaxHealth);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float increasedDamageDifference { get => Difference("increasedDamage"); set => SetDifference("increasedDamage", value); }
 }
 
 public sealed class ThunderData : HeroRecord<ThunderProperties>
 {
-    public int damageDifference = 3;
-    public int damageFromElectricityDifference = 3;
-    public float attackIntervalDifference = 0.02f;
-
-    public ThunderData() => (rarity, type, goal) = (HeroDeck.Rarity.Common, Type.Damage, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public int damageFromElectricityDifference { get => IntDifference("damageFromElectricity"); set => SetDifference("damageFromElectricity", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class TimeMageData : HeroRecord<TimeMageProperties>
 {
-    public int damageDifference = 4;
-    public float moveChanceDifference = 0.5f;
-    public float attackIntervalDifference = 0.02f;
-
-    public TimeMageData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Debuff, Goal.Random);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float moveChanceDifference { get => Difference("moveChance"); set => SetDifference("moveChance", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class VenomancerData : HeroRecord<VenomancerProperties>
 {
-    public int damageFromTrapDifference = 5;
-    public float attackIntervalDifference = 0.02f;
-
-    public VenomancerData() => (rarity, type, goal) = (HeroDeck.Rarity.Epic, Type.Debuff, Goal.First);
+    public int damageFromTrapDifference { get => IntDifference("damageFromTrap"); set => SetDifference("damageFromTrap", value); }
+    public float attackIntervalDifference { get => Difference("attackInterval"); set => SetDifference("attackInterval", value); }
 }
 
 public sealed class WitchData : HeroRecord<WitchProperties>
 {
-    public int damageDifference = 10;
-    public float armorDestructDifference = 0.5f;
-
-    public WitchData() => (rarity, type, goal) = (HeroDeck.Rarity.Rare, Type.Debuff, Goal.First);
+    public int damageDifference { get => IntDifference("damage"); set => SetDifference("damage", value); }
+    public float armorDestructDifference { get => Difference("armorDestruct"); set => SetDifference("armorDestruct", value); }
 }

@@ -49,13 +49,13 @@ public static class HeroCardTemplates
 
     static HeroDeck? Template(HeroKind kind, MenuManager menu)
     {
-        if (RecordKinds.Has(kind.Name) is false) return null;
+        if (!KindClasses.HasRecord(kind)) return null;
         // The card is the holder's one child: a template's root holds no interface element.
         var holder = Templates.New(Prefix + kind.Name);
         var root = Ui.New(Prefix + kind.Name, holder.transform, Width, Height);
         var hero = HeroContent.Load(kind);
         var card = root.AddComponent<HeroDeck>();
-        var record = RecordKinds.AddTo(root, kind.Name)!;
+        var record = (HeroRecord)root.AddComponent(KindClasses.NewRecord(kind)!);
         // A tap selects the card, a drag on it goes on to the cards list or the pager.
         root.AddComponent<BtnScroll>();
         card.index = kind.Index;
@@ -63,9 +63,8 @@ public static class HeroCardTemplates
         card.heroGameCard = BattleCards.Of(kind, hero);
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, kind, hero.rarity, menu);
-        HeroPanelTemplates.Dress(card, record, kind.Name, menu);
+        HeroPanelTemplates.Dress(card, record, kind, menu);
         record.price = hero.price;
-        record.rarity = card.rarity;
         record.UseTable(hero.properties);
         Templates.Register(holder);
         return card;

@@ -9,12 +9,24 @@ static class HeroPanelLook
 {
     static readonly Color Gold = Color.ParseHex("#FFE27A");
 
-    static readonly (string Badge, string Key, string Tone)[] Rarities =
-        [("common", "PanelRarityCommon", "common"), ("rare", "PanelRarityRare", "rare"), ("epic", "PanelRarityEpic", "epic"), ("legendary", "PanelRarityLegendary", "legendary")];
-    static readonly (string Badge, string Key, string Tone)[] Types =
-        [("damage", "PanelTypeDamage", "damage"), ("debuff", "PanelTypeDebuff", "debuff"), ("support", "PanelTypeSupport", "support")];
-    static readonly (string Badge, string Key, string Tone)[] Goals =
-        [("first", "PanelGoalFirst", "goal"), ("random", "PanelGoalRandom", "goal"), ("maxHealth", "PanelGoalMaxHealth", "goal"), ("nulll", "PanelGoalNull", "goal")];
+    /// <summary>One badge of the panel: its object's name, its label, its look, and the helper's field that holds it.</summary>
+    readonly record struct Badge(string Name, string Key, string Tone, Action<InfoPanelNewHeroHelper, GameObject> Keep);
+
+    static readonly Badge[] Rarities =
+    [
+        new("common", "PanelRarityCommon", "common", (h, b) => h.common = b), new("rare", "PanelRarityRare", "rare", (h, b) => h.rare = b),
+        new("epic", "PanelRarityEpic", "epic", (h, b) => h.epic = b), new("legendary", "PanelRarityLegendary", "legendary", (h, b) => h.legendary = b),
+    ];
+    static readonly Badge[] Types =
+    [
+        new("damage", "PanelTypeDamage", "damage", (h, b) => h.damage = b), new("debuff", "PanelTypeDebuff", "debuff", (h, b) => h.debuff = b),
+        new("support", "PanelTypeSupport", "support", (h, b) => h.support = b),
+    ];
+    static readonly Badge[] Goals =
+    [
+        new("first", "PanelGoalFirst", "goal", (h, b) => h.first = b), new("random", "PanelGoalRandom", "goal", (h, b) => h.random = b),
+        new("maxHealth", "PanelGoalMaxHealth", "goal", (h, b) => h.maxHealth = b), new("nulll", "PanelGoalNull", "goal", (h, b) => h.nulll = b),
+    ];
 
     public static void Head(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper, Menu.MenuManager? menu)
     {
@@ -48,14 +60,14 @@ static class HeroPanelLook
     }
 
     /// <summary>Badges of one kind on one line, all hidden: the opening shows the hero's.</summary>
-    static void Badges(Transform parent, (string Badge, string Key, string Tone)[] badges, float y, InfoPanelNewHeroHelper helper)
+    static void Badges(Transform parent, Badge[] badges, float y, InfoPanelNewHeroHelper helper)
     {
-        foreach (var (field, key, tone) in badges)
+        foreach (var (name, key, tone, keep) in badges)
         {
-            var badge = Quiet(ScreenKit.Image(parent, field, "tag_" + tone, new Vector2(0, y), 440, 100));
+            var badge = Quiet(ScreenKit.Image(parent, name, "tag_" + tone, new Vector2(0, y), 440, 100));
             Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 400, 80)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             badge.gameObject.SetActive(false);
-            typeof(InfoPanelNewHeroHelper).GetField(field)!.SetValue(helper, badge.gameObject);
+            keep(helper, badge.gameObject);
         }
     }
 
@@ -67,7 +79,7 @@ static class HeroPanelLook
         for (var i = 0; i < kind.Rows.Length; i++)
         {
             var stat = kind.Rows[i];
-            var row = Ui.New(stat.Feature, parent, 920, 130).rectTransform;
+            var row = Ui.New(stat.Name, parent, 920, 130).rectTransform;
             row.anchoredPosition = new Vector2(0, HeroPanelTemplates.FirstRowY - HeroPanelTemplates.RowPitch * i);
             Quiet(ScreenKit.Image(row, "Plate", "stat_plate", Vector2.Zero, 920, 130));
             var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 110, 110));
@@ -77,8 +89,7 @@ static class HeroPanelLook
             label.alignment = TextAlign.MiddleLeft;
             var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(265, 0), 48, 330, 100));
             value.alignment = TextAlign.MiddleRight;
-            HeroPanelTemplates.SetField(panel, stat.Feature, row.gameObject);
-            HeroPanelTemplates.SetField(panel, stat.Text, value);
+            panel.SetRow(i, row.gameObject, value);
         }
     }
 

@@ -3,6 +3,7 @@ using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Panels;
 using Gleamfort.Progression;
+using Gleamfort.Units;
 
 namespace Gleamfort.Screens;
 
@@ -20,19 +21,20 @@ public static class HeroPanelTemplates
     public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
 
     /// <summary>The template of a kind's panel, made the first time it is asked for.</summary>
-    public static GameObject Of(PanelKind kind, MenuManager? menu = null) =>
+    public static GameObject Of(HeroKind kind, MenuManager? menu = null) =>
         Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind, menu));
 
     /// <summary>Makes every kind's template, so the screen's language applier writes their labels.</summary>
     public static void MakeAll(MenuManager menu)
     {
-        foreach (var kind in PanelKind.All) Of(kind, menu);
+        foreach (var kind in HeroKinds.All)
+            if (KindClasses.HasRecord(kind)) Of(kind, menu);
     }
 
     /// <summary>The kind's panel template of a hero's record, the record's card's info button bound to the opening.</summary>
-    public static void Dress(HeroDeck card, HeroRecord record, string kind, MenuManager menu)
+    public static void Dress(HeroDeck card, HeroRecord record, HeroKind kind, MenuManager menu)
     {
-        record.infoPanel = Of(PanelKind.All.Single(k => k.Name == kind), menu);
+        record.infoPanel = Of(kind, menu);
         var opener = card.gameObject.AddComponent<InfoPanelOpener>();
         card.infoButton?.GetComponent<Button>()?.onClick.Bind(opener, nameof(InfoPanelOpener.InfoPanel));
     }
@@ -43,14 +45,15 @@ public static class HeroPanelTemplates
     public static string StatIcon(PanelStat stat) => "stat_" + stat.Field.ToLowerInvariant();
     public static string StatKey(PanelStat stat) => "PanelStat" + char.ToUpperInvariant(stat.Field[0]) + stat.Field[1..];
 
-    static GameObject Build(PanelKind kind, MenuManager? menu)
+    static GameObject Build(HeroKind hero, MenuManager? menu)
     {
+        var kind = PanelKind.Of(hero);
         var root = Templates.NewUi(Prefix + kind.Name);
         root.tag = MenuManager.PanelTag;
         Stretch(root.rectTransform);
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.08f, 0.72f);
-        var panel = (PanelData)root.AddComponent(PanelOf(kind));
+        var panel = (PanelData)root.AddComponent(KindClasses.NewPanel(hero) ?? throw new ArgumentOutOfRangeException(nameof(hero), hero.Name, "no panel of this kind"));
         panel.notEnoughCard = NotEnoughCards;
         var helper = root.AddComponent<InfoPanelNewHeroHelper>();
         ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700).raycastTarget = false;
@@ -62,27 +65,6 @@ public static class HeroPanelTemplates
         return root;
     }
 
-    /// <summary>The kind's own panel class.</summary>
-    static Component PanelOf(PanelKind kind) => kind.Name switch
-    {
-        "Acrimonious" => new AcrimoniousPanelData(),
-        "Azog" => new AzogPanelData(),
-        "Bomber" => new BomberPanelData(),
-        "Doomfire" => new DoomfirePanelData(),
-        "Frozen" => new FrozenPanelData(),
-        "Gears" => new GearsPanelData(),
-        "ManaMaker" => new ManaMakerPanelData(),
-        "Morphaqua" => new MorphaquaPanelData(),
-        "Reaper" => new ReaperPanelData(),
-        "Slark" => new SlarkPanelData(),
-        "Sniper" => new SniperPanelData(),
-        "Thunder" => new ThunderPanelData(),
-        "TimeMage" => new TimeMagePanelData(),
-        "Venomancer" => new VenomancerPanelData(),
-        "Witch" => new WitchPanelData(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind.Name, "no panel of this kind"),
-    };
-
     public static void Stretch(RectTransform rect)
     {
         rect.anchorMin = Vector2.Zero;
@@ -90,8 +72,4 @@ public static class HeroPanelTemplates
         rect.sizeDelta = Vector2.Zero;
         rect.anchoredPosition = Vector2.Zero;
     }
-
-    /// <summary>Sets a named field of the kind's panel class (its feature rows and stat texts), once when the template is made.</summary>
-    public static void SetField(PanelData panel, string field, object value) =>
-        (panel.GetType().GetField(field) ?? throw new InvalidOperationException($"{panel.GetType().Name} has no field {field}")).SetValue(panel, value);
 }

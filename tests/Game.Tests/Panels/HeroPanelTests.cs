@@ -1,3 +1,4 @@
+using System.Reflection;
 using Gleamfort.Engine;
 using Gleamfort.Panels;
 using Gleamfort.Screens;
@@ -144,25 +145,43 @@ public class HeroPanelTests
         Assert.True(s.MainContentShown);
     }
 
-    [Fact]
-    public void Each_of_the_fifteen_panels_lists_its_feature_rows_and_texts_in_its_kinds_row_order()
+    /// <summary>Each panel's feature rows and stat texts by their names, row by row in its kind's order.</summary>
+    [Theory]
+    [InlineData("Acrimonious", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureDamageFromPoison damageFromPoisonTxt")]
+    [InlineData("Azog", "featuredamage damageTxt")]
+    [InlineData("Bomber", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureStunningChance stunningChanceTxt|featureStunningTime stunningTimeTxt")]
+    [InlineData("Doomfire", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureAreaDamage areaDamageTxt")]
+    [InlineData("Frozen", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureGoalSlowdown goalSlowdownTxt")]
+    [InlineData("Gears", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureincreasedDamageAdd increasedDamageAddTxt")]
+    [InlineData("ManaMaker", "featureManaSpeed manaSpeedTxt")]
+    [InlineData("Morphaqua", "featureDamage damageTxt|featureIncrAtckSpeed incrAtckSpeedTxt")]
+    [InlineData("Reaper", "featureDamage damageTxt|featureInstantKillChance instantKillChanceTxt")]
+    [InlineData("Slark", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featurePuddleChance puddleChanceTxt")]
+    [InlineData("Sniper", "featureDamage damageTxt|featureIncreasedDamage increasedDamageTxt")]
+    [InlineData("Thunder", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureDamageFromElectricity damageFromElectricityTxt")]
+    [InlineData("TimeMage", "featureDamage damageTxt|featureAttackInterval attackIntervalTxt|featureMoveChance moveChanceTxt")]
+    [InlineData("Venomancer", "featureDamageFromTrap damageFromTrapTxt|featureAttackInterval attackIntervalTxt")]
+    [InlineData("Witch", "featureDamage damageTxt|featureArmorDestruct armorDestructTxt")]
+    public void Each_panel_names_its_feature_rows_and_texts_in_its_kinds_row_order(string kind, string rows)
     {
-        foreach (var kind in PanelKind.All)
+        var s = new PanelScreen(kind, level: 5, cards: 0);
+        var panel = s.Panel;
+        var type = panel.GetType();
+        Assert.Equal(kind + "PanelData", type.Name);
+        var named = rows.Split('|').Select(r => r.Split(' ')).ToArray();
+        Assert.Equal(named.Length, panel.featuresCount);
+        Assert.Equal(named.SelectMany(n => n).Order(), type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(p => p.Name).Order());
+        for (var i = 0; i < named.Length; i++)
         {
-            var s = new PanelScreen(kind.Name, level: 5, cards: 0);
-            var type = s.Panel.GetType();
-            Assert.Equal(kind.Name + "PanelData", type.Name);
-            var rows = (Array)type.GetProperty("Rows", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(s.Panel)!;
-            Assert.Equal(kind.featuresCount, rows.Length);
-            for (var i = 0; i < rows.Length; i++)
-            {
-                var (feature, text) = ((GameObject?, Text?))rows.GetValue(i)!;
-                Assert.Same(type.GetField(kind.Rows[i].Feature)!.GetValue(s.Panel), feature);
-                Assert.Same(type.GetField(kind.Rows[i].Text)!.GetValue(s.Panel), text);
-                Assert.NotEqual("", text!.text);
-            }
-            Assert.Equal(kind.Rows.Select(HeroPanelTemplates.StatIcon), rows.Cast<(GameObject?, Text?)>().Select(r => r.Item1!.GetChild(1).GetChild(0).GetComponent<Image>()!.sprite));
+            Assert.Same(panel.FeatureRow(i), type.GetProperty(named[i][0])!.GetValue(panel));
+            Assert.Same(panel.StatText(i), type.GetProperty(named[i][1])!.GetValue(panel));
+            Assert.NotEqual("", panel.StatText(i)!.text);
+            Assert.Equal(HeroPanelTemplates.StatIcon(panel.Kind.Rows[i]), panel.FeatureRow(i)!.GetChild(1).GetChild(0).GetComponent<Image>()!.sprite);
         }
+        // A named row set again is the row the level-up copies.
+        var other = new GameObject("Other");
+        type.GetProperty(named[^1][0])!.SetValue(panel, other);
+        Assert.Same(other, panel.FeatureRow(named.Length - 1));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Gleamfort.Panels;
+using Gleamfort.Units;
 using Gleamfort.Progression;
 
 namespace Gleamfort.Tests.Panels;
@@ -18,28 +19,28 @@ public class InfoPanelTests
     [InlineData(99, 0, "LvL 15", "Max", null, null, "48|72|1.22s")]
     public void The_panel_shows_the_level_its_next_upgrade_and_each_statistic(int level, int cards, string levelText, string counter, string? gold, string? critical, string stats)
     {
-        var texts = InfoPanelTexts.Of(PanelKind.Acrimonious, new PanelHero("Acrimonious", level, cards, Acrimonious), "LvL ");
+        var texts = InfoPanelTexts.Of(PanelKind.Of(HeroKinds.ByName("Acrimonious")!), new PanelHero("Acrimonious", level, cards, Acrimonious), "LvL ");
         Assert.Equal((levelText, counter, gold, critical, counter == "Max"), (texts.Level, texts.Cards, texts.Upgrade, texts.Critical, texts.LastLevel));
-        Assert.Equal(["damageTxt", "damageFromPoisonTxt", "attackIntervalTxt"], texts.Stats.Select(s => s.Text));
+        Assert.Equal(["damage", "damageFromPoison", "attackInterval"], texts.Stats.Select(s => s.Stat.Field));
         Assert.Equal(stats, string.Join("|", texts.Stats.Select(s => s.Value)));
         Assert.Equal("2", texts.Price);
     }
 
     [Theory]
-    [InlineData("Azog", 7, "damageTxt=20 <color=#FFFF00>+3</color>")]
-    [InlineData("Morphaqua", 1, "damageTxt=20<color=#FFFF00>+3</color>|incrAtckSpeedTxt=10%<color=#FFFF00>+2%</color>")]
-    [InlineData("Morphaqua", 15, "damageTxt=62|incrAtckSpeedTxt=38%")]
-    [InlineData("Bomber", 1, "damageTxt=30<color=#FFFF00>+5</color>|stunningChanceTxt=4% <color=#FFFF00>+1%</color>|stunningTimeTxt=3s <color=#FFFF00>+0.2s</color>|attackIntervalTxt=0.8s<color=#FFFF00>-0.01s</color>")]
-    [InlineData("Doomfire", 1, "damageTxt=20<color=#FFFF00>+3</color>|areaDamageTxt=20<color=#FFFF00>+3</color>|attackIntervalTxt=0.8s<color=#FFFF00>-0.01s</color>")]
-    [InlineData("Frozen", 1, "damageTxt=30<color=#FFFF00>+3</color>|goalSlowdownTxt=5% <color=#FFFF00>+0.5%</color>|attackIntervalTxt=1.5s<color=#FFFF00>-0.02s</color>")]
-    [InlineData("Frozen", 15, "damageTxt=72|goalSlowdownTxt=12%|attackIntervalTxt=1.22s")]
+    [InlineData("Azog", 7, "furyDamage=20 <color=#FFFF00>+3</color>")]
+    [InlineData("Morphaqua", 1, "damage=20<color=#FFFF00>+3</color>|incrAtckSpeed=10%<color=#FFFF00>+2%</color>")]
+    [InlineData("Morphaqua", 15, "damage=62|incrAtckSpeed=38%")]
+    [InlineData("Bomber", 1, "damage=30<color=#FFFF00>+5</color>|stunningChance=4% <color=#FFFF00>+1%</color>|stunningTime=3s <color=#FFFF00>+0.2s</color>|attackInterval=0.8s<color=#FFFF00>-0.01s</color>")]
+    [InlineData("Doomfire", 1, "damage=20<color=#FFFF00>+3</color>|damageFromFire=20<color=#FFFF00>+3</color>|attackInterval=0.8s<color=#FFFF00>-0.01s</color>")]
+    [InlineData("Frozen", 1, "damage=30<color=#FFFF00>+3</color>|goalSlowdown=5% <color=#FFFF00>+0.5%</color>|attackInterval=1.5s<color=#FFFF00>-0.02s</color>")]
+    [InlineData("Frozen", 15, "damage=72|goalSlowdown=12%|attackInterval=1.22s")]
     public void Each_kind_writes_its_statistics_in_its_own_forms(string kind, int level, string expected)
     {
-        var panel = PanelKind.All.Single(k => k.Name == kind);
+        var panel = PanelKind.Of(HeroKinds.ByName(kind)!);
         var differences = new (string, float)[] { ("damage", 3), ("incrAtckSpeed", 2), ("stunningChance", 1), ("stunningTime", 0.2f), ("attackInterval", kind == "Frozen" ? 0.02f : 0.01f), ("damageFromFire", 3), ("goalSlowdown", 0.5f) };
         if (kind == "Bomber") differences[0] = ("damage", 5);
         var texts = InfoPanelTexts.Of(panel, new PanelHero(kind, level, 0, differences), "");
-        Assert.Equal(expected, string.Join("|", texts.Stats.Select(s => s.Text + "=" + s.Value)));
+        Assert.Equal(expected, string.Join("|", texts.Stats.Select(s => s.Stat.Name + "=" + s.Value)));
     }
 
     [Theory]
@@ -65,25 +66,25 @@ public class InfoPanelTests
     }
 
     [Theory]
-    [InlineData("Acrimonious", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|damageFromPoison:Integer:DamageFromPoisonInvoke:featureDamageFromPoison")]
-    [InlineData("Azog", "damage:Integer:DamageInvoke:featuredamage")]
-    [InlineData("Bomber", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|stunningChance:Percent:StunningChanceInvoke:featureStunningChance|stunningTime:Duration:StunningTimeInvoke:featureStunningTime")]
-    [InlineData("Doomfire", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|damageFromFire:Integer:DamageFromFireInvoke:featureAreaDamage")]
-    [InlineData("Frozen", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|goalSlowdown:Percent:DamageFromFireInvoke:featureGoalSlowdown")]
-    [InlineData("Gears", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|increasedDamageAdd:Percent:IncreasedDamageAddInvoke:featureincreasedDamageAdd")]
-    [InlineData("ManaMaker", "manaSpeed:Percent:ManaSpeedInvoke:featureManaSpeed")]
-    [InlineData("Morphaqua", "damage:Integer:DamageInvoke:featureDamage|incrAtckSpeed:WholePercent:DamageFromFireInvoke:featureIncrAtckSpeed")]
-    [InlineData("Reaper", "damage:Integer:DamageInvoke:featureDamage|instantKillChance:Percent:InstantKillChanceInvoke:featureInstantKillChance")]
-    [InlineData("Slark", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|puddleChance:Percent:PuddleChanceInvoke:featurePuddleChance")]
-    [InlineData("Sniper", "damage:Integer:DamageInvoke:featureDamage|increasedDamage:Percent:IncreasedDamageInvoke:featureIncreasedDamage")]
-    [InlineData("Thunder", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|damageFromElectricity:Integer:DamageFromFireInvoke:featureDamageFromElectricity")]
-    [InlineData("TimeMage", "damage:Integer:DamageInvoke:featureDamage|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval|moveChance:Percent:MoveChanceInvoke:featureMoveChance")]
-    [InlineData("Venomancer", "damageFromTrap:Integer:DamageFromTrapInvoke:featureDamageFromTrap|attackInterval:Interval:AttackIntervalInvoke:featureAttackInterval")]
-    [InlineData("Witch", "damage:Integer:DamageInvoke:featureDamage|armorDestruct:Percent:ArmorDestructInvoke:featureArmorDestruct")]
+    [InlineData("Acrimonious", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|damageFromPoison:Integer:DamageFromPoisonInvoke")]
+    [InlineData("Azog", "damage:Integer:DamageInvoke")]
+    [InlineData("Bomber", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|stunningChance:Percent:StunningChanceInvoke|stunningTime:Duration:StunningTimeInvoke")]
+    [InlineData("Doomfire", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|damageFromFire:Integer:DamageFromFireInvoke")]
+    [InlineData("Frozen", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|goalSlowdown:Percent:DamageFromFireInvoke")]
+    [InlineData("Gears", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|increasedDamageAdd:Percent:IncreasedDamageAddInvoke")]
+    [InlineData("ManaMaker", "manaSpeed:Percent:ManaSpeedInvoke")]
+    [InlineData("Morphaqua", "damage:Integer:DamageInvoke|incrAtckSpeed:WholePercent:DamageFromFireInvoke")]
+    [InlineData("Reaper", "damage:Integer:DamageInvoke|instantKillChance:Percent:InstantKillChanceInvoke")]
+    [InlineData("Slark", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|puddleChance:Percent:PuddleChanceInvoke")]
+    [InlineData("Sniper", "damage:Integer:DamageInvoke|increasedDamage:Percent:IncreasedDamageInvoke")]
+    [InlineData("Thunder", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|damageFromElectricity:Integer:DamageFromFireInvoke")]
+    [InlineData("TimeMage", "damage:Integer:DamageInvoke|attackInterval:Interval:AttackIntervalInvoke|moveChance:Percent:MoveChanceInvoke")]
+    [InlineData("Venomancer", "damageFromTrap:Integer:DamageFromTrapInvoke|attackInterval:Interval:AttackIntervalInvoke")]
+    [InlineData("Witch", "damage:Integer:DamageInvoke|armorDestruct:Percent:ArmorDestructInvoke")]
     public void The_fifteen_panels_make_their_rows_in_order_each_by_its_starter(string kind, string rows)
     {
-        var panel = PanelKind.All.Single(k => k.Name == kind);
-        Assert.Equal(rows, string.Join("|", panel.Rows.Select(r => $"{r.Field}:{r.Row}:{r.Starter}:{r.Feature}")));
+        var panel = PanelKind.Of(HeroKinds.ByName(kind)!);
+        Assert.Equal(rows, string.Join("|", panel.Rows.Select(r => $"{r.Field}:{r.Row}:{r.Starter}")));
         Assert.Equal(rows.Split('|').Length, panel.featuresCount);
         Assert.Equal(panel.Rows.Select(r => r.Field).Order(), panel.Texts.Select(t => t.Field).Order());
     }

@@ -1,4 +1,5 @@
 using Gleamfort.Panels;
+using Gleamfort.Units;
 using Gleamfort.Progression;
 
 namespace Gleamfort.Tests.Panels;
@@ -19,7 +20,7 @@ public class LevelUpScreenTests
 
     LevelUpScreen Open(PanelHero hero, PanelKind? kind = null)
     {
-        var screen = new LevelUpScreen(kind ?? PanelKind.Acrimonious) { Log = log.Add };
+        var screen = new LevelUpScreen(kind ?? PanelKind.Of(HeroKinds.ByName("Acrimonious")!)) { Log = log.Add };
         screen.Open(hero, $"{hero.Cards}/{hero.HowMuchCards(hero.Level)}", () => "LvL " + hero.Level, 200, 1);
         hero.Upgrade();
         time = 0;
@@ -189,7 +190,7 @@ public class LevelUpScreenTests
     [InlineData("Witch", "50|-110", "0|-160")]
     public void The_skip_places_the_rows_by_the_panels_row_count(string kind, string skipped, string counted)
     {
-        var panel = PanelKind.All.Single(k => k.Name == kind);
+        var panel = PanelKind.Of(HeroKinds.ByName(kind)!);
         var level = kind == "Azog" ? 8 : 5;
         var screen = Open(Hero(kind, level), panel);
         RunTo(screen, 1);
@@ -205,7 +206,7 @@ public class LevelUpScreenTests
     public void A_second_level_up_on_the_same_panel_starts_clean()
     {
         var hero = Hero(cards: 300);
-        var screen = new LevelUpScreen(PanelKind.Acrimonious) { Log = log.Add };
+        var screen = new LevelUpScreen(PanelKind.Of(HeroKinds.ByName("Acrimonious")!)) { Log = log.Add };
         screen.Open(hero, "300/50", () => "LvL " + hero.Level, 200, 1);
         hero.Upgrade();
         for (var t = 0.0; t < 1; t += Frame) screen.Advance(Frame);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Panels;
+using Gleamfort.Units;
 using Gleamfort.Screens;
 using Gleamfort.Tests.Menu;
 using MenuScreen = Gleamfort.Tests.Menu.MenuScreen;
@@ -19,7 +20,7 @@ sealed class PanelScreen
     {
         Menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["Coin"] = coin, ["Critical"] = 200 }));
         Hero = new PanelHero(kind, level, cards, differences) { Hub = Menu.Hub };
-        var template = HeroPanelTemplates.Of(PanelKind.All.Single(k => k.Name == kind));
+        var template = HeroPanelTemplates.Of(HeroKinds.ByName(kind)!);
         Panel = HeroInfoPanels.Open(template, Menu.Hub.heroInfoParent!, Hero, new HeroCardLink(null, outsideDeck));
         Hero.Upgraded = Panel.Refill;
         Menu.Host.Step();

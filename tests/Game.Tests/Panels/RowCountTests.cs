@@ -22,7 +22,7 @@ public class RowCountTests
     [InlineData("damage", 10f, -5f, "5", "5 <color=#FFFF00>+-5</color>")]
     public void A_row_counts_in_fifths_never_past_its_target(string field, float old, float difference, string steps, string end)
     {
-        var stat = field == "fury" ? PanelStats.FuryDamage : PanelKind.All.SelectMany(k => k.Rows).First(r => r.Field == field);
+        var stat = field == "fury" ? PanelStats.FuryDamage : PanelStats.All.First(r => r.Field == field);
         var count = new RowCount(stat, old, difference);
         var shown = new List<string> { RowTexts.Initial(stat, old) };
         while (!count.Done && shown.Count < 20) shown.Add(count.Step());
@@ -36,7 +36,7 @@ public class RowCountTests
     [InlineData("stunningTime", 3f, "3")]
     [InlineData("damage", 24f, "24")]
     public void A_row_opens_on_the_old_value_without_its_unit(string field, float old, string text) =>
-        Assert.Equal(text, RowTexts.Initial(PanelKind.All.SelectMany(k => k.Rows).First(r => r.Field == field), old));
+        Assert.Equal(text, RowTexts.Initial(PanelStats.All.First(r => r.Field == field), old));
 
     [Theory]
     [InlineData("attackInterval", 0.98f, 0.02f, "0.98s <color=#FFFF00>-0.02s</color>")]
@@ -46,5 +46,5 @@ public class RowCountTests
     [InlineData("incrAtckSpeed", 12f, 2f, "12% <color=#FFFF00>+2%</color>")]
     [InlineData("damage", 26f, 2f, "26 <color=#FFFF00>+2</color>")]
     public void A_skipped_row_shows_the_new_levels_value_with_as_many_decimals_as_it_needs(string field, float value, float difference, string text) =>
-        Assert.Equal(text, RowTexts.Final(PanelKind.All.SelectMany(k => k.Rows).First(r => r.Field == field), value, difference));
+        Assert.Equal(text, RowTexts.Final(PanelStats.All.First(r => r.Field == field), value, difference));
 }

@@ -25,7 +25,7 @@ public class StatTextTests
     [MemberData(nameof(Forms))]
     public void A_statistic_reads_as_its_form_in_the_current_culture(StatForm form, bool whole, float value, float increase, string plain, string point, string comma)
     {
-        var stat = new PanelStat("x", whole, form, RowFormat.Integer);
+        var stat = new PanelStat("x", "x", whole, form, RowFormat.Integer, "");
         var before = CultureInfo.CurrentCulture;
         try
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Panels;
+using Gleamfort.Units;
 using Gleamfort.Screens;
 using Gleamfort.Tests.Panels;
 using MenuScreen = Gleamfort.Tests.Menu.MenuScreen;
@@ -18,7 +19,7 @@ public class HeroPreviewTests
         MenuScreen.SaveProfile(new JsonObject { ["Coin"] = 100000, ["Critical"] = 200 });
     });
 
-    static GameObject Template(string kind) => HeroPanelTemplates.Of(PanelKind.All.Single(k => k.Name == kind));
+    static GameObject Template(string kind) => HeroPanelTemplates.Of(HeroKinds.ByName(kind)!);
 
     static PanelData Preview(MenuScreen menu, PanelHero hero, string kind)
     {
