@@ -27,14 +27,21 @@ public sealed class HeroPanelTests(PublishedGame game)
         throw new Xunit.Sdk.XunitException("The cards page did not show. Console:\n" + string.Join('\n', page.Console));
     }
 
+    /// <summary>The player's menu on a phone, its wallet shown.</summary>
+    async Task<GamePage> Menu(string phone)
+    {
+        var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(phone), files: Player);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "100");
+        return page;
+    }
+
     [Theory]
     [InlineData("390x844")]
     [InlineData("320x568")]
     public async Task A_cards_upgrade_plays_the_level_up_onto_the_heroes_panel_which_closes_back_to_the_cards_and_opens_again_by_info(string phone)
     {
-        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(phone), files: Player);
-        await page.ScreenShown("Menu");
-        await page.WaitForText(t => t == "100");
+        await using var page = await Menu(phone);
         var card = await CardsPage(page);
         await page.Tap(card);
 
@@ -85,6 +92,44 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.Shot("cards-after-upgrade");
         await page.Tap(info);
         await page.WaitForText(t => t == "Upgrade");
+        Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
+        Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task A_hero_of_the_road_opens_its_panel_read_only_its_frame_ending_under_its_rows(string phone)
+    {
+        await using var page = await Menu(phone);
+        // The battle page by its tab; its road bar opens the road at the first arena and its heroes.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
+        for (var i = 0; i < 40; i++) await page.NextFrame();
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.7));
+        await page.WaitForText(t => t == "Star Road");
+        for (var i = 0; i < 70; i++) await page.NextFrame();
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1 && s.fy is > 0.15 and < 0.9));
+        await page.WaitForText(t => t == "Morphaqua");
+        await page.WaitForText(t => t == "Level 1");
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        await page.Shot("road-preview");
+
+        // Read-only: no upgrade, no critical bonus, no deck button; the frame holds the hero's two rows and ends under them.
+        Assert.DoesNotContain(await page.Texts(), t => t.text is "Upgrade" or "Use" or "Remove" or "Critical damage");
+        var sprites = await page.Sprites();
+        var frame = sprites.Last(s => s.sprite == "panel");
+        var rows = sprites.Where(s => s.sprite == "stat_plate" && s.order > frame.order).ToList();
+        Assert.Equal(2, rows.Count);
+        var under = frame.fy + frame.fh / 2 - rows.Max(r => r.fy + r.fh / 2);
+        Assert.True(under > 0, $"the frame ends {under} above its last row");
+        var close = sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3);
+        Assert.True(close.fy - close.fh / 2 >= frame.fy - frame.fh / 2 - 0.02, "the close button stands on the frame");
+
+        // Closed: the road again.
+        await page.Tap(close);
+        for (var i = 0; i < 20; i++) await page.NextFrame();
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite == "stat_plate");
+        await page.WaitForText(t => t == "Star Road");
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }

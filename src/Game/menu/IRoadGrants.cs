@@ -9,7 +9,7 @@ public sealed record RoadHeroCard(string sprite, int rarity, string name, string
 
 /// <summary>
 /// What the road's hero cards ask of the rooms above the menu (hero cards and their records, info
-/// panels): the hero a picture names, the grant of its cards, and its read-only preview. The screen
+/// panels): the hero a picture names and the grant of its cards. The screen
 /// builder sets <see cref="MenuManager.roadGrants"/>; null means hero-card rewards cannot be paid yet.
 /// </summary>
 public interface IRoadGrants
@@ -18,6 +18,4 @@ public interface IRoadGrants
     RoadHeroCard? Find(string sprite);
     /// <summary>Grants cards of the hero through its collection card and record (cut to its cap, saved).</summary>
     void Grant(RoadHeroCard hero, int cards);
-    /// <summary>Opens the hero's info panel read-only, from the road; false when there is no such hero.</summary>
-    bool Preview(string sprite);
 }

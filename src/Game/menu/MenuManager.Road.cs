@@ -256,10 +256,4 @@ public sealed partial class MenuManager
         roadGrants.Grant(hero, cardsCount);
         return true;
     }
-
-    /// <summary>Bound to a hero card on the road: that hero's info panel, read-only.</summary>
-    public void PreviewHero(string spt)
-    {
-        if (roadGrants?.Preview(spt) != true) Game.Log($"No hero card shows {spt}: no preview.");
-    }
 }

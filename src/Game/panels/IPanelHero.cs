@@ -17,6 +17,8 @@ public interface IPanelHero
     int Type { get; }
     /// <summary>First 0, Random 1, MaxHealth 2, Null 3: the targeting badge.</summary>
     int Goal { get; }
+    /// <summary>The text the panel's level label held as it was filled (the record's start level text): the level is written after it.</summary>
+    string LevelPrefix { get; set; }
     /// <summary>The level table: record i describes level i + 1, record L the next upgrade.</summary>
     LevelRecord[] Table { get; }
     /// <summary>The progression record's increase of a statistic per level.</summary>

@@ -31,7 +31,4 @@ public sealed record InfoPanelTexts(string Price, string Level, string Cards, bo
             last ? null : "+" + NumberText.Integer(hero.CriticalAdd(level)) + "%",
             stats);
     }
-
-    /// <summary>Where an opened panel goes among its parent's n children: before the two that stay over it, never before the first.</summary>
-    public static int SiblingIndex(int children) => Math.Max(0, children - 3);
 }

@@ -6,13 +6,22 @@ namespace Gleamfort.Panels;
 /// <summary>The panel's texts, bar and badges, written from the hero when it opens and again after each upgrade.</summary>
 public abstract partial class PanelData
 {
+    /// <summary>Filled by the hero's record, from its card (read-only from the star road), and linked to the record last.</summary>
+    public void Show(HeroRecord record, bool fromLocation)
+    {
+        if (fromLocation) ReadOnly();
+        var card = record.Card;
+        Fill(new RecordHero(record), new HeroCardLink(card, card?.outsideDeck ?? true));
+        heroData = record;
+    }
+
     /// <summary>Links the panel to its hero and card and writes everything it shows; the bar takes the card's look.</summary>
     public void Fill(IPanelHero hero, HeroCardLink card)
     {
         Hero = hero;
         heroDeckCard = card.Card;
         outsideDeck = card.OutsideDeck;
-        startLevelText = levelTxt?.text ?? "";
+        hero.LevelPrefix = levelTxt?.text ?? "";
         gameObject.GetComponent<InfoPanelNewHeroHelper>()?.ShowBadges(hero.Rarity, hero.Type, hero.Goal);
         var last = hero.Level >= hero.Records;
         if (!last && card.Card is { fill: { } cardBar } shown && fill is not null)
@@ -33,7 +42,7 @@ public abstract partial class PanelData
 
     void Write(IPanelHero hero, bool paintBar)
     {
-        var texts = InfoPanelTexts.Of(Kind, hero, startLevelText);
+        var texts = InfoPanelTexts.Of(Kind, hero, hero.LevelPrefix);
         Write(priceTxt, texts.Price);
         Write(levelTxt, texts.Level);
         Write(cardsTxt, texts.Cards);

@@ -28,7 +28,6 @@ public abstract partial class PanelData
         CardDisplay.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));
         LevelUp.Open(hero, cardsTxt?.text ?? "", levelText ??= () => levelTxt?.text ?? "", Menu?.critical ?? 0, 1);
         ResetView();
-        SoundHeroUpgrade();
         PaintLevelUp(LevelUp);
     }
 

@@ -55,6 +55,6 @@ public abstract partial class PanelData
     /// <summary>The close button: the panel goes, and with it the level-up screen.</summary>
     public void Close() => Objects.Destroy(gameObject);
 
-    /// <summary>The hero-upgrade sound, over whatever plays.</summary>
+    /// <summary>The hero-upgrade sound, over whatever plays: the hero's "Upgraded" plays it, once a level-up.</summary>
     public void SoundHeroUpgrade() => Objects.Find<SoundManager>()?.heroUpgrade?.PlayOneShot();
 }

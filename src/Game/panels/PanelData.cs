@@ -11,7 +11,7 @@ namespace Gleamfort.Panels;
 /// itself. One implementation for the fifteen kinds, whose rows come from the kind's content: each named
 /// panel only names its feature rows and stat texts.
 /// </summary>
-public abstract partial class PanelData : Component, IUpgradedPanel
+public abstract partial class PanelData : Component, IInfoPanel
 {
     /// <summary>The tag of the menu's main content, hidden while the level-up screen shows.</summary>
     public const string MainContentTag = "MainContent";
@@ -88,9 +88,6 @@ public abstract partial class PanelData : Component, IUpgradedPanel
     /// <summary>The hero the panel shows, as its progression record reads; set when the panel is filled.</summary>
     public IPanelHero? Hero { get; private set; }
 
-    /// <summary>The level label's authored text, the prefix of the level.</summary>
-    public string startLevelText { get; private set; } = "";
-
     GameObject? mainContent;
     MenuManager? menu;
     LevelUpScreen? levelUp;
@@ -126,7 +123,7 @@ public abstract partial class PanelData : Component, IUpgradedPanel
     void FindMainContent() => mainContent ??= Objects.FindWithTag(MainContentTag);
 
     /// <summary>The record upgraded: the panel shows the hero at its new level.</summary>
-    public void Upgraded(HeroRecord record) => Refill();
+    public void Upgraded() => Refill();
 
     protected override void OnFrame()
     {

@@ -13,6 +13,7 @@ public sealed class RecordHero(HeroRecord record) : IPanelHero
     public int Rarity => (int)record.rarity;
     public int Type => (int)record.type;
     public int Goal => (int)record.goal;
+    public string LevelPrefix { get => record.startLevelText; set => record.startLevelText = value; }
     public LevelRecord[] Table => record.Table;
     public float Difference(PanelStat stat) => record.Difference(stat.Field);
     public void Upgrade() => record.Upgrade();

@@ -125,7 +125,8 @@ public abstract partial class HeroRecord : Component, IHeroRecord
 
     void PaintBar(BarLook look)
     {
-        if (Card is { } hero && menuManager is { } hub) CardDisplay.Paint(hub, hero.fill, hero.arrow, look);
+        // A card without a bar (the road's) has nothing to paint.
+        if (Card is { } hero && menuManager is { } hub && (hero.fill is not null || hero.arrow is not null)) CardDisplay.Paint(hub, hero.fill, hero.arrow, look);
     }
 
     /// <summary>After a change of the card count: the upgrade flag and the bar's look (texts and fill stay).</summary>
@@ -244,7 +245,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
             battleCard.level = NumberText.Integer(currentLevel);
             HandTable(battleCard.character);
         }
-        if (Objects.Alive(instInfoHero)) instInfoHero!.GetComponent<IUpgradedPanel>()?.Upgraded(this);
+        if (Objects.Alive(instInfoHero)) instInfoHero!.GetComponent<IInfoPanel>()?.Upgraded();
         ReloadOtherCopies();
         hub.UpgradeAnyCard();
     }

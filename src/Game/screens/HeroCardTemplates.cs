@@ -39,23 +39,26 @@ public static class HeroCardTemplates
     {
         var list = new List<HeroDeck>();
         foreach (var kind in HeroKinds.All)
-        {
-            var card = Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : Template(kind, menu);
-            if (card is null) continue;
-            list.Add(card);
-        }
+            if (Card(kind, menu) is { } card) list.Add(card);
         return [.. list];
     }
 
+    /// <summary>A kind's card template, made the first time; none for a kind without a record.</summary>
+    static HeroDeck? Card(HeroKind kind, MenuManager menu) =>
+        Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : Template(kind, menu);
+
     static HeroDeck? Template(HeroKind kind, MenuManager menu)
     {
-        if (!KindClasses.HasRecord(kind)) return null;
+        if (KindClasses.NewRecord(kind) is not { } record) return null;
         // The card is the holder's one child: a template's root holds no interface element.
         var holder = Templates.New(Prefix + kind.Name);
         var root = Ui.New(Prefix + kind.Name, holder.transform, Width, Height);
         var hero = HeroContent.Load(kind);
         var card = root.AddComponent<HeroDeck>();
-        var record = (HeroRecord)root.AddComponent(KindClasses.NewRecord(kind)!);
+        record.price = hero.price;
+        record.UseTable(hero.properties);
+        record.infoPanel = HeroPanelTemplates.Of(kind, menu);
+        root.AddComponent(record);
         // A tap selects the card, a drag on it goes on to the cards list or the pager.
         root.AddComponent<BtnScroll>();
         card.index = kind.Index;
@@ -63,11 +66,23 @@ public static class HeroCardTemplates
         card.heroGameCard = BattleCards.Of(kind, hero);
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, kind, hero.rarity, menu);
-        HeroPanelTemplates.Dress(card, record, kind, menu);
-        record.price = hero.price;
-        record.UseTable(hero.properties);
+        card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel));
         Templates.Register(holder);
         return card;
+    }
+
+    /// <summary>
+    /// A hero's card and record on a picture of the star road, as the collection's template has them (no
+    /// look of their own): the record whose read-only preview the picture's tap opens.
+    /// </summary>
+    public static HeroRecord? OnRoad(GameObject picture, HeroKind kind, MenuManager menu)
+    {
+        if (Card(kind, menu) is not { } shown || shown.gameObject.GetComponent<HeroRecord>() is not { } own || KindClasses.NewRecord(kind) is not { } record) return null;
+        picture.AddComponent(new HeroDeck { index = shown.index, opensInArena = shown.opensInArena, rarity = shown.rarity });
+        record.price = own.price;
+        record.UseTable(own.Table);
+        record.infoPanel = own.infoPanel;
+        return (HeroRecord)picture.AddComponent(record);
     }
 
     internal static int OpensInArena(HeroKind kind) =>

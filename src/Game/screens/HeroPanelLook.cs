@@ -30,32 +30,32 @@ static class HeroPanelLook
 
     public static void Head(Transform frame, PanelKind kind, PanelData panel, InfoPanelNewHeroHelper helper, Menu.MenuManager? menu)
     {
-        var name = ScreenKit.Label(frame, HeroPanelTemplates.NameKey(kind), 76, new Vector2(-40, 780), 780, 110);
+        var name = ScreenKit.Label(frame, HeroPanelTemplates.NameKey(kind), 76, new Vector2(-40, 795), 780, 110);
         name.color = Gold;
         name.raycastTarget = false;
         name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
-        var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(430, 785), 170, 170);
+        var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(430, 795), 170, 170);
         close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close));
         Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 100, 100));
 
-        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-270, 470), 340, 430));
-        var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 650), 120, 120));
+        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-275, 540), 330, 390));
+        var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 700), 110, 110));
         panel.priceTxt = Quiet(ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 56, 90, 80));
         panel.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         var badges = Ui.New("Badges", frame, 480, 360).rectTransform;
-        badges.anchoredPosition = new Vector2(230, 540);
-        Badges(badges, Rarities, 120, helper);
+        badges.anchoredPosition = new Vector2(245, 612);
+        Badges(badges, Rarities, 85, helper);
         Badges(badges, Types, 0, helper);
-        Badges(badges, Goals, -120, helper);
+        Badges(badges, Goals, -85, helper);
 
-        panel.levelTxt = Quiet(ScreenKit.Label(frame, "HeroLevel", 60, new Vector2(230, 330), 480, 90));
+        panel.levelTxt = Quiet(ScreenKit.Label(frame, "HeroLevel", 56, new Vector2(245, 437), 470, 80));
         panel.levelTxt.color = Gold;
 
-        Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(40, 190), 860, 70));
-        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", menu?.defaultBar ?? "", new Vector2(40, 190), 840, 52));
-        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", menu?.defaultArrow ?? "", new Vector2(-400, 190), 110, 110));
-        panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(40, 192), 48, 600, 60));
+        Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(255, 352), 450, 60));
+        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", menu?.defaultBar ?? "", new Vector2(255, 352), 436, 44));
+        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", menu?.defaultArrow ?? "", new Vector2(35, 352), 92, 92));
+        panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(265, 354), 42, 360, 52));
         panel.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
     }
 
@@ -64,8 +64,8 @@ static class HeroPanelLook
     {
         foreach (var (name, key, tone, keep) in badges)
         {
-            var badge = Quiet(ScreenKit.Image(parent, name, "tag_" + tone, new Vector2(0, y), 440, 100));
-            Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 400, 80)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+            var badge = Quiet(ScreenKit.Image(parent, name, "tag_" + tone, new Vector2(0, y), 440, 76));
+            Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 400, 64)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             badge.gameObject.SetActive(false);
             keep(helper, badge.gameObject);
         }
@@ -79,10 +79,10 @@ static class HeroPanelLook
         for (var i = 0; i < kind.Rows.Length; i++)
         {
             var stat = kind.Rows[i];
-            var row = Ui.New(stat.Name, parent, 920, 130).rectTransform;
+            var row = Ui.New(stat.Name, parent, 920, HeroPanelTemplates.RowHeight).rectTransform;
             row.anchoredPosition = new Vector2(0, HeroPanelTemplates.FirstRowY - HeroPanelTemplates.RowPitch * i);
-            Quiet(ScreenKit.Image(row, "Plate", "stat_plate", Vector2.Zero, 920, 130));
-            var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 110, 110));
+            Quiet(ScreenKit.Image(row, "Plate", "stat_plate", Vector2.Zero, 920, HeroPanelTemplates.RowHeight));
+            var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 104, 104));
             iconBack.color = new Color(0.1f, 0.12f, 0.25f, 0.8f);
             Quiet(ScreenKit.Image(iconBack.transform, "Icon", HeroPanelTemplates.StatIcon(stat), Vector2.Zero, 90, 90));
             var label = Quiet(ScreenKit.Label(row, HeroPanelTemplates.StatKey(stat), 44, new Vector2(-90, 0), 480, 100));
@@ -96,7 +96,7 @@ static class HeroPanelLook
     public static void Foot(Transform frame, PanelData panel, InfoPanelNewHeroHelper helper)
     {
         var critical = Ui.New("CriticalParent", frame, 900, 100).rectTransform;
-        critical.anchoredPosition = new Vector2(0, -560);
+        critical.anchoredPosition = new Vector2(0, -300);
         Quiet(ScreenKit.Image(critical, "CriticalIcon", "icon_sword", new Vector2(-380, 0), 80, 80));
         var label = Quiet(ScreenKit.Label(critical, "PanelCriticalDamage", 44, new Vector2(-70, 0), 520, 90));
         label.alignment = TextAlign.MiddleLeft;
@@ -104,7 +104,7 @@ static class HeroPanelLook
         panel.criticalTxt.color = Color.ParseHex("#FFFF00");
         panel.criticalParent = helper.criticalParent = critical.gameObject;
 
-        var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(230, -730), 460, 190);
+        var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(230, -470), 460, 190);
         upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Upgrade));
         var caption = Quiet(ScreenKit.Label(upgrade.transform, "PanelUpgrade", 50, new Vector2(0, 40), 400, 70));
         caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
@@ -113,9 +113,9 @@ static class HeroPanelLook
         panel.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
         panel.upgradeBtn = helper.upgradeBtn = upgrade.gameObject;
 
-        var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -730), panel, nameof(PanelData.Choose), 400, 190);
+        var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -470), panel, nameof(PanelData.Choose), 400, 190);
         panel.chooseBtn = helper.chooseBtn = choose.gameObject;
-        var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -730), panel, nameof(PanelData.Remove), 400, 190, "button_red");
+        var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -470), panel, nameof(PanelData.Remove), 400, 190, "button_red");
         panel.removeBtn = helper.removeBtn = remove.gameObject;
     }
 

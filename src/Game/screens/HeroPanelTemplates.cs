@@ -15,8 +15,12 @@ namespace Gleamfort.Screens;
 public static class HeroPanelTemplates
 {
     public const string Prefix = "HeroPanel ";
-    /// <summary>Where each stat row of the panel stands, and how far apart they are.</summary>
-    public const float FirstRowY = 60, RowPitch = 150;
+    /// <summary>Where each stat row of the panel stands, how far apart they are and how tall each is.</summary>
+    public const float FirstRowY = 250, RowPitch = 132, RowHeight = 120;
+    /// <summary>The panel's frame and what it holds: its top edge, its width and its height; the road's frame keeps the top and ends under the rows.</summary>
+    public const float FrameTop = 870, FrameWidth = 1060, FrameHeight = 1500;
+    /// <summary>The frame's content is laid out about its middle, as the frame was when it was this tall.</summary>
+    const float ContentHeight = 1760;
     /// <summary>The upgrade button greyed while the cards fall short.</summary>
     public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
 
@@ -29,14 +33,6 @@ public static class HeroPanelTemplates
     {
         foreach (var kind in HeroKinds.All)
             if (KindClasses.HasRecord(kind)) Of(kind, menu);
-    }
-
-    /// <summary>The kind's panel template of a hero's record, the record's card's info button bound to the opening.</summary>
-    public static void Dress(HeroDeck card, HeroRecord record, HeroKind kind, MenuManager menu)
-    {
-        record.infoPanel = Of(kind, menu);
-        var opener = card.gameObject.AddComponent<InfoPanelOpener>();
-        card.infoButton?.GetComponent<Button>()?.onClick.Bind(opener, nameof(InfoPanelOpener.InfoPanel));
     }
 
     /// <summary>The name label key of a kind, the sprite of its card and of a statistic's icon, the label of a statistic.</summary>
@@ -57,7 +53,11 @@ public static class HeroPanelTemplates
         panel.notEnoughCard = NotEnoughCards;
         var helper = root.AddComponent<InfoPanelNewHeroHelper>();
         ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700).raycastTarget = false;
-        var frame = ScreenKit.Image(root.transform, "Frame", "panel", new Vector2(0, -10), 1060, 1760).transform;
+        // The frame is the panel's second child and holds nothing: its height runs down from its top edge.
+        var plate = ScreenKit.Image(root.transform, "Frame", "panel", new Vector2(0, FrameTop), FrameWidth, FrameHeight).rectTransform;
+        plate.pivot = new Vector2(0.5f, 1);
+        var frame = Ui.New("Content", root.transform, FrameWidth, ContentHeight).rectTransform;
+        frame.anchoredPosition = new Vector2(0, FrameTop - ContentHeight / 2);
         HeroPanelLook.Head(frame, kind, panel, helper, menu);
         HeroPanelLook.Features(frame, kind, panel, helper);
         HeroPanelLook.Foot(frame, panel, helper);

@@ -18,8 +18,8 @@ public static class MenuCards
     const float TabsY = -90, DecksY = -190, HeadingHeight = 90;
     static readonly float DeckHeight = 2 * CellHeight + GapY + 40;
 
-    /// <summary>Fills the page; the deck editor is returned switched off, to start after the hub.</summary>
-    public static GameObject Build(RectTransform page, MenuManager menu)
+    /// <summary>The sprites of the hero cards' bars, before any card is made (the road's hero cards are made first).</summary>
+    public static void Bars(MenuManager menu)
     {
         menu.fullBar = "herocard_bar_full";
         menu.fullArrow = "herocard_arrow_full";
@@ -27,6 +27,11 @@ public static class MenuCards
         menu.defaultArrow = "herocard_arrow_default";
         menu.maxBar = "herocard_bar_max";
         menu.maxArrow = "herocard_arrow_max";
+    }
+
+    /// <summary>Fills the page; the deck editor is returned switched off, to start after the hub.</summary>
+    public static GameObject Build(RectTransform page, MenuManager menu)
+    {
         menu.indent = 40;
         menu.cards = HeroCardTemplates.All(menu);
         HeroCardTemplates.SelectedLook(menu);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progression;
+using Gleamfort.Units;
 
 namespace Gleamfort.Screens;
 
@@ -44,13 +46,13 @@ public static class RoadCell
         Cover(look, c);
         for (var i = 0; i < m.heroes.Length; i++)
         {
-            var picture = RoadMilestone.HeroPicture(m.heroes[i]);
-            var card = ScreenKit.Image(look, "Hero " + m.heroes[i], picture, new Vector2(-150 + i * 118, -32), 104, 136);
+            var card = ScreenKit.Image(look, "Hero " + m.heroes[i], RoadMilestone.HeroPicture(m.heroes[i]), new Vector2(-150 + i * 118, -32), 104, 136);
             card.gameObject.AddComponent<GreyOutEffect>();
             // A tap shows the hero's panel, read-only, whether or not the arena is reached.
             var preview = card.gameObject.AddComponent<Button>();
-            preview.onClick.Bind(menu, nameof(MenuManager.PreviewHero), picture);
             ScreenSounds.Cue(preview, MenuSounds.Click);
+            if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(card.gameObject, kind, menu) is { } record)
+                preview.onClick.Bind(record, nameof(HeroRecord.InfoPanelLocation));
             c.cards.Add(card);
         }
     }

@@ -28,6 +28,7 @@ public static class MenuScreen
         var menu = hubObject.AddComponent<MenuManager>();
         HubRewards.AddTo(menu, addresses);
         menu.roadGrants = new RoadHeroes(menu);
+        MenuCards.Bars(menu);
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;

@@ -69,16 +69,20 @@ public class MenuSoundTests
         Assert.Equal(2, After(menu, from).Count(c => c == MenuSounds.Refused));
     }
 
-    [Fact]
-    public void A_hero_upgrade_clicks_then_plays_the_fanfare()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_upgrade_clicks_then_plays_the_fanfare_once_played_out_or_skipped(bool skip)
     {
         var s = new PanelScreen(cards: 300);
         var from = Played(s.Menu).Count;
         s.Menu.Press("UpgradeBtn");
+        s.Menu.Host.RunSeconds(1);
+        if (skip) s.Menu.Press("TapSkip");
         s.Menu.Host.RunSeconds(6);
         var clips = After(s.Menu, from);
         Assert.Equal(MenuSounds.Click, clips.FirstOrDefault());
-        Assert.Contains(MenuSounds.HeroUpgrade, clips);
+        Assert.Single(clips, MenuSounds.HeroUpgrade);
     }
 
     /// <summary>The sound holder's effects, each with its own clip, as the chests, the pass and the cards find them.</summary>

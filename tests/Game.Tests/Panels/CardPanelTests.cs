@@ -56,7 +56,7 @@ public class CardPanelTests
         menu.Host.RunSeconds(1);
         var card = Collection(menu, "Morphaqua");
         // A card that can be upgraded shows its own upgrade in place of the info button: the panel opened as that button opens it.
-        card.gameObject.GetComponent<InfoPanelOpener>()!.InfoPanel();
+        Record(card).InfoPanel();
         menu.Host.Step();
         var panel = Objects.Find<PanelData>()!;
         menu.Press("UpgradeBtn");

@@ -21,7 +21,7 @@ public class HeroPanelTests
         var panel = s.Panel;
         var parent = s.Menu.Hub.heroInfoParent!;
         Assert.Same(parent.gameObject, panel.gameObject.parent);
-        Assert.Equal(InfoPanelTexts.SiblingIndex(parent.childCount), panel.gameObject.SiblingIndex);
+        Assert.Equal(Gleamfort.Progression.HeroRecord.PanelPlace(parent.childCount), panel.gameObject.SiblingIndex);
         Assert.Equal(("Level 3", "17/10", "2", "20", "+2%"), (panel.levelTxt!.text, panel.cardsTxt!.text, panel.priceTxt!.text, panel.upgradeTxt!.text, panel.criticalTxt!.text));
         var texts = (AcrimoniousPanelData)panel;
         Assert.Equal(["24<color=#FFFF00>+2</color>", "24<color=#FFFF00>+4</color>", "1.46s<color=#FFFF00>-0.02s</color>"],
@@ -40,8 +40,8 @@ public class HeroPanelTests
     [Theory]
     // level, cards: counter, bar, share, upgrade and bonus shown, largest counter size
     [InlineData(15, 9, "Max", "herocard_bar_max", 1f, false, 37f)]
-    [InlineData(14, 3, "3/50000", "herocard_bar_default", 0.00006f, true, 48f)]
-    [InlineData(1, 1, "1/2", "herocard_bar_default", 0.5f, true, 48f)]
+    [InlineData(14, 3, "3/50000", "herocard_bar_default", 0.00006f, true, 42f)]
+    [InlineData(1, 1, "1/2", "herocard_bar_default", 0.5f, true, 42f)]
     public void At_the_last_level_the_panel_shows_Max_a_full_bar_and_no_upgrade(int level, int cards, string counter, string bar, float share, bool upgrade, float size)
     {
         var s = new PanelScreen(level: level, cards: cards, differences: Increases);

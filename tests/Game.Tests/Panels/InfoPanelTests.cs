@@ -50,7 +50,7 @@ public class InfoPanelTests
     [InlineData(4, 1)]
     [InlineData(7, 4)]
     public void An_opened_panel_goes_before_the_two_children_that_stay_over_it(int children, int index) =>
-        Assert.Equal(index, InfoPanelTexts.SiblingIndex(children));
+        Assert.Equal(index, Gleamfort.Progression.HeroRecord.PanelPlace(children));
 
     [Theory]
     // level, cards, gold: outcome, price tinted, button tinted (level 3 of a common hero needs 10 cards and 20 gold)

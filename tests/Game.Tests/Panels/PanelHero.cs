@@ -15,6 +15,7 @@ sealed class PanelHero(string kind, int level, int cards, params (string Field, 
     readonly Dictionary<string, float> increases = differences.ToDictionary(d => d.Field, d => d.Value);
 
     public int Level { get; set; } = level;
+    public string LevelPrefix { get; set; } = "";
     public LevelRecord[] Table => table;
     public int Records => table.Length;
     public int Cards { get; set; } = cards;

@@ -21,9 +21,19 @@ sealed class PanelScreen
         Menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["Coin"] = coin, ["Critical"] = 200 }));
         Hero = new PanelHero(kind, level, cards, differences) { Hub = Menu.Hub };
         var template = HeroPanelTemplates.Of(HeroKinds.ByName(kind)!);
-        Panel = HeroInfoPanels.Open(template, Menu.Hub.heroInfoParent!, Hero, new HeroCardLink(null, outsideDeck));
+        Panel = Open(template, Menu.Hub.heroInfoParent!, Hero, new HeroCardLink(null, outsideDeck));
         Hero.Upgraded = Panel.Refill;
         Menu.Host.Step();
+    }
+
+    /// <summary>A copy of the template placed as a record places it, filled from the stand-in hero.</summary>
+    public static PanelData Open(GameObject template, Transform parent, IPanelHero hero, HeroCardLink card)
+    {
+        var copy = Objects.Copy(template, parent);
+        copy.transform.SetSiblingIndex(Gleamfort.Progression.HeroRecord.PanelPlace(parent.childCount));
+        var panel = copy.GetComponent<PanelData>()!;
+        panel.Fill(hero, card);
+        return panel;
     }
 
     public GameObject Object(string name) => Find(Panel.gameObject, name) ?? throw new InvalidOperationException("no " + name + " in the panel");

@@ -26,6 +26,10 @@ static class Heroes
 
     public static HeroRecord Record(HeroDeck card) => card.gameObject.GetComponent<HeroRecord>()!;
 
+    /// <summary>The record of the hero's card on the star road.</summary>
+    public static HeroRecord RoadRecord(MenuScreen menu, string kind) => menu.Hub.locationsSlider!.progressCount
+        .SelectMany(c => c.cards).Select(c => c.gameObject.GetComponent<HeroRecord>()).Single(r => r?.Kind.Name == kind)!;
+
     public static HeroesPanel Decks => Engine.Objects.Find<HeroesPanel>()!;
 
     /// <summary>The hero index in each slot of a deck, 0 for an empty one.</summary>

@@ -120,7 +120,7 @@ public class RoadGrantTests
         // Upgraded elsewhere since the collection read it: the preview reads the file afresh.
         Save("Frozen", 4, 3);
         menu.Press("Hero Frozen");
-        var record = Collection(menu, "Frozen").gameObject.GetComponent<Gleamfort.Progression.HeroRecord>()!;
+        var record = RoadRecord(menu, "Frozen");
         var panel = record.instInfoHero!.GetComponent<PanelData>()!;
         Assert.Same(menu.Hub.heroInfoParent!.gameObject, panel.gameObject.parent);
         Assert.True(panel.fromLocation);
@@ -137,7 +137,7 @@ public class RoadGrantTests
         OpenRoad(menu);
         Assert.False(Blocked(menu));
         menu.Press("Hero Thunder");
-        var panel = Collection(menu, "Thunder").gameObject.GetComponent<Gleamfort.Progression.HeroRecord>()!.instInfoHero!;
+        var panel = RoadRecord(menu, "Thunder").instInfoHero!;
         menu.Host.Step();
         Assert.True(Blocked(menu));
         Assert.True(menu.Hub.fromLocation);
@@ -158,8 +158,8 @@ public class RoadGrantTests
     {
         var menu = Menu(star: 10);
         OpenRoad(menu);
-        menu.Hub.PreviewHero("card_thunder");
-        Objects.Destroy(Collection(menu, "Thunder").gameObject.GetComponent<Gleamfort.Progression.HeroRecord>()!.instInfoHero);
+        RoadRecord(menu, "Thunder").InfoPanelLocation();
+        Objects.Destroy(RoadRecord(menu, "Thunder").instInfoHero);
         menu.Host.RunSeconds(0.1);
         Assert.False(Blocked(menu));
     }
