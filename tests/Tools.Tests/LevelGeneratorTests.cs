@@ -1,4 +1,7 @@
+using Gleamfort.Menu;
+using Gleamfort.Progression;
 using Gleamfort.Tools.Levels;
+using Gleamfort.Units;
 
 namespace Gleamfort.Tools.Tests;
 
@@ -16,19 +19,43 @@ public class LevelGeneratorTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    static GeneratedRecord[] Table(string kind, int rarity) => LevelTableGenerator.Generate(GeneratedKinds.Stats[kind], rarity);
+    /// <summary>A kind's default table as the author's reset of its record makes it, for a rarity.</summary>
+    static LevelRecord[] Table(string kind, int rarity)
+    {
+        var record = GenerateLevelsCommand.Stand(HeroKinds.ByName(kind)!);
+        record.rarity = (HeroDeck.Rarity)rarity;
+        record.ResetTable();
+        return record.Table;
+    }
+
+    static float At(LevelRecord record, string field) => RecordFields.Read(record, field);
+
+    /// <summary>A record's fields in the order its content file's rows hold them.</summary>
+    static float[] Row(string kind, LevelRecord record) =>
+        [.. new[] { "howMuchCards" }.Concat(HeroRecordContent.Load(HeroKinds.ByName(kind)!).steps.Select(s => s.Field)).Concat(["upgradePrice", "criticalAdd", "level"]).Select(f => At(record, f))];
 
     [Fact]
-    public void Every_shipped_table_is_the_generators_output()
+    public void Every_shipped_table_is_the_generators_output_from_the_record_defaults_and_the_content_files()
     {
-        var upgradable = Units.HeroKinds.All.Where(k => k.RecordType.IsSubclassOf(typeof(Units.UpgradeRecord))).Select(k => k.Name);
-        Assert.Equal(upgradable.Order(), GeneratedKinds.Stats.Keys.Order());
-        foreach (var (kind, stats) in GeneratedKinds.Stats)
+        Assert.Equal(15, GenerateLevelsCommand.Upgradable.Count());
+        foreach (var kind in GenerateLevelsCommand.Upgradable)
         {
-            var path = Path.Combine(Heroes, kind + ".json");
+            var path = Path.Combine(Heroes, kind.Name + ".json");
             var text = File.ReadAllText(path);
-            Assert.Equal(text, HeroTableFile.WithTable(text, LevelTableGenerator.Generate(stats, HeroTableFile.Rarity(text, path)), path));
+            Assert.Equal(text, GenerateLevelsCommand.Generated(kind, text, path));
         }
+    }
+
+    [Fact]
+    public void The_generator_steps_by_the_records_increases_and_starts_from_the_level_records_defaults()
+    {
+        // An increase of the record, and a default of the level record, move the whole table.
+        var record = (GearsData)GenerateLevelsCommand.Stand(HeroKinds.ByName("Gears")!);
+        record.damageDifference = 1;
+        record.ResetTable();
+        Assert.Equal([150, 151, 160], new[] { 4, 5, 14 }.Select(i => At(record.Table[i], "damage")));
+        Assert.Equal(new GearsProperties().damage, At(record.Table[4], "damage"));
+        Assert.Equal(HeroDeck.Rarity.Epic, record.gameObject.GetComponent<HeroDeck>()!.rarity);
     }
 
     [Fact]
@@ -36,7 +63,7 @@ public class LevelGeneratorTests : IDisposable
     {
         var table = Table("Gears", 2);
         for (var i = 0; i < 4; i++)
-            Assert.Equal(new float[] { 0, 0, 0, 0, 0, 0, i + 1 }, table[i].Fields.Select(f => f.Value));
+            Assert.Equal(new float[] { 0, 0, 0, 0, 0, 0, i + 1 }, Row("Gears", table[i]));
         // damage, attack interval, neighbour bonus, cards, gold, critical bonus
         (int record, float[] values)[] expected =
         [
@@ -48,8 +75,8 @@ public class LevelGeneratorTests : IDisposable
         foreach (var (record, values) in expected)
         {
             var r = table[record];
-            Assert.Equal(values, new[] { r["damage"], r["attackInterval"], r["increasedDamageAdd"], r["howMuchCards"], r["upgradePrice"], r["criticalAdd"] });
-            Assert.Equal(record + 1, r["level"]);
+            Assert.Equal(values, new[] { "damage", "attackInterval", "increasedDamageAdd", "howMuchCards", "upgradePrice", "criticalAdd" }.Select(f => At(r, f)));
+            Assert.Equal(record + 1, r.level);
         }
     }
 
@@ -63,20 +90,33 @@ public class LevelGeneratorTests : IDisposable
     {
         var table = Table("Acrimonious", rarity);
         for (var i = 0; i < firstKept; i++)
-            Assert.All(table[i].Fields.Where(f => f.Field != "level"), f => Assert.Equal(0, f.Value));
+            Assert.All(Row("Acrimonious", table[i])[..^1], v => Assert.Equal(0, v));
         var kept = table[firstKept];
-        Assert.Equal([0, 20, 1.5f, 16, gold, bonus, firstKept + 1], kept.Fields.Select(f => f.Value));
-        Assert.Equal(nextCards, table[firstKept + 1]["howMuchCards"]);
-        Assert.Equal([22, 1.48f, 20], new[] { table[firstKept + 1]["damage"], table[firstKept + 1]["attackInterval"], table[firstKept + 1]["damageFromPoison"] });
-        Assert.Equal(lastCards, table[14]["howMuchCards"]);
+        Assert.Equal([0, 20, 1.5f, 16, gold, bonus, firstKept + 1], Row("Acrimonious", kept));
+        Assert.Equal(nextCards, table[firstKept + 1].howMuchCards);
+        Assert.Equal([22, 1.48f, 20], new[] { "damage", "attackInterval", "damageFromPoison" }.Select(f => At(table[firstKept + 1], f)));
+        Assert.Equal(lastCards, table[14].howMuchCards);
+    }
+
+    [Fact]
+    public void A_rarity_outside_the_four_writes_no_cards_zeroes_nothing_and_leaves_the_cards_rarity()
+    {
+        var record = GenerateLevelsCommand.Stand(HeroKinds.ByName("Gears")!);
+        var card = record.gameObject.GetComponent<HeroDeck>()!;
+        card.Rare();
+        record.rarity = (HeroDeck.Rarity)7;
+        record.ResetTable();
+        Assert.All(record.Table, r => Assert.Equal(0, r.howMuchCards));
+        Assert.Equal((150, 5), (record.Table[0].damage, ((UpgradeRecord)record.Table[1]).upgradePrice));
+        Assert.Equal(HeroDeck.Rarity.Rare, card.rarity);
     }
 
     [Fact]
     public void Statistics_the_kind_does_not_step_keep_their_defaults_in_zeroed_records()
     {
-        Assert.All(Table("Venomancer", 2), r => Assert.Equal(3, r["trapLifeTime"]));
-        Assert.All(Table("Azog", 3), r => Assert.Equal([0.6f, 4, 1, 6], new[] { r["attackInterval"], r["firstPhaseTime"], r["secondPhaseTime"], r["responseInterval"] }));
-        Assert.Equal(0, Table("Azog", 3)[5]["damage"]);
+        Assert.All(Table("Venomancer", 2), r => Assert.Equal(3, At(r, "trapLifeTime")));
+        Assert.All(Table("Azog", 3), r => Assert.Equal([0.6f, 4, 1, 6], new[] { "attackInterval", "firstPhaseTime", "secondPhaseTime", "responseInterval" }.Select(f => At(r, f))));
+        Assert.Equal(0, Table("Azog", 3)[5].damage);
     }
 
     [Fact]
@@ -84,10 +124,10 @@ public class LevelGeneratorTests : IDisposable
     {
         var frozen = 1.5f;
         for (var i = 0; i < 14; i++) frozen -= 0.02f;
-        Assert.Equal(frozen, Table("Frozen", 0)[14]["attackInterval"]);
+        Assert.Equal(frozen, Table("Frozen", 0)[14].attackInterval);
         Assert.NotEqual(1.22f, frozen);
-        Assert.Equal(1.22f, Table("Acrimonious", 0)[14]["attackInterval"]);
-        Assert.All(Table("Morphaqua", 0), r => Assert.Equal(0.45f, r["attackInterval"]));
+        Assert.Equal(1.22f, Table("Acrimonious", 0)[14].attackInterval);
+        Assert.All(Table("Morphaqua", 0), r => Assert.Equal(0.45f, r.attackInterval));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Gleamfort.Progression;
 using Gleamfort.Units;
 
 namespace Gleamfort.Panels;
@@ -32,5 +33,5 @@ public interface IPanelHero
     int UpgradePrice(int record) => ((UpgradeRecord)Table[record]).upgradePrice;
     int CriticalAdd(int record) => ((UpgradeRecord)Table[record]).criticalAdd;
     /// <summary>A statistic of a level record, an int one as a float.</summary>
-    float Stat(int record, PanelStat stat) => LevelRecordStats.Read(Table[record], stat.Field);
+    float Stat(int record, PanelStat stat) => RecordFields.Read(Table[record], stat.Field);
 }

@@ -7,14 +7,13 @@ using Gleamfort.Units;
 namespace Gleamfort.Progression;
 
 /// <summary>
-/// A hero kind's content as its progression record takes it: the rarity, type and targeting badges, and
-/// the increase per level of each statistic its panel shows ("differences"), in the order the panel
-/// writes them. The badge of the targeting rule is the rule the kind's units fight by.
+/// A hero kind's content as its progression record takes it: the rarity, type and targeting badges (the
+/// targeting badge is the rule the kind's units fight by), the increase per level of each statistic its
+/// panel shows ("differences", in the order the panel writes them), and how the default level table
+/// steps each statistic of the record ("stepRules", in the record's field order).
 /// </summary>
 public sealed class HeroRecordContent
 {
-    static readonly string[] TypeNames = Enum.GetNames<Type>();
-
     public required HeroDeck.Rarity rarity;
     public required Type type;
     public required Goal goal;
@@ -22,32 +21,52 @@ public sealed class HeroRecordContent
     public required string[] stats;
     /// <summary>Each statistic's increase per level.</summary>
     public required float[] differences;
+    /// <summary>Every statistic of the level record, in its field order, with its rule in the default table.</summary>
+    public required (string Field, StepRule Rule)[] steps;
 
+    /// <summary>The kind's content as the game carries it.</summary>
     public static HeroRecordContent Load(HeroKind kind)
     {
-        var hero = HeroContent.Load(kind);
         var file = HeroContent.FileOf(kind);
-        var o = Json.ParseObject(ContentFiles.Read(file));
-        var type = Array.IndexOf(TypeNames, o.GetString("type"));
-        if (type < 0) throw new FormatException($"{file}: the type \"{o.GetString("type")}\" is none of {string.Join(", ", TypeNames)}");
-        if (o["differences"] is not JsonObject steps || steps.Count == 0) throw new FormatException($"{file}: no differences");
-        var stats = new string[steps.Count];
-        var differences = new float[steps.Count];
+        return Parse(ContentFiles.Read(file), file);
+    }
+
+    /// <summary>A content file's text; a key that is missing or names nothing it can be is a <see cref="FormatException"/>.</summary>
+    public static HeroRecordContent Parse(string text, string file)
+    {
+        var o = Json.ParseObject(text);
+        var differences = Numbers(o, "differences", file);
+        var rules = o["stepRules"] as JsonObject ?? throw new FormatException($"{file}: no stepRules");
+        var steps = new (string, StepRule)[rules.Count];
         var i = 0;
-        foreach (var (stat, value) in steps)
+        foreach (var (field, rule) in rules)
         {
-            if (value is not JsonValue number || !number.TryGetValue<float>(out var d))
-                throw new FormatException($"{file}: the difference of {stat} is not a number");
-            (stats[i], differences[i]) = (stat, d);
-            i++;
+            steps[i] = (field, Named<StepRule>(rule?.GetValue<string>() ?? "", "step rule of " + field, file));
+            if (steps[i++].Item2 is not (StepRule.None or StepRule.ReRounded) && !differences.Exists(d => d.Field == field))
+                throw new FormatException($"{file}: {field} steps by its difference, which the differences do not give");
         }
         return new HeroRecordContent
         {
-            rarity = (HeroDeck.Rarity)hero.rarity,
-            type = (Type)type,
-            goal = (Goal)(int)hero.goal,
-            stats = stats,
-            differences = differences,
+            rarity = Named<HeroDeck.Rarity>(o.GetString("rarity"), "rarity", file),
+            type = Named<Type>(o.GetString("type"), "type", file),
+            goal = (Goal)(int)Named<Units.Goal>(o.GetString("goal"), "goal", file),
+            stats = [.. differences.Select(d => d.Field)],
+            differences = [.. differences.Select(d => d.Value)],
+            steps = steps,
         };
+    }
+
+    static T Named<T>(string name, string what, string file) where T : struct, Enum =>
+        Enum.TryParse<T>(name, out var value) && Enum.IsDefined(value) && !int.TryParse(name, out _)
+            ? value
+            : throw new FormatException($"{file}: the {what} \"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}");
+
+    static List<(string Field, float Value)> Numbers(JsonObject o, string key, string file)
+    {
+        if (o[key] is not JsonObject numbers || numbers.Count == 0) throw new FormatException($"{file}: no {key}");
+        var list = new List<(string, float)>(numbers.Count);
+        foreach (var (field, value) in numbers)
+            list.Add((field, value is JsonValue number && number.TryGetValue<float>(out var d) ? d : throw new FormatException($"{file}: the {key} of {field} is not a number")));
+        return list;
     }
 }

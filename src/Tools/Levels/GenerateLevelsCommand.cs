@@ -1,16 +1,25 @@
+using Gleamfort.Engine;
+using Gleamfort.Screens;
+using Gleamfort.Units;
+
 namespace Gleamfort.Tools.Levels;
 
 /// <summary>
 /// generate-levels [--folder DIR]: writes the default level table of every upgradable kind into its
-/// content file (KIND.json in the folder). Every file is read and checked before the first is written.
+/// content file (KIND.json in the folder), as the author's reset of the kind's record makes it from the
+/// file's rarity, increases and step rules and the level record's defaults. Every file is read and
+/// checked before the first is written.
 /// </summary>
 public static class GenerateLevelsCommand
 {
     public const string DefaultFolder = "src/Game/content/heroes";
     static readonly string[] Options = ["folder"];
 
+    /// <summary>The kinds the menu keeps a record of: those with a level table to generate.</summary>
+    public static IEnumerable<HeroKind> Upgradable => HeroKinds.All.Where(KindClasses.HasRecord);
+
     public static string Usage =>
-        $"  generate-levels [--folder DIR]   write the default level tables of the {GeneratedKinds.Stats.Count} upgradable kinds\n" +
+        $"  generate-levels [--folder DIR]   write the default level tables of the {Upgradable.Count()} upgradable kinds\n" +
         $"    into their content files DIR/KIND.json (default {DefaultFolder})\n";
 
     /// <summary>Throws <see cref="UsageError"/> for words or options it does not take.</summary>
@@ -19,14 +28,14 @@ public static class GenerateLevelsCommand
         var folder = Path.GetFullPath(CommandLine.Options(args, Options).GetValueOrDefault("folder", DefaultFolder));
         if (!Directory.Exists(folder)) throw new UsageError($"no folder {folder}");
         var written = new List<(string Path, string Text)>();
+        var kinds = Upgradable.ToList();
         try
         {
-            foreach (var (kind, stats) in GeneratedKinds.Stats)
+            foreach (var kind in kinds)
             {
-                var path = Path.Combine(folder, kind + ".json");
+                var path = Path.Combine(folder, kind.Name + ".json");
                 var text = File.ReadAllText(path);
-                var table = LevelTableGenerator.Generate(stats, HeroTableFile.Rarity(text, path));
-                var generated = HeroTableFile.WithTable(text, table, path);
+                var generated = Generated(kind, text, path);
                 if (generated != text) written.Add((path, generated));
             }
         }
@@ -36,7 +45,27 @@ public static class GenerateLevelsCommand
             return 2;
         }
         foreach (var (path, text) in written) TextFiles.WriteWhole(path, text);
-        output.WriteLine($"generate-levels: {written.Count} of {GeneratedKinds.Stats.Count} tables changed in {folder}");
+        output.WriteLine($"generate-levels: {written.Count} of {kinds.Count} tables changed in {folder}");
         return 0;
+    }
+
+    /// <summary>A content file's text with the default table of its kind's record, reset from that file.</summary>
+    public static string Generated(HeroKind kind, string text, string path)
+    {
+        var content = Progression.HeroRecordContent.Parse(text, path);
+        var record = Stand(kind);
+        record.UseContent(content);
+        record.ResetTable();
+        return HeroTableFile.WithTable(text, record.Table, [.. content.steps.Select(s => s.Field)], path);
+    }
+
+    /// <summary>A kind's record on an author's stand: beside a hero card, off any screen.</summary>
+    public static Progression.HeroRecord Stand(HeroKind kind)
+    {
+        new HeadlessHost(services: Platform.InMemory());
+        var stand = new GameObject("Author " + kind.Name);
+        stand.SetActive(false);
+        stand.AddComponent<Menu.HeroDeck>();
+        return (Progression.HeroRecord)stand.AddComponent(KindClasses.NewRecord(kind)!);
     }
 }

@@ -3,8 +3,9 @@ using Gleamfort.Engine;
 namespace Gleamfort.Progression;
 
 /// <summary>
-/// The increase per level of each statistic the hero's panel shows, kept in the order of its kind's
-/// content. The kinds' named fields (damageDifference, ...) read and write it by the statistic's field.
+/// What a record takes from its kind's content: the badges, and the increase per level of each statistic
+/// the hero's panel shows, kept in the content's order, which the kinds' named fields (damageDifference,
+/// ...) read and write by the statistic's field; and the author's reset that makes its default table.
 /// </summary>
 public abstract partial class HeroRecord
 {
@@ -21,6 +22,15 @@ public abstract partial class HeroRecord
     protected void SetDifference(string stat, float value) => differences[IndexOf(stat)] = value;
 
     protected void UseDifferences(float[] values) => differences = (float[])values.Clone();
+
+    /// <summary>Starts from a content of the kind (an author's file): its badges, its increases and its table's step rules.</summary>
+    public abstract void UseContent(HeroRecordContent content);
+
+    /// <summary>The author's reset of the record: its level table made anew from the defaults, as the authoring tool writes it.</summary>
+    public abstract void ResetTable();
+
+    /// <summary>The start level of the record's rarity while its default table is made: the records below it are zeroed.</summary>
+    internal int startCards;
 
     int IndexOf(string stat)
     {

@@ -1,4 +1,4 @@
-namespace Gleamfort.Tools.Levels;
+namespace Gleamfort.Progression;
 
 /// <summary>
 /// The default price of every upgrade: record i's gold, critical bonus and cards by rarity (Common,

@@ -1,4 +1,4 @@
-namespace Gleamfort.Tools.Levels;
+namespace Gleamfort.Progression;
 
 /// <summary>How a generated statistic moves from one level record to the next.</summary>
 public enum StepRule
