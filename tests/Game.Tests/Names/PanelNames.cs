@@ -6,7 +6,7 @@ namespace Gleamfort.Tests.Names;
 static class PanelNames
 {
     const string Panel = "levelTxt priceTxt cardsTxt upgradeTxt criticalTxt criticalParent upgradeBtn fill arrow fromLocation notEnoughColor " +
-        "notEnoughCard heroDeckCard outsideDeck heroData startLevelText";
+        "notEnoughCard heroDeckCard outsideDeck heroData";
 
     public static readonly NameRow[] Rows =
     [

@@ -10,9 +10,9 @@ static class ProgressionNames
         ["Acrimonious", "Azog", "Bomber", "Doomfire", "Frozen", "Gears", "ManaMaker", "Morphaqua", "Reaper", "Slark", "Sniper", "Thunder",
          "TimeMage", "Venomancer", "Witch"];
 
-    const string Record = "price rarity type goal infoPanel properties currentLevel currentCardsCount maxCards instInfoHero lastCardsCount " +
-        "maxCardsCount menuManager";
-    const string RecordOperations = "BuyCards Upgrade UpdateData UpdateHeroDeck CardTap ButtonClick";
+    const string Record = "price rarity type goal infoPanel properties currentLevel currentCardsCount maxCards instInfoHero startLevelText " +
+        "startCards lastCardsCount maxCardsCount menuManager";
+    const string RecordOperations = "BuyCards Upgrade UpdateData UpdateHeroDeck CardTap ButtonClick InfoPanel InfoPanelLocation";
 
     public static readonly NameRow[] Rows =
     [
@@ -34,5 +34,6 @@ static class ProgressionNames
         new("VenomancerData", Field, "attackIntervalDifference damageFromTrapDifference"),
         new("WitchData", Field, "armorDestructDifference damageDifference"),
         new("Progression.Type", Value, "Damage Debuff Support"),
+        new("Progression.Goal", Value, "First Random MaxHealth Null"),
     ];
 }
