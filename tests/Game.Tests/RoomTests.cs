@@ -12,6 +12,7 @@ public partial class RoomTests
     static readonly string[][] Floors =
     [
         ["Gleamfort.Core", "Gleamfort.Content", "Yant"],
+        ["Gleamfort.Progress"],
         ["Gleamfort.Battle"],
         ["Gleamfort.Units"],
         ["Gleamfort.Menu"],

@@ -1,5 +1,5 @@
-using System.Text;
 using Gleamfort.Battle;
+using System.Text;
 using Gleamfort.Tools.Bot;
 
 namespace Gleamfort.Tools.Tests;

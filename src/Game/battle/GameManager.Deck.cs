@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Battle;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gleamfort.Battle;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 

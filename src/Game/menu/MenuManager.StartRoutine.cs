@@ -1,6 +1,6 @@
 using System.Collections;
-using Gleamfort.Battle;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 

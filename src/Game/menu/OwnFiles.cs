@@ -1,5 +1,5 @@
-using Gleamfort.Battle;
 using Gleamfort.Engine.Services;
+using Gleamfort.Progress;
 using Gleamfort.Units;
 
 namespace Gleamfort.Menu;

@@ -1,4 +1,4 @@
-using Gleamfort.Battle;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 

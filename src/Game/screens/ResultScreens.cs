@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Screens;
 

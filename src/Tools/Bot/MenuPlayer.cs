@@ -1,6 +1,7 @@
 using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Progression;
 using Gleamfort.Rewards;
 using Gleamfort.Units;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Battle;

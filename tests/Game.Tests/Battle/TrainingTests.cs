@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 using Gleamfort.Units;
 

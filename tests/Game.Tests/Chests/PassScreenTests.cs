@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Rewards;
 using ChestPopups = Gleamfort.Screens.ChestPopups;
 using MenuPages = Gleamfort.Screens.MenuPages;

@@ -1,7 +1,7 @@
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
+using Gleamfort.Progress;
 using Gleamfort.Tests.Battle;
 using Gleamfort.Units;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 using static Gleamfort.Tests.Battle.BattleArtTests;
 

@@ -3,6 +3,7 @@ using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Menu;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 using Yant;
 

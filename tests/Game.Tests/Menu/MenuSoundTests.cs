@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 using Gleamfort.Tests.Panels;
 using BattleSounds = Gleamfort.Screens.BattleSounds;
 using MenuSounds = Gleamfort.Screens.MenuSounds;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
-using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Menu;

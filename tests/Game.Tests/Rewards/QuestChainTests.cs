@@ -1,4 +1,3 @@
-using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Engine.Services;

@@ -1,6 +1,6 @@
 using Gleamfort.Core;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Progress;
 
 /// <summary>
 /// Pays a battle's rewards into the profile file. Without a profile nothing is written; a damaged one

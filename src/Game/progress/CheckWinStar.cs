@@ -1,6 +1,6 @@
 using Gleamfort.Engine;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Progress;
 
 /// <summary>
 /// What a battle won, carried to the menu: it outlives the battle screen, the menu flies its rewards

@@ -1,6 +1,6 @@
 using Gleamfort.Engine;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Progress;
 
 /// <summary>The arena the menu sends into a battle: its number and display name, shown on the battle screen.</summary>
 public sealed class GoesToGame : Component

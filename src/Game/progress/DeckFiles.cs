@@ -1,6 +1,6 @@
 using Gleamfort.Core;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Progress;
 
 /// <summary>
 /// The deck files as the battle deals from them: "/CurrentDeck.json" names deck 1, 2 or 3, and that

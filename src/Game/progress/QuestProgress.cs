@@ -1,6 +1,6 @@
 using Gleamfort.Core;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Progress;
 
 /// <summary>
 /// The progress files of the active quests, "/Quests/" + name + ".json". Only a file that exists is
