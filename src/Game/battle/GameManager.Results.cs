@@ -15,6 +15,8 @@ public sealed partial class GameManager
     /// <summary>The tutorial director, on the tutorial screen only.</summary>
     public TrainingManager? trainingManager;
     public CheckWinStar? checkWinStar;
+    /// <summary>What the game's content allows the profile the battle pays into; wide when the screen gives none.</summary>
+    public ProfileRules? profileRules;
     /// <summary>Raised when the win screen or the lose screen is about to show.</summary>
     public EventList win = new(), lose = new();
     public Text? waveCountWin, totalKillWin, damageIncrWin, starWin, tokenWin, goldWin;
@@ -29,7 +31,7 @@ public sealed partial class GameManager
     public ProfileRewards.Outcome PayWin(BattleTally tally)
     {
         var stars = BattleRewards.WinStars(tally.life, Game.Prefs.GetInt("ArenaLevel"), tally.training);
-        var outcome = ProfileRewards.PayStarsAndTokens(stars, BattleRewards.WinTokens);
+        var outcome = ProfileRewards.PayStarsAndTokens(ProfileRules, stars, BattleRewards.WinTokens);
         var paid = outcome == ProfileRewards.Outcome.Written;
         if (paid && checkWinStar is { } carrier)
         {
@@ -59,7 +61,7 @@ public sealed partial class GameManager
     public ProfileRewards.Outcome PayLoss(BattleTally tally)
     {
         var tokens = BattleRewards.LossTokens(tally.currentWave, tally.waves);
-        var outcome = ProfileRewards.PayTokens(tokens);
+        var outcome = ProfileRewards.PayTokens(ProfileRules, tokens);
         var paid = outcome == ProfileRewards.Outcome.Written;
         if (checkWinStar is { } carrier)
         {
@@ -79,6 +81,8 @@ public sealed partial class GameManager
         Lose();
     }
 
+    ProfileRules ProfileRules => profileRules ?? ProfileRules.Wide;
+
     /// <summary>The counters the result screens show.</summary>
     void Tell(BattleTally tally)
     {
@@ -95,7 +99,7 @@ public sealed partial class GameManager
         if (Game.Prefs.GetInt("Training") == 1)
         {
             var drawn = BattleRewards.DrawGold();
-            if (ProfileRewards.PayGold(drawn) == ProfileRewards.Outcome.Written)
+            if (ProfileRewards.PayGold(ProfileRules, drawn) == ProfileRewards.Outcome.Written)
             {
                 gold = drawn;
                 if (checkWinStar is not null) checkWinStar.goldCount = drawn;

@@ -86,8 +86,8 @@ public sealed partial class GameManager : Component
     /// <summary>The profile's critical damage, kept within what a critical hit can sanely be.</summary>
     void ReadCriticalDamage()
     {
-        if (SaveFile.Read(ProfileRewards.Path, encoded: true) is { } profile && profile.Data.ContainsKey("Critical"))
-            criticalDamage = CriticalHit.Sane(profile.Int("Critical", (int)criticalDamage));
+        var profile = new Profile(ProfileRules);
+        if (profile.Load()) criticalDamage = CriticalHit.Sane(profile.Critical);
     }
 
     /// <summary>The arena's name and number over the start button: the menu's, or without it the arena the level chooser plays.</summary>

@@ -52,9 +52,46 @@ public sealed class SaveFile
     {
         if (!Data.TryGetPropertyValue(key, out var node)) return fallback;
         if (Json.ExactInt(node) is { } value) return value;
-        Game.Log($"{Path}: \"{key}\" is {node?.ToJsonString() ?? "null"}, not a whole number: read as {fallback}.");
-        unread = storedText is not null;
+        Kept(key, node?.ToJsonString() ?? "null", "not a whole number", Number(fallback));
         return fallback;
+    }
+
+    /// <summary>
+    /// An int member kept within its range: absent, it is the given value kept to the range; outside it,
+    /// the nearest end, logged, and the file is kept aside before it is rewritten.
+    /// </summary>
+    public int Int(string key, int min, int max, int absent)
+    {
+        if (!Data.ContainsKey(key)) return Math.Clamp(absent, min, max);
+        var read = Int(key, absent);
+        var kept = Math.Clamp(read, min, max);
+        if (kept != read) Kept(key, Number(read), $"outside {Number(min)} to {Number(max)}", Number(kept));
+        return kept;
+    }
+
+    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A text member as a rule keeps it (absent, it is ""); a text the rule changes, or a member of another
+    /// kind, is logged and the file kept aside before it is rewritten.
+    /// </summary>
+    public string Text(string key, Func<string, string> keep)
+    {
+        if (!Data.TryGetPropertyValue(key, out var node)) return "";
+        if (node is not JsonValue value || !value.TryGetValue<string>(out var read))
+        {
+            Kept(key, node?.ToJsonString() ?? "null", "not a text", "\"\"");
+            return "";
+        }
+        var kept = keep(read);
+        if (kept != read) Kept(key, $"{read.Length} characters", "not a text it may hold", $"\"{kept}\"");
+        return kept;
+    }
+
+    void Kept(string key, string read, string why, string kept)
+    {
+        Game.Log($"{Path}: \"{key}\" is {read}, {why}: read as {kept}.");
+        unread = storedText is not null;
     }
 
     /// <summary>

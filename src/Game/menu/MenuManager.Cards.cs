@@ -93,13 +93,13 @@ public sealed partial class MenuManager
         UpdateDailyOffers();
     }
 
-    /// <summary>Heroes found this visit: the count on the new-hero badge, then the save that shows or hides it.</summary>
+    /// <summary>Heroes found this visit (never saved): the count on the new-hero badge, which shows while it is 1 or more.</summary>
     public void NewHeroCount(int add)
     {
         newHeroesCount += add;
         if (newHero is { childCount: > 0 } badge && badge.GetChild(0).GetComponent<Text>() is { } count)
             count.text = NumberText.Integer(newHeroesCount);
-        UpdateData();
+        PaintHeroBadges();
     }
 
     GridLayoutGroup? ownedGrid;

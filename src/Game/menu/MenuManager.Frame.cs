@@ -1,5 +1,6 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -120,7 +121,7 @@ public sealed partial class MenuManager
         var count = 0;
         for (var i = 0; i < instantiatedCards.Count; i++)
             if (instantiatedCards[i].isUpgrade) count++;
-        upgradeHeroesCount = count;
+        profile.Set(ProfileValue.UpgradeHeroes, count);
         if (upgradeHero is null) return;
         upgradeHero.SetActive(newHeroesCount <= 0 && count > 0);
         upgradeHeroLabel ??= upgradeHero.childCount > 0 ? upgradeHero.GetChild(0).GetComponent<Text>() : null;

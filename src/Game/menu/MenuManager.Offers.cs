@@ -1,4 +1,3 @@
-using Gleamfort.Core;
 
 namespace Gleamfort.Menu;
 
@@ -15,11 +14,4 @@ public sealed partial class MenuManager
     public void CheckOtherNotify() => offers?.CheckOtherNotify();
     public void DailyOffersJsonParse() => offers?.DailyOffersJsonParse();
     public void UpdateDailyOffers() => offers?.UpdateDailyOffers();
-
-    /// <summary>Rubies given (the shop's free gift), saved.</summary>
-    public void BuyGem(int count)
-    {
-        gem = Counter.Add(gem, count);
-        UpdateData();
-    }
 }

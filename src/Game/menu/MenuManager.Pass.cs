@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -42,8 +43,7 @@ public sealed partial class MenuManager
     public void RubyOpenCustom(int count)
     {
         ShowReceived(rubyOpen, count);
-        gem = Counter.Add(gem, count);
-        UpdateData();
+        BuyGem(count);
     }
 
     /// <summary>The road's shine out, at its resting size.</summary>
@@ -89,7 +89,7 @@ public sealed partial class MenuManager
     /// <summary>Free tokens for trying the pass; in debug builds only.</summary>
     public void TestGetToken(int count)
     {
-        currentToken = Counter.Add(currentToken, count);
+        profile.Add(ProfileValue.CurrentToken, count);
         UpdateData();
     }
 #endif

@@ -1,61 +1,67 @@
-using Gleamfort.Core;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The profile record the hub holds, and its save-and-refresh.</summary>
+/// <summary>
+/// The profile on the hub: its values by the names the menu knows them by, read through to the one
+/// profile model, which alone changes them (checked and saturating) and saves them. A change of the
+/// profile repaints the top bar and the hero badges; the save paints nothing.
+/// </summary>
 public sealed partial class MenuManager
 {
-    public int star;
-    public int maxStar;
-    public int coin;
-    public int gem;
-    public int critical;
-    /// <summary>The current arena, from 1.</summary>
-    public int currentLocation;
-    public int currentToken;
-    public int claimedFree;
-    public int claimedBP;
-    /// <summary>Star count of the star-road reward to claim next; 0 until set.</summary>
-    public int claimedLocation;
-    public int upgradeHeroesCount;
-    public int avatarIndex;
-    public int frameIndex;
-    public string profileName = "";
+    /// <summary>The player's profile; the screen builder gives it with the game's rules, the menu start loads it.</summary>
+    public Profile profile = new(ProfileRules.Wide);
 
-    /// <summary>The pass level, tokens / 10; recomputed by every save.</summary>
-    public int tokenLevel;
+    public int star => profile.Star;
+    public int maxStar => profile.MaxStar;
+    public int coin => profile.Coin;
+    public int gem => profile.Gem;
+    public int critical => profile.Critical;
+    /// <summary>The current arena, from 1.</summary>
+    public int currentLocation => profile.Location;
+    public int currentToken => profile.CurrentToken;
+    public int claimedFree => profile.ClaimedFree;
+    public int claimedBP => profile.ClaimedBattlePass;
+    /// <summary>Star count of the star-road reward to claim next; 0 until set.</summary>
+    public int claimedLocation => profile.ClaimedLocation;
+    public int upgradeHeroesCount => profile.UpgradeHeroes;
+    public int avatarIndex => profile.AvatarIndex;
+    public int frameIndex => profile.FrameIndex;
+    public string profileName => profile.ProfileName;
+    /// <summary>The pass level, tokens / 10.</summary>
+    public int tokenLevel => profile.TokenLevel;
+
     /// <summary>Gold and rubies as of the last save: what the spend and earn quests count from.</summary>
     public int lastCoin;
     public int lastGem;
     /// <summary>Heroes found and not yet looked at; 0 at each menu start.</summary>
     public int newHeroesCount;
 
-    /// <summary>The profile file as read, so a file with unreadable values is kept aside before it is rewritten.</summary>
-    SaveFile? profile;
-
-    /// <summary>The profile from its file, or the first-start profile written at once.</summary>
+    /// <summary>The profile from its file, or the first-start profile written at once; its changes repaint the top bar from now on.</summary>
     public void LoadProfile()
     {
-        profile = ProfileFile.Load(this);
-        tokenLevel = currentToken / 10;
+        profile.Changed -= ProfileChanged;
+        if (!profile.Load()) profile.Save();
+        profile.Changed += ProfileChanged;
         lastCoin = coin;
         lastGem = gem;
     }
 
+    void ProfileChanged()
+    {
+        PaintTopBar();
+        PaintHeroBadges();
+    }
+
     /// <summary>
-    /// Saves the profile whole: first the spend and earn quests take what changed since the last save,
-    /// then the file is written, the top bar repainted and the quest dots recomputed.
+    /// Saves the profile whole: first the spend and earn quests take what changed since the last save
+    /// (their dots are recomputed when one moved), then the file is written.
     /// </summary>
     public void UpdateData()
     {
-        WalletQuests.Advance(lastCoin, coin, lastGem, gem);
-        profile ??= SaveFile.New(ProfileFile.Path, encoded: true, []);
-        ProfileFile.Write(profile, this);
-        tokenLevel = currentToken / 10;
-        PaintTopBar();
+        if (WalletQuests.Advance(lastCoin, coin, lastGem, gem)) CheckQuestNotify();
+        profile.Save();
         lastCoin = coin;
         lastGem = gem;
-        PaintHeroBadges();
-        CheckQuestNotify();
     }
 }

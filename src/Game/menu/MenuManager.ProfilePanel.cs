@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -127,24 +128,24 @@ public sealed partial class MenuManager
         if (Available(lastAvatar))
         {
             if (avatarMenu is not null) avatarMenu.sprite = lastAvatar!.sprite;
-            avatarIndex = avatar.IndexOf(lastAvatar!);
-            UpdateData();
+            profile.Set(ProfileValue.AvatarIndex, avatar.IndexOf(lastAvatar!));
             saved = true;
         }
         if (Available(lastFrame))
         {
             if (frameMenu is not null) frameMenu.sprite = lastFrame!.sprite;
-            frameIndex = frame.IndexOf(lastFrame!);
-            UpdateData();
+            profile.Set(ProfileValue.FrameIndex, frame.IndexOf(lastFrame!));
             saved = true;
         }
-        if (saved) profileUpdated?.CallByName("Play");
+        if (!saved) return;
+        UpdateData();
+        profileUpdated?.CallByName("Play");
     }
 
     /// <summary>The name field confirmed: the name, cleaned, is saved and shown.</summary>
     public void ChangeProfile()
     {
-        profileName = ProfileName.Clean(profileInput?.text);
+        profile.SetName(profileInput?.text);
         profileUpdated?.CallByName("Play");
         UpdateData();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -43,15 +44,18 @@ public sealed partial class MenuManager
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
-    /// <summary>Adds stars by the road's rules, opens every arena the best total passed, repaints the bar and saves.</summary>
+    /// <summary>
+    /// Adds stars by the road's rules, opens every arena the best total passed, sets the road's claim
+    /// pointer on the first reward reached while it is unset, saves, and repaints the bar.
+    /// </summary>
     public void Star(int count)
     {
         var added = StarRules.Add(Road, star, maxStar, currentLocation, count);
-        star = added.star;
-        maxStar = added.maxStar;
+        profile.SetStars(added.star, added.maxStar);
+        profile.Set(ProfileValue.ClaimedLocation, RoadClaims.Start(Road, claimedLocation, maxStar));
         foreach (var location in added.openings) NewLocation(location);
-        LocationProgressSlider(false);
         UpdateData();
+        LocationProgressSlider(false);
     }
 
     /// <summary>Opens a location: the menu wears it at once and its heroes leave the locked cards; its boss steps forward a moment later.</summary>
@@ -59,7 +63,7 @@ public sealed partial class MenuManager
 
     IEnumerator ArenaOpening(int location)
     {
-        currentLocation = location;
+        profile.Set(ProfileValue.Location, location);
         ShowArena();
         SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
@@ -70,13 +74,13 @@ public sealed partial class MenuManager
 
     public void ClaimedLocation(int count)
     {
-        claimedLocation = count;
+        profile.Set(ProfileValue.ClaimedLocation, count);
         UpdateData();
     }
 
     public void FromLocation(bool bol) => fromLocation = bol;
 
-    /// <summary>The road bar repainted; with a reward waiting after a won battle the road opens by itself.</summary>
+    /// <summary>The road bar repainted (it changes nothing of the profile); with a reward waiting after a won battle the road opens by itself.</summary>
     public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, RoadBar(fromClaim));
 
     IEnumerator RoadBar(bool fromClaim)
@@ -87,8 +91,6 @@ public sealed partial class MenuManager
             if (fillFront is not null) fillFront.fillAmount = RoadBars.Share(star, from, to);
             if (fillRear is not null) fillRear.fillAmount = RoadBars.Share(maxStar, from, to);
             var arenaShown = PaintPreview(RoadClaims.Preview(Road, maxStar, to), from, to);
-            var start = RoadClaims.Start(Road, claimedLocation, maxStar);
-            if (start != claimedLocation) ClaimedLocation(start);
             var claimable = RoadClaims.Claimable(Road, claimedLocation, maxStar);
             var next = RoadClaims.Next(Road, claimedLocation, maxStar);
             if (next >= 0)
@@ -207,11 +209,11 @@ public sealed partial class MenuManager
         switch (reward.reward)
         {
             case RoadReward.Gold:
-                coin = Counter.Add(coin, reward.amount);
+                profile.Add(ProfileValue.Coin, reward.amount);
                 ReceivedGoldAnim(reward.amount);
                 return true;
             case RoadReward.Ruby:
-                gem = Counter.Add(gem, reward.amount);
+                profile.Add(ProfileValue.Gem, reward.amount);
                 ReceivedRubyAnim(reward.amount);
                 return true;
             case RoadReward.HeroCards:

@@ -1,13 +1,12 @@
-using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The wallet: every change of gold, rubies or critical damage ends in a save. The plain operations
-/// take what they are given (callers compare first); the ruby payments check the balance and offer
-/// rubies when it is short.
+/// The wallet: every change of gold, rubies or critical damage goes through the profile's checked
+/// operations and ends in a save. A payment the balance cannot cover is refused and changes nothing;
+/// the ruby payments then offer rubies.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -15,28 +14,34 @@ public sealed partial class MenuManager
     public GameObject? notEnoughGold;
     public GameObject? notEnoughRuby;
 
-    public void BuyCoin(int count)
+    public void BuyCoin(int count) => Grant(ProfileValue.Coin, count);
+
+    /// <summary>Gold spent; false, and nothing spent, when the player does not hold it.</summary>
+    public bool LoseCoin(int count) => Spend(ProfileValue.Coin, count);
+
+    /// <summary>Rubies spent; false, and nothing spent, when the player does not hold them.</summary>
+    public bool LoseGem(int count) => Spend(ProfileValue.Gem, count);
+
+    public void CriticalAdd(int count) => Grant(ProfileValue.Critical, count);
+
+    /// <summary>Rubies given (the shop's free gift), saved.</summary>
+    public void BuyGem(int count) => Grant(ProfileValue.Gem, count);
+
+    void Grant(ProfileValue value, int count)
     {
-        coin = Counter.Add(coin, count);
+        profile.Add(value, count);
         UpdateData();
     }
 
-    public void LoseCoin(int count)
+    bool Spend(ProfileValue value, int count)
     {
-        coin = Counter.Add(coin, -count);
+        if (!profile.Pay(value, count))
+        {
+            Game.Log($"Not enough {value} for {count}: nothing spent.");
+            return false;
+        }
         UpdateData();
-    }
-
-    public void LoseGem(int count)
-    {
-        gem = Counter.Add(gem, -count);
-        UpdateData();
-    }
-
-    public void CriticalAdd(int count)
-    {
-        critical = Counter.Add(critical, count);
-        UpdateData();
+        return true;
     }
 
     /// <summary>Pays rubies when the player holds them; otherwise offers more rubies and pays nothing.</summary>
@@ -47,35 +52,46 @@ public sealed partial class MenuManager
             BuyMoreRuby();
             return false;
         }
-        LoseGem(count);
-        return true;
+        return LoseGem(count);
     }
 
     /// <summary>Gold for rubies, bound to the screen: refused with the ruby offer when the rubies are short.</summary>
     public void BuyGoldForGem(int countGold, int loseGems)
     {
-        if (!Wallet.CanPay(gem, loseGems))
-        {
-            BuyMoreRuby();
-            return;
-        }
-        coin = Counter.Add(coin, countGold);
-        gem = Counter.Add(gem, -loseGems);
-        StorePurchase();
-        UpdateData();
+        if (!StoreGold(countGold, loseGems)) BuyMoreRuby();
     }
 
     /// <summary>Gold bought for rubies from a confirmed pack: saved, announced, and flown in from the pack.</summary>
     public void BuyGold(int countGold, int loseGem)
     {
-        coin = Counter.Add(coin, countGold);
-        gem = Counter.Add(gem, -loseGem);
-        StorePurchase();
-        UpdateData();
+        if (!StoreGold(countGold, loseGem)) return;
         ReceivedGoldAnim(countGold);
         GoldToTopAnim(countGold);
         Bounce(topGold?.transform.parent?.gameObject);
         Game.Log("Buyed" + countGold + "Gold!");
+    }
+
+    /// <summary>Gold bought in the shop: the store-purchase quest completed with it.</summary>
+    bool StoreGold(int gold, int gems)
+    {
+        if (!profile.Exchange(ProfileValue.Gem, gems, ProfileValue.Coin, gold)) return Refused(gems, gold);
+        StorePurchase();
+        UpdateData();
+        return true;
+    }
+
+    /// <summary>Rubies for gold as one change: refused, and logged, when the rubies are short or the gold would not fit.</summary>
+    public bool ExchangeGems(int gems, int gold)
+    {
+        if (!profile.Exchange(ProfileValue.Gem, gems, ProfileValue.Coin, gold)) return Refused(gems, gold);
+        UpdateData();
+        return true;
+    }
+
+    bool Refused(int gems, int gold)
+    {
+        Game.Log($"{gold} gold for {gems} rubies refused: rubies {gem}, gold {coin}.");
+        return false;
     }
 
     /// <summary>The store-purchase quest completed, while it is active.</summary>

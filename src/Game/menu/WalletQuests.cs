@@ -16,15 +16,17 @@ public static class WalletQuests
         ("EarnGems", false, false), ("EarnGemsSeasonal", false, false),
     ];
 
-    /// <summary>Advances every active quest by what changed between the last save and now.</summary>
-    public static void Advance(int lastCoin, int coin, int lastGem, int gem)
+    /// <summary>Advances every active quest by what changed between the last save and now; true when one moved.</summary>
+    public static bool Advance(int lastCoin, int coin, int lastGem, int gem)
     {
+        var moved = false;
         foreach (var (quest, gold, spent) in Quests)
         {
             var (before, now) = gold ? (lastCoin, coin) : (lastGem, gem);
             var change = (long)now - before;
             var amount = spent ? Math.Max(0, -change) : Math.Max(0, change);
-            QuestProgress.Add(quest, (int)Math.Min(amount, int.MaxValue));
+            if (QuestProgress.Add(quest, (int)Math.Min(amount, int.MaxValue)) && amount > 0) moved = true;
         }
+        return moved;
     }
 }

@@ -1,46 +1,30 @@
-using Gleamfort.Core;
-
 namespace Gleamfort.Progress;
 
 /// <summary>
-/// Pays a battle's rewards into the profile file. Without a profile nothing is written; a damaged one
-/// is kept aside by the save-file reader and nothing is written either. A missing key counts as 0,
-/// and every sum stops at the largest int.
+/// A battle's rewards paid into the profile: read, added to and saved whole by the profile itself.
+/// Without a profile nothing is written; a damaged one is kept aside by the save reader and nothing is
+/// written either. Every sum stops at the largest int.
 /// </summary>
 public static class ProfileRewards
 {
-    public const string Path = "/Data.json";
-
     public enum Outcome { Written, NoProfile, Refused }
 
     /// <summary>Adds stars (raising the best total with them) and tokens.</summary>
-    public static Outcome PayStarsAndTokens(int stars, int tokens) => Update(profile =>
+    public static Outcome PayStarsAndTokens(ProfileRules rules, int stars, int tokens) => Update(rules, profile =>
     {
-        var star = Counter.Add(profile.Int("Star"), stars);
-        var maxStar = Math.Max(profile.Int("MaxStar"), star);
-        var token = Counter.Add(profile.Int("CurrentToken"), tokens);
-        Put(profile, "Star", star);
-        Put(profile, "MaxStar", maxStar);
-        Put(profile, "CurrentToken", token);
+        profile.AddStars(stars);
+        profile.Add(ProfileValue.CurrentToken, tokens);
     });
 
-    public static Outcome PayTokens(int tokens) =>
-        Update(profile => Put(profile, "CurrentToken", Counter.Add(profile.Int("CurrentToken"), tokens)));
+    public static Outcome PayTokens(ProfileRules rules, int tokens) => Update(rules, profile => profile.Add(ProfileValue.CurrentToken, tokens));
 
-    public static Outcome PayGold(int gold) =>
-        Update(profile => Put(profile, "Coin", Counter.Add(profile.Int("Coin"), gold)));
+    public static Outcome PayGold(ProfileRules rules, int gold) => Update(rules, profile => profile.Add(ProfileValue.Coin, gold));
 
-    static Outcome Update(Action<SaveFile> change)
+    static Outcome Update(ProfileRules rules, Action<Profile> change)
     {
-        if (SaveFile.Read(Path, encoded: true) is not { } profile) return Outcome.NoProfile;
+        var profile = new Profile(rules);
+        if (!profile.Load()) return Outcome.NoProfile;
         change(profile);
-        return profile.Write() ? Outcome.Written : Outcome.Refused;
-    }
-
-    /// <summary>A changed key is removed and added again, so it moves to the end of the object.</summary>
-    static void Put(SaveFile profile, string key, int value)
-    {
-        profile.Data.Remove(key);
-        profile.Data[key] = value;
+        return profile.Save() ? Outcome.Written : Outcome.Refused;
     }
 }

@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -43,7 +44,7 @@ public sealed class HubRewards : Component, IHubRewards
     {
         board.WriteSets();
         if (hub is null) return;
-        hub.currentToken = Counter.Add(hub.currentToken, tokens);
+        hub.profile.Add(ProfileValue.CurrentToken, tokens);
         hub.UpdateData();
         board.CheckQuestNotify();
     }

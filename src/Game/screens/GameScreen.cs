@@ -56,6 +56,7 @@ public static class GameScreen
         gm.canvasDrag = drag;
         gm.cardsTemplates = DefaultDeckOf(gm);
         gm.arenaLocation = arena => (LabelTexts.Current(StarRoad.NameKey(arena)), StarRoad.LocationOf(arena));
+        gm.profileRules = ProfileOfGame.Rules;
         Marker(canvas, gm);
         Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);

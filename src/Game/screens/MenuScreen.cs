@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Rewards;
 
 namespace Gleamfort.Screens;
@@ -26,6 +27,7 @@ public static class MenuScreen
         var hubObject = new GameObject("MenuManager");
         hubObject.SetActive(false);
         var menu = hubObject.AddComponent<MenuManager>();
+        menu.profile = new Profile(ProfileOfGame.Rules);
         HubRewards.AddTo(menu, addresses);
         menu.roadGrants = new RoadHeroes(menu);
         MenuCards.Bars(menu);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Screens;
 

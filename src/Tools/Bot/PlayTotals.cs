@@ -1,5 +1,4 @@
-using Gleamfort.Core;
-using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Progression;
 using Gleamfort.Units;
 
@@ -15,12 +14,14 @@ public sealed record PlayTotals(int Gold, int Rubies, int Stars, int BestStars, 
     /// <summary>What the running world's profile and hero files hold now.</summary>
     public static PlayTotals Saved()
     {
-        var profile = SaveFile.Read(ProfileFile.Path, encoded: true);
-        int Of(string key) => profile?.Int(key) ?? 0;
+        var profile = new Profile(ProfileRules.Wide);
+        var stored = profile.Load();
+        int Of(ProfileValue value) => stored ? profile[value] : 0;
         var heroes = new SortedDictionary<string, (int, int)>(StringComparer.Ordinal);
         foreach (var kind in HeroKinds.All)
             if (new HeroFile(kind).Read() is { } hero) heroes[kind.Name] = hero;
-        return new PlayTotals(Of("Coin"), Of("Gem"), Of("Star"), Of("MaxStar"), Of("CurrentToken"), Of("Critical"), heroes);
+        return new PlayTotals(Of(ProfileValue.Coin), Of(ProfileValue.Gem), Of(ProfileValue.Star), Of(ProfileValue.MaxStar),
+            Of(ProfileValue.CurrentToken), Of(ProfileValue.Critical), heroes);
     }
 
     /// <summary>Every total that differs from the other's, as "what: this, other".</summary>

@@ -20,12 +20,12 @@ public class ResultsTests
 
     static CheckWinStar Carrier => Objects.Find<CheckWinStar>()!;
 
-    static void Profile(int star, int maxStar, int token, int coin) => EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject
+    static void Profile(int star, int maxStar, int token, int coin) => EncodedSaveFile.Write(ProfileFile.Path, new JsonObject
     {
         ["Star"] = star, ["MaxStar"] = maxStar, ["Coin"] = coin, ["Gem"] = 15, ["Critical"] = 200, ["CurrentToken"] = token,
     });
 
-    static JsonObject? ReadProfile() => EncodedSaveFile.Read(ProfileRewards.Path);
+    static JsonObject? ReadProfile() => EncodedSaveFile.Read(ProfileFile.Path);
 
     static void Quest(string name, int value)
     {
@@ -130,7 +130,7 @@ public class ResultsTests
 
     [InvariantCulture]
     [Fact]
-    public void The_result_labels_follow_their_own_texts_and_the_changed_keys_move_to_the_end()
+    public void The_result_labels_follow_their_own_texts_and_the_profile_is_written_whole_in_its_order()
     {
         var b = Battle(() =>
         {
@@ -144,7 +144,7 @@ public class ResultsTests
         Assert.Equal("Damage dealt: 1.5M", gm.damageIncrWin!.text);
         Assert.Equal(("17", "7", gm.gold.ToString()), (gm.starWin!.text, gm.tokenWin!.text, gm.goldWin!.text));
         Assert.True(gm.starWin.transform.parent!.gameObject.activeSelf);
-        Assert.Equal("Gem Critical Star MaxStar CurrentToken Coin", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
+        Assert.Equal(string.Join(' ', Enum.GetNames<ProfileValue>()) + " ProfileName", string.Join(' ', ReadProfile()!.Select(p => p.Key)));
 
         var lost = Battle(() => { Game.Prefs.SetInt("Training", 1); Profile(0, 0, 0, 0); });
         lost.Waves.Lose(new(5, 10, 0f, false, 3, 0, 999, 0));
@@ -159,7 +159,7 @@ public class ResultsTests
         // No profile at all: the quests still advance, the carrier shows no reward.
         var none = Battle(() => { Game.Prefs.SetInt("Training", 1); Quest("WinInRow", 0); });
         none.Waves.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
-        Assert.False(Game.Files.Exists(ProfileRewards.Path));
+        Assert.False(Game.Files.Exists(ProfileFile.Path));
         Assert.Equal(1, QuestValue("WinInRow"));
         var c = Carrier;
         Assert.Equal((false, 0, 0, 0), (c.win, c.winTokens, c.starCount, c.goldCount));
@@ -169,15 +169,15 @@ public class ResultsTests
         Assert.Equal(("0", "0", "0"), (none.Gm.starWin!.text, none.Gm.tokenWin!.text, none.Gm.goldWin!.text));
 
         // A damaged profile is kept aside by the save-file reader and the battle still ends.
-        var damaged = Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileRewards.Path, "7B2253746172223A3"); });
+        var damaged = Battle(() => { Game.Prefs.SetInt("Training", 1); Game.Files.WriteAllText(ProfileFile.Path, "7B2253746172223A3"); });
         damaged.Waves.Lose(new(6, 10, 0f, false, 1, 0, 10, 0));
-        Assert.False(Game.Files.Exists(ProfileRewards.Path));
-        Assert.Equal("7B2253746172223A3", Game.Files.ReadAllText(ProfileRewards.Path + EncodedSaveFile.DamagedSuffix));
+        Assert.False(Game.Files.Exists(ProfileFile.Path));
+        Assert.Equal("7B2253746172223A3", Game.Files.ReadAllText(ProfileFile.Path + EncodedSaveFile.DamagedSuffix));
         Assert.Equal((false, 0), (Carrier.win, Carrier.winTokens));
         Assert.True(damaged.Gm.loseBool);
 
         // A profile without the reward keys reads them as 0.
-        var bare = Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Gem"] = 15 }); });
+        var bare = Battle(() => { Game.Prefs.SetInt("Training", 1); EncodedSaveFile.Write(ProfileFile.Path, new JsonObject { ["Gem"] = 15 }); });
         bare.Waves.Win(new(10, 10, 20f, false, 1, 0, 10, 0));
         var data = ReadProfile()!;
         Assert.Equal((15, 20, 20, 7, bare.Gm.gold), (data.GetInt("Gem"), data.GetInt("Star"), data.GetInt("MaxStar"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
@@ -210,7 +210,7 @@ public class BattleEndTests
         var field = new Battlefield();
         Game.Prefs.SetInt("Training", 1);
         Game.Prefs.SetInt("Win", 2);
-        EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Star"] = 10, ["MaxStar"] = 10, ["CurrentToken"] = 0, ["Coin"] = 0 });
+        EncodedSaveFile.Write(ProfileFile.Path, new JsonObject { ["Star"] = 10, ["MaxStar"] = 10, ["CurrentToken"] = 0, ["Coin"] = 0 });
         Game.Files.CreateFolder("/Quests");
         Game.Files.WriteAllText(QuestProgress.PathOf("CompleteWaves"), """{"CurrentValue":0}""");
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
@@ -221,7 +221,7 @@ public class BattleEndTests
 
     static string Profile()
     {
-        var d = EncodedSaveFile.Read(ProfileRewards.Path)!;
+        var d = EncodedSaveFile.Read(ProfileFile.Path)!;
         return $"{d.GetInt("Star")} {d.GetInt("CurrentToken")} {d.GetInt("Coin")}";
     }
 

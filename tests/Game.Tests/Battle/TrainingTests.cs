@@ -30,7 +30,7 @@ public class TrainingTests
         public readonly BattleScreen Screen = new(seed: 5, () =>
         {
             Game.Prefs.SetInt("TrainingStep", step);
-            if (profile) EncodedSaveFile.Write(ProfileRewards.Path, new JsonObject { ["Star"] = 0, ["MaxStar"] = 0, ["CurrentToken"] = 0, ["Coin"] = 0 });
+            if (profile) EncodedSaveFile.Write(ProfileFile.Path, new JsonObject { ["Star"] = 0, ["MaxStar"] = 0, ["CurrentToken"] = 0, ["Coin"] = 0 });
         }, TrainingScreen.Name, frames: 1);
 
         public HeadlessHost Host => Screen.Host;
@@ -153,7 +153,7 @@ public class TrainingTests
         Assert.Equal((0, 0, "0", "0"), (t.Gm.gold, t.Gm.star, t.Gm.goldWin!.text, t.Gm.starWin!.text));
         var c = t.Gm.checkWinStar!;
         Assert.Equal((false, 0), (c.win, c.winTokens));
-        Assert.False(Game.Files.Exists(ProfileRewards.Path));
+        Assert.False(Game.Files.Exists(ProfileFile.Path));
         Assert.NotEqual(1, Game.Prefs.GetInt("Training"));
     }
 
@@ -230,7 +230,7 @@ public class TrainingTests
         Assert.False(d.mainTalk!.activeSelf);
         Assert.True(t.Gm.winBool);
         Assert.InRange(t.Gm.gold, 10, 19);
-        var data = EncodedSaveFile.Read(ProfileRewards.Path)!;
+        var data = EncodedSaveFile.Read(ProfileFile.Path)!;
         Assert.Equal((20, 7, t.Gm.gold), (data.GetInt("Star"), data.GetInt("CurrentToken"), data.GetInt("Coin")));
         t.Gm.LoadMenu();
         Assert.True(t.Host.RunUntil(() => t.MenuLoaded));

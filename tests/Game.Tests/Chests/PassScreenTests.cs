@@ -63,7 +63,7 @@ public class PassScreenTests
         Assert.Equal((false, false, false), (pass.tokenCount!.gameObject.activeSelf, Objects.Alive(pass.ironPlane), bonus.notOpened!.activeSelf));
         Assert.False(bonus.claimBonus);
 
-        menu.Hub.currentToken = 10 * (Cells - 1);
+        menu.Hub.profile.Set(ProfileValue.CurrentToken, 10 * (Cells - 1));
         pass.Refresh();
         Assert.True(bonus.claimBonus && bonus.levelOpened);
         Assert.Same(bonus.bonusChest, pass.claim!.transform.parent!.gameObject);
@@ -155,6 +155,16 @@ public class PassScreenTests
         Assert.Equal((gemAfter, 3 + tokensAdded), (menu.Hub.gem, menu.Hub.currentToken));
         Assert.Equal(tokensAdded > 0 ? "2" : "1", Screen.tokenCount!.text);
         Assert.Equal(tokensAdded == 0, menu.Log.Contains("Not enought ruby!"));
+    }
+
+    [Fact]
+    public void A_tier_the_tokens_cannot_hold_any_more_is_not_sold()
+    {
+        var menu = Pass(int.MaxValue - 5, gem: 30);
+        menu.Press("BuyTier");
+        menu.Host.RunSeconds(1.5);
+        Assert.Equal((30, int.MaxValue - 5), (menu.Hub.gem, menu.Hub.currentToken));
+        Assert.Contains(menu.Log, l => l.Contains("no tier bought", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -38,10 +38,10 @@ public class SaveReaderTests
         switch (reader)
         {
             case Reader.Profile:
-                var paid = ProfileRewards.PayStarsAndTokens(20, 7);
+                var paid = ProfileRewards.PayStarsAndTokens(ProfileRules.Wide, 20, 7);
                 return paid + " " + Profile();
             case Reader.Gold:
-                return ProfileRewards.PayGold(10) + " " + Profile();
+                return ProfileRewards.PayGold(ProfileRules.Wide, 10) + " " + Profile();
             case Reader.Critical:
                 var battle = new BattleScreen(host: s.Host);
                 s.Host.RunSeconds(0.3);
@@ -76,7 +76,7 @@ public class SaveReaderTests
         { "profile with a repeated key", Reader.Profile, """{"Star":10,"Star":20}""", "NoProfile no profile", "/Data.json.damaged2", "damaged" },
         { "profile star as a word", Reader.Profile, """{"Star":"ten","MaxStar":30,"CurrentToken":1,"Coin":5}""", "Written Star 20 MaxStar 30 CurrentToken 8 Coin 5", "/Data.json.damaged2", "\"Star\" is \"ten\"" },
         { "profile star past an int", Reader.Profile, """{"Star":1e20,"MaxStar":30,"CurrentToken":1,"Coin":5}""", "Written Star 20 MaxStar 30 CurrentToken 8 Coin 5", "/Data.json.damaged2", "\"Star\" is 1e20" },
-        { "profile tokens near the top", Reader.Profile, """{"Star":1,"MaxStar":1,"CurrentToken":2147483645,"Coin":{}}""", "Written Star 21 MaxStar 21 CurrentToken 2147483647 Coin {}", "", "" },
+        { "profile tokens near the top", Reader.Profile, """{"Star":1,"MaxStar":1,"CurrentToken":2147483645,"Coin":{}}""", "Written Star 21 MaxStar 21 CurrentToken 2147483647 Coin 0", "/Data.json.damaged2", "\"Coin\" is {}" },
         { "profile gold as an object", Reader.Gold, """{"Star":1,"Coin":{"gold":5}}""", "Written Star 1 MaxStar 0 CurrentToken 0 Coin 10", "/Data.json.damaged2", "\"Coin\" is {\"gold\":5}" },
         { "critical damage past a float", Reader.Critical, """{"Critical":1e39}""", "critical 200", "", "\"Critical\" is 1e39" },
         { "critical damage out of range", Reader.Critical, """{"Critical":123456}""", "critical 10000", "", "Critical damage 123456" },

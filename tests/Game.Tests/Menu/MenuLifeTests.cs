@@ -186,11 +186,11 @@ public class MenuLifeTests
         menu.Host.Step();
         Assert.True(hub.upgradeHero.activeSelf);
         Assert.Equal((2, "2"), (hub.upgradeHeroesCount, hub.upgradeHero.GetChild(0).GetComponent<Text>()!.text));
-        hub.newHeroesCount = 1;
+        hub.NewHeroCount(1);
+        Assert.True(hub.newHero!.activeSelf);
         menu.Host.Step();
         Assert.False(hub.upgradeHero.activeSelf);
         hub.UpdateData();
-        Assert.True(hub.newHero!.activeSelf);
         Assert.Contains("\"UpgradeHeroes\":2", menu.StoredProfile());
     }
 }

@@ -116,8 +116,8 @@ public class ProfileTests
         {
             var sign = change.IndexOfAny(['+', '-']);
             var amount = int.Parse(change[sign..], System.Globalization.CultureInfo.InvariantCulture);
-            if (change.StartsWith("coin", StringComparison.Ordinal)) hub.coin += amount;
-            else hub.gem += amount;
+            var value = change.StartsWith("coin", StringComparison.Ordinal) ? ProfileValue.Coin : ProfileValue.Gem;
+            hub.profile.Set(value, hub.profile[value] + amount);
             hub.UpdateData();
         }
         hub.UpdateData();

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Screens;
 
 namespace Gleamfort.Tests.Menu;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Progression;
 using Gleamfort.Rewards;
 using Gleamfort.Tests.Menu;
@@ -96,6 +97,25 @@ public class OfferBoardTests
     }
 
     [Fact]
+    public void A_stored_offer_of_more_cards_than_its_rarity_holds_is_kept_to_that_most_at_its_price()
+    {
+        var shop = new Shop();
+        shop.Board.NewDailyOffers();
+        var at = shop.Paid();
+        var stored = Json.ParseObject(shop.Menu.Stored(OfferFiles.OffersPath)!);
+        var hero = stored[at.ToString()]![0]!.GetValue<int>();
+        stored[at.ToString()] = new JsonArray(hero, 88_586);
+        Game.Files.WriteAllText(OfferFiles.OffersPath, stored.ToJsonString());
+
+        shop.Reopen();
+        shop.Menu.Host.RunSeconds(0.35);
+        var rarity = (int)OfferHeroes.Card(shop.Hub.instantiatedCards, hero)!.rarity;
+        var most = OfferPrices.MaxCount(rarity);
+        Assert.Equal((most, OfferPrices.Price(rarity, most)), (shop.Tiles[at].howMuchInt, shop.Tiles[at].priceInt));
+        Assert.Contains(shop.Menu.Log, l => l.Contains("offers 88586 cards", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Buying_an_offer_with_the_gold_there_grants_its_cards_once_and_marks_the_tile()
     {
         var shop = new Shop(coin: 5000);
@@ -135,7 +155,8 @@ public class OfferBoardTests
         shop.Board.NewDailyOffers();
         var tile = shop.Tiles[shop.Paid()];
         tile.priceInt = 2000;
-        (shop.Hub.coin, shop.Hub.gem) = (2000 - missing, gem);
+        shop.Hub.profile.Set(ProfileValue.Coin, 2000 - missing);
+        shop.Hub.profile.Set(ProfileValue.Gem, gem);
         tile.Buy();
         var confirm = shop.Dialog<ConfirmPurchase>();
         Assert.Equal(confirm.notEnoughtGold, confirm.price!.color);

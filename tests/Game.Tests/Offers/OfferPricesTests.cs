@@ -24,6 +24,8 @@ public class OfferPricesTests
     [InlineData(OfferPrices.Rare, 4, 400)]
     [InlineData(OfferPrices.Epic, 2, 2000)]
     [InlineData(OfferPrices.Legendary, 1, 0)]
+    [InlineData(OfferPrices.Common, 429_496_730, int.MaxValue)]
+    [InlineData(OfferPrices.Common, int.MaxValue, int.MaxValue)]
     public void A_card_costs_by_its_rarity(int rarity, int count, int price) =>
         Assert.Equal(price, OfferPrices.Price(rarity, count));
 }

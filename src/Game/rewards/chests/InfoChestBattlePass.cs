@@ -59,16 +59,15 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
         _ => legendaryTxt,
     };
 
-    /// <summary>A shop chest bought: rubies paid, the chest opened, the popup gone; short rubies open the ruby offer.</summary>
+    /// <summary>
+    /// A shop chest bought: rubies paid, the chest opened, the popup gone (a second tap before it goes buys
+    /// nothing); short rubies open the ruby offer.
+    /// </summary>
     public void Buy()
     {
-        if (!Shop || menuManager is not { } hub) return;
-        if (hub.gem < price)
-        {
-            hub.BuyMoreRuby();
-            return;
-        }
-        hub.LoseGem(price);
+        if (bought || !Shop || menuManager is not { } hub) return;
+        if (!hub.PayGems(price)) return;
+        bought = true;
         if (giant) hub.GiantChest();
         else if (master) hub.MasterChest();
         else hub.MagicalChest();
@@ -76,4 +75,6 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     }
 
     public void Close() => Objects.Destroy(gameObject);
+
+    bool bought;
 }

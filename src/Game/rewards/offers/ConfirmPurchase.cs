@@ -37,8 +37,8 @@ public sealed class ConfirmPurchase : Component
         if (hub.coin >= priceInt)
         {
             done = true;
-            dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
             hub.LoseCoin(priceInt);
+            dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
             dailyOffer.Bought();
             dailyOffer.board?.BoughtDailyOffer();
             Objects.Destroy(gameObject);

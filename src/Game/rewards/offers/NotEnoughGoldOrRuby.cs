@@ -48,10 +48,11 @@ public sealed class NotEnoughGoldOrRuby : Component, INotEnoughDialog
         {
             if (paid) return;
             paid = true;
-            hub.BuyCoin(notEnoughGold);
-            hub.LoseGem(currentPrice);
             Objects.Destroy(gameObject);
-            btn?.Click();
+            // The rubies are taken as the gold is given, or neither: rubies spent since the dialog opened
+            // leave the ruby offer instead.
+            if (hub.ExchangeGems(currentPrice, notEnoughGold)) btn?.Click();
+            else hub.BuyMoreRuby();
         }
         else if (buyMoreGold) hub.GoToShopGold();
         else if (buyMoreRuby) hub.GoToShopRuby();

@@ -60,7 +60,10 @@ public sealed class OfferBoard : Component, IHubOffers
         RebuildTiles();
     }
 
-    /// <summary>The tiles as the offer files hold them; a hero that is not in the collection leaves its tile as it is.</summary>
+    /// <summary>
+    /// The tiles as the offer files hold them; a hero that is not in the collection leaves its tile as it
+    /// is, and more cards than an offer of the hero's rarity holds are kept to that most (logged).
+    /// </summary>
     public void RebuildTiles()
     {
         foreach (var stored in OfferFiles.ReadOffers(dailyOffers.Count))
@@ -68,7 +71,17 @@ public sealed class OfferBoard : Component, IHubOffers
             var offer = stored.Entry;
             var card = offer.IsHero ? OfferHeroes.Card(Cards, offer.Hero) : null;
             if (offer.IsHero && card is null) continue;
-            if (stored.Paid && card is not null) offer = offer with { Price = OfferPrices.Price((int)card.rarity, offer.Count) };
+            if (card is not null)
+            {
+                var most = OfferPrices.MaxCount((int)card.rarity);
+                if (most <= 0) continue;
+                if (offer.Count > most)
+                {
+                    Game.Log($"{OfferFiles.OffersPath}: tile {stored.Tile} offers {offer.Count} cards of hero {offer.Hero}: kept to {most}.");
+                    offer = offer with { Count = most };
+                }
+                if (stored.Paid) offer = offer with { Price = OfferPrices.Price((int)card.rarity, offer.Count) };
+            }
             dailyOffers[stored.Tile].Show(offer, card);
         }
         foreach (var tile in OfferFiles.ReadBought(dailyOffers.Count)) dailyOffers[tile].Bought();

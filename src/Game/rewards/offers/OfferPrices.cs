@@ -19,14 +19,23 @@ public static class OfferPrices
         _ => 0,
     };
 
-    /// <summary>10, 100 or 1000 gold a card for common, rare or epic heroes; nothing for any other.</summary>
-    public static int Price(int rarity, int count) => count * rarity switch
+    /// <summary>The most cards an offer of a hero of a rarity holds.</summary>
+    public static int MaxCount(int rarity) => rarity switch
+    {
+        Common => 20,
+        Rare => 5,
+        Epic => 2,
+        _ => 0,
+    };
+
+    /// <summary>10, 100 or 1000 gold a card for common, rare or epic heroes; nothing for any other. It stops at the largest int.</summary>
+    public static int Price(int rarity, int count) => (int)Math.Clamp((long)count * rarity switch
     {
         Common => 10,
         Rare => 100,
         Epic => 1000,
         _ => 0,
-    };
+    }, 0, int.MaxValue);
 
     /// <summary>The rubies that buy the missing gold: 60 per 1000, so up to 16 missing gold costs none.</summary>
     public static int RubiesFor(int missingGold) => (int)((long)missingGold * RubiesPerThousandGold / 1000);

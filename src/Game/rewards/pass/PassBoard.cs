@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -51,16 +52,9 @@ public sealed class PassBoard : Component
         var free = track == PassTrack.Free;
         var icon = free ? cell.iconGetFree : cell.iconGetBP;
         if (!(free ? cell.claimFree : cell.claimBP) || icon is { activeInHierarchy: true }) return false;
-        if (free)
-        {
-            cell.ClaimedFree();
-            hub.claimedFree++;
-        }
-        else
-        {
-            cell.ClaimedBattlePass();
-            hub.claimedBP++;
-        }
+        if (free) cell.ClaimedFree();
+        else cell.ClaimedBattlePass();
+        hub.profile.Add(free ? ProfileValue.ClaimedFree : ProfileValue.ClaimedBattlePass, 1);
         hub.UpdateData();
         var level = hub.tokenLevel;
         if (level >= hub.claimedFree || level >= hub.claimedBP) pass?.CheckClaimedObjects();
@@ -158,8 +152,8 @@ public sealed class PassBoard : Component
             return;
         }
         cell.claimBonus = false;
+        if (!hub.profile.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
         hub.BonusChest(false);
-        hub.currentToken -= PassState.TokensPerTier;
         hub.UpdateData();
         await MainLoop.Delay(BonusRefreshMs, gameObject);
         pass?.Refresh();
@@ -172,7 +166,7 @@ public sealed class PassBoard : Component
         notice.CallByName("Play");
     }
 
-    /// <summary>One tier for rubies: refused quietly when the rubies are short.</summary>
+    /// <summary>One tier for rubies: refused quietly when the rubies are short, or when the pass can hold no more tokens.</summary>
     public async void BuyOneLevel(int price)
     {
         var hub = menuManager;
@@ -182,8 +176,11 @@ public sealed class PassBoard : Component
             Game.Log("Not enought ruby!");
             return;
         }
-        hub.gem -= price;
-        hub.currentToken += PassState.TokensPerTier;
+        if (!hub.profile.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
+        {
+            Game.Log("The pass holds all the tokens it can: no tier bought.");
+            return;
+        }
         hub.UpdateData();
         PlatePlay("Play");
         await MainLoop.Delay(PlateMs, gameObject);

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gleamfort.Menu;
+namespace Gleamfort.Progress;
 
 /// <summary>A typed profile name made safe to keep and show: no control or invisible format characters, at most a fixed length.</summary>
 public static class ProfileName
