@@ -43,7 +43,7 @@ public sealed class LoadingStart : Component
     {
         var prefs = Game.Prefs;
         // A player with a profile from before the tutorial existed has nothing to learn.
-        if (Game.Files.Exists("/Data.json") && !prefs.HasKey("TrainingStep")) prefs.SetInt("Training", 1);
+        if (SaveWrites.Exists("/Data.json") && !prefs.HasKey("TrainingStep")) prefs.SetInt("Training", 1);
         next = SceneName;
         if (prefs.GetInt("Training") != 1)
         {

@@ -35,12 +35,11 @@ public sealed class SaveFile
     /// <summary>The stored file, or null when it is missing or damaged (then moved aside and logged).</summary>
     public static SaveFile? Read(string path, bool encoded)
     {
-        if (!Game.Files.Exists(path)) return null;
-        var text = Game.Files.ReadAllText(path);
+        if (SaveWrites.Read(path) is not { } text) return null;
         if (Decode(text, encoded) is { } data) return new SaveFile(path, encoded, data, text);
         if (KeepAside(path, text) is { } aside)
         {
-            Game.Files.Delete(path);
+            SaveWrites.TryDelete(path);
             Game.Log($"Save file {path} is damaged: kept as {aside}, starting it afresh.");
         }
         else Game.Log($"Save file {path} is damaged and could not be kept aside: left as it is.");
@@ -118,7 +117,7 @@ public sealed class SaveFile
     /// <summary>A copy under the first free numbered name beside the file; null when the storage refused it.</summary>
     static string? KeepAside(string path, string text)
     {
-        var aside = DamagedCopies.FreeName(path, Game.Files.Exists);
-        return SaveWrites.TryWrite(aside, text) ? aside : null;
+        var aside = DamagedCopies.FreeName(path, SaveWrites.Exists);
+        return SaveWrites.OneStepOrNothing(() => SaveWrites.TryWrite(aside, text)) ? aside : null;
     }
 }

@@ -1,18 +1,221 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
 
 namespace Gleamfort.Core;
 
 /// <summary>
-/// Where the game's writes meet a storage that refuses them (full, switched off): the refusal is
-/// logged and the player told by the save notice; the game goes on with what it holds.
+/// The one way the game reads and writes its data folder. A write the storage refuses (full, switched
+/// off) is logged, the player told by the save notice, and the game goes on with what it holds: the
+/// refused text waits here, reads see it, and it goes to the storage with the next write that gets
+/// through. Writes reach the storage in the order they were made, so what the storage holds is always
+/// the game as it stood at some moment. A step (a claim: what it pays and its paid mark, often in two
+/// files) reaches it whole or not at all: the step's texts are written first into "/Pending.json",
+/// then into their files, and the note is removed; a note the last run left is finished at the next
+/// start, before anything is read.
 /// </summary>
 public static class SaveWrites
 {
-    /// <summary>Writes a save file whole; false when the storage refused it.</summary>
-    public static bool TryWrite(string path, string text)
+    public const string PendingPath = "/Pending.json";
+    const string FilesKey = "files", PrefsKey = "prefs";
+
+    /// <summary>One run's writes that the storage has not taken yet.</summary>
+    sealed class Waiting
+    {
+        /// <summary>Texts by path; null for a file to delete.</summary>
+        public readonly OrderedDictionary<string, string?> Files = new(StringComparer.Ordinal);
+        public readonly OrderedDictionary<string, int> Prefs = new(StringComparer.Ordinal);
+        public int Depth;
+        /// <summary>A note of a step is in the storage; every write goes through a note until it is removed.</summary>
+        public bool NoteStored;
+        /// <summary>The stored note holds exactly what waits.</summary>
+        public bool NoteCurrent;
+        public bool Empty => Files.Count == 0 && Prefs.Count == 0;
+    }
+
+    enum Outcome
+    {
+        /// <summary>Everything is in the storage.</summary>
+        Saved,
+        /// <summary>The note is stored: what it holds is finished now or at the next start.</summary>
+        Noted,
+        /// <summary>Nothing reached the storage.</summary>
+        Refused,
+    }
+
+    static readonly ConditionalWeakTable<World, Waiting> runs = new();
+
+    static Waiting Run => runs.GetValue(World.Current, _ => Recover());
+
+    /// <summary>Whether a save file is there, as the game last wrote it.</summary>
+    public static bool Exists(string path)
+    {
+        var p = AppPath.Normalise(path);
+        return Run.Files.TryGetValue(p, out var text) ? text is not null : Game.Files.Exists(p);
+    }
+
+    /// <summary>A save file's text as the game last wrote it; null when there is none.</summary>
+    public static string? Read(string path)
+    {
+        var p = AppPath.Normalise(path);
+        if (Run.Files.TryGetValue(p, out var text)) return text;
+        return Game.Files.Exists(p) ? Game.Files.ReadAllText(p) : null;
+    }
+
+    /// <summary>The files directly in a folder, as the game last wrote them, in ordinal order.</summary>
+    public static IReadOnlyList<string> ListFiles(string folder)
+    {
+        var f = AppPath.Normalise(folder);
+        var files = new SortedSet<string>(Game.Files.FolderExists(f) ? Game.Files.ListFiles(f) : [], StringComparer.Ordinal);
+        foreach (var (path, text) in Run.Files)
+        {
+            if (AppPath.FolderOf(path) != f) continue;
+            if (text is null) files.Remove(path);
+            else files.Add(path);
+        }
+        return [.. files];
+    }
+
+    /// <summary>Writes a save file whole; false when the storage refused it (the text still counts for this run).</summary>
+    public static bool TryWrite(string path, string text) => Put(AppPath.Normalise(path), text);
+
+    /// <summary>Deletes a save file; false when the storage refused it.</summary>
+    public static bool TryDelete(string path) => !Exists(path) || Put(AppPath.Normalise(path), null);
+
+    /// <summary>A preference that belongs to a step (a claim's mark): set with the step's files, after them.</summary>
+    public static void SetPreference(string key, int value)
+    {
+        var run = Run;
+        if (run.Depth == 0 && run.Empty)
+        {
+            Game.Prefs.SetInt(key, value);
+            return;
+        }
+        run.Prefs[key] = value;
+        run.NoteCurrent = false;
+        if (run.Depth == 0) Flush(run);
+    }
+
+    /// <summary>Every preference deleted, those still waiting for a step too.</summary>
+    public static void DeleteAllPreferences()
+    {
+        Run.Prefs.Clear();
+        Run.NoteCurrent = false;
+        Game.Prefs.DeleteAll();
+    }
+
+    /// <summary>A preference that belongs to steps, as the game last set it.</summary>
+    public static int Preference(string key) => Run.Prefs.TryGetValue(key, out var value) ? value : Game.Prefs.GetInt(key);
+
+    /// <summary>
+    /// Runs the writes of one step (steps inside it join it): they reach the storage together or not at
+    /// all; what the storage refused waits for the next write. False when not all of it is in the storage.
+    /// </summary>
+    public static bool OneStep(Action writes) => Step(writes) == Outcome.Saved;
+
+    /// <summary>
+    /// Runs the writes of one step that counts only when the storage takes it: refused, it is undone
+    /// and nothing of it waits. True when it is in the storage or noted there.
+    /// </summary>
+    public static bool OneStepOrNothing(Action writes)
+    {
+        var run = Run;
+        if (run.Depth > 0)
+        {
+            writes();
+            return true;
+        }
+        var files = new List<KeyValuePair<string, string?>>(run.Files);
+        var prefs = new List<KeyValuePair<string, int>>(run.Prefs);
+        if (Step(writes) != Outcome.Refused) return true;
+        run.Files.Clear();
+        foreach (var (path, text) in files) run.Files[path] = text;
+        run.Prefs.Clear();
+        foreach (var (key, value) in prefs) run.Prefs[key] = value;
+        run.NoteCurrent = false;
+        return false;
+    }
+
+    static Outcome Step(Action writes)
+    {
+        var run = Run;
+        run.Depth++;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            run.Depth--;
+        }
+        return run.Depth > 0 ? Outcome.Saved : Flush(run);
+    }
+
+    static bool Put(string path, string? text)
+    {
+        var run = Run;
+        run.Files.Remove(path);
+        run.Files[path] = text;
+        run.NoteCurrent = false;
+        return run.Depth > 0 || Flush(run) == Outcome.Saved;
+    }
+
+    /// <summary>What waits, to the storage: one file alone directly, more through a stored note.</summary>
+    static Outcome Flush(Waiting run)
+    {
+        if (run.Empty) return Outcome.Saved;
+        if (!run.NoteStored && run.Files.Count == 1 && run.Prefs.Count == 0)
+        {
+            var (path, text) = run.Files.GetAt(0);
+            if (!Store(path, text)) return Outcome.Refused;
+            run.Files.Clear();
+            return Outcome.Saved;
+        }
+        if (!run.NoteCurrent)
+        {
+            if (!Store(PendingPath, Note(run))) return Outcome.Refused;
+            run.NoteStored = run.NoteCurrent = true;
+        }
+        var all = true;
+        for (var i = 0; i < run.Files.Count;)
+        {
+            var (path, text) = run.Files.GetAt(i);
+            if (Store(path, text)) run.Files.RemoveAt(i);
+            else
+            {
+                all = false;
+                i++;
+            }
+        }
+        if (!StorePrefs(run)) all = false;
+        if (!all) return Outcome.Noted;
+        if (Store(PendingPath, null)) run.NoteStored = run.NoteCurrent = false;
+        return Outcome.Saved;
+    }
+
+    static string Note(Waiting run)
+    {
+        var files = new JsonObject();
+        foreach (var (path, text) in run.Files) files[path] = text;
+        var prefs = new JsonObject();
+        foreach (var (key, value) in run.Prefs) prefs[key] = value;
+        return Json.Write(new JsonObject { [FilesKey] = files, [PrefsKey] = prefs });
+    }
+
+    /// <summary>A text written (or the file deleted when it is null); false, logged and told, when the storage refused it.</summary>
+    static bool Store(string path, string? text)
     {
         try
         {
+            if (text is null)
+            {
+                if (Game.Files.Exists(path)) Game.Files.Delete(path);
+                return true;
+            }
+            var folder = AppPath.FolderOf(path);
+            if (!Game.Files.FolderExists(folder)) Game.Files.CreateFolder(folder);
             Game.Files.WriteAllText(path, text);
             return true;
         }
@@ -22,11 +225,62 @@ public static class SaveWrites
         catch (UnauthorizedAccessException e) { return Refused(path, e); }
     }
 
+    /// <summary>The step's preferences set; they wait on when the store refused them.</summary>
+    static bool StorePrefs(Waiting run)
+    {
+        if (run.Prefs.Count == 0) return true;
+        var refused = false;
+        void Refuse(Exception _) => refused = true;
+        Game.Prefs.WriteRefused += Refuse;
+        foreach (var (key, value) in run.Prefs) Game.Prefs.SetInt(key, value);
+        Game.Prefs.WriteRefused -= Refuse;
+        if (!refused) run.Prefs.Clear();
+        return !refused;
+    }
+
     static bool Refused(string path, Exception e)
     {
         Game.Log($"Could not save {path}: {e.Message}");
         SaveNotice.Show();
         return false;
+    }
+
+    /// <summary>The note of a step the last run left, finished before anything is read; one that cannot be read is kept aside.</summary>
+    static Waiting Recover()
+    {
+        var run = new Waiting();
+        if (!Game.Files.Exists(PendingPath)) return run;
+        var text = Game.Files.ReadAllText(PendingPath);
+        if (Json.TryParseObject(text) is not { } note || !Take(note, run))
+        {
+            var aside = DamagedCopies.FreeName(PendingPath, Game.Files.Exists);
+            Game.Log($"{PendingPath} cannot be read: kept as {aside}, its step is left undone.");
+            if (Store(aside, text)) Store(PendingPath, null);
+            return new Waiting();
+        }
+        Game.Log($"{PendingPath}: the last run left a step unfinished; it is finished now.");
+        run.NoteStored = run.NoteCurrent = true;
+        Flush(run);
+        return run;
+    }
+
+    /// <summary>The note's files and preferences into what waits; false when it is not a note.</summary>
+    static bool Take(JsonObject note, Waiting run)
+    {
+        if (note[FilesKey] is not JsonObject files || note[PrefsKey] is not JsonObject prefs) return false;
+        foreach (var (path, node) in files)
+        {
+            if (!AppPath.IsNormal(path) || path == PendingPath) return false;
+            if (node is null) run.Files[path] = null;
+            else if (node is JsonValue v && v.TryGetValue<string>(out var text)) run.Files[path] = text;
+            else return false;
+        }
+        foreach (var (key, node) in prefs)
+        {
+            if (Json.ExactInt(node) is not { } value) return false;
+            run.Prefs[key] = value;
+        }
+        return true;
     }
 
     /// <summary>Shows the notice for the preferences of this world too; their store logs what it refused.</summary>

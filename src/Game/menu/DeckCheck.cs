@@ -19,7 +19,7 @@ public static class DeckCheck
     /// <summary>The rule on the stored decks.</summary>
     public static bool MayBattle(int? owned)
     {
-        if (!Game.Files.Exists(DeckFiles.CurrentFile)) return true;
+        if (!SaveWrites.Exists(DeckFiles.CurrentFile)) return true;
         if (DeckFiles.CurrentSlots() is not { } slots) return false;
         var filled = 0;
         foreach (var index in slots)

@@ -96,8 +96,8 @@ public sealed partial class MenuManager
     public void NewGame()
     {
         Objects.Destroy(Objects.Find<GoesToGame>()?.gameObject);
-        OwnFiles.Delete(Game.Files);
-        Game.Prefs.DeleteAll();
+        OwnFiles.Delete();
+        SaveWrites.DeleteAllPreferences();
         Game.Prefs.SetInt("NewGame", 1);
         World.Current.Screens.Load(ScreenNames.StartLoading);
     }

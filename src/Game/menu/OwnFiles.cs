@@ -1,4 +1,4 @@
-using Gleamfort.Engine.Services;
+using Gleamfort.Core;
 using Gleamfort.Progress;
 using Gleamfort.Units;
 
@@ -24,15 +24,13 @@ public static class OwnFiles
             yield return "/" + name + ".json";
     }
 
-    /// <summary>Deletes those that exist and the quest progress files; a missing quest folder counts as empty.</summary>
-    public static void Delete(IAppFolder folder)
+    /// <summary>Deletes those that exist and the quest progress files, as one step; a missing quest folder counts as empty.</summary>
+    public static void Delete() => SaveWrites.OneStep(() =>
     {
-        foreach (var path in SaveFiles())
-            if (folder.Exists(path)) folder.Delete(path);
-        if (!folder.FolderExists(QuestFolder)) return;
-        foreach (var path in folder.ListFiles(QuestFolder))
-            if (IsQuestFile(path)) folder.Delete(path);
-    }
+        foreach (var path in SaveFiles()) SaveWrites.TryDelete(path);
+        foreach (var path in SaveWrites.ListFiles(QuestFolder))
+            if (IsQuestFile(path)) SaveWrites.TryDelete(path);
+    });
 
     /// <summary>A quest progress file: a ".json" file directly in the quest folder.</summary>
     public static bool IsQuestFile(string path) =>

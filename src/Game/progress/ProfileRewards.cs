@@ -1,3 +1,5 @@
+using Gleamfort.Core;
+
 namespace Gleamfort.Progress;
 
 /// <summary>
@@ -25,6 +27,7 @@ public static class ProfileRewards
         var profile = new Profile(rules);
         if (!profile.Load()) return Outcome.NoProfile;
         change(profile);
-        return profile.Save() ? Outcome.Written : Outcome.Refused;
+        // Paid only when the storage takes it: a refused payment is not kept waiting in this run either.
+        return SaveWrites.OneStepOrNothing(() => profile.Save()) ? Outcome.Written : Outcome.Refused;
     }
 }

@@ -193,9 +193,12 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     /// <summary>
     /// One level up for the next-level record's cards and gold: the hero file is written first, then the
     /// gold spent and the critical bonus added, the card and the open panel repainted and the upgrade
-    /// quest advanced. Too few cards shows the need; too little gold only logs (the gold offer is open).
+    /// quest advanced, all as one step saved whole or not at all. Too few cards shows the need; too little
+    /// gold only logs (the gold offer is open).
     /// </summary>
-    public void Upgrade()
+    public void Upgrade() => SaveWrites.OneStep(LevelUp);
+
+    void LevelUp()
     {
         var hub = menuManager ??= Objects.Find<MenuManager>();
         var step = HeroUpgrade.Check(Table, currentLevel, currentCardsCount, hub?.coin ?? 0);

@@ -38,7 +38,7 @@ public sealed class QuestBoard(MenuManager hub)
         return templates;
     }
 
-    static bool SetExists(bool season) => Game.Files.Exists(season ? QuestFiles.Seasonal : QuestFiles.Daily);
+    static bool SetExists(bool season) => SaveWrites.Exists(season ? QuestFiles.Seasonal : QuestFiles.Daily);
 
     /// <summary>Whether the day's (or the season's) set is held, so that a first draw would stand beside it.</summary>
     public bool Holds(bool season) => season ? seasonalHeld : dailyHeld;
@@ -54,10 +54,9 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var name in QuestFiles.Names(QuestFiles.Seasonal))
             foreach (var t in templates)
                 if (t.gameObject.name + QuestKinds.SeasonalSuffix == name) Add(t, seasonal: true, premium.Contains(name));
-        var prefs = Game.Prefs;
-        if (prefs.GetInt(EnterTheGameKey) == 1) hub.enterTheGame?.SetActive(false);
-        if (prefs.GetInt(WatchAdKey) == 1) hub.watchAd?.SetActive(false);
-        if (prefs.GetInt(QuestReplacedKey) == 1) OffReplaceQuests();
+        if (SaveWrites.Preference(EnterTheGameKey) == 1) hub.enterTheGame?.SetActive(false);
+        if (SaveWrites.Preference(WatchAdKey) == 1) hub.watchAd?.SetActive(false);
+        if (SaveWrites.Preference(QuestReplacedKey) == 1) OffReplaceQuests();
         dailyHeld = SetExists(season: false);
         seasonalHeld = SetExists(season: true);
         ShowWaiting();
@@ -93,26 +92,28 @@ public sealed class QuestBoard(MenuManager hub)
         return card;
     }
 
-    /// <summary>A new day: the old cards and their files go, the day's flags and fixed cards come back, a new set is drawn.</summary>
-    public void NewDailyQuest()
+    /// <summary>
+    /// A new day, as one step: the old cards and their files go, the day's flags and fixed cards come back,
+    /// a new set is drawn.
+    /// </summary>
+    public void NewDailyQuest() => SaveWrites.OneStep(() =>
     {
         Clear(choosedQuests);
         if (SetExists(season: false)) QuestFiles.DeleteProgressOf(QuestFiles.Daily);
-        var prefs = Game.Prefs;
-        prefs.SetInt(EnterTheGameKey, 0);
-        prefs.SetInt(WatchAdKey, 0);
-        prefs.SetInt(QuestReplacedKey, 0);
+        SaveWrites.SetPreference(EnterTheGameKey, 0);
+        SaveWrites.SetPreference(WatchAdKey, 0);
+        SaveWrites.SetPreference(QuestReplacedKey, 0);
         hub.enterTheGame?.GetComponent<Quests>()?.Offer();
         hub.watchAd?.GetComponent<Quests>()?.Offer();
         Dots(true);
-        prefs.SetInt("RefreshTapped", 0);
-        prefs.SetInt("FreeDaily", 0);
+        SaveWrites.SetPreference(OfferBoard.RefreshTappedKey, 0);
+        SaveWrites.SetPreference(OfferBoard.FreeDailyKey, 0);
         FirstDailyQuest();
         Game.Log("New Daily Quests!!!");
-    }
+    });
 
-    /// <summary>Four different quests (as many as there are templates, when fewer), in draw order.</summary>
-    public void FirstDailyQuest()
+    /// <summary>Four different quests (as many as there are templates, when fewer), in draw order, with the day's offers: one step.</summary>
+    public void FirstDailyQuest() => SaveWrites.OneStep(() =>
     {
         var templates = Templates();
         var count = Math.Min(DailyCount, templates.Count);
@@ -134,20 +135,20 @@ public sealed class QuestBoard(MenuManager hub)
         Game.Log("FirstDailyQuest");
         // Every new day's quests come with new offers.
         hub.NewDailyOffers();
-    }
+    });
 
-    /// <summary>A new season: the old cards and their files go and the season's set is drawn; the profile is saved.</summary>
-    public void NewSeasonalQuest()
+    /// <summary>A new season, as one step: the old cards and their files go and the season's set is drawn; the profile is saved.</summary>
+    public void NewSeasonalQuest() => SaveWrites.OneStep(() =>
     {
         Clear(choosedSeasonalQuests);
         if (SetExists(season: true)) QuestFiles.DeleteProgressOf(QuestFiles.Seasonal);
         FirstSeasonalQuest();
         hub.UpdateData();
         Game.Log("New Seasonal Quests!!!");
-    }
+    });
 
-    /// <summary>One card per seasonal template in list order; the fourth to sixth that exist are premium-only.</summary>
-    public void FirstSeasonalQuest()
+    /// <summary>One card per seasonal template in list order (the fourth to sixth that exist are premium-only), in one step.</summary>
+    public void FirstSeasonalQuest() => SaveWrites.OneStep(() =>
     {
         var templates = Templates();
         var entries = new List<(string, string)>();
@@ -169,7 +170,7 @@ public sealed class QuestBoard(MenuManager hub)
         ShowWaiting();
         foreach (var card in choosedSeasonalQuests) QuestFiles.Start(card.gameObject.name);
         Game.Log("FirstSeasonalQuest");
-    }
+    });
 
     static void Clear(List<Quests> cards)
     {
@@ -205,7 +206,7 @@ public sealed class QuestBoard(MenuManager hub)
     /// <summary>The dots are lit while the day's entry card waits or any listed quest has reached its target.</summary>
     public void CheckQuestNotify()
     {
-        var lit = Game.Prefs.GetInt(EnterTheGameKey) == 0;
+        var lit = SaveWrites.Preference(EnterTheGameKey) == 0;
         lit |= AnyComplete(choosedQuests) | AnyComplete(choosedSeasonalQuests);
         Dots(lit);
     }

@@ -56,23 +56,21 @@ public static class QuestFiles
         }
     }
 
-    public static bool HasProgress(string name) => Game.Files.Exists(QuestProgress.PathOf(name));
+    public static bool HasProgress(string name) => SaveWrites.Exists(QuestProgress.PathOf(name));
 
     /// <summary>The progress of an active quest; null when the quest has no file.</summary>
     public static int? Progress(string name) =>
         SaveFile.Read(QuestProgress.PathOf(name), encoded: false) is { } file ? file.Int(QuestProgress.Key) : null;
 
-    /// <summary>A new quest's file with 0; a file already there keeps its value.</summary>
+    /// <summary>A new quest's file with 0 (the folder is made with it); a file already there keeps its value.</summary>
     public static void Start(string name)
     {
-        if (!Game.Files.FolderExists(Folder)) Game.Files.CreateFolder(Folder);
         if (HasProgress(name)) return;
         SaveFile.New(QuestProgress.PathOf(name), encoded: false, new JsonObject { [QuestProgress.Key] = 0 }).Write();
     }
 
     public static void Delete(string name)
     {
-        var path = QuestProgress.PathOf(name);
-        if (Game.Files.Exists(path)) Game.Files.Delete(path);
+        SaveWrites.TryDelete(QuestProgress.PathOf(name));
     }
 }

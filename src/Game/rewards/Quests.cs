@@ -128,22 +128,28 @@ public sealed class Quests : Component, IAdvertQuest
         flagPickUp?.SetActive(true);
     }
 
-    /// <summary>The pick-up button: the card leaves its list (its file deleted) and pays its tokens, once.</summary>
+    /// <summary>
+    /// The pick-up button: the card leaves its list (its file deleted, or the fixed card's flag set) and
+    /// pays its tokens, once, as one step saved whole or not at all.
+    /// </summary>
     public void PickUpButton()
     {
         if (pickedUp) return;
         pickedUp = true;
         rewards ??= Objects.Find<HubRewards>();
-        if (enterTheGame) Game.Prefs.SetInt(QuestBoard.EnterTheGameKey, 1);
-        else if (watchAd) Game.Prefs.SetInt(QuestBoard.WatchAdKey, 1);
-        else
+        SaveWrites.OneStep(() =>
         {
-            QuestFiles.Delete(gameObject.name);
-            rewards?.board.Leave(this);
-            // A fixed card is shown again by the next day; only a drawn card goes for good.
-            destroyGameobject = true;
-        }
-        rewards?.PickUp(token);
+            if (enterTheGame) SaveWrites.SetPreference(QuestBoard.EnterTheGameKey, 1);
+            else if (watchAd) SaveWrites.SetPreference(QuestBoard.WatchAdKey, 1);
+            else
+            {
+                QuestFiles.Delete(gameObject.name);
+                rewards?.board.Leave(this);
+                // A fixed card is shown again by the next day; only a drawn card goes for good.
+                destroyGameobject = true;
+            }
+            rewards?.PickUp(token);
+        });
         PickUpEffect();
     }
 

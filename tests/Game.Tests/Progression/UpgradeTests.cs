@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
@@ -83,13 +84,13 @@ public class UpgradeTests
     }
 
     [Fact]
-    public void The_upgrade_writes_the_hero_file_before_the_gold_leaves_the_profile()
+    public void The_upgrade_notes_the_hero_file_and_the_profile_as_one_step_before_it_writes_each_once()
     {
         var folder = new NotedWrites();
         var menu = Menu(5, 1, 2, folder);
         folder.Writes.Clear();
         Record(Collection(menu, "Frozen")).Upgrade();
-        Assert.Equal(["/Frozen.json", "/Data.json"], folder.Writes.Distinct().Take(2));
+        Assert.Equal([SaveWrites.PendingPath, "/Frozen.json", "/Data.json"], folder.Writes);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Rewards;
 using Gleamfort.Server;
@@ -38,8 +39,8 @@ public class QuestWeekTests
         Assert.Equal(2, q.Count("FirstSeasonalQuest"));
         Assert.Equal(new DateTime(2026, 12, 30, 23, 59, 0), q.Hub.seasonal);
         Assert.Equal("{\"kept\":1}", Game.Files.ReadAllText("/Keep.json"));
-        // The resets delete only quest progress files; the menu's own saves (profile, decks, heroes) are not theirs.
-        Assert.All(q.Folder.Deleted, p => Assert.True(p.StartsWith("/Quests/", StringComparison.Ordinal), p));
+        // The resets delete only quest progress files (and the note of their step); the menu's own saves (profile, decks, heroes) are not theirs.
+        Assert.All(q.Folder.Deleted, p => Assert.True(p.StartsWith("/Quests/", StringComparison.Ordinal) || p == SaveWrites.PendingPath, p));
         Assert.DoesNotContain("/Keep.json", q.Folder.Changed);
         Assert.All(Game.Files.ListFiles("/Quests"), p => Assert.True(QuestKinds.IsQuestName(p["/Quests/".Length..^".json".Length]), p));
     }

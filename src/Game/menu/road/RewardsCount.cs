@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -108,19 +109,21 @@ public sealed class RewardsCount : Component
     }
 
     /// <summary>
-    /// Bound to the claim button and the cover: the reward is paid and the road moves on; a reward the menu
-    /// cannot pay stays to be claimed. A covered cell says more stars are needed.
+    /// Bound to the claim button and the cover: the reward is paid and the road moves on, as one step that
+    /// is saved whole or not at all; a reward the menu cannot pay stays to be claimed. A covered cell says
+    /// more stars are needed.
     /// </summary>
     public void ClaimButton()
     {
         var hub = road?.menuManager;
         if (claimBtn is { activeSelf: true } && hub is not null && milestone is not null)
-        {
-            if (!hub.ClaimRoadReward(milestone)) return;
-            Buttons(false);
-            RewardClaimed();
-            road!.Claim();
-        }
+            SaveWrites.OneStep(() =>
+            {
+                if (!hub.ClaimRoadReward(milestone)) return;
+                Buttons(false);
+                RewardClaimed();
+                road!.Claim();
+            });
         if (modelNotAviable is { activeSelf: true }) hub?.needMoreStars?.CallByName("Play");
     }
 

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
@@ -33,7 +34,7 @@ public sealed class AdsManager : Component
     IAdvertQuest? questShown;
 
     /// <summary>The once-a-day rewards and the preference that marks each used today.</summary>
-    static readonly (int Code, string Used)[] Daily = [(RefreshOffers, "RefreshTapped"), (ReplaceQuest, "QuestReplaced")];
+    static readonly (int Code, string Used)[] Daily = [(RefreshOffers, OfferBoard.RefreshTappedKey), (ReplaceQuest, QuestBoard.QuestReplacedKey)];
 
     protected override void OnCreated()
     {
@@ -89,7 +90,7 @@ public sealed class AdsManager : Component
     static bool UsedToday(int code)
     {
         foreach (var (daily, used) in Daily)
-            if (daily == code && Game.Prefs.GetInt(used) == 1) return true;
+            if (daily == code && SaveWrites.Preference(used) == 1) return true;
         return false;
     }
 
@@ -98,7 +99,7 @@ public sealed class AdsManager : Component
     {
         if (!rewardDue) return;
         rewardDue = false;
-        Pay(index, questShown);
+        SaveWrites.OneStep(() => Pay(index, questShown));
         Initialize();
     }
 
@@ -126,7 +127,7 @@ public sealed class AdsManager : Component
             case ReplaceQuest:
                 // A card gone meanwhile (a new day, a pick-up) is not paid, and today's completion stays unused.
                 if (quest?.QuestReplacedByAd() != true) break;
-                Game.Prefs.SetInt("QuestReplaced", 1);
+                SaveWrites.SetPreference(QuestBoard.QuestReplacedKey, 1);
                 quest.OffReplaceQuests();
                 Game.Log("Change Quest By Ad");
                 break;

@@ -96,13 +96,18 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
         return null;
     }
 
-    /// <summary>Pays the whole chest at once: gold through the wallet, cards through the collection.</summary>
+    /// <summary>Pays the whole chest at once, as one step saved whole or not at all: gold through the wallet, cards through the collection.</summary>
     public void Active()
     {
         Pick();
         if (paid || picks is null) return;
         paid = true;
-        var rule = picks.rule;
+        SaveWrites.OneStep(Pay);
+    }
+
+    void Pay()
+    {
+        var rule = picks!.rule;
         grant = ChestGrant.Of(picks, tables ?? ChestTables.Shipped, isBattlePass, Game.Random, Game.Log);
         coin = grant.coin;
         if (rule.Kind == ChestKind.Wood)

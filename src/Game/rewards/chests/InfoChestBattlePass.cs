@@ -66,11 +66,15 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     public void Buy()
     {
         if (bought || !Shop || menuManager is not { } hub) return;
-        if (!hub.PayGems(price)) return;
-        bought = true;
-        if (giant) hub.GiantChest();
-        else if (master) hub.MasterChest();
-        else hub.MagicalChest();
+        SaveWrites.OneStep(() =>
+        {
+            if (!hub.PayGems(price)) return;
+            bought = true;
+            if (giant) hub.GiantChest();
+            else if (master) hub.MasterChest();
+            else hub.MagicalChest();
+        });
+        if (!bought) return;
         Objects.Destroy(gameObject);
     }
 

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -31,16 +32,26 @@ public sealed class ConfirmPurchase : Component
         if (price is not null && menuManager is not null && menuManager.coin < priceInt) price.color = notEnoughtGold;
     }
 
+    /// <summary>The gold, the cards and the tile's bought mark as one step saved whole or not at all; a tile bought meanwhile (by another of its dialogs) buys nothing.</summary>
     public void Buy()
     {
         if (done || menuManager is not { } hub || dailyOffer is null) return;
+        if (dailyOffer.IsBought)
+        {
+            done = true;
+            Objects.Destroy(gameObject);
+            return;
+        }
         if (hub.coin >= priceInt)
         {
             done = true;
-            hub.LoseCoin(priceInt);
-            dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
-            dailyOffer.Bought();
-            dailyOffer.board?.BoughtDailyOffer();
+            SaveWrites.OneStep(() =>
+            {
+                if (!hub.LoseCoin(priceInt)) return;
+                dailyOffer.Bought();
+                dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
+                dailyOffer.board?.BoughtDailyOffer();
+            });
             Objects.Destroy(gameObject);
             return;
         }

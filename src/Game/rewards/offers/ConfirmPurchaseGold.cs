@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -32,7 +33,7 @@ public sealed class ConfirmPurchaseGold : Component
             return;
         }
         done = true;
-        hub.BuyGold(howMuchGold, price);
+        SaveWrites.OneStep(() => hub.BuyGold(howMuchGold, price));
         Objects.Destroy(gameObject);
     }
 }

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -87,7 +88,7 @@ public sealed class DailyOffer : Component
         howMuch?.gameObject.SetActive(!isBought);
     }
 
-    /// <summary>The free tile's button: its gift taken once.</summary>
+    /// <summary>The free tile's button: its gift and its bought mark, once, as one step saved whole or not at all.</summary>
     public void FreeHero()
     {
         if (IsBought)
@@ -95,14 +96,18 @@ public sealed class DailyOffer : Component
             Game.Log("Already bought");
             return;
         }
-        if (ShowsHero) board?.Grant(heroIndex, howMuchInt);
-        else if (gold is { activeSelf: true }) goldEvent.Invoke();
-        else if (ruby is { activeSelf: true }) rubyEvent.Invoke();
-        else if (woodChest is { activeSelf: true }) woodEvent.Invoke();
-        else if (silverChest is { activeSelf: true }) silverEvent.Invoke();
-        if (isFree) Game.Prefs.SetInt("FreeDaily", 1);
-        Bought();
-        board?.BoughtDailyOffer();
+        SaveWrites.OneStep(() =>
+        {
+            // Marked first: a second press while the gift is paid finds it taken.
+            Bought();
+            if (ShowsHero) board?.Grant(heroIndex, howMuchInt);
+            else if (gold is { activeSelf: true }) goldEvent.Invoke();
+            else if (ruby is { activeSelf: true }) rubyEvent.Invoke();
+            else if (woodChest is { activeSelf: true }) woodEvent.Invoke();
+            else if (silverChest is { activeSelf: true }) silverEvent.Invoke();
+            if (isFree) SaveWrites.SetPreference(OfferBoard.FreeDailyKey, 1);
+            board?.BoughtDailyOffer();
+        });
     }
 
     /// <summary>A paid tile's button: the confirmation opens; a paid tile left with a gift gives it.</summary>

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -50,9 +51,12 @@ public sealed class NotEnoughGoldOrRuby : Component, INotEnoughDialog
             paid = true;
             Objects.Destroy(gameObject);
             // The rubies are taken as the gold is given, or neither: rubies spent since the dialog opened
-            // leave the ruby offer instead.
-            if (hub.ExchangeGems(currentPrice, notEnoughGold)) btn?.Click();
-            else hub.BuyMoreRuby();
+            // leave the ruby offer instead. The purchase it pays for follows in the same step.
+            SaveWrites.OneStep(() =>
+            {
+                if (hub.ExchangeGems(currentPrice, notEnoughGold)) btn?.Click();
+                else hub.BuyMoreRuby();
+            });
         }
         else if (buyMoreGold) hub.GoToShopGold();
         else if (buyMoreRuby) hub.GoToShopRuby();

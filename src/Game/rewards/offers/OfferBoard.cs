@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -12,6 +13,7 @@ namespace Gleamfort.Rewards;
 public sealed class OfferBoard : Component, IHubOffers
 {
     public const int RebuildDelayMs = 300;
+    public const string RefreshTappedKey = "RefreshTapped", FreeDailyKey = "FreeDaily";
     public const float UpdateInterval = 0.1f;
 
     /// <summary>The tiles in tile order.</summary>
@@ -98,14 +100,14 @@ public sealed class OfferBoard : Component, IHubOffers
 
     public void Refresh()
     {
-        Game.Prefs.SetInt("RefreshTapped", 1);
-        Game.Prefs.SetInt("FreeDaily", 0);
+        SaveWrites.SetPreference(RefreshTappedKey, 1);
+        SaveWrites.SetPreference(FreeDailyKey, 0);
         CheckOtherNotify();
     }
 
     public void CheckOtherNotify()
     {
-        var refreshed = Game.Prefs.GetInt("RefreshTapped") == 1;
+        var refreshed = SaveWrites.Preference(RefreshTappedKey) == 1;
         notifyRefresh?.SetActive(!refreshed);
         notifyShopRefresh?.SetActive(!refreshed);
         if (refreshed && refresh is not null)
@@ -113,7 +115,7 @@ public sealed class OfferBoard : Component, IHubOffers
             refresh.interactable = false;
             if (refresh.gameObject.GetComponent<GreyOutEffect>() is { } grey) grey.enabled = true;
         }
-        var taken = Game.Prefs.GetInt("FreeDaily") == 1;
+        var taken = SaveWrites.Preference(FreeDailyKey) == 1;
         notifyFree?.SetActive(!taken);
         notifyShopFree?.SetActive(!taken);
     }

@@ -28,7 +28,7 @@ public static class OfferFiles
             var e = entries[i];
             file[freeTiles[i] ? FreeKey : Key(i)] = e.IsHero ? new JsonArray(e.Hero, e.Count) : JsonValue.Create(e.Gift);
         }
-        Game.Files.WriteAllText(OffersPath, Json.Write(file));
+        SaveWrites.TryWrite(OffersPath, Json.Write(file));
     }
 
     public static List<StoredOffer> ReadOffers(int tiles)
@@ -64,7 +64,7 @@ public static class OfferFiles
     {
         var file = new JsonObject();
         foreach (var tile in bought) file[Key(tile)] = tile;
-        Game.Files.WriteAllText(BoughtPath, Json.Write(file));
+        SaveWrites.TryWrite(BoughtPath, Json.Write(file));
     }
 
     public static List<int> ReadBought(int tiles)
@@ -81,7 +81,7 @@ public static class OfferFiles
 
     public static void DeleteBought()
     {
-        if (Game.Files.Exists(BoughtPath)) Game.Files.Delete(BoughtPath);
+        SaveWrites.TryDelete(BoughtPath);
     }
 
     static string Key(int tile) => tile.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Progress;
@@ -24,19 +25,22 @@ public sealed class PassBoard : Component
         pass ??= gameObject.GetComponent<BattlePass>();
     }
 
-    /// <summary>The one press handler of a reward item.</summary>
+    /// <summary>The one press handler of a reward item: a claim and what it pays are one step, saved whole or not at all.</summary>
     public void Press(PassItem item)
     {
         if (menuManager is null || item.Cell is not { } cell) return;
         RemoveLastInfo();
-        if (item.bonus)
+        SaveWrites.OneStep(() =>
         {
-            InfoBonusBP(item, cell);
-            return;
-        }
-        var accepted = item.track == PassTrack.Free ? FreePass(cell) : BattlePass(cell);
-        if (accepted) Pay(item);
-        else if (item.kind == PassRewardKind.Chest) Info(item);
+            if (item.bonus)
+            {
+                InfoBonusBP(item, cell);
+                return;
+            }
+            var accepted = item.track == PassTrack.Free ? FreePass(cell) : BattlePass(cell);
+            if (accepted) Pay(item);
+            else if (item.kind == PassRewardKind.Chest) Info(item);
+        });
     }
 
     /// <summary>The claim of a free reward; true when it was the claim due and is now made.</summary>
@@ -166,11 +170,14 @@ public sealed class PassBoard : Component
         notice.CallByName("Play");
     }
 
-    /// <summary>One tier for rubies: refused quietly when the rubies are short, or when the pass can hold no more tokens.</summary>
+    /// <summary>
+    /// One tier for rubies: refused quietly when the rubies are short, or when the pass can hold no more
+    /// tokens; a press while a bought tier still opens buys nothing.
+    /// </summary>
     public async void BuyOneLevel(int price)
     {
         var hub = menuManager;
-        if (hub is null) return;
+        if (hub is null || buying) return;
         if (hub.gem < price)
         {
             Game.Log("Not enought ruby!");
@@ -182,12 +189,22 @@ public sealed class PassBoard : Component
             return;
         }
         hub.UpdateData();
-        PlatePlay("Play");
-        await MainLoop.Delay(PlateMs, gameObject);
-        pass?.BuyTier();
-        await MainLoop.Delay(PlateEndMs, gameObject);
-        PlatePlay("End");
+        buying = true;
+        try
+        {
+            PlatePlay("Play");
+            await MainLoop.Delay(PlateMs, gameObject);
+            pass?.BuyTier();
+            await MainLoop.Delay(PlateEndMs, gameObject);
+            PlatePlay("End");
+        }
+        finally
+        {
+            buying = false;
+        }
     }
+
+    bool buying;
 
     void PlatePlay(string animation)
     {
