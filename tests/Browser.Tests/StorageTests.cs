@@ -51,7 +51,50 @@ public sealed class StorageTests(PublishedGame game)
         await page.Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, "refused-write-result.png") });
 
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal) || line.Contains("ran into a problem", StringComparison.Ordinal));
-        Assert.Contains(page.Console, line => line.Contains("Could not save /Data.json", StringComparison.Ordinal));
+        Assert.Contains(page.Console, line => line.Contains("Could not save", StringComparison.Ordinal) && line.Contains("/Data.json", StringComparison.Ordinal));
+    }
+
+    static readonly (string Icon, string Caption)[] Tabs =
+        [("icon_chest", "Shop"), ("icon_sword", "Battle"), ("icon_card", "Cards"), ("icon_check", "Quests"), ("icon_token", "Pass")];
+
+    /// <summary>Every page of the menu by its tab (the selected tab shows its caption), each drawn a moment; back on the battle page.</summary>
+    static async Task EveryPage(GamePage page, string shots)
+    {
+        foreach (var (icon, caption) in Tabs.Append(Tabs[1]))
+        {
+            var tab = await page.WaitForSprite(s => s.sprite == icon && s.fy > 0.85);
+            await page.Tap(tab);
+            if (!(await page.Texts()).Any(t => t.text == caption && t.fy > 0.85))
+            {
+                // The first touch of a page may go to starting its sound.
+                await page.Frames(20);
+                await page.Tap(tab);
+            }
+            await page.WaitForText(t => t == caption, 120);
+            await page.Frames(40);
+            await page.Shot($"{shots}-{caption}");
+        }
+    }
+
+    [Fact]
+    public async Task On_a_storage_that_refuses_every_write_the_menu_shows_every_page_plays_a_battle_and_comes_back()
+    {
+        await using var page = await GamePage.Open(game, "", initScript: FullStorage(), debugLog: true);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == Notice, 240);
+        await EveryPage(page, "full-storage");
+
+        await page.Tap(await page.WaitForText(t => t == "Play"));
+        await page.ScreenShown("Game");
+        await MenuTests.PlayToTheEnd(page);
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        await page.Tap(await page.WaitForText(t => t == "Menu"));
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == Notice, 240);
+        await EveryPage(page, "full-storage-after-battle");
+
+        Assert.DoesNotContain(page.Console, line => line.Contains("ran into a problem", StringComparison.Ordinal));
+        await page.NoFaults();
     }
 
     /// <summary>Counts the page's own writes to its storage.</summary>

@@ -175,7 +175,7 @@ public static class SaveWrites
         }
         if (!run.NoteCurrent)
         {
-            if (!Store(PendingPath, Note(run))) return Outcome.Refused;
+            if (!Store(PendingPath, Note(run), string.Join(", ", run.Files.Keys))) return Outcome.Refused;
             run.NoteStored = run.NoteCurrent = true;
         }
         var all = true;
@@ -205,7 +205,7 @@ public static class SaveWrites
     }
 
     /// <summary>A text written (or the file deleted when it is null); false, logged and told, when the storage refused it.</summary>
-    static bool Store(string path, string? text)
+    static bool Store(string path, string? text, string? holding = null)
     {
         try
         {
@@ -221,8 +221,8 @@ public static class SaveWrites
         }
         // Two handlers, not one with a filter: the client compiled ahead of time reads the arguments of
         // a filtered handler as null (the log said "Could not save :").
-        catch (IOException e) { return Refused(path, e); }
-        catch (UnauthorizedAccessException e) { return Refused(path, e); }
+        catch (IOException e) { return Refused(path, holding, e); }
+        catch (UnauthorizedAccessException e) { return Refused(path, holding, e); }
     }
 
     /// <summary>The step's preferences set; they wait on when the store refused them.</summary>
@@ -238,9 +238,9 @@ public static class SaveWrites
         return !refused;
     }
 
-    static bool Refused(string path, Exception e)
+    static bool Refused(string path, string? holding, Exception e)
     {
-        Game.Log($"Could not save {path}: {e.Message}");
+        Game.Log(holding is null ? $"Could not save {path}: {e.Message}" : $"Could not save {path} (with {holding}): {e.Message}");
         SaveNotice.Show();
         return false;
     }

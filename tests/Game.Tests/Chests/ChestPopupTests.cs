@@ -66,6 +66,20 @@ public class ChestPopupTests
         Assert.Equal(bought ? 0 : 1, Objects.FindAll<RubyOffer>().Count(o => o != ruby));
     }
 
+    [Fact]
+    public void Two_taps_on_a_shop_chest_in_one_frame_buy_one_chest()
+    {
+        var menu = Menu(gem: 240);
+        var hub = menu.Hub;
+        hub.InfoGiant();
+        var popup = Opened();
+        popup.Buy();
+        popup.Buy();
+        menu.Host.Step();
+        Assert.Equal(120, hub.gem);
+        Assert.Single(Objects.FindAll<ChestOpen>(), o => Objects.Alive(o) && o.giant);
+    }
+
     public static TheoryData<int, int, bool> Arenas => new() { { 2, 2, true }, { 1, 2, false } };
 
     [Theory]
