@@ -10,11 +10,9 @@ namespace Gleamfort.Menu;
 /// </summary>
 public static class DeckCheck
 {
-    public const int Slots = 8;
-
     /// <summary>The rule on the deck's filled slots and the hero cards owned (null while the menu has no collection: one hero suffices).</summary>
     public static bool MayBattle(int filled, int? owned) =>
-        filled > 0 && (filled >= Slots || owned is not { } cards || filled == cards);
+        filled > 0 && (filled >= DeckFiles.Slots || owned is not { } cards || filled == cards);
 
     /// <summary>The rule on the stored decks.</summary>
     public static bool MayBattle(int? owned)

@@ -1,4 +1,5 @@
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -12,21 +13,21 @@ public sealed class HeroesPanel : Component
     public const int SaveDelayMs = 100;
 
     /// <summary>The panels of decks 1 to 3, parents of their deck-slot copies.</summary>
-    public GameObject[] panels = new GameObject[DeckStore.Decks];
+    public GameObject[] panels = new GameObject[DeckFiles.Decks];
     /// <summary>The tab buttons of decks 1 to 3.</summary>
-    public Button[] btns = new Button[DeckStore.Decks];
+    public Button[] btns = new Button[DeckFiles.Decks];
     /// <summary>Each deck's slot placeholders: a copy stands at its placeholder's place.</summary>
-    public GameObject[] empty1 = new GameObject[DeckStore.Slots];
-    public GameObject[] empty2 = new GameObject[DeckStore.Slots];
-    public GameObject[] empty3 = new GameObject[DeckStore.Slots];
-    public HeroDeck?[] panel1Heroes = new HeroDeck?[DeckStore.Slots];
-    public HeroDeck?[] panel2Heroes = new HeroDeck?[DeckStore.Slots];
-    public HeroDeck?[] panel3Heroes = new HeroDeck?[DeckStore.Slots];
+    public GameObject[] empty1 = new GameObject[DeckFiles.Slots];
+    public GameObject[] empty2 = new GameObject[DeckFiles.Slots];
+    public GameObject[] empty3 = new GameObject[DeckFiles.Slots];
+    public HeroDeck?[] panel1Heroes = new HeroDeck?[DeckFiles.Slots];
+    public HeroDeck?[] panel2Heroes = new HeroDeck?[DeckFiles.Slots];
+    public HeroDeck?[] panel3Heroes = new HeroDeck?[DeckFiles.Slots];
     /// <summary>The current deck, 1 to 3.</summary>
     public int currentDeck = 1;
 
     /// <summary>The saved hero index of each slot of each deck.</summary>
-    readonly int[][] saved = [new int[DeckStore.Slots], new int[DeckStore.Slots], new int[DeckStore.Slots]];
+    readonly int[][] saved = [new int[DeckFiles.Slots], new int[DeckFiles.Slots], new int[DeckFiles.Slots]];
     MenuManager? menuManager;
     HeroDeck[] cards = [];
 
@@ -38,14 +39,14 @@ public sealed class HeroesPanel : Component
     {
         menuManager = Objects.Find<MenuManager>();
         cards = menuManager?.cards ?? [];
-        currentDeck = DeckStore.ReadCurrent();
-        for (var d = 1; d <= DeckStore.Decks; d++) saved[d - 1] = DeckStore.ReadDeck(d);
-        panel1Heroes = new HeroDeck?[DeckStore.Slots];
-        panel2Heroes = new HeroDeck?[DeckStore.Slots];
-        panel3Heroes = new HeroDeck?[DeckStore.Slots];
-        for (var d = 1; d <= DeckStore.Decks; d++)
+        currentDeck = DeckFiles.ReadCurrent();
+        for (var d = 1; d <= DeckFiles.Decks; d++) saved[d - 1] = DeckFiles.ReadDeck(d, CollectionOrder.StarterIndex);
+        panel1Heroes = new HeroDeck?[DeckFiles.Slots];
+        panel2Heroes = new HeroDeck?[DeckFiles.Slots];
+        panel3Heroes = new HeroDeck?[DeckFiles.Slots];
+        for (var d = 1; d <= DeckFiles.Decks; d++)
             foreach (var template in cards)
-                for (var s = 0; s < DeckStore.Slots; s++)
+                for (var s = 0; s < DeckFiles.Slots; s++)
                     if (template is not null && saved[d - 1][s] == template.index) Place(d, s, template);
         if (btns[currentDeck - 1] is { } tab)
         {
@@ -116,18 +117,18 @@ public sealed class HeroesPanel : Component
     void SaveNow()
     {
         if (!Objects.Alive(this)) return;
-        for (var d = 1; d <= DeckStore.Decks; d++)
+        for (var d = 1; d <= DeckFiles.Decks; d++)
             if (panels[d - 1] is { activeInHierarchy: true })
             {
                 currentDeck = d;
                 break;
             }
-        DeckStore.WriteCurrent(currentDeck);
-        for (var d = 1; d <= DeckStore.Decks; d++)
+        DeckFiles.WriteCurrent(currentDeck);
+        for (var d = 1; d <= DeckFiles.Decks; d++)
         {
             var slots = SlotsOf(d);
-            for (var s = 0; s < DeckStore.Slots; s++) saved[d - 1][s] = DeckSlots.Holds(slots[s]) ? slots[s]!.index : 0;
-            DeckStore.WriteDeck(d, saved[d - 1]);
+            for (var s = 0; s < DeckFiles.Slots; s++) saved[d - 1][s] = DeckSlots.Holds(slots[s]) ? slots[s]!.index : 0;
+            DeckFiles.WriteDeck(d, saved[d - 1]);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Screens;
 
@@ -115,14 +116,14 @@ public static class MenuCards
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1);
         rect.pivot = new Vector2(0.5f, 1);
         rect.anchoredPosition = new Vector2(0, DecksY);
-        var tabs = new GameObject[DeckStore.Decks];
-        for (var d = 0; d < DeckStore.Decks; d++)
+        var tabs = new GameObject[DeckFiles.Decks];
+        for (var d = 0; d < DeckFiles.Decks; d++)
         {
             var deck = Ui.New("Deck " + (d + 1), editor.transform, GridWidth + 24, DeckHeight);
             panel.panels[d] = deck;
             fade.grids.Add(deck.transform);
             var places = d == 0 ? panel.empty1 : d == 1 ? panel.empty2 : panel.empty3;
-            for (var s = 0; s < DeckStore.Slots; s++)
+            for (var s = 0; s < DeckFiles.Slots; s++)
             {
                 var (col, row) = (s % Columns, s / Columns);
                 var at = new Vector2((col - (Columns - 1) / 2f) * (Cell + GapX), (0.5f - row) * (CellHeight + GapY));
@@ -145,10 +146,10 @@ public static class MenuCards
             fade.items.Add(tab.rectTransform);
             tabs[d] = tab.gameObject;
         }
-        for (var d = 0; d < DeckStore.Decks; d++)
+        for (var d = 0; d < DeckFiles.Decks; d++)
         {
             var click = panel.btns[d].onClick;
-            for (var other = 0; other < DeckStore.Decks; other++) click.Bind(panel.panels[other], "SetActive", other == d);
+            for (var other = 0; other < DeckFiles.Decks; other++) click.Bind(panel.panels[other], "SetActive", other == d);
             var tab = tabs[d];
             click.AddListener(() => menu.DeckChoose(tab));
             click.Bind(panel, nameof(HeroesPanel.UpdateData));

@@ -240,7 +240,7 @@ public sealed class MenuPlayer(HeadlessHost host, PlayLedger ledger)
         var hub = Hub;
         if (Objects.Find<HeroesPanel>() is not { } decks) return;
         var strongest = Owned(hub).OrderByDescending(r => r.currentLevel).ThenByDescending(r => r.rarity).ThenBy(r => r.Kind.Index)
-            .Take(DeckStore.Slots).ToList();
+            .Take(DeckFiles.Slots).ToList();
         var wanted = strongest.Select(r => r.Kind.Index).ToHashSet();
         var slots = decks.SlotsOf(decks.currentDeck);
         var changed = false;

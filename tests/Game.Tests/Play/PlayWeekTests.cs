@@ -1,4 +1,5 @@
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 using Gleamfort.Progression;
 using Gleamfort.Server;
 using Gleamfort.Tests.Rewards;
@@ -15,15 +16,15 @@ public class PlayWeekTests
     /// <summary>Four heroes at level 8 in the first deck; the other heroes still to be found.</summary>
     static void VeteranDeck()
     {
-        var slots = new int[DeckStore.Slots];
+        var slots = new int[DeckFiles.Slots];
         for (var i = 0; i < Veterans.Length; i++)
         {
             var kind = HeroKinds.ByName(Veterans[i])!;
             new HeroFile(kind).Write(8, 0);
             slots[i] = kind.Index;
         }
-        DeckStore.WriteCurrent(1);
-        DeckStore.WriteDeck(1, slots);
+        DeckFiles.WriteCurrent(1);
+        DeckFiles.WriteDeck(1, slots);
     }
 
     const string DailyPath = "/Gleamfort/timeDaily.php";
