@@ -1,9 +1,58 @@
 using System.Text.RegularExpressions;
+using Gleamfort.Core;
+using Gleamfort.Engine;
 
 namespace Gleamfort.Tests.Core;
 
 public partial class GuardedWriterTests
 {
+    const string Note = "file:" + SaveWrites.PendingPath;
+
+    /// <summary>A note of a step as the last run left it: the profile written, the hero file deleted, the entry card's flag set.</summary>
+    static readonly string LeftNote = "{\"files\":{\"/Data.json\":\"" + StoredGame.Hex("{\"Coin\":7}") + "\",\"/Frozen.json\":null},\"prefs\":{\"EnterTheGame\":1}}";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_the_last_run_left_unfinished_is_finished_before_anything_is_read(bool refused)
+    {
+        var game = new StoredGame();
+        game.Store.Set("file:/Frozen.json", StoredGame.Hex("""{"HeroLevel":2,"HeroCurrentCards":1}"""));
+        game.Store.Set(Note, LeftNote);
+        game.Start();
+        if (refused) game.Store.Refuses = _ => true;
+
+        // Whatever the storage takes, the game reads the step finished.
+        Assert.Equal("""{"Coin":7}""", Yant.Encrypt.LoadEncrypt(SaveWrites.Read("/Data.json")!));
+        Assert.False(SaveWrites.Exists("/Frozen.json"));
+        Assert.Equal(1, SaveWrites.Preference("EnterTheGame"));
+        Assert.Contains(game.Log.Lines, l => l.Contains("left a step unfinished", StringComparison.Ordinal));
+        if (refused)
+        {
+            // The note stays for the next start; the profile could not be written yet.
+            Assert.Equal(LeftNote, game.Store.Get(Note));
+            Assert.Null(game.Store.Get("file:/Data.json"));
+            return;
+        }
+        Assert.Equal("""{"Coin":7}""", StoredGame.Unhex(game.Store.Get("file:/Data.json")!));
+        Assert.Null(game.Store.Get("file:/Frozen.json"));
+        Assert.Null(game.Store.Get(Note));
+        Assert.Equal(1, Game.Prefs.GetInt("EnterTheGame"));
+    }
+
+    [Fact]
+    public void A_note_that_cannot_be_read_is_kept_aside_and_its_step_left_undone()
+    {
+        var game = new StoredGame();
+        game.Store.Set("file:/Frozen.json", StoredGame.Hex("""{"HeroLevel":2,"HeroCurrentCards":1}"""));
+        game.Store.Set(Note, """{"files":{"/Frozen.json":null""");
+        game.Start();
+        Assert.True(SaveWrites.Exists("/Frozen.json"));
+        Assert.Null(game.Store.Get(Note));
+        Assert.Equal("""{"files":{"/Frozen.json":null""", game.Store.Get(Note + EncodedSaveFile.DamagedSuffix));
+        Assert.Contains(game.Log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The data folder is the guarded writer's alone: a read past it misses what waits for the storage,
     /// a write past it can be refused without the player being told, and can land before a step it
