@@ -33,14 +33,20 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     public bool horBool;
     public bool destroyed;
 
-    /// <summary>Every button of the screen, templates and hidden ones too, gets a button scroll, but for those tagged not to.</summary>
+    /// <summary>
+    /// Every button of the screen, templates and hidden ones too, gets a button scroll, but for those
+    /// tagged not to; every button scroll (one of a template kept from an earlier menu visit too, whose
+    /// copies take it along) takes this visit's hub and lists.
+    /// </summary>
     public static void WireButtons(MenuManager hub)
     {
         foreach (var button in Objects.FindAll<Button>(includeInactive: true))
         {
             var go = button.gameObject;
-            if (go.CompareTag(NotAddTag) || go.GetComponent<BtnScroll>() is not null) continue;
-            var scroll = go.AddComponent<BtnScroll>();
+            if (!go.CompareTag(NotAddTag) && go.GetComponent<BtnScroll>() is null) go.AddComponent<BtnScroll>();
+        }
+        foreach (var scroll in Objects.FindAll<BtnScroll>(includeInactive: true))
+        {
             scroll.yourScrollRect = hub.mainScroll;
             scroll.shopScrollRect = hub.shopScroll;
             scroll.cardsScrollRect = hub.cardsScroll;
@@ -50,12 +56,6 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
 
     protected override void OnCreated()
     {
-        // A copy of a template wired on an earlier menu visit points at that visit's hub: take this one's.
-        if (!Objects.Alive(menuManager))
-        {
-            menuManager = Objects.Find<MenuManager>();
-            yourScrollRect = shopScrollRect = cardsScrollRect = null;
-        }
         if (menuManager is not null)
         {
             yourScrollRect ??= menuManager.mainScroll;

@@ -64,19 +64,19 @@ public sealed partial class HeroDeck : Component, ICollectionCard
     public int currentLevel;
 
     HeroesPanel? heroesPanel;
-    MenuManager? menuManager;
+    /// <summary>The menu's hub, given by the screen to the templates (their copies take it along); none in a battle.</summary>
+    public MenuManager? menuManager;
 
     int ICollectionCard.index => index;
     Card? ICollectionCard.heroGameCard => heroGameCard;
 
-    public MenuManager? Hub => menuManager ??= Objects.Find<MenuManager>();
+    public MenuManager? Hub => menuManager;
     HeroesPanel? Decks => heroesPanel ??= Objects.Find<HeroesPanel>();
 
     /// <summary>The set-up, before the record's first load: the level label's text, and the arena on the lock.</summary>
     protected override void OnCreated()
     {
         heroesPanel = Objects.Find<HeroesPanel>();
-        menuManager = Objects.Find<MenuManager>();
         startText = Authored(levelTxt);
         PaintArena();
     }

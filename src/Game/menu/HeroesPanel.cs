@@ -28,7 +28,8 @@ public sealed class HeroesPanel : Component
 
     /// <summary>The saved hero index of each slot of each deck.</summary>
     readonly int[][] saved = [new int[DeckFiles.Slots], new int[DeckFiles.Slots], new int[DeckFiles.Slots]];
-    MenuManager? menuManager;
+    /// <summary>The menu's hub, given by the screen.</summary>
+    public MenuManager? menuManager;
     HeroDeck[] cards = [];
 
     public HeroDeck?[] SlotsOf(int deck) => deck switch { 1 => panel1Heroes, 2 => panel2Heroes, _ => panel3Heroes };
@@ -37,7 +38,6 @@ public sealed class HeroesPanel : Component
     /// <summary>The set-up: the four deck files read (or made), the decks built, the current deck's tab pressed.</summary>
     protected override void OnCreated()
     {
-        menuManager = Objects.Find<MenuManager>();
         cards = menuManager?.cards ?? [];
         currentDeck = DeckFiles.ReadCurrent();
         for (var d = 1; d <= DeckFiles.Decks; d++) saved[d - 1] = DeckFiles.ReadDeck(d, CollectionOrder.StarterIndex);

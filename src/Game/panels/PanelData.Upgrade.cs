@@ -8,7 +8,7 @@ namespace Gleamfort.Panels;
 /// <summary>The panel's buttons: the upgrade, which plays the level-up screen when the hero can pay, and closing.</summary>
 public abstract partial class PanelData
 {
-    MenuManager? Menu => menu ??= Objects.Find<MenuManager>();
+    MenuManager? Menu => menuManager;
 
     /// <summary>
     /// The upgrade button: below the last level with the cards the next level needs, either the

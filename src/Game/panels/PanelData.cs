@@ -89,7 +89,8 @@ public abstract partial class PanelData : Component, IInfoPanel
     public IPanelHero? Hero { get; private set; }
 
     GameObject? mainContent;
-    MenuManager? menu;
+    /// <summary>The menu's hub, given by the screen to the templates (each panel copy takes it along).</summary>
+    public MenuManager? menuManager;
     LevelUpScreen? levelUp;
 
     /// <summary>The level-up screen's model.</summary>
@@ -105,15 +106,14 @@ public abstract partial class PanelData : Component, IInfoPanel
     /// <summary>The panel's first frame: the deck buttons, the tints of what the player cannot afford, and the main content.</summary>
     protected override void OnFirstFrame()
     {
-        menu = Objects.Find<MenuManager>();
         if (!fromLocation)
         {
             chooseBtn?.SetActive(outsideDeck);
             removeBtn?.SetActive(!outsideDeck);
         }
-        if (Hero is { } h && menu is not null && h.Level < h.Records)
+        if (Hero is { } h && menuManager is not null && h.Level < h.Records)
         {
-            if (UpgradeCheck.GoldShort(h, menu.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
+            if (UpgradeCheck.GoldShort(h, menuManager.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
             if (upgradeBtn?.GetComponent<Image>() is { } image) image.color = UpgradeCheck.CardsShort(h) ? notEnoughCard : Color.white;
         }
         FindMainContent();

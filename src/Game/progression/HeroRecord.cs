@@ -61,7 +61,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     /// </summary>
     public void LoadRecord()
     {
-        menuManager = Objects.Find<MenuManager>();
+        menuManager = Card?.Hub;
         if (!TableComplete())
         {
             Game.Log($"{GetType().Name}: the level table is not complete; the record stays as it is.");
@@ -200,7 +200,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
 
     void LevelUp()
     {
-        var hub = menuManager ??= Objects.Find<MenuManager>();
+        var hub = menuManager ??= Card?.Hub;
         var step = HeroUpgrade.Check(Table, currentLevel, currentCardsCount, hub?.coin ?? 0);
         if (step == UpgradeStep.LastLevel) return;
         var next = (UpgradeRecord)Table[currentLevel];

@@ -50,8 +50,9 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>Paid once: a second press of the pick-up pays nothing.</summary>
     public bool pickedUp;
 
-    MenuManager? menuManager;
-    HubRewards? rewards;
+    /// <summary>The menu's hub and its quest board, given by the screen.</summary>
+    public MenuManager? menuManager;
+    public HubRewards? rewards;
     AdsManager? adsManager;
     Transform? bottomParent;
     bool textFilled;
@@ -63,8 +64,6 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>The showing step: target, text, progress, completed state and the premium look.</summary>
     public void Show()
     {
-        menuManager ??= Objects.Find<MenuManager>();
-        rewards ??= Objects.Find<HubRewards>();
         if (!enterTheGame && !watchAd)
         {
             currentLocation = menuManager?.currentLocation ?? 1;
@@ -136,7 +135,6 @@ public sealed class Quests : Component, IAdvertQuest
     {
         if (pickedUp) return;
         pickedUp = true;
-        rewards ??= Objects.Find<HubRewards>();
         SaveWrites.OneStep(() =>
         {
             if (enterTheGame) SaveWrites.SetPreference(QuestBoard.EnterTheGameKey, 1);
@@ -156,7 +154,6 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>The reward flies from the card's token into the top bar's counter (the menu's token flight when the card names no effect).</summary>
     void PickUpEffect()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         if ((pickUpAnim ?? menuManager?.tokenAnim) is not { } effect || tokenIcon is null) return;
         var copy = Objects.Copy(effect, tokenIcon.position, bottomParent ?? menuManager?.bottomParent);
         copy.SetActive(true);
@@ -179,7 +176,6 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>Completion by advert: pays only a card still listed and not picked up, and says whether it paid.</summary>
     public bool QuestReplacedByAd()
     {
-        rewards ??= Objects.Find<HubRewards>();
         if (pickedUp || destroyGameobject || rewards is null || !rewards.board.Lists(this))
         {
             Game.Log($"Quest {gameObject.name} is no longer listed: the advert pays nothing.");
@@ -202,7 +198,6 @@ public sealed class Quests : Component, IAdvertQuest
 
     public void OffReplaceQuests()
     {
-        rewards ??= Objects.Find<HubRewards>();
         rewards?.OffReplaceQuests();
     }
 

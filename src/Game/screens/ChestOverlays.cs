@@ -30,6 +30,8 @@ public static class ChestOverlays
         menu.giantChest = Of(ChestKind.Giant);
         menu.masterChest = Of(ChestKind.Master);
         menu.magicalChest = Of(ChestKind.Magical);
+        foreach (var template in new[] { menu.woodChest, menu.silverChest, menu.oakChest, menu.goldChest, menu.legendaryChest, menu.bonusChest, menu.giantChest, menu.masterChest, menu.magicalChest })
+            template!.GetComponent<ChestOpen>()!.menuManager = menu;
     }
 
     /// <summary>A kind's template, made with all the others the first time the menu asks for one.</summary>

@@ -26,6 +26,8 @@ public static class ChestPopups
         menu.infoGiant = Of(ChestKind.Giant);
         menu.infoMaster = Of(ChestKind.Master);
         menu.infoMagical = Of(ChestKind.Magical);
+        foreach (var template in new[] { menu.infoWood, menu.infoSilver, menu.infoOak, menu.infoGold, menu.infoLegendary, menu.infoBonus, menu.infoGiant, menu.infoMaster, menu.infoMagical })
+            template!.GetComponent<InfoChestBattlePass>()!.menuManager = menu;
         menu.goldOpen = Received("GoldOpen");
         menu.rubyOpen = Received("RubyOpen");
         menu.chestWillOpen ??= menu.opensArena;

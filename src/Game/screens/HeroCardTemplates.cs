@@ -39,7 +39,11 @@ public static class HeroCardTemplates
     {
         var list = new List<HeroDeck>();
         foreach (var kind in HeroKinds.All)
-            if (Card(kind, menu) is { } card) list.Add(card);
+            if (Card(kind, menu) is { } card)
+            {
+                card.menuManager = menu;
+                list.Add(card);
+            }
         return [.. list];
     }
 
@@ -78,7 +82,7 @@ public static class HeroCardTemplates
     public static HeroRecord? OnRoad(GameObject picture, HeroKind kind, MenuManager menu)
     {
         if (Card(kind, menu) is not { } shown || shown.gameObject.GetComponent<HeroRecord>() is not { } own || KindClasses.NewRecord(kind) is not { } record) return null;
-        picture.AddComponent(new HeroDeck { index = shown.index, opensInArena = shown.opensInArena, rarity = shown.rarity });
+        picture.AddComponent(new HeroDeck { index = shown.index, opensInArena = shown.opensInArena, rarity = shown.rarity, menuManager = menu });
         record.price = own.price;
         record.UseTable(own.Table);
         record.infoPanel = own.infoPanel;

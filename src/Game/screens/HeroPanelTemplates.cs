@@ -24,9 +24,13 @@ public static class HeroPanelTemplates
     /// <summary>The upgrade button greyed while the cards fall short.</summary>
     public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
 
-    /// <summary>The template of a kind's panel, made the first time it is asked for.</summary>
-    public static GameObject Of(HeroKind kind, MenuManager? menu = null) =>
-        Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind, menu));
+    /// <summary>The template of a kind's panel, made the first time it is asked for; asked by a menu, its panels know that menu's hub.</summary>
+    public static GameObject Of(HeroKind kind, MenuManager? menu = null)
+    {
+        var template = Templates.TryGet(Prefix + kind.Name, out var made) ? made : Templates.Register(Build(kind, menu));
+        if (menu is not null && template.GetComponent<PanelData>() is { } panel) panel.menuManager = menu;
+        return template;
+    }
 
     /// <summary>Makes every kind's template, so the screen's language applier writes their labels.</summary>
     public static void MakeAll(MenuManager menu)

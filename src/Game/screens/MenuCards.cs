@@ -112,6 +112,7 @@ public static class MenuCards
         var editor = Ui.New("HeroesPanel", content, GridWidth, DeckHeight);
         editor.SetActive(false);
         var panel = editor.AddComponent<HeroesPanel>();
+        panel.menuManager = menu;
         var rect = editor.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1);
         rect.pivot = new Vector2(0.5f, 1);

@@ -133,7 +133,7 @@ public static class MenuPass
         amount.raycastTarget = false;
         amount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
         var label = plate.gameObject.AddComponent<GoldAndRuby>();
-        label.countText = amount;
+        (label.countText, label.menuManager) = (amount, board.menuManager);
         for (var a = 0; a < reward.locationCounts.Length; a++)
             label.locationCounts.Add(new GoldAndRubyClass { count = reward.locationCounts[a], currentLocation = a + 1 });
         return plate.gameObject;

@@ -51,6 +51,12 @@ public static class MenuQuests
             board.board.dailyWaiting = Waiting(daily.transform, -(ListTop + CardHeight + 110));
             board.board.seasonalWaiting = Waiting(season.transform, -(ListTop + 110));
         }
+        // The cards and the templates of their copies know this menu's hub and its quest board.
+        foreach (var card in menu.quests.Append(menu.enterTheGame).Append(menu.watchAd))
+        {
+            var quest = card.GetComponent<Quests>()!;
+            (quest.menuManager, quest.rewards) = (menu, menu.rewards as HubRewards);
+        }
 
         menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
         if (menu.buttons.Count > MenuPages.Quests) menu.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);

@@ -91,7 +91,7 @@ public class ChestPopupTests
         var text = button.AddComponent<Text>();
         text.text = "Arena ";
         var shop = button.AddComponent<ShopChest>();
-        (shop.opensInArena, shop.arenaText) = (opensIn, text);
+        (shop.opensInArena, shop.arenaText, shop.menuManager) = (opensIn, text, menu.Hub);
         var opened = 0;
         shop.ifOpen.AddListener(() => opened++);
         menu.Host.Step(2);

@@ -151,9 +151,13 @@ public class PagerTests
     /// <summary>A bare hero card with its button scroll, as the card templates have.</summary>
     HeroDeck HeroCard(string name, Transform parent)
     {
+        // As a copy of a hero card template, which knows the hub.
         var image = ScreenKit.Image(parent, name, "card", Vector2.Zero, 200, 260);
         image.gameObject.AddComponent<BtnScroll>();
-        return image.gameObject.AddComponent<HeroDeck>();
+        BtnScroll.WireButtons(Hub);
+        var card = image.gameObject.AddComponent<HeroDeck>();
+        card.menuManager = Hub;
+        return card;
     }
 
     [Fact]

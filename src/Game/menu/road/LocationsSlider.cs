@@ -40,7 +40,6 @@ public sealed class LocationsSlider : Component
 
     protected override void OnCreated()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         front ??= (RectTransform)transform;
     }
 

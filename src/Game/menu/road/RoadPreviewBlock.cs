@@ -11,11 +11,16 @@ public sealed class RoadPreviewBlock : Component
 {
     public MenuManager? menuManager;
 
-    protected override void OnCreated()
+    /// <summary>The block on a preview just opened over a hub's menu.</summary>
+    public static RoadPreviewBlock On(GameObject preview, MenuManager hub)
     {
-        (menuManager ??= Objects.Find<MenuManager>())?.FromLocation(true);
-        BtnScroll.BlockBtnScroll(gameObject);
+        var block = preview.AddComponent<RoadPreviewBlock>();
+        block.menuManager = hub;
+        hub.FromLocation(true);
+        return block;
     }
+
+    protected override void OnCreated() => BtnScroll.BlockBtnScroll(gameObject);
 
     protected override void OnDestroyed()
     {

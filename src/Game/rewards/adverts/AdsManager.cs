@@ -45,12 +45,10 @@ public sealed class AdsManager : Component
             service.RewardEarned += HandleUserEarnedReward;
             service.Closed += HandleRewardedAdClosed;
         }
-        menuManager ??= Objects.Find<MenuManager>();
     }
 
     protected override void OnFirstFrame()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         rewardedUnitId = menuManager?.androidRewardedId ?? "";
         Initialize();
     }

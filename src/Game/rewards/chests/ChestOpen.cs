@@ -60,7 +60,6 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     void Pick()
     {
         if (picks is not null) return;
-        menuManager ??= Objects.Find<MenuManager>();
         currentLocation = menuManager?.currentLocation ?? 1;
         var heroes = new List<ChestHero>(cards.Count);
         foreach (var card in cards) heroes.Add(card.Hero);

@@ -30,7 +30,6 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     /// <summary>Fills the popup for the arena the player is at.</summary>
     public void Active()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         currentLocation = menuManager?.currentLocation ?? 1;
         var rule = ChestRules.Of(Kind);
         var set = tables ?? ChestTables.Shipped;

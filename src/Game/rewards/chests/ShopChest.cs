@@ -27,7 +27,6 @@ public sealed class ShopChest : Component
     /// <summary>Once, as the menu starts: the arena line and the notice's text as the screen's language wrote it.</summary>
     protected override void OnFirstFrame()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         if (arenaText is not null) arenaText.text += NumberText.Integer(opensInArena);
         startAnimText = menuManager?.chestWillOpen?.gameObject.GetComponent<Text>()?.text ?? "";
         ShowLook();

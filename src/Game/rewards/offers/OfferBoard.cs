@@ -32,8 +32,6 @@ public sealed class OfferBoard : Component, IHubOffers
     /// <summary>A card-bar refresh asked for while one had just run: it runs when the interval ends.</summary>
     bool updateWaiting;
 
-    protected override void OnCreated() => menuManager ??= Objects.Find<MenuManager>();
-
     bool[] FreeTiles()
     {
         var free = new bool[dailyOffers.Count];

@@ -44,8 +44,6 @@ public sealed partial class BattlePass : Component
     int Cells => allContent.Count;
     PassState State => new(currentToken, Cells, claimedFree, claimedBP);
 
-    protected override void OnCreated() => menuManager ??= Objects.Find<MenuManager>();
-
     protected override void OnFrame()
     {
         var onPage = page >= 0 && menuManager?.pager is { } pager && pager.currentPage == page;

@@ -25,7 +25,6 @@ public sealed class GoldAndRuby : Component
 
     public void Take()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         currentLocation = menuManager?.currentLocation ?? 1;
         if (locationCounts.Count == 0) return;
         var i = currentLocation - 1;

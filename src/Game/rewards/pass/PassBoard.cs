@@ -21,7 +21,6 @@ public sealed class PassBoard : Component
 
     protected override void OnCreated()
     {
-        menuManager ??= Objects.Find<MenuManager>();
         pass ??= gameObject.GetComponent<BattlePass>();
     }
 
