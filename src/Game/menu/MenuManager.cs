@@ -4,9 +4,11 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The menu hub: the one object of the menu screen that every menu component finds. Its files each hold
-/// one concern (profile, wallet, top bar, flights, play, start-up, settings); the rooms above add theirs
-/// and reach the hub's calls upwards through the interfaces it holds, null until they are built.
+/// The menu hub: the one object of the menu screen, handed to the menu's components by the screen that
+/// builds them. It holds the menu's names over the rules that live elsewhere (the profile is the progress
+/// room's model); its files each hold one concern (profile, wallet, top bar, flights, play, start-up,
+/// settings); the rooms above add theirs and reach the hub's calls upwards through the interfaces it
+/// holds, null until they are built.
 /// </summary>
 public sealed partial class MenuManager : Component, IMenuHub
 {
