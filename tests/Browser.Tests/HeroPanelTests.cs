@@ -27,10 +27,14 @@ public sealed class HeroPanelTests(PublishedGame game)
         throw new Xunit.Sdk.XunitException("The cards page did not show. Console:\n" + string.Join('\n', page.Console));
     }
 
+    /// <summary>The same player in the second arena, every reward of the road up to it claimed.</summary>
+    static readonly SeedFile[] InIceValley =
+        [SeedFile.Profile("""{"Coin":100,"Critical":200,"Location":2,"Star":250,"MaxStar":250,"ClaimedLocation":290}"""), Player[1]];
+
     /// <summary>The player's menu on a phone, its wallet shown.</summary>
-    async Task<GamePage> Menu(string phone)
+    async Task<GamePage> Menu(string phone, SeedFile[]? files = null)
     {
-        var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(phone), files: Player);
+        var page = await GamePage.Open(game, "", GamePage.PastTutorial, phone: Phone.Named(phone), files: files ?? Player);
         await page.ScreenShown("Menu");
         await page.WaitForText(t => t == "100");
         return page;
@@ -97,29 +101,31 @@ public sealed class HeroPanelTests(PublishedGame game)
     }
 
     [Theory]
-    [InlineData("390x844")]
-    [InlineData("320x568")]
-    public async Task A_hero_of_the_road_opens_its_panel_read_only_its_frame_ending_under_its_rows(string phone)
+    [InlineData("390x844", "Morphaqua", 2)]
+    [InlineData("320x568", "Morphaqua", 2)]
+    [InlineData("390x844", "Bomber", 4)]
+    [InlineData("320x568", "Bomber", 4)]
+    public async Task A_hero_of_the_road_opens_its_panel_read_only_its_frame_ending_under_its_rows(string phone, string hero, int rowCount)
     {
-        await using var page = await Menu(phone);
-        // The battle page by its tab; its road bar opens the road at the first arena and its heroes.
+        await using var page = await Menu(phone, hero == "Bomber" ? InIceValley : Player);
+        // The battle page by its tab; its road bar opens the road at the player's arena and its heroes.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
         for (var i = 0; i < 40; i++) await page.NextFrame();
         await page.Tap(await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.7));
         await page.WaitForText(t => t == "Star Road");
         for (var i = 0; i < 70; i++) await page.NextFrame();
-        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1 && s.fy is > 0.15 and < 0.9));
-        await page.WaitForText(t => t == "Morphaqua");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "card_" + hero.ToLowerInvariant() && s.fx is > 0 and < 1 && s.fy is > 0.15 and < 0.9));
+        await page.WaitForText(t => t == hero);
         await page.WaitForText(t => t == "Level 1");
         for (var i = 0; i < 20; i++) await page.NextFrame();
-        await page.Shot("road-preview");
+        await page.Shot("road-preview-" + hero.ToLowerInvariant());
 
-        // Read-only: no upgrade, no critical bonus, no deck button; the frame holds the hero's two rows and ends under them.
+        // Read-only: no upgrade, no critical bonus, no deck button; the frame holds the hero's rows and ends under them.
         Assert.DoesNotContain(await page.Texts(), t => t.text is "Upgrade" or "Use" or "Remove" or "Critical damage");
         var sprites = await page.Sprites();
         var frame = sprites.Last(s => s.sprite == "panel");
         var rows = sprites.Where(s => s.sprite == "stat_plate" && s.order > frame.order).ToList();
-        Assert.Equal(2, rows.Count);
+        Assert.Equal(rowCount, rows.Count);
         var under = frame.fy + frame.fh / 2 - rows.Max(r => r.fy + r.fh / 2);
         Assert.True(under > 0, $"the frame ends {under} above its last row");
         var close = sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3);

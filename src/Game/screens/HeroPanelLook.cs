@@ -38,24 +38,24 @@ static class HeroPanelLook
         close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close));
         Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 100, 100));
 
-        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-275, 540), 330, 390));
-        var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 700), 110, 110));
+        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-275, 548), 330, 390));
+        var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 708), 110, 110));
         panel.priceTxt = Quiet(ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 56, 90, 80));
         panel.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         var badges = Ui.New("Badges", frame, 480, 360).rectTransform;
-        badges.anchoredPosition = new Vector2(245, 612);
+        badges.anchoredPosition = new Vector2(245, 620);
         Badges(badges, Rarities, 85, helper);
         Badges(badges, Types, 0, helper);
         Badges(badges, Goals, -85, helper);
 
-        panel.levelTxt = Quiet(ScreenKit.Label(frame, "HeroLevel", 56, new Vector2(245, 437), 470, 80));
+        panel.levelTxt = Quiet(ScreenKit.Label(frame, "HeroLevel", 56, new Vector2(245, 445), 470, 80));
         panel.levelTxt.color = Gold;
 
-        Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(255, 352), 450, 60));
-        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", menu?.defaultBar ?? "", new Vector2(255, 352), 436, 44));
-        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", menu?.defaultArrow ?? "", new Vector2(35, 352), 92, 92));
-        panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(265, 354), 42, 360, 52));
+        Quiet(ScreenKit.Image(frame, "BarBack", "bar_back", new Vector2(255, 360), 450, 60));
+        panel.fill = Quiet(ScreenKit.Filled(frame, "Bar", menu?.defaultBar ?? "", new Vector2(255, 360), 436, 44));
+        panel.arrow = Quiet(ScreenKit.Image(frame, "Arrow", menu?.defaultArrow ?? "", new Vector2(35, 360), 92, 92));
+        panel.cardsTxt = Quiet(ScreenKit.Plain(frame, "Cards", "", new Vector2(265, 362), 42, 360, 52));
         panel.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
     }
 
@@ -82,12 +82,12 @@ static class HeroPanelLook
             var row = Ui.New(stat.Name, parent, 920, HeroPanelTemplates.RowHeight).rectTransform;
             row.anchoredPosition = new Vector2(0, HeroPanelTemplates.FirstRowY - HeroPanelTemplates.RowPitch * i);
             Quiet(ScreenKit.Image(row, "Plate", "stat_plate", Vector2.Zero, 920, HeroPanelTemplates.RowHeight));
-            var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 104, 104));
+            var iconBack = Quiet(ScreenKit.Image(row, "IconBack", "circle", new Vector2(-390, 0), 96, 96));
             iconBack.color = new Color(0.1f, 0.12f, 0.25f, 0.8f);
-            Quiet(ScreenKit.Image(iconBack.transform, "Icon", HeroPanelTemplates.StatIcon(stat), Vector2.Zero, 90, 90));
-            var label = Quiet(ScreenKit.Label(row, HeroPanelTemplates.StatKey(stat), 44, new Vector2(-90, 0), 480, 100));
+            Quiet(ScreenKit.Image(iconBack.transform, "Icon", HeroPanelTemplates.StatIcon(stat), Vector2.Zero, 84, 84));
+            var label = Quiet(ScreenKit.Label(row, HeroPanelTemplates.StatKey(stat), 44, new Vector2(-90, 0), 480, 96));
             label.alignment = TextAlign.MiddleLeft;
-            var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(265, 0), 48, 330, 100));
+            var value = Quiet(ScreenKit.Plain(row, "Value", "", new Vector2(265, 0), 48, 330, 96));
             value.alignment = TextAlign.MiddleRight;
             panel.SetRow(i, row.gameObject, value);
         }

@@ -16,7 +16,7 @@ public static class HeroPanelTemplates
 {
     public const string Prefix = "HeroPanel ";
     /// <summary>Where each stat row of the panel stands, how far apart they are and how tall each is.</summary>
-    public const float FirstRowY = 250, RowPitch = 132, RowHeight = 120;
+    public const float FirstRowY = 246, RowPitch = 124, RowHeight = 112;
     /// <summary>The panel's frame and what it holds: its top edge, its width and its height; the road's frame keeps the top and ends under the rows.</summary>
     public const float FrameTop = 870, FrameWidth = 1060, FrameHeight = 1500;
     /// <summary>The frame's content is laid out about its middle, as the frame was when it was this tall.</summary>

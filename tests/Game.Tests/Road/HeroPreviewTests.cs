@@ -83,8 +83,8 @@ public class HeroPreviewTests
         Assert.True(Vector3.Distance(ordinary.levelTxt!.transform.position, preview.levelTxt!.transform.position) < 1e-4f);
         var rows = preview.gameObject.GetComponent<InfoPanelNewHeroHelper>()!.featuresParent!;
         var lowest = rows.children.Min(r => Bottom(r.rectTransform));
-        // Under the rows by a margin, in the canvas's units: a row's height of room at most, more below two rows.
-        Assert.InRange((lowest - Bottom(frame)) / frame.lossyScale.Y, 20, kind == "Bomber" ? 130 : 400);
+        // Under the rows by a margin clear of the frame's border, in the canvas's units; more below two rows.
+        Assert.InRange((lowest - Bottom(frame)) / frame.lossyScale.Y, 50, kind == "Bomber" ? 130 : 400);
         Assert.True(Top(frame) > Top(preview.levelTxt.rectTransform));
     }
 
