@@ -132,25 +132,53 @@ public sealed class MenuTests(PublishedGame game)
     [Theory]
     [InlineData("390x844")]
     [InlineData("320x568")]
-    public async Task After_the_first_tutorial_battle_the_menu_lights_its_play_button_which_leads_to_the_second(string phone)
+    public async Task After_the_first_tutorial_battle_the_menu_lights_the_pass_its_first_chest_and_the_way_back_to_play_which_leads_to_the_second(string phone)
     {
         await using var page = await GamePage.Open(game, "", """{"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""", phone: Phone.Named(phone));
         await page.ScreenShown("Menu");
-        var glow = await page.WaitForSprite(s => s.sprite == "hint_glow");
+        var glow = await page.WaitForSprite(s => s.sprite == "hint_glow" && s.fy > 0.8);
         await page.WaitForSprite(s => s.sprite == "hint_hand");
         for (var i = 0; i < 10; i++) await page.NextFrame();
         await page.Shot("menu-tutorial");
-        var play = await page.WaitForText(t => t == "Play");
-        Assert.True(glow.Holds(play.fx, play.fy), $"the glow at ({glow.fx:F2}, {glow.fy:F2}) is not round the play button at ({play.fx:F2}, {play.fy:F2})");
-        // Thumb-sized: the play button and the tabs are at least 44 CSS pixels each way.
-        var button = (await page.Sprites()).First(s => s.sprite == "button" && s.Holds(play.fx, play.fy));
-        Assert.True(button.fw * page.Phone.Width >= 44 && button.fh * page.Phone.Height >= 44, $"play button {button.fw * page.Phone.Width} x {button.fh * page.Phone.Height}");
+        var passTab = await page.WaitForSprite(s => s.sprite == "icon_token" && s.fy > 0.85);
+        Assert.True(glow.Holds(passTab.fx, passTab.fy), $"the glow at ({glow.fx:F2}, {glow.fy:F2}) is not round the pass tab at ({passTab.fx:F2}, {passTab.fy:F2})");
+        // Thumb-sized: the tabs are at least 44 CSS pixels each way.
         Assert.All((await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on"),
             t => Assert.True(t.fw * page.Phone.Width >= 44 && t.fh * page.Phone.Height >= 44, $"tab {t.fw * page.Phone.Width} x {t.fh * page.Phone.Height}"));
-        // Only the lit button takes a touch: a tab does not turn the page.
+        // Only the lit tab takes a touch: another tab does not turn the page.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
         for (var i = 0; i < 30; i++) await page.NextFrame();
         Assert.DoesNotContain(await page.Texts(), t => t.text.StartsWith("Gold, rubies and chests", StringComparison.Ordinal) && t.fx is > 0 and < 1);
+
+        // The pass: its first reward, a chest, lit; opened and tapped through to its summary and closed.
+        await page.Tap(passTab);
+        await page.WaitForText(t => t == "Battle Pass");
+        for (var i = 0; i < 60; i++) await page.NextFrame();
+        await page.Shot("menu-tutorial-pass");
+        var marker = await page.WaitForSprite(s => s.sprite == "pass_marker");
+        var chest = (await page.Sprites()).Where(s => s.sprite == "chest_silver").OrderBy(s => Math.Abs(s.fx - marker.fx) + Math.Abs(s.fy - marker.fy)).First();
+        Assert.Contains(await page.Sprites(), s => s.sprite == "hint_glow" && s.Holds(chest.fx, chest.fy));
+        await page.Tap(chest);
+        await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
+        for (var tap = 0; tap < 8 && !(await page.Texts()).Any(t => t.text == "You received"); tap++)
+        {
+            for (var i = 0; i < 100; i++) await page.NextFrame();
+            await page.Tap(0.5, 0.5);
+        }
+        await page.WaitForText(t => t == "You received", 200);
+        await page.Tap(0.5, 0.5);
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+
+        // The way back lit, and play.
+        var battleTab = await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85);
+        Assert.Contains(await page.Sprites(), s => s.sprite == "hint_glow" && s.Holds(battleTab.fx, battleTab.fy));
+        await page.Tap(battleTab);
+        for (var i = 0; i < 60; i++) await page.NextFrame();
+        await page.Shot("menu-tutorial-play");
+        var play = (await page.Texts()).Single(t => t.text == "Play");
+        Assert.InRange(play.fx, 0.05, 0.95);
+        var button = (await page.Sprites()).First(s => s.sprite == "button" && s.Holds(play.fx, play.fy));
+        Assert.True(button.fw * page.Phone.Width >= 44 && button.fh * page.Phone.Height >= 44, $"play button {button.fw * page.Phone.Width} x {button.fh * page.Phone.Height}");
         await page.Tap(play);
         await page.ScreenShown("Training");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));

@@ -92,6 +92,33 @@ public sealed class WholeRoadTests(PublishedGame game)
         await page.WaitForSprite(s => s.sprite == "hint_glow");
         Assert.Contains("\"i:TrainingStep\":2", await page.SavedPrefs());
 
+        // The menu tutorial: the pass tab lit, then the pass's first reward, a silver chest, opened and revealed
+        // tap by tap, then the way back to the battle page, where play is lit.
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_token" && s.fy > 0.85));
+        await Shown(page, "Battle Pass");
+        await page.Frames(60);
+        await Step(page, "menu-tutorial-pass");
+        var before = await Saved(page, "Coin");
+        var marker = await page.WaitForSprite(s => s.sprite == "pass_marker");
+        await page.Tap((await page.Sprites()).Where(s => s.sprite == "chest_silver").OrderBy(s => Math.Abs(s.fx - marker.fx) + Math.Abs(s.fy - marker.fy)).First());
+        await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
+        await Step(page, "chest");
+        Assert.True(await Saved(page, "Coin") > before, "the chest paid no gold");
+        // The chest's cards show one by one, as many taps as it holds kinds of reward.
+        for (var tap = 0; !await Within(page, 100, async () => (await page.Texts()).Any(t => t.text == "You received")); tap++)
+        {
+            Assert.True(tap < 8, "eight taps did not reach the chest's summary");
+            await page.Tap(0.5, 0.5);
+        }
+        await Step(page, "chest-summary");
+        await page.Tap(0.5, 0.5);
+        await page.Frames(30);
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite == "chest_shine");
+        Assert.Equal(1, await Saved(page, "ClaimedBattlePass"));
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
+        await page.Frames(40);
+        await Step(page, "menu-tutorial-play");
+
         // The second tutorial battle: its panel, then a battle with the player's own deck, won.
         await page.Tap(await Shown(page, "Play"));
         await page.ScreenShown("Training");
@@ -262,27 +289,10 @@ public sealed class WholeRoadTests(PublishedGame game)
         Assert.DoesNotContain(await page.Texts(), t => t.text == "Enter the game today" && OnScreen(t));
         Assert.Equal(tokens, await Saved(page, "CurrentToken"));
 
-        // A chest: the pass's first premium reward, a silver chest, opened and revealed tap by tap.
+        // The pass, its first chest claimed in the menu tutorial.
         await OpenPage(page, "icon_token", "Battle Pass");
         await page.Frames(60);
         await Step(page, "pass");
-        gold = await Saved(page, "Coin");
-        var marker = await page.WaitForSprite(s => s.sprite == "pass_marker");
-        await page.Tap((await page.Sprites()).Where(s => s.sprite == "chest_silver").OrderBy(s => Math.Abs(s.fx - marker.fx) + Math.Abs(s.fy - marker.fy)).First());
-        await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
-        await Step(page, "chest");
-        Assert.True(await Saved(page, "Coin") > gold, "the chest paid no gold");
-        // The chest's cards show one by one, as many taps as it holds kinds of reward.
-        for (var tap = 0; !await Within(page, 100, async () => (await page.Texts()).Any(t => t.text == "You received")); tap++)
-        {
-            Assert.True(tap < 8, "eight taps did not reach the chest's summary");
-            await page.Tap(0.5, 0.5);
-        }
-        await Step(page, "chest-summary");
-        await page.Tap(0.5, 0.5);
-        await page.Frames(30);
-        Assert.DoesNotContain(await page.Sprites(), s => s.sprite == "chest_shine");
-        Assert.Equal(1, await Saved(page, "ClaimedBattlePass"));
 
         // A pass claim: the first free reward's gold.
         gold = await Saved(page, "Coin");

@@ -13,6 +13,8 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
     public float turnShare = 0.5f;
     /// <summary>Share of the remaining way covered per second while settling.</summary>
     public float settleSpeed = 12f;
+    /// <summary>Fired when a glide to a page has come to rest on it.</summary>
+    public EventList onSettled = new();
     [Serialized] int page;
     bool settling;
     bool fingerOn;
@@ -89,11 +91,13 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
         var now = horizontalNormalizedPosition;
         var step = 1f - MathF.Exp(-settleSpeed * Clock.unscaledDeltaTime);
         var next = now + (target - now) * step;
-        if (MathF.Abs(target - next) < 0.001f)
+        var settled = MathF.Abs(target - next) < 0.001f;
+        if (settled)
         {
             next = target;
             settling = false;
         }
         horizontalNormalizedPosition = next;
+        if (settled) onSettled.Invoke();
     }
 }

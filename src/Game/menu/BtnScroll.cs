@@ -21,6 +21,13 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     public ScrollRect? yourScrollRect;
     public ScrollRect? shopScrollRect;
     public ScrollRect? cardsScrollRect;
+    /// <summary>The lists of the other pages: the quests', the pass's, and the battle page's road, avatars and frames.</summary>
+    public ScrollRect? questDailyRect;
+    public ScrollRect? questSeasonalRect;
+    public ScrollRect? battlePassRect;
+    public ScrollRect? locationsRect;
+    public ScrollRect? avatarRect;
+    public ScrollRect? frameRect;
     public MenuManager? menuManager;
     /// <summary>While set, pointer down, drags and taps are ignored.</summary>
     public bool block;
@@ -32,6 +39,10 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     public bool verBool;
     public bool horBool;
     public bool destroyed;
+    /// <summary>The hub's flag as it stood at the last press: no taps while a hero is previewed from the road.</summary>
+    public bool fromLocation;
+    /// <summary>The menu pager, whose page says which lists a drag reaches.</summary>
+    public HorizontalPager? pager;
 
     /// <summary>
     /// Every button of the screen, templates and hidden ones too, gets a button scroll, but for those
@@ -47,32 +58,43 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         }
         foreach (var scroll in Objects.FindAll<BtnScroll>(includeInactive: true))
         {
-            scroll.yourScrollRect = hub.mainScroll;
-            scroll.shopScrollRect = hub.shopScroll;
-            scroll.cardsScrollRect = hub.cardsScroll;
             scroll.menuManager = hub;
+            scroll.TakeLists(hub);
         }
     }
 
     protected override void OnCreated()
     {
-        if (menuManager is not null)
-        {
-            yourScrollRect ??= menuManager.mainScroll;
-            shopScrollRect ??= menuManager.shopScroll;
-            cardsScrollRect ??= menuManager.cardsScroll;
-        }
+        if (menuManager is not null && yourScrollRect is null) TakeLists(menuManager);
+        fromLocation = menuManager?.fromLocation ?? false;
+        pager = menuManager?.pager;
         startScrollSpeed = (shopScrollRect ?? cardsScrollRect)?.decelerationRate ?? DefaultDeceleration;
         mainContent = Objects.FindWithTag(MainContentTag);
     }
 
+    /// <summary>The pager's and the pages' lists, as the hub holds them.</summary>
+    void TakeLists(MenuManager hub)
+    {
+        yourScrollRect = hub.mainScroll;
+        shopScrollRect = hub.shopScroll;
+        cardsScrollRect = hub.cardsScroll;
+        questDailyRect = hub.questDailyScroll;
+        questSeasonalRect = hub.questSeasonalScroll;
+        battlePassRect = hub.battlePassScroll;
+        locationsRect = hub.locationsScroll;
+        avatarRect = hub.avatarScroll;
+        frameRect = hub.frameScroll;
+    }
+
     protected override void OnDestroyed() => destroyed = true;
 
-    int Page => menuManager?.pager?.currentPage ?? -1;
+    int Page => pager?.currentPage ?? -1;
 
     public void OnPointerDown(PointerData data)
     {
         if (block) return;
+        // Taken at each press, not once: a card made while a hero was previewed takes taps once the preview is over.
+        fromLocation = menuManager?.fromLocation ?? false;
         startPos = data.position;
         if (shopScrollRect is not null) shopScrollRect.decelerationRate = 0f;
         if (cardsScrollRect is not null) cardsScrollRect.decelerationRate = 0f;
@@ -137,16 +159,37 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         }
         if (!verBool) return;
         var own = OwnList();
-        if (!overlay && menuManager is not null)
-        {
-            var lists = menuManager.ListsOf(Page);
-            for (var i = 0; i < lists.Length; i++)
+        if (!overlay)
+            switch (Page)
             {
-                send(lists[i], data);
-                if (lists[i] == own) own = null;
+                case MenuManager.ShopPage:
+                    Send(shopScrollRect, ref own, data, send);
+                    break;
+                case MenuManager.BattlePage:
+                    Send(locationsRect, ref own, data, send);
+                    Send(avatarRect, ref own, data, send);
+                    Send(frameRect, ref own, data, send);
+                    break;
+                case MenuManager.CardsPage:
+                    Send(cardsScrollRect, ref own, data, send);
+                    break;
+                case MenuManager.QuestsPage:
+                    Send(questDailyRect, ref own, data, send);
+                    Send(questSeasonalRect, ref own, data, send);
+                    break;
+                case MenuManager.PassPage:
+                    Send(battlePassRect, ref own, data, send);
+                    break;
             }
-        }
         if (own is not null) send(own, data);
+    }
+
+    /// <summary>One page list gets the event; the button's own list, when it is that one, is not sent it twice.</summary>
+    static void Send(ScrollRect? list, ref ScrollRect? own, PointerData data, Action<ScrollRect, PointerData> send)
+    {
+        if (list is null) return;
+        send(list, data);
+        if (list == own) own = null;
     }
 
     /// <summary>The nearest list round the button, not the pager.</summary>
@@ -169,7 +212,7 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
 
     public void OnPointerClick(PointerData data)
     {
-        if (block || menuManager is null || menuManager.fromLocation) return;
+        if (block || fromLocation || menuManager is null) return;
         if (gameObject.GetComponent<HeroDeck>() is { } card) menuManager.CardTapped(card, passingEvent);
         else ClickElsewhere();
     }

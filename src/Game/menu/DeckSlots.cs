@@ -14,6 +14,14 @@ public static class DeckSlots
         return -1;
     }
 
+    public static int Filled(HeroDeck?[] slots)
+    {
+        var filled = 0;
+        foreach (var copy in slots)
+            if (Holds(copy)) filled++;
+        return filled;
+    }
+
     public static int Count(HeroDeck?[] slots, int index)
     {
         var count = 0;

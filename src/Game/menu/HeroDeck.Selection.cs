@@ -34,14 +34,17 @@ public sealed partial class HeroDeck : ISelectableCard
     public void ShowSelected()
     {
         var hub = Hub;
+        // The card's own steps stop while it pops, and start again once it stands selected.
+        Steps(false);
         siblingIndex = transform.GetSiblingIndex();
         transform.SetAsLastSibling();
         RaiseParents(hub?.contentCards);
         if (hub is not null) BottomSize(isUpgrade ? hub.choosedUpgradeSize : hub.choosedSize);
         ShowButtons(true);
+        TouchHandlers(false);
         if (newObj is { activeSelf: true }) SeenNew(hub);
         var scale = hub?.choosedScale ?? Vector3.One;
-        Pop(scale + new Vector3(PopOver, PopOver, PopOver), scale, null);
+        Pop(scale + new Vector3(PopOver, PopOver, PopOver), scale, stepsOn ??= () => Steps(true));
     }
 
     public void ShowPlain(Action popEnded)
@@ -51,7 +54,28 @@ public sealed partial class HeroDeck : ISelectableCard
         transform.localScale = Vector3.One;
         if (Hub is { } hub) BottomSize(hub.defaultSize);
         ShowButtons(false);
-        Pop(new Vector3(RestoreDip, RestoreDip, RestoreDip), Vector3.One, popEnded);
+        TouchHandlers(true);
+        // A restore within the selection's pop ends that pop: the card's steps start again here too.
+        Pop(new Vector3(RestoreDip, RestoreDip, RestoreDip), Vector3.One, () =>
+        {
+            Steps(true);
+            popEnded();
+        });
+    }
+
+    Action? stepsOn;
+
+    /// <summary>The card's step animation player off (its running animation stops) or on (its start animation plays).</summary>
+    void Steps(bool on)
+    {
+        if (gameObject.GetComponent<AnimationPro>() is { } steps) steps.enabled = on;
+    }
+
+    /// <summary>The card's own pointer receivers, off while it is selected; its button scroll still takes the taps that select it.</summary>
+    void TouchHandlers(bool on)
+    {
+        foreach (var c in gameObject.GetComponents<Component>())
+            if (c is (IPointerDown or IPointerUp or IPointerClick) and not BtnScroll) c.enabled = on;
     }
 
     /// <summary>The card's grid or deck, and what holds it, drawn last in the cards list: the card's buttons reach over the row below.</summary>

@@ -28,6 +28,13 @@ public sealed class HeroesPanel : Component
 
     /// <summary>The saved hero index of each slot of each deck.</summary>
     readonly int[][] saved = [new int[DeckFiles.Slots], new int[DeckFiles.Slots], new int[DeckFiles.Slots]];
+    // Each saved slot by its own name: deck d, slot s is deckd_s.
+    int deck1_1 => saved[0][0]; int deck1_2 => saved[0][1]; int deck1_3 => saved[0][2]; int deck1_4 => saved[0][3];
+    int deck1_5 => saved[0][4]; int deck1_6 => saved[0][5]; int deck1_7 => saved[0][6]; int deck1_8 => saved[0][7];
+    int deck2_1 => saved[1][0]; int deck2_2 => saved[1][1]; int deck2_3 => saved[1][2]; int deck2_4 => saved[1][3];
+    int deck2_5 => saved[1][4]; int deck2_6 => saved[1][5]; int deck2_7 => saved[1][6]; int deck2_8 => saved[1][7];
+    int deck3_1 => saved[2][0]; int deck3_2 => saved[2][1]; int deck3_3 => saved[2][2]; int deck3_4 => saved[2][3];
+    int deck3_5 => saved[2][4]; int deck3_6 => saved[2][5]; int deck3_7 => saved[2][6]; int deck3_8 => saved[2][7];
     /// <summary>The menu's hub, given by the screen.</summary>
     public MenuManager? menuManager;
     HeroDeck[] cards = [];
@@ -110,13 +117,25 @@ public sealed class HeroesPanel : Component
     }
 
     /// <summary>After 100 ms: the shown deck panel is current, and all four files are written whole.</summary>
-    public void StartSave() => MainLoop.Delay(SaveDelayMs, gameObject).OnCompleted(save ??= SaveNow);
+    public void StartSave()
+    {
+        pending = true;
+        MainLoop.Delay(SaveDelayMs, gameObject).OnCompleted(save ??= Save);
+    }
 
     Action? save;
+    bool pending;
 
-    void SaveNow()
+    void Save()
     {
-        if (!Objects.Alive(this)) return;
+        if (pending) SaveNow();
+    }
+
+    /// <summary>A save still waiting its 100 ms is made now (play reads the deck files at once); none waiting, nothing is written.</summary>
+    public void SaveNow()
+    {
+        if (!Objects.Alive(this) || !pending) return;
+        pending = false;
         for (var d = 1; d <= DeckFiles.Decks; d++)
             if (panels[d - 1] is { activeInHierarchy: true })
             {

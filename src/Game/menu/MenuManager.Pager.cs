@@ -4,8 +4,7 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The pager's operations: the lists of the pages not shown go back to their tops a moment after the
-/// page is left, not while a tab is held; the pager can be switched off under a panel; and the table of
-/// which page scrolls which lists, that the buttons' drags follow.
+/// page is left, not while a tab is held; the pager can be switched off under a panel.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -23,25 +22,7 @@ public sealed partial class MenuManager
     /// <summary>While a tab is held, and a moment after, the lists are not put back.</summary>
     public bool blockNormilizePos;
 
-    /// <summary>The lists of each page, in the order a drag reaches them; made at start-up from the fields above.</summary>
-    public ScrollRect[][] pageLists = [];
-
     readonly DelayedRepeats listResets = new(ListResetDelay);
-
-    /// <summary>Which page holds which lists: the shop's, the battle page's road and profile lists, the cards, the quests, the pass.</summary>
-    void MapPageLists() => pageLists =
-    [
-        Lists(shopScroll),
-        Lists(locationsScroll, avatarScroll, frameScroll),
-        Lists(cardsScroll),
-        Lists(questDailyScroll, questSeasonalScroll),
-        Lists(battlePassScroll),
-    ];
-
-    static ScrollRect[] Lists(params ScrollRect?[] lists) => [.. lists.OfType<ScrollRect>()];
-
-    /// <summary>The lists a vertical drag on the page reaches; none past the pages there are.</summary>
-    public ScrollRect[] ListsOf(int page) => page >= 0 && page < pageLists.Length ? pageLists[page] : [];
 
     /// <summary>Each frame without a finger on the pager asks for the lists to be put back a moment later.</summary>
     void AskListReset()

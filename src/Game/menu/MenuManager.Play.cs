@@ -22,18 +22,26 @@ public sealed partial class MenuManager
             canvasLoading.gameObject.SetActive(true);
             return;
         }
-        if (!DeckCheck.MayBattle(OwnedCards()))
+        if (!MayBattle())
         {
             fillHeroDeck?.CallByName("Play");
             return;
         }
+        // A deck change a moment ago is saved now: the battle reads the deck files.
+        heroesPanel?.SaveNow();
         FindLevel();
         canvasLoading.gameObject.SetActive(true);
         FillLocation();
     }
 
-    /// <summary>The hero cards of the collection grid; null while the menu has no collection.</summary>
-    int? OwnedCards() => cardCollection is null ? null : cardCollection.childCount;
+    /// <summary>The current deck as the deck editor holds it, against the hero cards of the collection grid; the stored decks without an editor.</summary>
+    bool MayBattle()
+    {
+        int? owned = cardCollection is null ? null : cardCollection.childCount;
+        if (heroesPanel is not { } decks) return DeckCheck.MayBattle(owned);
+        var deck = decks.currentDeck;
+        return deck is >= 1 and <= DeckFiles.Decks && DeckCheck.MayBattle(DeckSlots.Filled(decks.SlotsOf(deck)), owned);
+    }
 
     public void LoadGame() => World.Current.Screens.Load(ScreenNames.Game);
 
@@ -42,7 +50,7 @@ public sealed partial class MenuManager
     /// <summary>The launch checks again, through the loading screen.</summary>
     public void Reload() => World.Current.Screens.Load(ScreenNames.StartLoading);
 
-    /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused.</summary>
+    /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused, its name kept when no milestone names the arena.</summary>
     void FillLocation()
     {
         var location = Objects.Find<GoesToGame>();
@@ -52,6 +60,15 @@ public sealed partial class MenuManager
             Objects.KeepAcrossScreens(location.gameObject);
         }
         location.currentLocation = currentLocation;
-        location.locationName = StarRoad.Opening(currentLocation) is { } opening ? LabelTexts.Current(StarRoad.NameKey(opening.arena)) : "";
+        if (ArenaName(currentLocation) is { } name) location.locationName = name;
+    }
+
+    /// <summary>The arena's name as its milestone on the road shows it; null when no milestone opens the location.</summary>
+    string? ArenaName(int location)
+    {
+        if (locationsSlider is null) return null;
+        foreach (var milestone in locationsSlider.progressCount)
+            if (milestone.isNewArena && milestone.location == location) return milestone.nameTxt?.text;
+        return null;
     }
 }

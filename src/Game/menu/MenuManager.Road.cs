@@ -58,18 +58,23 @@ public sealed partial class MenuManager
         LocationProgressSlider(false);
     }
 
-    /// <summary>Opens a location: the menu wears it at once and its heroes leave the locked cards; its boss steps forward a moment later.</summary>
+    /// <summary>
+    /// Opens a location: the arena left runs its background out over the new one, its effect ends, the new
+    /// arena's background and effect come, and its heroes leave the locked cards; its boss steps forward
+    /// a moment later and the new arena's boss takes its place.
+    /// </summary>
     public void NewLocation(int count) => Routines.Start(this, ArenaOpening(count));
 
     IEnumerator ArenaOpening(int location)
     {
+        LeaveArena(LookOf(currentLocation), LookOf(location));
         profile.Set(ProfileValue.Location, location);
-        ShowArena();
+        ShowTitle();
         SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
         bossView?.gameObject.GetComponent<AnimationPro>()?.CallByName("Play");
         yield return new WaitRealSeconds(BossSwapDelay);
-        ShowArena();
+        ShowBoss();
     }
 
     public void ClaimedLocation(int count)
@@ -187,11 +192,12 @@ public sealed partial class MenuManager
         locationsSlider.SetShown(true);
     }
 
-    /// <summary>Bound to the road's close: it fades, its cells shrink, and it goes.</summary>
+    /// <summary>Bound to the road's close: its shine goes out, then it fades, its cells shrink, and it goes.</summary>
     public void CloseLocation() => Routines.Start(this, RoadClose());
 
     IEnumerator RoadClose()
     {
+        RestRoadShine();
         yield return new WaitRealSeconds(CloseDelay);
         if (bgLocation is not null) bgLocation.alpha = 0f;
         if (objectsLocation is not null) objectsLocation.alpha = 0f;

@@ -33,6 +33,8 @@ public sealed partial class MenuManager
     void ToShop()
     {
         foreach (var panel in Objects.FindAllWithTag(PanelTag)) Objects.Destroy(panel);
+        // A popup that blocked the buttons' drags is gone: they take the finger again.
+        BtnScroll.EnableBtnScroll();
         pager?.GoToPage(ShopPage);
         lastPage = ShopPage;
         ButtonAnimation();

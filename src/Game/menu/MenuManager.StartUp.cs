@@ -8,8 +8,8 @@ public sealed partial class MenuManager
     void StartUp()
     {
         pager ??= Objects.Find<HorizontalPager>();
+        heroesPanel ??= Objects.Find<HeroesPanel>();
         TabPositions();
-        MapPageLists();
         BtnScroll.WireButtons(this);
         LoadProfile();
         PaintTopBar();

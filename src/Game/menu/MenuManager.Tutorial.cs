@@ -3,8 +3,8 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The menu tutorial, while the tutorial battles are unfinished: the battle pass, then its free chest,
-/// then the close button and the play button are lit in turn, and only the lit control takes a touch.
+/// The menu tutorial, while the tutorial battles are unfinished: the battle pass, then its first free
+/// reward, then the way back and the play button are lit in turn, and only the lit control takes a touch.
 /// A step whose control this menu does not have passes straight on to the next.
 /// </summary>
 public sealed partial class MenuManager
@@ -41,6 +41,9 @@ public sealed partial class MenuManager
         if (!TutorialRuns) return;
         battlePassShadow?.SetActive(false);
         NothingTakesTouches();
+        // The pass shows its tiers one by one as its page comes: those still to show take no touch either.
+        if (battlePass is not null)
+            foreach (var image in battlePass.GetComponentsInChildren<Image>(includeInactive: true)) image.raycastTarget = false;
         if (freeChest is null)
         {
             TrainingStep2Completed();

@@ -1,4 +1,5 @@
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -16,12 +17,17 @@ public static class MenuArena
         (Tiles.Arena.SultryDesert, "bg_desert", "boss_pharaoh"),
     ];
 
+    /// <summary>Seconds an arena left takes to run its background out.</summary>
+    public const float RunOutSeconds = 1.5f;
+
     public static void Build(Transform canvas, MenuManager menu)
     {
         foreach (var (arena, ground, boss) in Looks)
         {
             var bg = ScreenKit.Fill(canvas, "Location " + arena, ground, Color.white);
             bg.raycastTarget = false;
+            bg.gameObject.AddComponent<TransitionEffect>().effectFactor = 1f;
+            bg.gameObject.AddComponent<BgTransition>().duration = RunOutSeconds;
             menu.allLocationBg.Add(bg.gameObject);
             menu.locations.Add(new LocationsMenu { locationBg = bg.gameObject, boss = boss, currentLocation = StarRoad.LocationOf(arena) });
         }

@@ -113,6 +113,7 @@ public static class MenuCards
         editor.SetActive(false);
         var panel = editor.AddComponent<HeroesPanel>();
         panel.menuManager = menu;
+        menu.heroesPanel = panel;
         var rect = editor.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1);
         rect.pivot = new Vector2(0.5f, 1);

@@ -37,6 +37,8 @@ public static class MenuPages
         pager.startingPage = Battle;
         // A finger that carries a page a quarter of the way turns it, however slowly it moves.
         pager.turnShare = 0.25f;
+        // A tab's page reached, the tabs follow the pager again.
+        pager.onSettled.Bind(menu, nameof(MenuManager.Block));
         var width = Canvas.ReferenceWidth;
         var content = Ui.New("Content", view.transform, width * All.Length, 0).rectTransform;
         content.anchorMin = Vector2.Zero;
@@ -60,6 +62,8 @@ public static class MenuPages
         }
         var boss = ScreenKit.Image(pages[Battle], "Boss", "", new Vector2(0, 60), 560, 560);
         boss.raycastTarget = false;
+        // A new arena's boss steps forward before the new one takes its place.
+        StepKit.Animate(boss.gameObject, "Play", StepKit.Scale(1.12f, 0.2f), StepKit.Scale(1f, 0.2f, after: 0.2f));
         menu.bossView = boss;
         return pages;
     }

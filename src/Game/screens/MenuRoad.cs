@@ -49,7 +49,10 @@ public static class MenuRoad
         slider.rear = rear.rectTransform;
         slider.content = content;
         slider.scroll = scroll;
-        (slider.starShowerReal, slider.starText) = Counter(content);
+        (slider.starShowerReal, slider.starText, menu.bgShine) = Counter(content);
+        slider.starShowerFake = Ui.New("RoadStarsAnchor", content, 0, 0).rectTransform;
+        FromFoot(slider.starShowerFake, pivot: 0.5f);
+        slider.starShowerFake.anchoredPosition = new Vector2(BarX + 50, 0);
         for (var i = 0; i < road.Length; i++) slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
 
         Head(root.transform, menu, top);
@@ -74,16 +77,26 @@ public static class MenuRoad
         return bar;
     }
 
-    /// <summary>The star counter on the front bar: a plate with the star and the current total.</summary>
-    static (RectTransform, Text) Counter(RectTransform content)
+    /// <summary>
+    /// The star counter on the front bar: a plate with the star and the current total. The road's shine
+    /// glows behind it as the road opens and goes out as it closes.
+    /// </summary>
+    static (RectTransform, Text, Image) Counter(RectTransform content)
     {
         var plate = ScreenKit.Image(content, "RoadStars", "panel", new Vector2(BarX + 50, 0), 200, 84);
         plate.raycastTarget = false;
         FromFoot(plate.rectTransform, pivot: 0.5f);
+        var shine = ScreenKit.Image(plate.transform, "RoadShine", "hint_glow", Vector2.Zero, 320, 200);
+        shine.raycastTarget = false;
+        shine.color = shine.color.WithAlpha(0f);
+        shine.transform.SetAsFirstSibling();
+        var glow = StepKit.Animate(shine.gameObject, "Play", StepKit.Fade(0.8f, 0.4f), StepKit.Fade(0f, 0.8f, after: 0.6f));
+        glow.someAnimation[^1].playOnStart = true;
+        StepKit.Animate(plate.gameObject, "Play", StepKit.Scale(1.15f, 0.2f), StepKit.Scale(1f, 0.3f, after: 0.2f)).someAnimation[^1].playOnStart = true;
         ScreenKit.Image(plate.transform, "Star", "icon_star", new Vector2(-58, 0), 64, 64).raycastTarget = false;
         var number = ScreenKit.Plain(plate.transform, "Count", "0", new Vector2(30, 0), 44, 120, 70);
         number.raycastTarget = false;
-        return (plate.rectTransform, number);
+        return (plate.rectTransform, number, shine);
     }
 
     /// <summary>Stretches an element along the screen's top edge, hanging below it (pivot 1) or standing above it (pivot 0).</summary>

@@ -31,6 +31,7 @@ public static class RoadCell
         c.platform = plate;
         var count = Quiet(ScreenKit.Plain(look, "Count", NumberText.Integer(m.count), new Vector2(-330, 0), 52, 150, 80));
         count.color = Color.ParseHex("#FFE27A");
+        c.countTxt = count.rectTransform;
         Quiet(ScreenKit.Image(look, "CountStar", "icon_star", new Vector2(-330, 62), 48, 48));
         if (m.isNewArena) Arena(look, c, m, menu);
         else Reward(look, c, m);
@@ -42,6 +43,7 @@ public static class RoadCell
         var name = Quiet(ScreenKit.Label(look, StarRoad.NameKey(m.arena), 56, new Vector2(60, 62), 560, 80));
         name.color = Color.ParseHex("#FFE27A");
         c.nameTxt = name;
+        if (m.location >= 1 && m.location <= menu.locations.Count) c.boss = menu.locations[m.location - 1].boss;
         // The veil of a covered arena lies under its heroes: their cards still take a tap.
         Cover(look, c);
         for (var i = 0; i < m.heroes.Length; i++)
@@ -64,6 +66,7 @@ public static class RoadCell
         var picture = Quiet(ScreenKit.Image(look, "Reward", m.preview, new Vector2(-90, 0), m.isHeroCard ? 128 : 150, m.isHeroCard ? 170 : 150));
         picture.gameObject.AddComponent<GreyOutEffect>();
         c.cards.Add(picture);
+        c.previewObject = picture.gameObject;
         var amount = Quiet(ScreenKit.Plain(look, "Amount", "×" + NumberText.Integer(m.amount), new Vector2(70, 0), 56, 170, 80));
         if (m.isHeroCard) c.howMuch = amount.gameObject;
         else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);

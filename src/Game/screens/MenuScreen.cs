@@ -40,6 +40,7 @@ public static class MenuScreen
         MenuPages.Fill(pages, menu);
         MenuShop.Build(pages[MenuPages.Shop], menu);
         MenuPass.Build(pages[MenuPages.Pass], menu);
+        MenuTutorial.Build(menu);
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
         MenuRoad.RoadBar(pages[MenuPages.Battle], menu);
         MenuQuests.Build(pages[MenuPages.Quests], menu);

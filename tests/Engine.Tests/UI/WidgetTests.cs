@@ -82,7 +82,10 @@ public class WidgetTests
         }
         Engine.Input.PointerUp(new Vector2(562.5f + dragBy, 1000));
         Assert.False(pager.fingerDown);
+        var settled = 0;
+        pager.onSettled.AddListener(() => settled++);
         host.Step(120);
+        Assert.Equal(1, settled);
         Assert.Equal(page, pager.currentPage);
         Assert.Equal(page / 2f, pager.horizontalNormalizedPosition, 3);
 

@@ -104,6 +104,24 @@ public class CardChoiceTests
     }
 
     [Fact]
+    public void A_selected_card_pauses_its_own_steps_while_it_pops_and_its_own_touch_handlers_while_it_is_selected()
+    {
+        var frozen = Card("Frozen");
+        var steps = StepKit.Animate(frozen.gameObject, "Shimmer", StepKit.Fade(1f, 0.5f));
+        steps.someAnimation[0].playOnStart = true;
+        var press = frozen.gameObject.AddComponent<Button>();
+        TapCard(frozen);
+        Assert.False(steps.enabled || press.enabled);
+        Assert.True(frozen.gameObject.GetComponent<BtnScroll>()!.enabled, "a tap still reaches the selection");
+        menu.Host.RunSeconds(2 * MenuManager.PopSeconds + 0.05);
+        Assert.True(steps.enabled && steps.isPlaying, "the steps start again once the pop has ended");
+        Assert.False(press.enabled);
+        menu.Press("Tab 2");
+        menu.Host.RunSeconds(0.3);
+        Assert.True(steps.enabled && press.enabled);
+    }
+
+    [Fact]
     public void A_tapped_collection_card_low_on_the_page_comes_to_rest_higher_and_a_deck_card_leaves_the_list_where_it_is()
     {
         var frozen = Card("Frozen");

@@ -72,18 +72,44 @@ public class MenuLifeTests
         Assert.Equal(may, DeckCheck.MayBattle(filled, owned));
 
     [Fact]
-    public void While_the_tutorial_is_unfinished_only_the_lit_play_button_takes_a_touch_and_it_leads_to_the_tutorial()
+    public void While_the_tutorial_is_unfinished_the_pass_tab_its_first_chest_and_the_way_back_are_lit_in_turn_then_play_leads_to_the_tutorial()
     {
         var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 0));
         menu.Host.RunSeconds(0.1);
         var hub = menu.Hub;
-        Assert.True(hub.battleShadow!.activeSelf);
-        var touched = Objects.FindAll<Image>().Where(i => i.raycastTarget).Select(i => i.gameObject).ToList();
-        Assert.Equal([hub.battleBtn!], touched);
-        menu.Press("Tab 0");
-        Assert.Equal(MenuPages.Battle, hub.pager!.currentPage);
+        GameObject[] Touched() => [.. Objects.FindAll<Image>().Where(i => i.raycastTarget && i.gameObject.activeInHierarchy).Select(i => i.gameObject)];
+        Assert.True(hub.battlePassShadow!.activeSelf);
+        Assert.Equal([hub.battlePassBtn!], Touched());
         menu.Press("Play");
-        Assert.True(hub.canvasLoading!.gameObject.activeSelf);
+        Assert.False(hub.canvasLoading!.gameObject.activeSelf);
+
+        menu.Tap(MenuScreen.Screen(hub.battlePassBtn!.transform.position));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(MenuPages.Pass, hub.pager!.currentPage);
+        Assert.True((hub.battlePassShadow.activeSelf, hub.chestShadow!.activeSelf) == (false, true));
+        Assert.Equal([hub.freeChest!], Touched());
+
+        menu.Tap(MenuScreen.Screen(hub.freeChest!.transform.position));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(1, hub.claimedBP + hub.claimedFree);
+        // The chest opens over the menu and is tapped through.
+        var chest = Objects.Find<Gleamfort.Rewards.ChestOpen>()!;
+        for (var tap = 0; tap < 8 && Objects.Alive(chest); tap++)
+        {
+            menu.Host.RunSeconds(2);
+            if (chest.clickNext is { activeInHierarchy: true } next) menu.Tap(MenuScreen.Screen(next.transform.position));
+        }
+        menu.Host.Step();
+        Assert.False(Objects.Alive(chest));
+        Assert.True((hub.chestShadow.activeSelf, hub.closeBttnShadow!.activeSelf) == (false, true));
+
+        menu.Tap(MenuScreen.Screen(hub.closeBttn!.transform.position));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(MenuPages.Battle, hub.pager.currentPage);
+        Assert.True((hub.closeBttnShadow.activeSelf, hub.battleShadow!.activeSelf) == (false, true));
+        Assert.DoesNotContain(hub.battlePassBtn, Touched());
+        menu.Press("Play");
+        Assert.True(hub.canvasLoading.gameObject.activeSelf);
         Assert.Equal(ScreenNames.Training, hub.canvasLoading.SceneName);
     }
 
@@ -140,10 +166,14 @@ public class MenuLifeTests
     }
 
     [Fact]
-    public void Going_to_the_ruby_packs_closes_the_popups_turns_to_the_shop_and_brings_the_packs_to_the_middle()
+    public void Going_to_the_ruby_packs_closes_the_popups_frees_the_buttons_turns_to_the_shop_and_brings_the_packs_to_the_middle()
     {
         var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1));
         var hub = menu.Hub;
+        // A hero previewed from the road blocked the buttons' drags.
+        BtnScroll.BlockBtnScroll();
+        menu.Host.RunSeconds(0.05);
+        Assert.All(Objects.FindAll<BtnScroll>(), s => Assert.True(s.block));
         var popup = Ui.New("Popup", hub.heroInfoParent);
         popup.tag = MenuManager.PanelTag;
         hub.contentShop = Ui.New("ShopContent", hub.heroInfoParent).rectTransform;
@@ -153,6 +183,7 @@ public class MenuLifeTests
         hub.GoToShopRuby();
         menu.Host.RunSeconds(0.5);
         Assert.False(Objects.Alive(popup));
+        Assert.All(Objects.FindAll<BtnScroll>(), s => Assert.False(s.block));
         Assert.Equal(start - 3, hub.contentShop.position.Y, 3);
         Assert.Equal((MenuManager.ShopPage, MenuManager.ShopPage), (hub.pager!.currentPage, hub.lastPage));
         Assert.Equal("tab_on", hub.buttons[MenuManager.ShopPage].sprite);

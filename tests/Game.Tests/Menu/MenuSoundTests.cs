@@ -118,7 +118,7 @@ public class MenuSoundTests
             ["Star"] = star, ["MaxStar"] = star, ["Location"] = star >= 240 ? 2 : 1, ["ClaimedLocation"] = star >= 220 ? 220 : 0,
         }));
         menu.Hub.OpenRoad();
-        menu.Host.Step();
+        menu.Host.RunSeconds(Gleamfort.Menu.LocationsSlider.GlideSeconds + 0.1);
         var cell = menu.Hub.locationsSlider!.progressCount.Single(c => c.count == count);
         var target = control switch
         {

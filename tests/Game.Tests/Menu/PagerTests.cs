@@ -27,6 +27,8 @@ public class PagerTests
         return list;
     }
 
+    static BtnScroll Scroll(string button) => Objects.FindByName(button)!.GetComponent<BtnScroll>()!;
+
     Vector2 At(string element) => MenuScreen.Screen(Objects.FindByName(element)!.transform.position);
 
     void Drag(Vector2 from, Vector2 by)
@@ -62,7 +64,7 @@ public class PagerTests
     public void An_upright_drag_on_a_listed_button_scrolls_its_page_list_and_a_sideways_one_pages()
     {
         var cards = List(MenuPages.Cards, "Cards");
-        Hub.pageLists[MenuPages.Cards] = [cards];
+        Scroll("Cards Button").cardsScrollRect = cards;
         ToPage(MenuPages.Cards);
         var before = cards.verticalNormalizedPosition;
         Drag(At("Cards Button"), new Vector2(20, 400));
@@ -76,7 +78,8 @@ public class PagerTests
     public void An_upright_drag_on_a_page_without_lists_reaches_none_and_the_button_stays_off_until_the_drag_ends()
     {
         var quests = List(MenuPages.Quests, "Quest");
-        Hub.pageLists[MenuPages.Quests] = [];
+        var scroll = Scroll("Quest Button");
+        scroll.questDailyRect = scroll.questSeasonalRect = null;
         ToPage(MenuPages.Quests);
         var before = quests.verticalNormalizedPosition;
         var button = Objects.FindByName("Quest Button")!.GetComponent<Button>()!;
@@ -108,12 +111,17 @@ public class PagerTests
     }
 
     [Fact]
-    public void A_pressed_tab_lights_at_once_and_pauses_the_tracking_until_a_finger_is_on_the_pager()
+    public void A_pressed_tab_lights_at_once_and_pauses_the_tracking_until_the_pager_rests_on_its_page_or_a_finger_is_on_it()
     {
+        menu.Press("Tab 4");
+        Assert.True((Hub.block, Hub.lastPage, Hub.buttons[4].sprite) == (true, MenuPages.Pass, "tab_on"));
+        menu.Host.RunSeconds(1);
+        Assert.True((MenuPages.Pass, false) == (Pager.currentPage, Hub.block), "the page reached releases the tracking");
         menu.Press("Tab 0");
-        Assert.True((Hub.block, Hub.lastPage, Hub.buttons[0].sprite) == (true, MenuPages.Shop, "tab_on"));
-        menu.Host.RunSeconds(0.5);
-        Assert.Equal(MenuPages.Shop, Pager.currentPage);
+        menu.Host.RunSeconds(1);
+        // The tab's press alone, with no turn to come: a finger on the pager releases the tracking.
+        Hub.Choose(MenuPages.Shop);
+        Assert.True(Hub.block);
         Drag(At("MainScroll"), new Vector2(-400, 0));
         Assert.True((Hub.block, Pager.currentPage, Hub.lastPage) == (false, MenuPages.Battle, MenuPages.Battle));
     }

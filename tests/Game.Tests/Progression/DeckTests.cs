@@ -67,6 +67,23 @@ public class DeckTests
         Assert.True(Decks.panels[1].activeSelf);
     }
 
+    [Fact]
+    public void Play_right_after_a_deck_change_reads_the_deck_as_shown_and_saves_it_at_once()
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            Save("Doomfire", 2, 0);
+        }, frames: 2);
+        var hub = menu.Hub;
+        hub.Battle();
+        Assert.False(hub.canvasLoading!.gameObject.activeSelf);
+        Collection(menu, "Doomfire").Choose();
+        hub.Battle();
+        Assert.True(hub.canvasLoading.gameObject.activeSelf);
+        Assert.Equal("""{"Deck1":3,"Deck2":1,"Deck3":0,"Deck4":0,"Deck5":0,"Deck6":0,"Deck7":0,"Deck8":0}""", menu.Stored("/Deck1.json"));
+    }
+
     public static TheoryData<string, string, string, string, string> Damaged => new()
     {
         // file, stored text -> the file after the menu start, the copy kept aside, the log

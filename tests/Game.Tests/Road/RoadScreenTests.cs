@@ -3,6 +3,8 @@ using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Progress;
+using MenuArena = Gleamfort.Screens.MenuArena;
+using StepKit = Gleamfort.Screens.StepKit;
 using Gleamfort.Tests.Menu;
 
 namespace Gleamfort.Tests.Road;
@@ -21,11 +23,11 @@ public class RoadScreenTests
         (carrier.win, carrier.starCount, carrier.goldCount, carrier.winTokens) = (true, 20, 12, 7);
     });
 
-    /// <summary>The road opened as its bar opens it, and drawn once.</summary>
+    /// <summary>The road opened as its bar opens it, its list come to rest.</summary>
     static void OpenRoad(MenuScreen menu)
     {
         menu.Hub.OpenRoad();
-        menu.Host.Step();
+        menu.Host.RunSeconds(LocationsSlider.GlideSeconds + 0.1);
     }
 
     static LocationsSlider Slider(MenuScreen menu) => menu.Hub.locationsSlider!;
@@ -208,5 +210,109 @@ public class RoadScreenTests
         menu.Host.RunSeconds(0.5);
         Assert.Equal(opens, Slider(menu).Shown);
         Assert.Equal(!opens, menu.Hub.winStar);
+    }
+
+    /// <summary>How far above the road's foot a cell (or the counter) stands, in world units.</summary>
+    static float AboveFoot(MenuScreen menu, Transform what) => what.position.Y - Slider(menu).Foot();
+
+    [Fact]
+    public void With_a_reward_to_claim_the_road_jumps_to_its_arena_then_glides_the_reward_near_the_foot()
+    {
+        var menu = Menu(star: 450, maxStar: 450, location: 2, claimed: 400);
+        menu.Hub.OpenRoad();
+        menu.Host.Step();
+        Assert.Equal(0f, AboveFoot(menu, Cell(menu, 240).transform), 0.3f);
+        menu.Host.RunSeconds(LocationsSlider.GlideSeconds / 2);
+        var midway = AboveFoot(menu, Cell(menu, 400).transform);
+        menu.Host.RunSeconds(LocationsSlider.GlideSeconds / 2 + 0.1);
+        var rest = AboveFoot(menu, Cell(menu, 400).transform);
+        Assert.Equal(RoadScroll.ClaimRest, rest, 0.05f);
+        Assert.True(midway > rest + 0.1f, $"the glide is under way at {midway}");
+    }
+
+    [Fact]
+    public void A_counter_well_above_its_arena_glides_into_view_and_the_road_end_glides_to_the_top()
+    {
+        var counter = Menu(star: 1000, maxStar: 1000, location: 3, claimed: 1020);
+        OpenRoad(counter);
+        Assert.Equal(RoadScroll.CounterRest, AboveFoot(counter, Slider(counter).starShowerReal!), 0.05f);
+
+        var end = Menu(star: 1700, maxStar: 1700, location: 4, claimed: 1680);
+        end.Hub.OpenRoad();
+        end.Host.Step();
+        Assert.Equal(0f, AboveFoot(end, Cell(end, 1180).transform), 0.3f);
+        Assert.True(Slider(end).scroll!.verticalNormalizedPosition < 0.99f, $"{Slider(end).scroll!.verticalNormalizedPosition}");
+        end.Host.RunSeconds(LocationsSlider.ToTopSeconds + 0.1);
+        Assert.Equal(1f, Slider(end).scroll!.verticalNormalizedPosition, 0.01f);
+    }
+
+    [Fact]
+    public void A_claim_jumps_at_once_to_the_next_reward_to_claim()
+    {
+        var menu = Menu(star: 450, maxStar: 450, location: 2, claimed: 340);
+        OpenRoad(menu);
+        Cell(menu, 340).ClaimButton();
+        Assert.Equal(400, menu.Hub.claimedLocation);
+        Assert.Equal(RoadScroll.ClaimRest, AboveFoot(menu, Cell(menu, 400).transform), 0.05f);
+    }
+
+    [Fact]
+    public void The_front_bar_stands_in_its_interval_and_the_counter_on_its_anchor()
+    {
+        var menu = Menu(star: 300, maxStar: 420, location: 2, claimed: 1830 + RoadClaims.PastEnd);
+        OpenRoad(menu);
+        var slider = Slider(menu);
+        Assert.Equal((8, 10), (slider.index, slider.indexMax));
+        Assert.Equal((((RectTransform)slider.progressCount[8].transform).anchoredPosition.Y, ((RectTransform)slider.progressCount[9].transform).anchoredPosition.Y),
+            (slider.bottom, slider.top));
+        Assert.Equal(slider.starShowerFake!.position.Y, slider.starShowerReal!.position.Y, 3);
+    }
+
+    [Fact]
+    public void The_close_puts_the_road_shine_out_at_once_and_fades_the_road_a_moment_later()
+    {
+        var menu = Menu(star: 10, maxStar: 10, location: 1);
+        OpenRoad(menu);
+        var hub = menu.Hub;
+        var shine = hub.bgShine!;
+        shine.color = shine.color.WithAlpha(1f);
+        shine.transform.parent!.localScale = new System.Numerics.Vector3(1.3f, 1.3f, 1f);
+        hub.CloseLocation();
+        Assert.Equal(0f, shine.color.a);
+        Assert.Equal(System.Numerics.Vector3.One, shine.transform.parent.localScale);
+        Assert.Equal(1f, hub.bgLocation!.alpha);
+        menu.Host.RunSeconds(0.15);
+        Assert.Equal(0f, hub.bgLocation.alpha);
+        Assert.False(Slider(menu).Shown);
+    }
+
+    [Fact]
+    public void An_arena_opening_runs_the_old_ground_out_over_the_new_then_the_boss_steps_forward_and_changes()
+    {
+        var menu = Menu(star: 230, maxStar: 230, location: 1);
+        var hub = menu.Hub;
+        var (meadow, ice) = (hub.locations[0], hub.locations[1]);
+        var effect = new GameObject("Meadow sparkles");
+        var sparkles = StepKit.Animate(effect, "End", StepKit.Fade(0f, 0.5f));
+        (meadow.hasEffect, meadow.effect) = (true, effect);
+        var boss = hub.bossView!;
+        var bossSteps = boss.gameObject.GetComponent<AnimationPro>()!;
+        var runOut = meadow.locationBg!.GetComponent<TransitionEffect>()!;
+
+        hub.Star(20);
+        Assert.Equal(2, hub.currentLocation);
+        Assert.True(ice.locationBg!.activeSelf && meadow.locationBg.activeSelf);
+        Assert.True(ice.locationBg.transform.GetSiblingIndex() < meadow.locationBg.transform.GetSiblingIndex(), "the new ground shows beneath the old");
+        menu.Host.Step();
+        Assert.True(sparkles.isPlaying, "the old arena's effect plays its end");
+        menu.Host.RunSeconds(MenuArena.RunOutSeconds / 2);
+        Assert.InRange(runOut.effectFactor, 0.3f, 0.7f);
+        menu.Host.RunSeconds(MenuArena.RunOutSeconds / 2 + 0.1);
+        Assert.Equal(0f, runOut.effectFactor);
+        Assert.Equal(("boss_golem", false), (boss.sprite, bossSteps.isPlaying));
+        menu.Host.RunSeconds(MenuManager.BossDelay - MenuArena.RunOutSeconds);
+        Assert.Equal(("boss_golem", true), (boss.sprite, bossSteps.isPlaying));
+        menu.Host.RunSeconds(MenuManager.BossSwapDelay + 0.05);
+        Assert.Equal("boss_frost_giant", boss.sprite);
     }
 }

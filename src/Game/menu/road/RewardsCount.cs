@@ -19,9 +19,14 @@ public sealed class RewardsCount : Component
     public Tiles.Arena arena;
     public int count;
     public int location;
+    /// <summary>An arena's boss, by its picture's name.</summary>
+    public string boss = "";
     public int cardsCount;
     /// <summary>The reward's picture: the hero's card picture for hero cards.</summary>
     public string preview = "";
+    /// <summary>The picture of the reward on the cell, and the rectangle of its star count.</summary>
+    public GameObject? previewObject;
+    public RectTransform? countTxt;
     /// <summary>What the cell pays, as the road table says.</summary>
     public RoadMilestone? milestone;
     /// <summary>The cell's plate, whose sprite is its look.</summary>
@@ -39,6 +44,10 @@ public sealed class RewardsCount : Component
     public GameObject? child;
     public float halfHeight = 120f;
     public LocationsSlider? road;
+    /// <summary>Fired as the cell shows reached, shows claimed, and after its reward was paid.</summary>
+    public EventList opened = new();
+    public EventList claimed = new();
+    public EventList claimButton = new();
 
     protected override void OnCreated()
     {
@@ -75,6 +84,7 @@ public sealed class RewardsCount : Component
         Reached();
         if (!isNewArena) getIcon?.SetActive(true);
         if (platform is not null && !isNewArena) platform.sprite = ClaimedLook;
+        claimed.Invoke();
     }
 
     /// <summary>Reached: uncovered, not yet its turn to be claimed.</summary>
@@ -83,6 +93,7 @@ public sealed class RewardsCount : Component
         Reached();
         getIcon?.SetActive(false);
         if (platform is not null) platform.sprite = isNewArena ? ArenaLook : ReachedLook;
+        opened.Invoke();
     }
 
     void Reached()
@@ -123,6 +134,7 @@ public sealed class RewardsCount : Component
                 Buttons(false);
                 RewardClaimed();
                 road!.Claim();
+                claimButton.Invoke();
             });
         if (modelNotAviable is { activeSelf: true }) hub?.needMoreStars?.CallByName("Play");
     }

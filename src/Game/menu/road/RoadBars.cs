@@ -22,18 +22,26 @@ public static class RoadBars
         to <= from ? 1f : Math.Clamp((value - (float)from) / (to - from), 0f, 1f);
 
     /// <summary>
-    /// A bar's height along the road whose milestone k stands at height heights[k]: within the last interval
-    /// of milestones whose counts hold the total (a total at a count lands in the interval starting there).
+    /// The interval of milestones a total stands in: the last index i whose counts i and i + 1 hold it, so a
+    /// total at a count lands in the interval starting there; below the road the first, past it the last.
     /// </summary>
-    public static float Height(RoadMilestone[] road, float[] heights, int value)
+    public static int Interval(RoadMilestone[] road, int value)
     {
-        if (value <= road[0].count) return heights[0];
-        if (value >= road[^1].count) return heights[^1];
+        if (value >= road[^1].count) return road.Length - 2;
         var index = 0;
         for (var i = 0; i + 1 < road.Length; i++)
             if (road[i].count <= value && value <= road[i + 1].count) index = i;
-        var bottom = heights[index];
-        var top = heights[index + 1];
-        return bottom + (top - bottom) * Share(value, road[index].count, road[index + 1].count);
+        return index;
+    }
+
+    /// <summary>A bar's height in the interval starting at milestone index, whose ends stand at bottom and top.</summary>
+    public static float Height(RoadMilestone[] road, int index, float bottom, float top, int value) =>
+        bottom + (top - bottom) * Share(value, road[index].count, road[index + 1].count);
+
+    /// <summary>A bar's height along the road whose milestone k stands at height heights[k].</summary>
+    public static float Height(RoadMilestone[] road, float[] heights, int value)
+    {
+        var index = Interval(road, value);
+        return Height(road, index, heights[index], heights[index + 1], value);
     }
 }

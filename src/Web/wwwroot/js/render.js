@@ -120,6 +120,8 @@ const SAME_INTS = [1, 3, 4, 5, 6], SAME_FLOATS = [0, 1, 2, 3, 4, 9, 13, 15];
 function drawEntry(ctx, paired) {
   const { kind, flags, x, y, w, h, rotation, color, flip, grey, sprite, fb } = E;
   ctx.globalAlpha = paired ? 1 : Math.min(1, floats[fb + 8]);
+  // A transition dissolves the element as its factor runs out.
+  if (flags & FLAG.Transition) ctx.globalAlpha *= Math.max(0, Math.min(1, floats[fb + 12]));
   const upright = !rotation && grey === 0;
   // A half turn is the picture mirrored both ways.
   const halfTurn = rotation === 180 || rotation === -180;
