@@ -160,12 +160,11 @@ public sealed class MenuTests(PublishedGame game)
         Assert.Contains(await page.Sprites(), s => s.sprite == "hint_glow" && s.Holds(chest.fx, chest.fy));
         await page.Tap(chest);
         await page.WaitForSprite(s => s.sprite == "chest_gold_card", 240);
-        for (var tap = 0; tap < 8 && !(await page.Texts()).Any(t => t.text == "You received"); tap++)
+        for (var tap = 0; !await Received(page); tap++)
         {
-            for (var i = 0; i < 100; i++) await page.NextFrame();
+            Assert.True(tap < 8, "eight taps did not reach the chest's summary");
             await page.Tap(0.5, 0.5);
         }
-        await page.WaitForText(t => t == "You received", 200);
         await page.Tap(0.5, 0.5);
         for (var i = 0; i < 30; i++) await page.NextFrame();
 
@@ -182,5 +181,16 @@ public sealed class MenuTests(PublishedGame game)
         await page.Tap(play);
         await page.ScreenShown("Training");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    /// <summary>Whether the chest's summary shows within 100 frames.</summary>
+    static async Task<bool> Received(GamePage page)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            if ((await page.Texts()).Any(t => t.text == "You received")) return true;
+            await page.NextFrame();
+        }
+        return false;
     }
 }

@@ -19,7 +19,8 @@ public static class MenuTutorial
         var battleTab = menu.buttons[MenuPages.Battle];
         menu.battlePassBtn = passTab.gameObject;
         menu.closeBttn = battleTab.gameObject;
-        menu.battlePassShadow = Shadow(passTab.transform, 300, new Vector2(40, 90));
+        // The pass tab stands at the screen's edge: its hand points from the inside.
+        menu.battlePassShadow = Shadow(passTab.transform, 300, new Vector2(-60, 90));
         menu.closeBttnShadow = Shadow(battleTab.transform, 300, new Vector2(40, 90));
         passTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.TrainingStep1Completed));
         battleTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.TrainingStep3Completed));

@@ -12,16 +12,18 @@ public class ChestPicksTests
     /// <summary>Every table with two arenas; the premium-track tables pay ten times as many cards.</summary>
     static ChestTables Tables()
     {
-        ChestContent[] Two(int scale, int legendary = 1) =>
+        T[] Two<T>(int scale, int legendary = 1) where T : ChestContent, new() =>
         [
             new() { coinFrom = 100, coinTo = 151, coins = 700, commonCard = 20 * scale, rareCard = 4 * scale, epicCard = 2 * scale, legendaryCard = legendary, currentLocation = 1 },
             new() { coinFrom = 50, coinTo = 51, coins = 900, commonCard = 30 * scale, rareCard = 6 * scale, epicCard = 3 * scale, legendaryCard = legendary, currentLocation = 2 },
         ];
         return new ChestTables
         {
-            infoWood = Two(1), infoSilver = Two(1), infoSilverBP = Two(10), infoOak = Two(1), infoOakBP = Two(10),
-            infoGold = Two(1), infoGoldBP = Two(10), infoLegendary = Two(1, legendary: 3), infoBonus = Two(1), infoBonusBP = Two(10),
-            infoGiant = Two(1), infoMaster = Two(1), infoMagical = Two(1, legendary: 5),
+            infoWood = Two<InfoWood>(1), infoSilver = Two<InfoSilver>(1), infoSilverBP = Two<InfoSilverBattlePass>(10),
+            infoOak = Two<InfoOak>(1), infoOakBP = Two<InfoOakBattlePass>(10), infoGold = Two<InfoGold>(1),
+            infoGoldBP = Two<InfoGoldBattlePass>(10), infoLegendary = Two<InfoLegendary>(1, legendary: 3), infoBonus = Two<InfoBonus>(1),
+            infoBonusBP = Two<InfoBonusBattlePass>(10), infoGiant = Two<InfoGiantChest>(1), infoMaster = Two<InfoMasterChest>(1),
+            infoMagical = Two<InfoMagicalChest>(1, legendary: 5),
         };
     }
 

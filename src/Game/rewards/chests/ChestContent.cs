@@ -3,10 +3,10 @@ namespace Gleamfort.Rewards;
 /// <summary>
 /// What a chest of one kind holds at one arena: a gold range (from inclusive, to exclusive) or fixed
 /// gold, and the cards its picked hero of each rarity receives. <c>currentLocation</c> only names the
-/// arena; lookups go by position.
+/// arena; lookups go by position. Each kind's table holds records of its own named type (below).
 /// </summary>
 [Serializable]
-public sealed class ChestContent
+public class ChestContent
 {
     public int coinFrom;
     public int coinTo;

@@ -13,19 +13,19 @@ public sealed class ChestTables
 {
     public const string File = "chests.json";
 
-    public ChestContent[] infoWood = [];
-    public ChestContent[] infoSilver = [];
-    public ChestContent[] infoSilverBP = [];
-    public ChestContent[] infoOak = [];
-    public ChestContent[] infoOakBP = [];
-    public ChestContent[] infoGold = [];
-    public ChestContent[] infoGoldBP = [];
-    public ChestContent[] infoLegendary = [];
-    public ChestContent[] infoBonus = [];
-    public ChestContent[] infoBonusBP = [];
-    public ChestContent[] infoGiant = [];
-    public ChestContent[] infoMaster = [];
-    public ChestContent[] infoMagical = [];
+    public InfoWood[] infoWood = [];
+    public InfoSilver[] infoSilver = [];
+    public InfoSilverBattlePass[] infoSilverBP = [];
+    public InfoOak[] infoOak = [];
+    public InfoOakBattlePass[] infoOakBP = [];
+    public InfoGold[] infoGold = [];
+    public InfoGoldBattlePass[] infoGoldBP = [];
+    public InfoLegendary[] infoLegendary = [];
+    public InfoBonus[] infoBonus = [];
+    public InfoBonusBattlePass[] infoBonusBP = [];
+    public InfoGiantChest[] infoGiant = [];
+    public InfoMasterChest[] infoMaster = [];
+    public InfoMagicalChest[] infoMagical = [];
     public ShopChestPrice[] shopChests = [];
 
     /// <summary>A shop chest's kind, ruby price and the first arena it opens in.</summary>
@@ -57,30 +57,30 @@ public sealed class ChestTables
     public static ChestTables Parse(string text)
     {
         var o = Json.ParseObject(text);
-        ChestContent[] Rows(string name) => o[name] is JsonArray rows
-            ? [.. rows.Select(r => Row(r as JsonObject ?? throw new FormatException($"{File}: {name} holds a row that is no object")))]
+        T[] Rows<T>(string name) where T : ChestContent, new() => o[name] is JsonArray rows
+            ? [.. rows.Select(r => Row<T>(r as JsonObject ?? throw new FormatException($"{File}: {name} holds a row that is no object")))]
             : throw new FormatException($"{File}: no table {name}");
         var prices = o["shopChests"] as JsonArray ?? [];
         return new ChestTables
         {
-            infoWood = Rows(nameof(infoWood)),
-            infoSilver = Rows(nameof(infoSilver)),
-            infoSilverBP = Rows(nameof(infoSilverBP)),
-            infoOak = Rows(nameof(infoOak)),
-            infoOakBP = Rows(nameof(infoOakBP)),
-            infoGold = Rows(nameof(infoGold)),
-            infoGoldBP = Rows(nameof(infoGoldBP)),
-            infoLegendary = Rows(nameof(infoLegendary)),
-            infoBonus = Rows(nameof(infoBonus)),
-            infoBonusBP = Rows(nameof(infoBonusBP)),
-            infoGiant = Rows(nameof(infoGiant)),
-            infoMaster = Rows(nameof(infoMaster)),
-            infoMagical = Rows(nameof(infoMagical)),
+            infoWood = Rows<InfoWood>(nameof(infoWood)),
+            infoSilver = Rows<InfoSilver>(nameof(infoSilver)),
+            infoSilverBP = Rows<InfoSilverBattlePass>(nameof(infoSilverBP)),
+            infoOak = Rows<InfoOak>(nameof(infoOak)),
+            infoOakBP = Rows<InfoOakBattlePass>(nameof(infoOakBP)),
+            infoGold = Rows<InfoGold>(nameof(infoGold)),
+            infoGoldBP = Rows<InfoGoldBattlePass>(nameof(infoGoldBP)),
+            infoLegendary = Rows<InfoLegendary>(nameof(infoLegendary)),
+            infoBonus = Rows<InfoBonus>(nameof(infoBonus)),
+            infoBonusBP = Rows<InfoBonusBattlePass>(nameof(infoBonusBP)),
+            infoGiant = Rows<InfoGiantChest>(nameof(infoGiant)),
+            infoMaster = Rows<InfoMasterChest>(nameof(infoMaster)),
+            infoMagical = Rows<InfoMagicalChest>(nameof(infoMagical)),
             shopChests = [.. prices.Select(p => Price((JsonObject)p!))],
         };
     }
 
-    static ChestContent Row(JsonObject r) => new()
+    static T Row<T>(JsonObject r) where T : ChestContent, new() => new()
     {
         coinFrom = r.GetInt("coinFrom"),
         coinTo = r.GetInt("coinTo"),
