@@ -49,6 +49,11 @@ public sealed partial class MenuManager
     /// <summary>The need-more-cards text as authored.</summary>
     public string startNeedMoreCard => cardsNotice?.Authored ?? "";
 
+    /// <summary>The number last written into the opens-in-arena, received-gold and received-rubies notices; "#" before the first.</summary>
+    public string lastSymbol => opensArenaNotice?.Last ?? NumberNotice.Placeholder;
+    public string lastSymbolGold => goldNotice?.Last ?? NumberNotice.Placeholder;
+    public string lastSymbolRuby => rubyNotice?.Last ?? NumberNotice.Placeholder;
+
     public void StarToTopAnim()
     {
         if (checkWinStar is not { } carrier) return;

@@ -27,10 +27,14 @@ public sealed class NumberNotice
 
     public string Authored => authored;
 
+    /// <summary>The number the notice showed last; the placeholder before it first shows.</summary>
+    public string Last { get; private set; } = Placeholder;
+
     public static string Fill(string authored, int number) => authored.Replace(Placeholder, NumberText.Integer(number), StringComparison.Ordinal);
 
     public void Show(int number)
     {
+        Last = NumberText.Integer(number);
         if (label is not null) label.text = Fill(authored, number);
         notice?.CallByName("Play");
     }

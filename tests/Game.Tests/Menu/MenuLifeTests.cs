@@ -154,11 +154,11 @@ public class MenuLifeTests
         var menu = new MenuScreen();
         var hub = menu.Hub;
         var label = hub.opensArena!.gameObject.GetComponent<Text>()!;
-        Assert.Equal("Opens in arena #", label.text);
+        Assert.Equal(("Opens in arena #", "#"), (label.text, hub.lastSymbol));
         hub.OpensArenaAnim(3);
         Assert.Equal("Opens in arena 3", label.text);
         hub.OpensArenaAnim(5);
-        Assert.Equal("Opens in arena 5", label.text);
+        Assert.Equal(("Opens in arena 5", "5"), (label.text, hub.lastSymbol));
         Assert.Equal("Arena 3 opens: 7, then 7", NumberNotice.Fill("Arena 3 opens: #, then #", 7));
         hub.NeedMoreCard(12);
         hub.NeedMoreCard(4);

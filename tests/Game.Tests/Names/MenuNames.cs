@@ -10,28 +10,28 @@ static class MenuNames
         new("AvaAndFrame", Field, "opensInArena lockIcon enable menuManager"),
         new("BtnScroll", Field, "yourScrollRect shopScrollRect cardsScrollRect mainContent passingEvent startPos secondPos " +
             "startScrollSpeed verBool horBool destroyed menuManager questDailyRect questSeasonalRect battlePassRect locationsRect avatarRect " +
-            "frameRect fromLocation pager"),
+            "frameRect fromLocation pager block"),
         new("BtnScroll", Operation, "MainContentEnabled BlockBtnScroll EnableBtnScroll ChangeSpeed"),
-        new("GoldToTop", Field, "gold ruby token target currentCount"),
+        new("GoldToTop", Field, "gold ruby star token target menuManager currentCount"),
         new("GoldToTop", Operation, "Active Complete"),
         new("HeroDeck", Field, "index heroGameCard opensInArena rarity outsideDeck notOpenedBool rarityTxt cardsTxt mana shineBg fill " +
             "arrow unlockedText heroesPanel isUpgrade infoButton upgradeButton removeButton bottom levelBar newObj priceTxt levelTxt " +
             "upgradeTxt nameTxt notOpened arenaOpen arenaOpenTxt notOpenedClick arenaOpenClick startText arenaOpenBool isNew " +
-            "siblingIndex currentCardsCount currentLevel preview"),
-        new("HeroDeck", Operation, "GetCards Choose Remove NotFound ArenaOpen Default"),
+            "siblingIndex currentCardsCount currentLevel preview chooseButton level menuManager"),
+        new("HeroDeck", Operation, "GetCards Choose Remove NotFound ArenaOpen Default Common Rare Epic Legendary OpensArenaAnim"),
         new("HeroDeck", TypeName, "Rarity"),
         new("HeroesPanel", Field, "panel1Heroes panel2Heroes panel3Heroes panels btns empty1 empty2 empty3 currentDeck menuManager cards " +
             "deck1_1 deck1_2 deck1_3 deck1_4 deck1_5 deck1_6 deck1_7 deck1_8 deck2_1 deck2_2 deck2_3 deck2_4 deck2_5 deck2_6 deck2_7 deck2_8 " +
             "deck3_1 deck3_2 deck3_3 deck3_4 deck3_5 deck3_6 deck3_7 deck3_8"),
         new("HeroesPanel", Operation, "SetToEmptyPos OffNewIcon UpdateData"),
-        new("IndividualHeroOpen", Field, "cardEpic cardLegendary heroText nameText rarityText howMuchText clickNext clickSkip " +
+        new("IndividualHeroOpen", Field, "cardCommon cardRare cardEpic cardLegendary heroText nameText rarityText howMuchText clickNext clickSkip " +
             "rareTextColor epicTextColor heroPos skipHeroPos skipHeroTextPos rareGlow rareDust epicGlow epicDust legendaryGlow " +
             "legendaryDust hero cardsCount unlocked seq currentHero"),
         new("IndividualHeroOpen", Operation, "Active Instant OneEnd Anim Skip End SoundHeroUpgrade ParticleActive"),
-        new("LocationsMenu", Field, "hasEffect locationBg effect boss"),
+        new("LocationsMenu", Field, "hasEffect locationBg effect boss currentLocation"),
         new("LocationsSlider", Field, "progressCount rear starShowerReal content starShwrIndent menuManager front claim claimIndex " +
             "starShowerFake star maxStar index top bottom indexMax topMax bottomMax claimedLocation"),
-        new("LocationsSlider", Operation, "Reset Claim"),
+        new("LocationsSlider", Operation, "Reset Claim ClaimHeroCards"),
         new("MenuManager", Field, "latin cyrillic japanese chinese cardCollection coin gem critical currentLocation currentToken " +
             "claimedFree claimedBP tokenLevel heroInfoParent bottomParent cards instantiatedCards woodChest silverChest oakChest " +
             "goldChest bonusChest legendaryChest giantChest masterChest magicalChest infoWood infoSilver infoOak infoGold infoLegendary " +
@@ -53,7 +53,7 @@ static class MenuNames
             "frameScroll avatarMenu frameMenu panelAvatar panelFrame frameArrow chooseButton avatarUnavailable frameUnavailable " +
             "profileUpdated androidSettings lastAvatar lastFrame bgLocation objectsLocation needMoreStars individualHero choosedScale " +
             "choosedSize choosedUpgradeSize defaultSize lastHeroDeck serverTime ts tsSeason dailyString seasonalString heroesPanel " +
-            "pager"),
+            "pager block notEnoughGold lastSymbol lastSymbolGold lastSymbolRuby locationCount"),
         new("MenuManager", Operation, "FindLevel Battle ChangeLanguage Music Sound DeleteAllPreferences UpdateData CriticalAdd " +
             "CheckQuestNotify BuyCoin LoseCoin LoseGem BuyGold StorePurchase BuyMoreGold BuyMissingGold BuyMoreRuby GoToShopGold " +
             "GoToShopRuby IndividualHeroCardsClaim CardsMax CardsDefault CardsFull UpdateDailyOffers NeedMoreCard Reload InternetCheck " +
@@ -62,7 +62,8 @@ static class MenuNames
             "SetLabelNotFoundPosition Star LocationProgressSlider ButtonAnimation ClickAvatarCategory ClickFrameCategory " +
             "ReceivedGoldAnim RubyToTopAnim TokenToTopComplete ReceivedRubyAnim NewHeroCount DeckChoose NewLocation ClaimedLocation " +
             "FromLocation DownBottomBtn UpBottomBtn DisableMainScroll EnableMainScroll ChooseHeroDeck GoToHero Settings NewGame " +
-            "ChooseAvatar ChooseFrame ChooseFinal ChangeProfile SaveChoosedLang CloseLocation UpgradeAnyCard NewDailyOffers Refresh"),
+            "ChooseAvatar ChooseFrame ChooseFinal ChangeProfile SaveChoosedLang CloseLocation UpgradeAnyCard NewDailyOffers Refresh " +
+            "Choose BuyGoldForGem GoldToTopAnim OpensArenaAnim"),
         new("RewardsCount", Field, "isNewArena isHeroCard arena count location platform boss cards cardsCount preview previewObject " +
             "countTxt getIcon modelNotAviable bgShine claimParticle claimBtn howMuch nameTxt child opened claimed claimButton"),
         new("RewardsCount", Operation, "RewardClaimed Opened Claim ClaimButton"),
