@@ -228,7 +228,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         await Step(page, "road-hero");
         await page.Tap(0.5, 0.5);
         await page.Frames(20);
-        Assert.DoesNotContain(await page.Texts(), t => t.text == "×6");
+        Assert.DoesNotContain(await page.Texts(), t => t.text is "Tap to continue" or "Unlocked!");
         await Step(page, "road-hero-claimed");
         Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
         Assert.Contains(FrostInTheDeck, await page.SavedFile("/Deck1.json"));
