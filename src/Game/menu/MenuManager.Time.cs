@@ -8,18 +8,21 @@ public sealed partial class MenuManager
     /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
     public GameObject? internetLost;
     public GameObject? techBreak;
-    /// <summary>The daily countdown, and the season's on the quest page, on the pass, on the quest page's season tab and on the battle page.</summary>
+    /// <summary>
+    /// The daily countdown, and the season's on the quest page, on the pass, and the two more the season
+    /// shows: on the quest page's season tab and on the battle page.
+    /// </summary>
     public Text? countDaily;
     public Text? countSeasonal;
     public Text? countSeasonalBP;
-    public Text? countSeasonalTab;
-    public Text? countSeasonalBattle;
+    public Text? countSeasonalBuyBP;
+    public Text? countSeasonalBuyBP2;
     /// <summary>The labels' authored texts, taken once at the first frame and written before each countdown.</summary>
     public string startDaily = "";
     public string startSeasonal = "";
     public string startSeasonalBP = "";
-    public string startSeasonalTab = "";
-    public string startSeasonalBattle = "";
+    public string startSeasonalBuyBP = "";
+    public string startSeasonalBuyBP2 = "";
     /// <summary>The server clock; the smallest instant until the service answered.</summary>
     public DateTime serverTime;
     public TimeSpan ts;
@@ -38,8 +41,8 @@ public sealed partial class MenuManager
         startDaily = countDaily?.text ?? "";
         startSeasonal = countSeasonal?.text ?? "";
         startSeasonalBP = countSeasonalBP?.text ?? "";
-        startSeasonalTab = countSeasonalTab?.text ?? "";
-        startSeasonalBattle = countSeasonalBattle?.text ?? "";
+        startSeasonalBuyBP = countSeasonalBuyBP?.text ?? "";
+        startSeasonalBuyBP2 = countSeasonalBuyBP2?.text ?? "";
     }
 
     /// <summary>A countdown's labels: each its own prefix and the remaining time.</summary>
@@ -52,8 +55,8 @@ public sealed partial class MenuManager
         }
         Paint(countSeasonal, startSeasonal, text);
         Paint(countSeasonalBP, startSeasonalBP, text);
-        Paint(countSeasonalTab, startSeasonalTab, text);
-        Paint(countSeasonalBattle, startSeasonalBattle, text);
+        Paint(countSeasonalBuyBP, startSeasonalBuyBP, text);
+        Paint(countSeasonalBuyBP2, startSeasonalBuyBP2, text);
     }
 
     static void Paint(Text? label, string prefix, string text)

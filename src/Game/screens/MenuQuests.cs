@@ -39,7 +39,7 @@ public static class MenuQuests
 
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
-        menu.countSeasonalTab = TabCountdown(seasonTab);
+        menu.countSeasonalBuyBP = TabCountdown(seasonTab);
         menu.dailyParent = Grid(daily.transform, "DailyList");
         menu.seasonalParent = Grid(season.transform, "SeasonalList");
         menu.enterTheGame = EntryCard(menu.dailyParent);
@@ -136,7 +136,7 @@ public static class MenuQuests
         var battle = Gold(ScreenKit.Label(battlePage, "QuestsSeasonEnds", 44, Vector2.Zero, 900, 64));
         battle.rectTransform.anchorMin = battle.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         battle.rectTransform.anchoredPosition = new Vector2(0, 400);
-        menu.countSeasonalBattle = battle;
+        menu.countSeasonalBuyBP2 = battle;
         if (passPage.Find("BattlePass")?.Find("PassHeader") is { } header)
             menu.countSeasonalBP = Gold(ScreenKit.Label(header, "SeasonEndsShort", 40, new Vector2(-26, -105), 400, 54));
     }

@@ -32,7 +32,7 @@ public class QuestChainTests
         Assert.Equal("Season ends in 13d 3h ", q.Hub.countSeasonal!.text);
         // The season's other labels: the pass, the quest page's season tab and the battle page.
         Assert.Equal(["Ends in 13d 3h ", "13d 3h ", "Season ends in 13d 3h "],
-            new[] { q.Hub.countSeasonalBP!, q.Hub.countSeasonalTab!, q.Hub.countSeasonalBattle! }.Select(l => l.text));
+            new[] { q.Hub.countSeasonalBP!, q.Hub.countSeasonalBuyBP!, q.Hub.countSeasonalBuyBP2! }.Select(l => l.text));
     }
 
     [Fact]
