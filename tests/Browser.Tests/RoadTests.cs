@@ -118,13 +118,13 @@ public sealed class RoadTests(PublishedGame game)
         await page.WaitForSprite(s => s.sprite == "reward_frame_rare");
         await page.Shot("road-hero-reveal");
         await page.WaitForText(t => t == "Tap to continue");
-        await page.WaitForText(t => t == "×6");
+        await page.WaitForText(t => t == "x6");
         await page.WaitForText(t => t == "Unlocked!");
         await Frames(page, 20);
         await page.Shot("road-hero-revealed");
         await page.Tap(0.5, 0.5);
         await Frames(page, 10);
-        Assert.DoesNotContain(await page.Texts(), t => t.text == "×6");
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "x6");
         Assert.Contains("\"HeroCurrentCards\":6", await Stored(page, "/Witch.json"));
         Assert.Contains("\"Deck6\":9", await page.Page.EvaluateAsync<string>("() => localStorage.getItem('gleamfort:file:/Deck1.json')"));
         Assert.Contains("\"ClaimedLocation\":340", await Profile(page));

@@ -223,7 +223,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         // reveal got there and close it unseen).
         await page.WaitForSprite(s => s.sprite.StartsWith("reward_frame_", StringComparison.Ordinal));
         await Shown(page, "Tap to continue");
-        await Shown(page, "×6");
+        await Shown(page, "x6");
         await Shown(page, "Unlocked!");
         await Step(page, "road-hero");
         await page.Tap(0.5, 0.5);

@@ -39,8 +39,6 @@ public sealed partial class MenuManager
     public AnimationPro? needMoreStars;
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
     public GameObject? individualHero;
-    /// <summary>Hero cards and their previews, from the rooms above; null until they are built.</summary>
-    public IRoadGrants? roadGrants;
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
@@ -241,27 +239,42 @@ public sealed partial class MenuManager
     };
 
     /// <summary>
-    /// Hero cards of a road reward or an offer, by the hero's picture: the reveal opens over the menu and the
-    /// cards are granted at once. A picture no hero card shows grants nothing and is logged: false, so a
-    /// road reward stays to be claimed.
+    /// Hero cards of a road reward or an offer, by the hero's picture: the reveal opens over the menu with
+    /// the hero's card and the cards are granted at once. A picture no collection card shows grants
+    /// nothing and is logged (rather than paying some other hero): false, so a road reward stays to be claimed.
     /// </summary>
     public bool IndividualHeroCardsClaim(string spt, int cardsCount)
     {
-        if (roadGrants?.Find(spt) is not { } hero)
+        if (CardShowing(spt) is not { } copy || TemplateOf(copy.index) is not { } template)
         {
             Game.Log($"No hero card shows {spt}: its {cardsCount} cards are not granted.");
             return false;
         }
-        if (individualHero?.GetComponent<IndividualHeroOpen>() is { } template)
+        if (individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
         {
-            template.hero = hero;
-            template.cardsCount = cardsCount;
-            template.unlocked = hero.notFound;
+            reveal.hero = template;
+            reveal.cardsCount = cardsCount;
+            reveal.unlocked = copy.notOpenedBool;
             var overlay = Objects.Copy(individualHero, bottomParent);
             overlay.SetActive(true);
             overlay.GetComponent<IndividualHeroOpen>()?.Active();
         }
-        roadGrants.Grant(hero, cardsCount);
+        copy.GetCards(cardsCount);
         return true;
+    }
+
+    /// <summary>The first collection card whose picture has this name; null when none has.</summary>
+    public HeroDeck? CardShowing(string sprite)
+    {
+        foreach (var card in instantiatedCards)
+            if (Objects.Alive(card) && card.preview?.sprite == sprite) return card;
+        return null;
+    }
+
+    HeroDeck? TemplateOf(int index)
+    {
+        foreach (var template in cards)
+            if (template is not null && template.index == index) return template;
+        return null;
     }
 }

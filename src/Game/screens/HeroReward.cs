@@ -6,7 +6,8 @@ namespace Gleamfort.Screens;
 
 /// <summary>
 /// The hero-card reveal's template, kept hidden in the menu and copied over it for each grant: a frame
-/// per rarity with its glow, the card, the words under it, and the two tap areas (skip, then close).
+/// per rarity with its glow, the words under the hero's card (copied in by the reveal), and the two tap
+/// areas (skip, then close).
 /// </summary>
 public static class HeroReward
 {
@@ -44,14 +45,6 @@ public static class HeroReward
         (open.cardCommon, open.cardRare, open.cardEpic, open.cardLegendary) = (frames[0], frames[1], frames[2], frames[3]);
         (open.rareGlow, open.epicGlow, open.legendaryGlow) = (glows[1], glows[2], glows[3]);
         (open.rareDust, open.epicDust, open.legendaryDust) = (dusts[1], dusts[2], dusts[3]);
-
-        var card = Ui.New("Card", root.transform, 300, 400).rectTransform;
-        Quiet(ScreenKit.Image(card, "Picture", "", Vector2.Zero, 300, 400));
-        var unlocked = Quiet(ScreenKit.Label(card, "RoadUnlocked", 44, new Vector2(0, -230), 320, 70));
-        unlocked.color = Color.ParseHex("#7CFF6A");
-        unlocked.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
-        open.currentHero = card;
-        open.unlockedText = unlocked.gameObject;
 
         var words = Ui.New("Words", root.transform, 900, 330).rectTransform;
         words.anchoredPosition = WordsAt;

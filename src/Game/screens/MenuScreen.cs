@@ -29,7 +29,6 @@ public static class MenuScreen
         var menu = hubObject.AddComponent<MenuManager>();
         menu.profile = new Profile(ProfileOfGame.Rules);
         HubRewards.AddTo(menu, addresses);
-        menu.roadGrants = new RoadHeroes(menu);
         MenuCards.Bars(menu);
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);

@@ -30,7 +30,7 @@ public class RoadGrantTests
     static void OpenRoad(MenuScreen menu)
     {
         menu.Hub.OpenRoad();
-        menu.Host.Step();
+        menu.Host.RunSeconds(LocationsSlider.GlideSeconds + 0.1);
     }
 
     static IndividualHeroOpen? Overlay(MenuScreen menu) =>
@@ -49,7 +49,7 @@ public class RoadGrantTests
         var open = Overlay(menu)!;
         var thunder = Collection(menu, "Thunder");
         Assert.True(open.unlocked);
-        Assert.Equal((thunder.nameTxt!.text, thunder.rarityTxt!.text, "×8"), (open.nameText!.text, open.rarityText!.text, open.howMuchText!.text));
+        Assert.Equal((thunder.nameTxt!.text, thunder.rarityTxt!.text, "x8"), (open.nameText!.text, open.rarityText!.text, open.howMuchText!.text));
         Assert.Equal("""{"HeroLevel":1,"HeroCurrentCards":8}""", Stored(menu, "Thunder"));
         Assert.True(thunder.isNew && !thunder.notOpenedBool);
         Assert.Same(menu.Hub.cardCollection, thunder.gameObject.parent);
@@ -68,10 +68,9 @@ public class RoadGrantTests
     public void Every_hero_card_reward_of_the_road_names_its_heros_collection_card()
     {
         var menu = Menu(star: 0);
-        var heroes = new RoadHeroes(menu.Hub);
         foreach (var reward in RoadTable.Authored.Where(m => m.isHeroCard))
-            Assert.Equal(IndexOf(reward.hero), heroes.Find(reward.preview)?.index);
-        Assert.Null(heroes.Find("card_nobody"));
+            Assert.Equal(IndexOf(reward.hero), menu.Hub.CardShowing(reward.preview)?.index);
+        Assert.Null(menu.Hub.CardShowing("card_nobody"));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The reveal of a hero's cards granted outside a chest: the frame of its rarity plays, then at the reveal
-/// moment the card shows with its name, rarity word and number of cards; a tap skips the reveal, a
-/// further tap closes it. A common card bobs while it stays.
+/// moment a copy of the hero's card shows (with the cards just granted) with its name, rarity word and
+/// number of cards; a tap skips the reveal, a further tap closes it. A common card bobs while it stays.
 /// </summary>
 public sealed class IndividualHeroOpen : Component
 {
@@ -21,22 +21,27 @@ public sealed class IndividualHeroOpen : Component
     public Color rareTextColor = Color.ParseHex("#5FB4FF"), epicTextColor = Color.ParseHex("#C77DFF");
     public Vector2 heroPos, skipHeroPos, skipHeroTextPos;
     public GameObject? rareGlow, rareDust, epicGlow, epicDust, legendaryGlow, legendaryDust;
-    /// <summary>The card shown in the overlay: its picture is its first child, its unlocked label its second.</summary>
-    public RectTransform? currentHero;
-    public GameObject? unlockedText;
-    public RoadHeroCard? hero;
+    /// <summary>The hero's card template, the number of cards granted, and whether the grant finds the hero.</summary>
+    public HeroDeck? hero;
     public int cardsCount;
     public bool unlocked;
 
     Sequence? seq;
+    /// <summary>The copy of the hero's card shown in the overlay.</summary>
+    RectTransform? currentHero;
     Tween? bob;
     bool revealed;
 
     public bool Revealed => revealed;
 
-    GameObject? Frame => hero?.rarity switch { 1 => cardRare, 2 => cardEpic, 3 => cardLegendary, _ => cardCommon };
+    /// <summary>The card shown, once the overlay is active.</summary>
+    public HeroDeck? CurrentHero => currentHero?.gameObject.GetComponent<HeroDeck>();
 
-    (GameObject? Glow, GameObject? Dust) Effects => hero?.rarity switch
+    int Rarity => hero is null ? 0 : (int)hero.rarity;
+
+    GameObject? Frame => Rarity switch { 1 => cardRare, 2 => cardEpic, 3 => cardLegendary, _ => cardCommon };
+
+    (GameObject? Glow, GameObject? Dust) Effects => Rarity switch
     {
         1 => (rareGlow, rareDust),
         2 => (epicGlow, epicDust),
@@ -44,29 +49,27 @@ public sealed class IndividualHeroOpen : Component
         _ => (null, null),
     };
 
-    /// <summary>Right after the overlay is made: the frame of the hero's rarity and its words; the card waits hidden.</summary>
+    GameObject? UnlockedText => CurrentHero?.unlockedText;
+
+    /// <summary>
+    /// Right after the overlay is made: the frame of the hero's rarity and its words, and the copy of its card,
+    /// hidden until the reveal moment; it sets itself up when it first shows, after the cards were granted.
+    /// </summary>
     public void Active()
     {
         if (hero is not { } h) return;
         foreach (var frame in new[] { cardCommon, cardRare, cardEpic, cardLegendary }) frame?.SetActive(frame == Frame);
-        if (nameText is not null) nameText.text = h.name;
+        if (nameText is not null) nameText.text = h.nameTxt?.text ?? "";
         if (rarityText is not null)
         {
-            rarityText.text = h.rarityWord;
-            if (h.rarity == 1) rarityText.color = rareTextColor;
-            else if (h.rarity == 2) rarityText.color = epicTextColor;
-            else if (h.rarity == 3 && rarityText.gameObject.GetComponent<GradientEffect>() is { } gradient) gradient.enabled = true;
+            rarityText.text = h.rarityTxt?.text ?? "";
+            if (Rarity == 1) rarityText.color = rareTextColor;
+            else if (Rarity == 2) rarityText.color = epicTextColor;
+            else if (Rarity == 3 && rarityText.gameObject.GetComponent<GradientEffect>() is { } gradient) gradient.enabled = true;
         }
-        if (howMuchText is not null) howMuchText.text = "×" + NumberText.Integer(cardsCount);
-        Game.Log("Hero cards revealed: " + RarityWord(h.rarity));
-        if (currentHero is not null)
-        {
-            if (currentHero.childCount > 0 && currentHero.gameObject.GetChild(0).GetComponent<Image>() is { } picture) picture.sprite = h.sprite;
-            currentHero.anchoredPosition = heroPos;
-            currentHero.localScale = new Vector3(CardScale, CardScale, 1f);
-            currentHero.gameObject.SetActive(false);
-        }
-        unlockedText?.SetActive(false);
+        if (howMuchText is not null) howMuchText.text = "x" + NumberText.Integer(cardsCount);
+        Game.Log("Hero cards revealed: " + RarityWord(Rarity));
+        currentHero = CopyOf(h);
         heroText?.SetActive(false);
         clickSkip?.SetActive(true);
         clickNext?.SetActive(false);
@@ -74,6 +77,20 @@ public sealed class IndividualHeroOpen : Component
     }
 
     static string RarityWord(int rarity) => rarity switch { 1 => "rare", 2 => "epic", 3 => "legendary", _ => "common" };
+
+    /// <summary>A hidden copy of the card template, over the words, larger, without its mana badge.</summary>
+    RectTransform CopyOf(HeroDeck template)
+    {
+        var shown = template.gameObject.activeSelf;
+        template.gameObject.SetActive(false);
+        var copy = (RectTransform)Objects.Copy(template.gameObject, transform).transform;
+        template.gameObject.SetActive(shown);
+        copy.anchoredPosition = heroPos;
+        if (heroText is not null) copy.SetSiblingIndex(heroText.transform.GetSiblingIndex() + 1);
+        copy.localScale = new Vector3(CardScale, CardScale, 1f);
+        copy.gameObject.GetComponent<HeroDeck>()?.mana?.SetActive(false);
+        return copy;
+    }
 
     /// <summary>The reveal moment: the card and its words show, the glow of its rarity, and the card nudges aside and back.</summary>
     public void Instant()
@@ -83,7 +100,7 @@ public sealed class IndividualHeroOpen : Component
         SoundHeroUpgrade();
         card.gameObject.SetActive(true);
         heroText?.SetActive(true);
-        if (unlocked) unlockedText?.SetActive(true);
+        if (unlocked) UnlockedText?.SetActive(true);
         ParticleActive();
         seq = Tweens.Sequence()
             .AppendInterval(HoldSeconds)
@@ -104,7 +121,7 @@ public sealed class IndividualHeroOpen : Component
     {
         clickSkip?.SetActive(false);
         clickNext?.SetActive(true);
-        if (hero?.rarity == 0) Anim();
+        if (Rarity == 0) Anim();
     }
 
     /// <summary>The idle bob, again and again while the overlay stays.</summary>
@@ -134,11 +151,11 @@ public sealed class IndividualHeroOpen : Component
             currentHero.gameObject.SetActive(true);
             currentHero.anchoredPosition = skipHeroPos;
         }
-        if (unlocked && unlockedText is not null)
+        if (unlocked && UnlockedText is { } label)
         {
-            if (unlockedText.GetComponent<AnimationPro>() is { } steps) steps.enabled = false;
-            unlockedText.transform.localScale = Vector3.One;
-            unlockedText.SetActive(true);
+            if (label.GetComponent<AnimationPro>() is { } steps) steps.enabled = false;
+            label.transform.localScale = Vector3.One;
+            label.SetActive(true);
         }
         if (heroText is not null)
         {
@@ -147,7 +164,7 @@ public sealed class IndividualHeroOpen : Component
             if (heroText.transform is RectTransform words) words.anchoredPosition = skipHeroTextPos;
             heroText.transform.localScale = Vector3.One;
         }
-        if (hero?.rarity == 0) Anim();
+        if (Rarity == 0) Anim();
         var (glow, dust) = Effects;
         Opaque(glow);
         Opaque(dust);

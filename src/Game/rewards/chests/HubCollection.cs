@@ -19,14 +19,6 @@ public sealed class HubCollection(MenuManager hub) : IChestCollection
         return null;
     }
 
-    /// <summary>The collection card whose picture has this name; null when none has.</summary>
-    public HeroDeck? CardShowing(string sprite)
-    {
-        foreach (var card in hub.instantiatedCards)
-            if (Objects.Alive(card) && card.preview?.sprite == sprite) return card;
-        return null;
-    }
-
     public bool NotOpened(int index) => CardOf(index)?.notOpenedBool ?? false;
 
     public void GetCards(int index, int count)
