@@ -34,11 +34,13 @@ static class HeroPanelLook
         name.color = Gold;
         name.raycastTarget = false;
         name.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        helper.nameHero = name;
+        if (helper.isLegendary) helper.legendaryExmpl = name.gameObject.AddComponent<GradientEffect>();
         var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(430, 795), 170, 170);
         close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close));
         Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 100, 100));
 
-        Quiet(ScreenKit.Image(frame, "Card", HeroPanelTemplates.CardSprite(kind), new Vector2(-275, 548), 330, 390));
+        helper.previews = [Quiet(ScreenKit.Image(frame, "Card", "", new Vector2(-275, 548), 330, 390))];
         var mana = Quiet(ScreenKit.Image(frame, "Mana", "icon_mana", new Vector2(-420, 708), 110, 110));
         panel.priceTxt = Quiet(ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 56, 90, 80));
         panel.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);

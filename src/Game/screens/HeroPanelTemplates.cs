@@ -23,6 +23,9 @@ public static class HeroPanelTemplates
     const float ContentHeight = 1760;
     /// <summary>The upgrade button greyed while the cards fall short.</summary>
     public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
+    /// <summary>The glow behind a panel, by the hero's rarity; a legendary hero's glows in a gradient.</summary>
+    static readonly Color[] RarityGlows = [Color.ParseHex("#D8E0EC"), Color.ParseHex("#5FB4FF"), Color.ParseHex("#C77DFF"), Color.ParseHex("#FFD24A")];
+    const int Legendary = 3;
 
     /// <summary>The template of a kind's panel, made the first time it is asked for; asked by a menu, its panels know that menu's hub.</summary>
     public static GameObject Of(HeroKind kind, MenuManager? menu = null)
@@ -54,9 +57,13 @@ public static class HeroPanelTemplates
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.08f, 0.72f);
         var panel = (PanelData)root.AddComponent(KindClasses.NewPanel(hero) ?? throw new ArgumentOutOfRangeException(nameof(hero), hero.Name, "no panel of this kind"));
-        panel.notEnoughCard = NotEnoughCards;
         var helper = root.AddComponent<InfoPanelNewHeroHelper>();
-        ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700).raycastTarget = false;
+        var rarity = Math.Clamp(HeroContent.Load(hero).rarity, 0, Legendary);
+        (helper.preview, helper.nameStr, helper.color, helper.isLegendary, helper.notEnoughCard) =
+            (CardSprite(kind), kind.Name, RarityGlows[rarity], rarity == Legendary, NotEnoughCards);
+        var glow = ScreenKit.Image(root.transform, "Glow", "hint_glow", new Vector2(0, 420), 1000, 700);
+        glow.raycastTarget = false;
+        helper.objectsToChange = [glow];
         // The frame is the panel's second child and holds nothing: its height runs down from its top edge.
         var plate = ScreenKit.Image(root.transform, "Frame", "panel", new Vector2(0, FrameTop), FrameWidth, FrameHeight).rectTransform;
         plate.pivot = new Vector2(0.5f, 1);
@@ -66,6 +73,8 @@ public static class HeroPanelTemplates
         HeroPanelLook.Features(frame, kind, panel, helper);
         HeroPanelLook.Foot(frame, panel, helper);
         LevelUpTemplate.Build(root.transform, kind, panel, menu);
+        if (panel.hero?.GetComponent<Image>() is { } levelUpHero) helper.previews = [.. helper.previews, levelUpHero];
+        helper.Do();
         return root;
     }
 

@@ -24,7 +24,7 @@ static class LevelUpTemplate
         rays.gameObject.SetActive(false);
         panel.particle = rays.gameObject;
 
-        var hero = HeroPanelLook.Quiet(ScreenKit.Image(at, "Hero", HeroPanelTemplates.CardSprite(kind), HeroPos, 300, 380));
+        var hero = HeroPanelLook.Quiet(ScreenKit.Image(at, "Hero", "", HeroPos, 300, 380));
         StepKit.Animate(hero.gameObject, "In", StepKit.Scale(PanelData.FinalScale, 0.35f));
         StepKit.Animate(hero.gameObject, "Upgraded", StepKit.Scale(1.5f, 0.12f), StepKit.Scale(PanelData.FinalScale, 0.25f));
         panel.hero = hero.gameObject;

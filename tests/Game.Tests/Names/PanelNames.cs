@@ -34,7 +34,8 @@ static class PanelNames
         new("VenomancerPanelData", Field, "damageFromTrapTxt attackIntervalTxt featureDamageFromTrap featureAttackInterval"),
         new("WitchPanelData", Field, "armorDestructTxt featureDamage damageTxt featureArmorDestruct"),
         new("InfoPanelNewHeroHelper", Field, "criticalParent upgradeBtn chooseBtn removeBtn featuresParent common rare epic legendary " +
-            "debuff support first random maxHealth nulll damage"),
-        new("InfoPanelNewHeroHelper", Operation, "FromLocation ButtonClick"),
+            "debuff support first random maxHealth nulll damage preview nameStr color isLegendary notEnoughColor notEnoughCard previews " +
+            "objectsToChange nameHero legendaryExmpl"),
+        new("InfoPanelNewHeroHelper", Operation, "FromLocation ButtonClick Do"),
     ];
 }

@@ -88,4 +88,24 @@ public class InfoPanelTests
         Assert.Equal(rows.Split('|').Length, panel.featuresCount);
         Assert.Equal(panel.Rows.Select(r => r.Field).Order(), panel.Texts.Select(t => t.Field).Order());
     }
+
+    [Theory]
+    [InlineData("Frozen", "card_frozen", false)]
+    [InlineData("Azog", "card_azog", true)]
+    public void A_panel_wears_its_heros_picture_name_and_tint_and_a_legendary_panel_its_gradient(string kind, string picture, bool legendary)
+    {
+        _ = new Tests.Menu.MenuScreen();
+        var template = Gleamfort.Screens.HeroPanelTemplates.Of(HeroKinds.ByName(kind)!);
+        var helper = template.GetComponent<InfoPanelNewHeroHelper>()!;
+        var panel = template.GetComponent<PanelData>()!;
+        Assert.Equal((kind, legendary), (helper.nameStr, helper.isLegendary));
+        Assert.Equal(2, helper.previews.Length);
+        Assert.All(helper.previews, p => Assert.Equal(picture, p.sprite));
+        Assert.Same(panel.hero, helper.previews[1].gameObject);
+        Assert.Equal(helper.notEnoughCard, panel.notEnoughCard);
+        var glow = Assert.Single(helper.objectsToChange);
+        Assert.Equal(legendary, glow.gameObject.GetComponent<Engine.GradientEffect>() is not null);
+        Assert.Equal(legendary ? Engine.Color.white : helper.color, glow.color);
+        Assert.Equal(legendary, helper.legendaryExmpl is not null);
+    }
 }
