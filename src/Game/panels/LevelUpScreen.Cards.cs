@@ -9,9 +9,9 @@ public sealed partial class LevelUpScreen
     LevelUpClock.Pass Drain() => Tween(DrainStart, DrainTime, static () => 0, SeqComplete);
 
     /// <summary>The count-down of the cards the upgrade spends, 39 or 40 steps of 1/39 s.</summary>
-    void Startt() => fillNumber = clock.Start(FillNumbers());
+    internal void Startt() => fillNumber = clock.Start(FillNumbers());
 
-    LevelUpClock.Pass FillNumbers()
+    internal LevelUpClock.Pass FillNumbers()
     {
         const float everyTime = 1 / CounterSteps;
         var final = currentCards - howMuchCards;
@@ -31,7 +31,7 @@ public sealed partial class LevelUpScreen
     }
 
     /// <summary>The end of the drain: the new level, and the bar refilled to the next need.</summary>
-    void SeqComplete()
+    internal void SeqComplete()
     {
         LevelLabel = levelText();
         LevelLabelPlays++;

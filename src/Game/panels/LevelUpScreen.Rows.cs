@@ -6,7 +6,7 @@ namespace Gleamfort.Panels;
 public sealed partial class LevelUpScreen
 {
     /// <summary>Makes the next row, or after the last one sets up the critical-damage row; nothing after a skip.</summary>
-    void UpgradeFeatures()
+    internal void UpgradeFeatures()
     {
         if (skip) return;
         var n = currentFeature;
@@ -17,7 +17,7 @@ public sealed partial class LevelUpScreen
             var made = new LevelUpRow(n, 0 - LevelUpRow.Pitch * n, RowTexts.Initial(stat, hero.Stat(L - 2, stat)));
             rows.Add(made);
             finished++;
-            clock.After(stat.Starter, RowDelay, () => row = clock.Start(RowRoutine(made)));
+            clock.After(stat.Starter, RowDelay, () => StartRow(stat.Starter));
         }
         else if (n == count)
         {
@@ -25,6 +25,14 @@ public sealed partial class LevelUpScreen
             CriticalText = NumberText.Float(criticalDamage) + "%";
             clock.After(nameof(CriticalDamageInvoke), RowDelay, CriticalDamageInvoke);
         }
+    }
+
+    /// <summary>A row's starter: the row made last counts, when it is the starter's; the count it replaces stops.</summary>
+    internal void StartRow(string starter)
+    {
+        if (rows.Count == 0 || rows[^1].Stat(Kind).Starter != starter) return;
+        LevelUpClock.Stop(row);
+        row = clock.Start(RowRoutine(rows[^1]));
     }
 
     /// <summary>A row counts from the old level's value by the record's increase, then shows the increase in yellow.</summary>
@@ -47,7 +55,7 @@ public sealed partial class LevelUpScreen
         };
     }
 
-    void CriticalDamageInvoke() => critical = clock.Start(CriticalCount());
+    internal void CriticalDamageInvoke() => critical = clock.Start(CriticalCount());
 
     /// <summary>The player's critical damage counts up by the bonus of the level reached.</summary>
     LevelUpClock.Pass CriticalCount()

@@ -20,6 +20,13 @@ public sealed partial class LevelUpScreen(PanelKind kind)
     IPanelHero hero = null!;
     Func<string> levelText = null!;
     LevelUpClock.Routine? fillNumber, row, critical, seq, seq1;
+
+    /// <summary>The running counter, stat row, critical-damage row, drain and refill, by the names the panel gives them.</summary>
+    internal LevelUpClock.Routine? FillNumber => fillNumber;
+    internal LevelUpClock.Routine? Row => row;
+    internal LevelUpClock.Routine? Critical => critical;
+    internal LevelUpClock.Routine? Seq => seq;
+    internal LevelUpClock.Routine? Seq1 => seq1;
     int finished;
     float criticalAtOpen;
 

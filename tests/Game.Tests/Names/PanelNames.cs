@@ -11,6 +11,12 @@ static class PanelNames
     public static readonly NameRow[] Rows =
     [
         new("PanelData", Field, Panel),
+        new("PanelData", Field, "chooseBtn removeBtn upgradePanel upgradeFill upgradeArrow upgradeLevelTxt upgradeCollected featureExample " +
+            "criticalDamageParent criticalDamageTxt hero heroName white particle tapSkip tapEnd namePos levelTxtPos heroCardPos criticalPos " +
+            "mainContent skip seq seq1 currentCards howMuchCards currentFeature criticalDamage instFeature instFeaturesFinished FillNumber " +
+            "CriticalDamage"),
+        new("PanelData", Operation, "SoundHeroUpgrade TapSkip Startt FillNumbers UpgradeFeatures CriticalDamageInvoke SeqComplete DamageInvoke " +
+            "AttackIntervalInvoke DamageFromFireInvoke"),
         .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Field, Panel)),
         .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Operation, "Upgrade Choose Remove")),
         new("AcrimoniousPanelData", Field, "featureDamage damageTxt attackIntervalTxt featureDamageFromPoison damageFromPoisonTxt " +

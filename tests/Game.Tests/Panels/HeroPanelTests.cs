@@ -93,6 +93,9 @@ public class HeroPanelTests
         s.Menu.Host.RunSeconds(1.72);
         Assert.Equal(("7/20", "Level 4"), (s.Panel.upgradeCollected.text, s.Panel.upgradeLevelTxt.text));
         Assert.Equal([(0f, "24")], s.Rows());
+        // The panel names what the screen holds: the row made last, the rows so far, the row counting, the cards shown.
+        Assert.Equal((0, 1, 7f, false), (s.Panel.currentFeature, s.Panel.instFeaturesFinished.Count, s.Panel.currentCards, s.Panel.skip));
+        Assert.Same(s.Panel.instFeaturesFinished[^1], s.Panel.instFeature);
         var icon = s.Panel.featureExample!.transform.parent!.gameObject.children[^1].GetChild(0).GetChild(0).GetComponent<Image>()!.sprite;
         Assert.Equal("stat_damage", icon);
         s.Menu.Host.RunSeconds(5);
@@ -112,6 +115,7 @@ public class HeroPanelTests
         s.Menu.Press("UpgradeBtn");
         s.Menu.Host.RunSeconds(1);
         s.Menu.Press("TapSkip");
+        Assert.True(s.Panel.skip);
         Assert.Equal([(50f, "26 <color=#FFFF00>+2</color>"), (-110f, "1.44s <color=#FFFF00>-0.02s</color>"), (-260f, "28 <color=#FFFF00>+4</color>")], s.Rows());
         Assert.Equal(("290/20", "Level 4", "202% +2%"), (s.Panel.upgradeCollected!.text, s.Panel.upgradeLevelTxt!.text, s.Panel.criticalDamageTxt!.text));
         Assert.Equal((false, true, false, true), (s.Panel.tapSkip!.activeSelf, s.Panel.tapEnd!.activeSelf, s.Panel.white!.activeSelf, s.Panel.particle!.activeSelf));
