@@ -8,14 +8,13 @@ using Gleamfort.Units;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The nine chest overlays, one template a kind, and the hero cards they reveal. An overlay drops its
+/// The nine chest overlays, one template a kind; they reveal copies of the menu's hero cards. An overlay drops its
 /// chest (which shows the gold), each tap presents a group's card that turns into its hero sliding in,
 /// and the summary lists everything; the tap areas go on or cut the running stage short.
 /// </summary>
 public static class ChestOverlays
 {
     static readonly Vector2 ChestAt = new(0, -250), HeroAt = new(0, 330), CaptionAt = new(250, 330), CardAt = new(0, 60);
-    static readonly string[] RarityKeys = ["ChestCommon", "ChestRare", "ChestEpic", "ChestLegendary"];
     static readonly string[] RarityLooks = ["common", "rare", "epic", "legendary"];
 
     /// <summary>The templates on the hub, every one reading the shipped chest tables.</summary>
@@ -40,44 +39,13 @@ public static class ChestOverlays
         var name = TemplateName(kind);
         if (Templates.TryGet(name, out var made)) return made;
         var holder = Templates.New("ChestOverlays");
-        var cards = HeroCards(holder.transform);
-        foreach (var k in Enum.GetValues<ChestKind>()) Templates.Register(Overlay(k, cards, holder.transform));
+        foreach (var k in Enum.GetValues<ChestKind>()) Templates.Register(Overlay(k, holder.transform));
         return Templates.Get(name);
     }
 
     static string TemplateName(ChestKind kind) => "Chest " + ChestRules.Of(kind).Name;
 
-    /// <summary>One card a hero kind with a progression record (the fury kind has none), in kind order.</summary>
-    static List<ChestHeroCard> HeroCards(Transform holder)
-    {
-        var root = Ui.New("ChestHeroCards", holder, 0, 0);
-        var cards = new List<ChestHeroCard>();
-        foreach (var kind in HeroKinds.All)
-        {
-            if (kind.Name == "Joker") continue;
-            var content = HeroContent.Load(kind);
-            var image = ScreenKit.Image(root.transform, "ChestHero " + kind.Name, "card_" + kind.Name.ToLowerInvariant(), Vector2.Zero, 300, 400);
-            image.raycastTarget = false;
-            var card = image.gameObject.AddComponent<ChestHeroCard>();
-            (card.index, card.rarity, card.opensInArena, card.preview) = (kind.Index, content.rarity, HeroCardTemplates.OpensInArena(kind), image);
-            card.nameTxt = ScreenKit.Label(image.transform, "ChestHero" + kind.Name, 52, new Vector2(0, -240), 420, 80);
-            card.rarityTxt = ScreenKit.Label(image.transform, RarityKeys[content.rarity], 40, new Vector2(0, -300), 420, 60);
-            card.rarityTxt.gameObject.SetActive(false);
-            var mana = ScreenKit.Image(image.transform, "Mana", "icon_mana", new Vector2(-120, 170), 70, 70);
-            ScreenKit.Plain(mana.transform, "Price", NumberText.Integer(content.price), Vector2.Zero, 40, 60, 60);
-            card.mana = mana.gameObject;
-            var unlocked = ScreenKit.Label(image.transform, "ChestNewHero", 48, new Vector2(0, 230), 360, 70);
-            unlocked.color = Color.ParseHex("#FFE27A");
-            StepKit.Animate(unlocked.gameObject, "Play", StepKit.Scale(1.15f, 0.3f), StepKit.Scale(1f, 0.3f)).someAnimation[0].playOnStart = true;
-            unlocked.gameObject.SetActive(false);
-            card.unlockedText = unlocked.gameObject;
-            foreach (var g in image.gameObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
-            cards.Add(card);
-        }
-        return cards;
-    }
-
-    static GameObject Overlay(ChestKind kind, List<ChestHeroCard> cards, Transform holder)
+    static GameObject Overlay(ChestKind kind, Transform holder)
     {
         var name = ChestRules.Of(kind).Name;
         var root = Ui.New(TemplateName(kind), holder, 0, 0);
@@ -90,7 +58,6 @@ public static class ChestOverlays
         var open = root.AddComponent<ChestOpen>();
         open.SetKind(kind);
         open.tables = ChestTables.Shipped;
-        open.cards = cards;
         var t = root.transform;
 
         open.shine = ScreenKit.Picture(t, "Shine", "chest_shine", new Vector2(0, 150), 1000, 1000).gameObject;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 using Gleamfort.Rewards;
 using Gleamfort.Tests.Menu;
 
@@ -55,12 +56,33 @@ public class ChestOverlayTests
         var record = ChestTables.Shipped.infoWood[1];
         var slots = open.receivedObjects.Select(s => s.activeSelf ? s.GetChild(0).GetComponent<Text>()!.text : "-");
         Assert.Equal(["+" + open.coin, "x" + record.commonCard, "x" + record.rareCard, "-", "-"], slots);
-        Assert.Equal(open.commonHero!.GetComponent<ChestHeroCard>()!.preview!.sprite, open.receivedObjects[1].GetComponent<Image>()!.sprite);
+        Assert.Equal(open.commonHero!.GetComponent<HeroDeck>()!.preview!.sprite, open.receivedObjects[1].GetComponent<Image>()!.sprite);
         Assert.False(open.cardsCount!.activeSelf);
         // The three shown stand in the middle of the screen.
         menu.Host.Step();
         var xs = open.receivedObjects.Where(s => s.activeSelf).Select(s => MenuScreen.Screen(s.transform.position).X).ToList();
         Assert.Equal(Display.frame.X / 2, (xs[0] + xs[^1]) / 2, 1);
+    }
+
+    [Fact]
+    public void A_chest_reveals_copies_of_the_menus_hero_cards_set_up_with_the_cards_it_paid()
+    {
+        var menu = Menu(location: 2);
+        var hub = menu.Hub;
+        hub.WoodChest(false);
+        var open = Opened();
+        Assert.Same(hub.cards, open.cards);
+        Assert.Equal(open.commonArray, hub.cards.Where(c => c.rarity == HeroDeck.Rarity.Common && c.opensInArena <= 2).Select(c => c.gameObject));
+        var common = open.commonHero!.GetComponent<HeroDeck>()!;
+        Assert.DoesNotContain(common, hub.cards);
+        Assert.Contains(hub.cards, c => c.index == common.index);
+        Assert.False(common.gameObject.activeSelf);
+        menu.Host.RunSeconds(2);
+        menu.Tap(MenuScreen.Screen(open.clickNext!.transform.position));
+        menu.Host.RunSeconds(2);
+        Assert.True(common.gameObject.activeSelf);
+        Assert.StartsWith(NumberText.Integer(open.Grant!.cards[0]) + "/", common.cardsTxt!.text);
+        Assert.False(common.mana!.activeSelf);
     }
 
     public static TheoryData<bool, string> Tracks => new() { { true, "infoSilverBP" }, { false, "infoSilver" } };

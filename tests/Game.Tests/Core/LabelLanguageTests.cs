@@ -200,14 +200,14 @@ public class LabelLanguageTests
         Assert.Empty(copies);
     }
 
-    /// <summary>A hero is called the same on its card, its panel and in a chest, in every language.</summary>
+    /// <summary>A hero is called the same on its card and its panel (a chest and a reveal show its card), in every language.</summary>
     [Fact]
     public void A_hero_has_one_name_in_each_language_wherever_it_shows()
     {
         var differing = from key in LabelTexts.Keys
                         where key.StartsWith("HeroName", StringComparison.Ordinal)
                         let hero = key["HeroName".Length..]
-                        from other in new[] { "PanelName" + hero, "ChestHero" + hero }
+                        let other = "PanelName" + hero
                         where LabelTexts.Keys.Contains(other)
                         from i in Enumerable.Range(0, LabelLanguages.All.Length)
                         where LabelTexts.Of(other)[i] != LabelTexts.Of(key)[i]

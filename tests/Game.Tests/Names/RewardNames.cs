@@ -22,7 +22,8 @@ static class RewardNames
             "skipCoinTextPos skipHeroTextPos defaultCardPos defaultCardScale defaultHeroTextPos defaultHeroTextPosScale receivedObjects " +
             "rareGlow rareDust epicGlow epicDust legendaryGlow legendaryDust menuManager seq commonHero rareHero epicHero legendaryHero " +
             "cards goldLegendary bonusLegendary masterLegendary unlockedCommon unlockedRare unlockedEpic unlockedLegendary coin count " +
-            "commonInt rareInt epicInt legendaryInt cardCommon cardRare"),
+            "commonInt rareInt epicInt legendaryInt cardCommon cardRare commonArray rareArray epicArray legendaryArray infoWood infoSilver " +
+            "infoSilverBP infoOak infoOakBP infoGold infoGoldBP infoLegendary infoBonus infoBonusBP infoGiant infoMaster infoMagical"),
         new("ChestOpen", Operation, "Active ChestOpenAnimCommon ChestOpenAnimRare ChestOpenAnimEpic ChestOpenAnimLegendary Next " +
             "SoundChestDrop Play SoundCardCommon SoundCardRare SoundReceivedCard SoundSkip Instant ParticleActive Skip OneEnd " +
             "CardAnimEndCommon CardAnimEndRare CardAnimEndEpic CardAnimEndLegendary"),
@@ -51,7 +52,8 @@ static class RewardNames
         new("GoldShop", Field, "howMuchGold icon nameTxt howMuchTxt priceTxt price"),
         new("GoldShop", Operation, "Click"),
         new("InfoChestBattlePass", Field, "coin wood silver oak gold legendary bonus giant master magical commonTxt rareTxt epicTxt " +
-            "legendaryTxt arenaTxt priceTxt notEnoughGold price isBattlePass menuManager currentLocation"),
+            "legendaryTxt arenaTxt priceTxt notEnoughGold price isBattlePass menuManager currentLocation infoWood infoSilver infoSilverBP " +
+            "infoOak infoOakBP infoGold infoGoldBP infoLegendary infoBonus infoBonusBP infoGiant infoMaster infoMagical"),
         new("InfoChestBattlePass", Operation, "Active Buy"),
         new("Locations", Field, "value"),
         new("NotEnoughGoldOrRuby", Field, "buyMoreGold currentPrice btn buyMissingGold buyMoreRuby missingGoldTxt missingGoldBtn " +

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
@@ -110,7 +111,7 @@ public sealed partial class ChestOpen
         else slot = 1;
         for (var g = 0; g < picks.groups.Count && slot < receivedObjects.Count; g++, slot++)
         {
-            var hero = HeroOf(picks.groups[g])?.GetComponent<ChestHeroCard>();
+            var hero = HeroOf(picks.groups[g])?.GetComponent<HeroDeck>();
             Fill(receivedObjects[slot], hero?.preview?.sprite, "x" + NumberText.Integer(CardsOfGroup(g)));
         }
     }
@@ -137,7 +138,7 @@ public sealed partial class ChestOpen
         var hero = HeroOf(rarity)!;
         hero.SetActive(true);
         heroText?.SetActive(true);
-        if (UnlockedOf(rarity)) hero.GetComponent<ChestHeroCard>()?.unlockedText?.SetActive(true);
+        if (UnlockedOf(rarity)) hero.GetComponent<HeroDeck>()?.unlockedText?.SetActive(true);
         seq?.Kill();
         if (hero.transform is RectTransform rect)
             seq = Tweens.Sequence()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
@@ -33,7 +34,7 @@ public sealed partial class ChestOpen
         var hero = HeroOf(rarity)!;
         hero.SetActive(true);
         if (hero.transform is RectTransform rect) rect.anchoredPosition = skipHeroPos;
-        if (UnlockedOf(rarity) && hero.GetComponent<ChestHeroCard>()?.unlockedText is { } unlocked)
+        if (UnlockedOf(rarity) && hero.GetComponent<HeroDeck>()?.unlockedText is { } unlocked)
         {
             if (unlocked.GetComponent<AnimationPro>() is { } player) player.enabled = false;
             unlocked.transform.localScale = Vector3.One;

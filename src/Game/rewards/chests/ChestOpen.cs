@@ -15,6 +15,7 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     public Text? coinText;
     /// <summary>The per-arena tables, the same set the chest information popups list.</summary>
     public ChestTables? tables;
+    protected override ChestTables Tables => tables ?? ChestTables.Shipped;
     public GameObject? cardCommon, cardRare, cardEpic, cardLegendary;
     public GameObject? shine, chest, chestOpen, shadow;
     public GameObject? coinCard;
@@ -33,8 +34,8 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     public MenuManager? menuManager;
     public Sequence? seq;
     public GameObject? commonHero, rareHero, epicHero, legendaryHero;
-    /// <summary>The hero card templates, one a kind, in the collection's order.</summary>
-    public List<ChestHeroCard> cards = [];
+    /// <summary>The hub's hero card templates, one a kind, in the collection's order; taken when the chest is made.</summary>
+    public HeroDeck[] cards = [];
     public bool goldLegendary, bonusLegendary, masterLegendary;
     public bool isBattlePass;
     bool IChestOverlay.isBattlePass { get => isBattlePass; set => isBattlePass = value; }
@@ -61,8 +62,9 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     {
         if (picks is not null) return;
         currentLocation = menuManager?.currentLocation ?? 1;
-        var heroes = new List<ChestHero>(cards.Count);
-        foreach (var card in cards) heroes.Add(card.Hero);
+        if (menuManager is { cards.Length: > 0 } hub) cards = hub.cards;
+        var heroes = new List<ChestHero>(cards.Length);
+        foreach (var card in cards) heroes.Add(new ChestHero(card.index, (int)card.rarity, card.opensInArena));
         picks = ChestPicks.Roll(Kind, heroes, currentLocation, Game.Random, Game.Log);
         goldLegendary = picks.extraLegendary && gold;
         bonusLegendary = picks.extraLegendary && bonus;
@@ -74,21 +76,40 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
             if (picks.picked[r] is { } hero) SetHero(r, HeroCopy(hero));
     }
 
-    /// <summary>A copy of the picked hero's card, hidden, placed over the caption, without its mana.</summary>
+    /// <summary>
+    /// A copy of the picked hero's card template, hidden (it sets itself up when the reveal shows it, with
+    /// the cards the chest paid), placed over the caption, without its mana.
+    /// </summary>
     GameObject? HeroCopy(ChestHero hero)
     {
         var template = TemplateOf(hero.index);
         if (template is null) return null;
+        var shown = template.gameObject.activeSelf;
+        template.gameObject.SetActive(false);
         var copy = Objects.Copy(template.gameObject, transform);
-        copy.SetActive(false);
+        template.gameObject.SetActive(shown);
         if (copy.transform is RectTransform rect) rect.anchoredPosition = heroPos;
         copy.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
         if (heroText is not null) copy.transform.SetSiblingIndex(heroText.transform.GetSiblingIndex() + 1);
-        copy.GetComponent<ChestHeroCard>()?.mana?.SetActive(false);
+        copy.GetComponent<HeroDeck>()?.mana?.SetActive(false);
         return copy;
     }
 
-    ChestHeroCard? TemplateOf(int index)
+    /// <summary>The candidates of each rarity at the chest's arena, as the picks drew from them.</summary>
+    public List<GameObject> commonArray => Candidates(ChestRules.Common);
+    public List<GameObject> rareArray => Candidates(ChestRules.Rare);
+    public List<GameObject> epicArray => Candidates(ChestRules.Epic);
+    public List<GameObject> legendaryArray => Candidates(ChestRules.Legendary);
+
+    List<GameObject> Candidates(int rarity)
+    {
+        var list = new List<GameObject>();
+        foreach (var card in cards)
+            if ((int)card.rarity == rarity && card.opensInArena <= currentLocation) list.Add(card.gameObject);
+        return list;
+    }
+
+    HeroDeck? TemplateOf(int index)
     {
         foreach (var card in cards)
             if (card.index == index) return card;
@@ -107,7 +128,7 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     void Pay()
     {
         var rule = picks!.rule;
-        grant = ChestGrant.Of(picks, tables ?? ChestTables.Shipped, isBattlePass, Game.Random, Game.Log);
+        grant = ChestGrant.Of(picks, Tables, isBattlePass, Game.Random, Game.Log);
         coin = grant.coin;
         if (rule.Kind == ChestKind.Wood)
         {

@@ -19,6 +19,7 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     public int price;
     /// <summary>The per-arena tables, the same set the chest overlays pay from.</summary>
     public ChestTables? tables;
+    protected override ChestTables Tables => tables ?? ChestTables.Shipped;
     public bool isBattlePass;
     public MenuManager? menuManager;
     public int currentLocation;
@@ -32,7 +33,7 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     {
         currentLocation = menuManager?.currentLocation ?? 1;
         var rule = ChestRules.Of(Kind);
-        var set = tables ?? ChestTables.Shipped;
+        var set = Tables;
         var table = ChestRules.TableOf(rule, set, isBattlePass);
         var r = ChestTables.At(table, currentLocation, set.NameOf(table), Game.Log);
         if (coin is not null && rule.Gold != ChestGold.None)
