@@ -131,6 +131,8 @@ public class OfferBoardTests
 
         Assert.Equal(5000 - tile.priceInt, shop.Hub.coin);
         Assert.Equal(tile.howMuchInt, shop.Cards(tile.heroIndex));
+        var reveal = Assert.Single(shop.Hub.bottomParent!.gameObject.GetComponentsInChildren<IndividualHeroOpen>());
+        Assert.Equal(("x" + tile.howMuchInt, tile.heroIndex), (reveal.howMuchText!.text, reveal.hero!.index));
         Assert.True(tile.IsBought);
         Assert.Equal($"{{\"{shop.Paid()}\":{shop.Paid()}}}", shop.Menu.Stored(OfferFiles.BoughtPath));
         Assert.Equal(0, shop.Open<ConfirmPurchase>());
@@ -206,7 +208,7 @@ public class OfferBoardTests
         Assert.Equal(bought ? 0 : 1, Objects.FindAll<NotEnoughGoldOrRuby>().Count(d => d.transform.parent == shop.Hub.heroInfoParent && d.buyMoreRuby));
     }
 
-    /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through the record, a chest opened over the menu; the dot goes.</summary>
+    /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through their reveal, a chest opened over the menu; the dot goes.</summary>
     [Theory]
     [InlineData(OfferRoll.Gold, 250, 0, 0, 0)]
     [InlineData(OfferRoll.Rubies, 0, 10, 0, 0)]
@@ -226,7 +228,9 @@ public class OfferBoardTests
 
         // A chest pays its own gold and cards.
         if (chests == 0) Assert.Equal((gold, rubies, cards), (shop.Hub.coin, shop.Hub.gem, shop.Cards(3)));
-        Assert.Equal(chests, shop.Hub.bottomParent!.childCount);
+        Assert.Equal(chests, shop.Hub.bottomParent!.gameObject.GetComponentsInChildren<IChestOverlay>().Count);
+        // Hero cards are revealed as every hero-card reward is.
+        Assert.Equal(gift == OfferRoll.HeroCards ? 1 : 0, shop.Hub.bottomParent.gameObject.GetComponentsInChildren<IndividualHeroOpen>().Count);
         Assert.Equal(1, shop.Menu.Prefs.GetInt("FreeDaily"));
         Assert.False(shop.Board.notifyFree.activeSelf);
         Assert.Contains("Already bought", shop.Menu.Log);

@@ -140,11 +140,11 @@ public sealed class OfferBoard : Component, IHubOffers
         UpdateDailyOffers();
     }
 
-    /// <summary>Cards of a hero for the player, through the hero's collection card and its record.</summary>
+    /// <summary>Cards of a hero for the player, through the hub's hero-card reveal (which grants them to the hero's collection card).</summary>
     public void Grant(int heroIndex, int count)
     {
-        if (OfferHeroes.Card(Cards, heroIndex) is { } card) card.GetCards(count);
-        else Game.Log("No hero " + heroIndex + " in the collection: " + count + " cards not granted");
+        if (OfferHeroes.Card(Cards, heroIndex) is { preview.sprite: { } picture } && menuManager is { } hub && hub.IndividualHeroCardsClaim(picture, count)) return;
+        Game.Log("No hero " + heroIndex + " in the collection: " + count + " cards not granted");
     }
 
     /// <summary>The offer's confirmation filled from the tile and opened.</summary>
