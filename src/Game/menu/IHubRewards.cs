@@ -23,6 +23,15 @@ public interface IHubRewards
     void CheckQuestNotify();
     /// <summary>The countdown labels' authored texts taken, at the first frame.</summary>
     void CaptureCountdownTexts();
+    /// <summary>The quest cards of the day and of the season, in their lists' order.</summary>
+    IReadOnlyList<Engine.Component> choosedQuests { get; }
+    IReadOnlyList<Engine.Component> choosedSeasonalQuests { get; }
+    /// <summary>A quest card was picked up: the quest sets saved, its tokens paid, the dots again.</summary>
+    void PickUp(int tokens);
+    /// <summary>Today's quest replacement by advert used: every daily card's advert button goes.</summary>
+    void OffReplaceQuests();
+    /// <summary>Both quest lists back at their top, a moment after the page closed.</summary>
+    void CloseQuests();
     /// <summary>The number of tier cells of the battle pass; 0 while the pass is not built.</summary>
     int BattlePassTiers { get; }
 }

@@ -16,5 +16,13 @@ public sealed partial class MenuManager
     public GameObject? questsNotify;
     public GameObject? notifyWorld;
 
+    /// <summary>The quest cards of the day and of the season, as the rewards room holds them.</summary>
+    public IReadOnlyList<Component> choosedQuests => rewards?.choosedQuests ?? [];
+    public IReadOnlyList<Component> choosedSeasonalQuests => rewards?.choosedSeasonalQuests ?? [];
+
     public void CheckQuestNotify() => rewards?.CheckQuestNotify();
+    public void PickUp(int tokens) => rewards?.PickUp(tokens);
+    public void OffReplaceQuests() => rewards?.OffReplaceQuests();
+    /// <summary>Bound to the quest tabs.</summary>
+    public void CloseQuests() => rewards?.CloseQuests();
 }

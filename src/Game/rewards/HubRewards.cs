@@ -38,6 +38,8 @@ public sealed class HubRewards : Component, IHubRewards
     public void RebuildQuestCards() => board.Rebuild();
     public void CheckQuestNotify() => board.CheckQuestNotify();
     public void OffReplaceQuests() => board.OffReplaceQuests();
+    public IReadOnlyList<Component> choosedQuests => board.choosedQuests;
+    public IReadOnlyList<Component> choosedSeasonalQuests => board.choosedSeasonalQuests;
 
     /// <summary>A card was picked up: both set files rewritten, its tokens saved into the profile, the dots again.</summary>
     public void PickUp(int tokens)

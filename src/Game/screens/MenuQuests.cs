@@ -31,11 +31,8 @@ public static class MenuQuests
         Switch(seasonTab, season, daily, dailyTab);
         season.SetActive(false);
         seasonTab.GetChild(0).SetActive(false);
-        if (menu.rewards is HubRewards rewards)
-        {
-            dailyTab.GetComponent<Button>()!.onClick.Bind(rewards, nameof(HubRewards.CloseQuests));
-            seasonTab.GetComponent<Button>()!.onClick.Bind(rewards, nameof(HubRewards.CloseQuests));
-        }
+        dailyTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests));
+        seasonTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests));
 
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");

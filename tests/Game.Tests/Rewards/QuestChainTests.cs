@@ -25,6 +25,8 @@ public class QuestChainTests
         Assert.Equal(q.Seasonal.Skip(3).Take(3), QuestFiles.Names(QuestFiles.BattlePass));
         Assert.All(q.Daily.Concat(q.Seasonal), n => Assert.Equal(0, QuestFiles.Progress(n)));
         Assert.Equal((4, 8), (q.Board.choosedQuests.Count, q.Board.choosedSeasonalQuests.Count));
+        Assert.Equal(q.Board.choosedQuests, q.Hub.choosedQuests);
+        Assert.Equal(q.Board.choosedSeasonalQuests, q.Hub.choosedSeasonalQuests);
         Assert.Equal([true, true, true], q.Board.choosedSeasonalQuests.Select(c => c.isBattlePass).Where(p => p));
         Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
         Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
