@@ -16,4 +16,19 @@ public interface IHubOffers
     void UpdateDailyOffers();
     /// <summary>The shop's dots and refresh button set from their preferences.</summary>
     void CheckOtherNotify();
+    /// <summary>The bought marks saved, the dots again.</summary>
+    void BoughtDailyOffer();
+    /// <summary>A gold pack's confirmation filled from the pack and opened.</summary>
+    void ConfirmPurchaseGold(Engine.Component goldShop);
+
+    /// <summary>The tiles in tile order, the two confirmation templates, the refresh button, the shop's dots and the tiles' refresh gate.</summary>
+    IReadOnlyList<Engine.Component> dailyOffers { get; }
+    Engine.GameObject? confPurchase { get; }
+    Engine.GameObject? confPurchaseGold { get; }
+    Engine.Button? refresh { get; }
+    Engine.GameObject? notifyFree { get; }
+    Engine.GameObject? notifyShopFree { get; }
+    Engine.GameObject? notifyRefresh { get; }
+    Engine.GameObject? notifyShopRefresh { get; }
+    bool canUpdateOffer { get; }
 }

@@ -1,3 +1,4 @@
+using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
@@ -14,4 +15,18 @@ public sealed partial class MenuManager
     public void CheckOtherNotify() => offers?.CheckOtherNotify();
     public void DailyOffersJsonParse() => offers?.DailyOffersJsonParse();
     public void UpdateDailyOffers() => offers?.UpdateDailyOffers();
+    public void BoughtDailyOffer() => offers?.BoughtDailyOffer();
+    /// <summary>A gold pack's tap: its confirmation opens.</summary>
+    public void ConfirmPurchaseGold(Component goldShop) => offers?.ConfirmPurchaseGold(goldShop);
+
+    /// <summary>The shop's tiles, confirmation templates, refresh button and dots, and the tiles' refresh gate, as the offer board holds them.</summary>
+    public IReadOnlyList<Component> dailyOffers => offers?.dailyOffers ?? [];
+    public GameObject? confPurchase => offers?.confPurchase;
+    public GameObject? confPurchaseGold => offers?.confPurchaseGold;
+    public Button? refresh => offers?.refresh;
+    public GameObject? notifyFree => offers?.notifyFree;
+    public GameObject? notifyShopFree => offers?.notifyShopFree;
+    public GameObject? notifyRefresh => offers?.notifyRefresh;
+    public GameObject? notifyShopRefresh => offers?.notifyShopRefresh;
+    public bool canUpdateOffer => offers?.canUpdateOffer ?? true;
 }

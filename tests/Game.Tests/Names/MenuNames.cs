@@ -54,7 +54,8 @@ static class MenuNames
             "profileUpdated androidSettings lastAvatar lastFrame bgLocation objectsLocation needMoreStars individualHero choosedScale " +
             "choosedSize choosedUpgradeSize defaultSize lastHeroDeck serverTime ts tsSeason dailyString seasonalString heroesPanel " +
             "pager block notEnoughGold lastSymbol lastSymbolGold lastSymbolRuby locationCount countSeasonalBuyBP countSeasonalBuyBP2 " +
-            "startSeasonalBuyBP startSeasonalBuyBP2 choosedQuests choosedSeasonalQuests"),
+            "startSeasonalBuyBP startSeasonalBuyBP2 choosedQuests choosedSeasonalQuests dailyOffers confPurchase confPurchaseGold refresh " +
+            "notifyFree notifyShopFree notifyRefresh notifyShopRefresh canUpdateOffer"),
         new("MenuManager", Operation, "FindLevel Battle ChangeLanguage Music Sound DeleteAllPreferences UpdateData CriticalAdd " +
             "CheckQuestNotify BuyCoin LoseCoin LoseGem BuyGold StorePurchase BuyMoreGold BuyMissingGold BuyMoreRuby GoToShopGold " +
             "GoToShopRuby IndividualHeroCardsClaim CardsMax CardsDefault CardsFull UpdateDailyOffers NeedMoreCard Reload InternetCheck " +
@@ -65,7 +66,7 @@ static class MenuNames
             "FromLocation DownBottomBtn UpBottomBtn DisableMainScroll EnableMainScroll ChooseHeroDeck GoToHero Settings NewGame " +
             "ChooseAvatar ChooseFrame ChooseFinal ChangeProfile SaveChoosedLang CloseLocation UpgradeAnyCard NewDailyOffers Refresh " +
             "Choose BuyGoldForGem GoldToTopAnim OpensArenaAnim GetTimeDaily GetTimeSeason UpdateDailyTime UpdateMonthTime " +
-            "PickUp OffReplaceQuests CloseQuests"),
+            "PickUp OffReplaceQuests CloseQuests BoughtDailyOffer ConfirmPurchaseGold"),
         new("RewardsCount", Field, "isNewArena isHeroCard arena count location platform boss cards cardsCount preview previewObject " +
             "countTxt getIcon modelNotAviable bgShine claimParticle claimBtn howMuch nameTxt child opened claimed claimButton"),
         new("RewardsCount", Operation, "RewardClaimed Opened Claim ClaimButton"),

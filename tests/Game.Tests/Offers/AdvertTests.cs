@@ -16,6 +16,17 @@ public class AdvertTests
         public void DailyOffersJsonParse() { }
         public void UpdateDailyOffers() { }
         public void CheckOtherNotify() { }
+        public void BoughtDailyOffer() { }
+        public void ConfirmPurchaseGold(Component goldShop) { }
+        public IReadOnlyList<Component> dailyOffers => [];
+        public GameObject? confPurchase => null;
+        public GameObject? confPurchaseGold => null;
+        public Button? refresh => null;
+        public GameObject? notifyFree => null;
+        public GameObject? notifyShopFree => null;
+        public GameObject? notifyRefresh => null;
+        public GameObject? notifyShopRefresh => null;
+        public bool canUpdateOffer => true;
     }
 
     sealed class QuestCard : Component, IAdvertQuest

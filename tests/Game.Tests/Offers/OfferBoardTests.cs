@@ -59,6 +59,10 @@ public class OfferBoardTests
     {
         var shop = new Shop(saved: () => Game.Files.WriteAllText(OfferFiles.BoughtPath, """{"1":1}"""));
         shop.Board.NewDailyOffers();
+        // The hub names the shop's tiles and parts as the board holds them.
+        Assert.Equal(shop.Tiles, shop.Hub.dailyOffers);
+        Assert.Equal((shop.Board.confPurchase, shop.Board.confPurchaseGold, shop.Board.refresh, shop.Board.notifyFree),
+            (shop.Hub.confPurchase, shop.Hub.confPurchaseGold, shop.Hub.refresh, shop.Hub.notifyFree));
 
         Assert.False(shop.Menu.Files.Exists(OfferFiles.BoughtPath));
         var stored = Json.ParseObject(shop.Menu.Stored(OfferFiles.OffersPath)!);

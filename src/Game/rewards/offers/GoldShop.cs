@@ -16,5 +16,6 @@ public sealed class GoldShop : Component
 
     protected override void OnCreated() => board ??= Objects.Find<OfferBoard>();
 
-    public void Click() => board?.ConfirmPurchaseGold(this);
+    /// <summary>The pack's button: the hub opens its confirmation.</summary>
+    public void Click() => board?.menuManager?.ConfirmPurchaseGold(this);
 }

@@ -32,6 +32,21 @@ public sealed class OfferBoard : Component, IHubOffers
     /// <summary>A card-bar refresh asked for while one had just run: it runs when the interval ends.</summary>
     bool updateWaiting;
 
+    IReadOnlyList<Component> IHubOffers.dailyOffers => dailyOffers;
+    GameObject? IHubOffers.confPurchase => confPurchase;
+    GameObject? IHubOffers.confPurchaseGold => confPurchaseGold;
+    Button? IHubOffers.refresh => refresh;
+    GameObject? IHubOffers.notifyFree => notifyFree;
+    GameObject? IHubOffers.notifyShopFree => notifyShopFree;
+    GameObject? IHubOffers.notifyRefresh => notifyRefresh;
+    GameObject? IHubOffers.notifyShopRefresh => notifyShopRefresh;
+    bool IHubOffers.canUpdateOffer => canUpdateOffer;
+
+    void IHubOffers.ConfirmPurchaseGold(Component goldShop)
+    {
+        if (goldShop is GoldShop pack) ConfirmPurchaseGold(pack);
+    }
+
     bool[] FreeTiles()
     {
         var free = new bool[dailyOffers.Count];
