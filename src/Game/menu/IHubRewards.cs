@@ -32,6 +32,12 @@ public interface IHubRewards
     void OffReplaceQuests();
     /// <summary>Both quest lists back at their top, a moment after the page closed.</summary>
     void CloseQuests();
+    /// <summary>The pass item just pressed, on the premium track or the free one, or the bonus chest: its claim and payment.</summary>
+    void PressPassItem(bool premium, bool bonus);
+    /// <summary>One pass tier bought for rubies.</summary>
+    void BuyOneLevel(int price);
+    /// <summary>The pass screen closes.</summary>
+    void CloseBattlePass();
     /// <summary>The number of tier cells of the battle pass; 0 while the pass is not built.</summary>
     int BattlePassTiers { get; }
 }

@@ -46,6 +46,26 @@ public sealed partial class MenuManager
         BuyGem(count);
     }
 
+    /// <summary>
+    /// The pass's operations by their names, each the press of the pass item just pressed (the claim of its
+    /// track with what it pays, or a chest's information when it is not due), the bonus chest, a tier
+    /// for rubies and the pass's closing: forwards to the pass board.
+    /// </summary>
+    public void FreePass() => rewards?.PressPassItem(premium: false, bonus: false);
+    public void BattlePass() => rewards?.PressPassItem(premium: true, bonus: false);
+    public void InfoWoodBP() => rewards?.PressPassItem(premium: false, bonus: false);
+    public void InfoSilverBP(bool isBattlePass) => rewards?.PressPassItem(isBattlePass, bonus: false);
+    public void InfoOakBP(bool isBattlePass) => rewards?.PressPassItem(isBattlePass, bonus: false);
+    public void InfoGoldBP(bool isBattlePass) => rewards?.PressPassItem(isBattlePass, bonus: false);
+    public void InfoLegendaryBP(bool isBattlePass) => rewards?.PressPassItem(isBattlePass, bonus: false);
+    public void InfoBonusBP() => rewards?.PressPassItem(premium: false, bonus: true);
+    public void GoldOpen() => rewards?.PressPassItem(premium: false, bonus: false);
+    public void GoldOpenBP() => rewards?.PressPassItem(premium: true, bonus: false);
+    public void RubyOpen() => rewards?.PressPassItem(premium: false, bonus: false);
+    public void RubyOpenBP() => rewards?.PressPassItem(premium: true, bonus: false);
+    public void BuyOneLevel(int price) => rewards?.BuyOneLevel(price);
+    public void CloseBattlePass() => rewards?.CloseBattlePass();
+
     /// <summary>The road's shine out, at its resting size.</summary>
     public void RestRoadShine()
     {

@@ -61,6 +61,11 @@ public sealed class HubRewards : Component, IHubRewards
 
     public void CaptureCountdownTexts() => hub?.CaptureCountdownPrefixes();
 
+    PassBoard? Pass => hub?.battlePass?.GetComponent<PassBoard>();
+    public void PressPassItem(bool premium, bool bonus) => Pass?.PressSelected(premium, bonus);
+    public void BuyOneLevel(int price) => Pass?.BuyOneLevel(price);
+    public void CloseBattlePass() => Pass?.CloseBattlePass();
+
     /// <summary>The pass screen's cells, the tiers and the bonus cell: the pass holds the one count.</summary>
     public int BattlePassTiers => hub?.battlePass?.GetComponent<BattlePass>()?.allContent.Count ?? 0;
 }

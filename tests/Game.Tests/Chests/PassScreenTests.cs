@@ -54,6 +54,20 @@ public class PassScreenTests
     }
 
     [Fact]
+    public void The_hubs_pass_operations_press_the_item_just_pressed_when_it_is_of_their_track()
+    {
+        var menu = Pass(15, free: 0, premium: 1);
+        var hub = menu.Hub;
+        var gold = hub.coin;
+        InputDispatcher.current!.selected = Screen.allContent[0].itemFree;
+        hub.GoldOpenBP();
+        Assert.Equal((0, gold), (hub.claimedFree, hub.coin));
+        hub.GoldOpen();
+        Assert.Equal(1, hub.claimedFree);
+        Assert.True(hub.coin > gold, "the free tier's gold is paid");
+    }
+
+    [Fact]
     public void At_the_last_tier_the_plate_goes_and_the_bonus_cell_opens_then_pays_beyond_it()
     {
         var menu = Pass(10 * (53 - 2));

@@ -66,7 +66,10 @@ static class MenuNames
             "FromLocation DownBottomBtn UpBottomBtn DisableMainScroll EnableMainScroll ChooseHeroDeck GoToHero Settings NewGame " +
             "ChooseAvatar ChooseFrame ChooseFinal ChangeProfile SaveChoosedLang CloseLocation UpgradeAnyCard NewDailyOffers Refresh " +
             "Choose BuyGoldForGem GoldToTopAnim OpensArenaAnim GetTimeDaily GetTimeSeason UpdateDailyTime UpdateMonthTime " +
-            "PickUp OffReplaceQuests CloseQuests BoughtDailyOffer ConfirmPurchaseGold"),
+            "PickUp OffReplaceQuests CloseQuests BoughtDailyOffer ConfirmPurchaseGold FreePass BattlePass BuyOneLevel CloseBattlePass " +
+            "InfoWoodBP InfoSilverBP InfoOakBP InfoGoldBP InfoLegendaryBP InfoBonusBP GoldOpen GoldOpenBP RubyOpen RubyOpenBP GoldOpenCustom " +
+            "RubyOpenCustom WoodChest SilverChest OakChest GoldChest BonusChest LegendaryChest GiantChest MasterChest MagicalChest InfoGiant " +
+            "InfoMaster InfoMagical"),
         new("RewardsCount", Field, "isNewArena isHeroCard arena count location platform boss cards cardsCount preview previewObject " +
             "countTxt getIcon modelNotAviable bgShine claimParticle claimBtn howMuch nameTxt child opened claimed claimButton"),
         new("RewardsCount", Operation, "RewardClaimed Opened Claim ClaimButton"),

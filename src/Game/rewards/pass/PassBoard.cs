@@ -42,6 +42,17 @@ public sealed class PassBoard : Component
         });
     }
 
+    /// <summary>
+    /// The press of the item the screen reports as just pressed, as the design's named operations of the
+    /// pass reach it (the claim of a track, a chest, gold or rubies, the bonus chest); nothing when the
+    /// pressed control is no item of that track.
+    /// </summary>
+    public void PressSelected(bool premium, bool bonus)
+    {
+        if (InputDispatcher.current?.selected?.GetComponent<PassItem>() is not { } item) return;
+        if (item.bonus == bonus && (bonus || (item.track == PassTrack.Premium) == premium)) Press(item);
+    }
+
     /// <summary>The claim of a free reward; true when it was the claim due and is now made.</summary>
     public bool FreePass(BattlePassContent cell) => Claim(cell, PassTrack.Free);
 
