@@ -76,6 +76,14 @@ public sealed class Profile
         return stored is not null;
     }
 
+    /// <summary>A value as the profile file holds it (as the game last saved it), kept in range; null when there is no file to read.</summary>
+    public int? Stored(ProfileValue value)
+    {
+        if (ProfileFile.Read() is not { } stored) return null;
+        var (min, max) = Range(value);
+        return stored.Int(ProfileFile.KeyOf(value), min, max, Absent(value));
+    }
+
     /// <summary>What a value missing from the file reads as: 0, but the first arena and the first critical damage.</summary>
     static int Absent(ProfileValue value) => value switch
     {

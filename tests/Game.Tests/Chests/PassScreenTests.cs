@@ -77,7 +77,11 @@ public class PassScreenTests
         Assert.Equal((false, false, false), (pass.tokenCount!.gameObject.activeSelf, Objects.Alive(pass.ironPlane), bonus.notOpened!.activeSelf));
         Assert.False(bonus.claimBonus);
 
+        // The pass reads the tokens as saved.
         menu.Hub.profile.Set(ProfileValue.CurrentToken, 10 * (Cells - 1));
+        pass.Refresh();
+        Assert.False(bonus.claimBonus);
+        menu.Hub.UpdateData();
         pass.Refresh();
         Assert.True(bonus.claimBonus && bonus.levelOpened);
         Assert.Same(bonus.bonusChest, pass.claim!.transform.parent!.gameObject);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -57,15 +58,15 @@ public sealed partial class BattlePass : Component
         if (shown) WatchPrompts();
     }
 
-    /// <summary>Rebuilds the screen from the hub's tokens and claims.</summary>
+    /// <summary>Rebuilds the screen from the tokens the profile file holds (the hub's when there is none to read) and the hub's claims.</summary>
     public void Refresh()
     {
         count = 0;
         Routines.Start(this, Reveal());
         // The list's middle, as the screen is fitted now.
         if (content?.parent is RectTransform view) centerPosition = -view.rect.height / 2;
-        // The hub holds the tokens as saved; the profile file is never read again here.
-        if (menuManager is { } hub) currentToken = hub.currentToken;
+        // The tokens as saved; without a profile file to read (missing, or damaged), the tokens the hub holds.
+        if (menuManager is { } hub) currentToken = hub.profile.Stored(ProfileValue.CurrentToken) ?? hub.currentToken;
         var cells = Cells;
         if (cells < 2) return;
         var state = new PassState(currentToken, cells, menuManager?.claimedFree ?? 0, menuManager?.claimedBP ?? 0);
