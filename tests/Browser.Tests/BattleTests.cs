@@ -37,6 +37,19 @@ public sealed class BattleTests(PublishedGame game)
         await page.ScreenShown("Game");
         var unit = await PlaceAUnit(page);
 
+        // Over the road a card cannot go: the frame there carries a cross, and the card comes back.
+        var card = await page.WaitForSprite(HandCard);
+        var road = (await page.Sprites()).Where(s => s.sprite.StartsWith("road_", StringComparison.Ordinal)).OrderBy(s => Distance(s.fx, s.fy, 0.5, 0.45)).First();
+        await page.Drag(card.fx, card.fy, road.fx, road.fy, held: async () =>
+        {
+            await page.Shot("drag-road");
+            var sprites = await page.Sprites();
+            Assert.Contains(sprites, s => s.sprite == "drop_marker" && s.Holds(road.fx, road.fy));
+            Assert.Contains(sprites, s => s.sprite == "icon_close" && s.Holds(road.fx, road.fy));
+        });
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "drop_marker" or "icon_close");
+
         await page.Tap(await page.WaitForText(t => t == "Start"));
         GamePage.DrawnText? number = null;
         for (var i = 0; i < 60 * 60 && number is null; i++)

@@ -78,10 +78,20 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.Shot("hero-panel");
         var upgrade = await page.WaitForText(t => t == "Upgrade");
         var sprites = await page.Sprites();
-        ThumbSized(page, sprites.Last(s => s.sprite == "button_green" && s.Holds(upgrade.fx, upgrade.fy)));
+        // Three cards of the four the next level needs: the upgrade shows grey, not ready.
+        var grey = sprites.Last(s => s.sprite == "button_grey" && s.Holds(upgrade.fx, upgrade.fy));
+        ThumbSized(page, grey);
         ThumbSized(page, sprites.Last(s => s.sprite == "button_round" && s.fy < 0.3));
         var panel = sprites.Last(s => s.sprite == "panel");
         Assert.True(panel.order > sprites.First(s => s.sprite == "card_morphaqua").order, "the panel is drawn over the cards");
+        // Pressed, it says why, on a plate over the panel.
+        await page.Tap(grey);
+        var need = await page.WaitForText(t => t.Contains("cards needed to upgrade", StringComparison.Ordinal), 60);
+        for (var i = 0; i < 12; i++) await page.NextFrame();
+        need = (await page.Texts()).First(t => t.text.Contains("cards needed to upgrade", StringComparison.Ordinal));
+        var plate = (await page.Sprites()).Last(s => s.sprite == "ribbon" && s.Holds(need.fx, need.fy));
+        Assert.True(panel.order < plate.order && plate.order < need.order, "the notice is drawn under the panel");
+        await page.Shot("upgrade-needs-cards");
 
         // Closed: the cards page with the raised hero.
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3));

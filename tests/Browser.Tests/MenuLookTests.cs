@@ -30,6 +30,10 @@ public sealed class MenuLookTests(PublishedGame game)
         Assert.Contains(await page.Texts(), t => t.text == "1" && Math.Abs(t.fx - tab.fx) < 0.12 && Math.Abs(t.fy - tab.fy) < 0.06);
         var bar = await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.6);
         Assert.InRange(bar.fx, 0.49, 0.51);
+        // Its numbers: the stars out of the next reward's; under Play the level the next battle plays.
+        var (stars, level, play) = (await OnScreen(page, t => t.text == "40/70"), await OnScreen(page, t => t.text == "Level 2"), await OnScreen(page, t => t.text == "Play"));
+        Assert.True(bar.Holds(stars.fx, stars.fy), "the stars stand off their bar");
+        Assert.True(level.fy > play.fy && !level.Overlaps(play), "the level stands on the caption");
 
         // The road: nothing of its list shows behind the top bar.
         await page.Tap(bar);

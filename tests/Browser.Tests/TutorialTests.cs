@@ -99,6 +99,24 @@ public sealed class TutorialTests(PublishedGame game)
         Assert.Contains(await page.Texts(), t => t.text == "Training complete!");
     }
 
+    [Fact]
+    public async Task Given_up_from_the_pause_panel_the_first_lesson_shows_its_lose_screen_over_its_hints()
+    {
+        await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""");
+        await page.ScreenShown("Training");
+        await page.WaitForSprite(s => s.sprite == "talk_bubble", 300);
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
+        await page.WaitForText(t => t == "Paused");
+        await page.Tap(await page.WaitForText(t => t == "Give up"));
+        await page.WaitForText(t => t == "Defeat");
+        for (var i = 0; i < 30; i++) await page.NextFrame();
+        await page.Shot("tutorial-given-up");
+        var sprites = await page.Sprites();
+        var panel = sprites.Where(s => s.sprite == "panel").Max(s => s.order);
+        Assert.DoesNotContain(sprites, s => s.sprite is "talk_bubble" or "hint_target" or "hint_hand" or "hint_glow" && s.order > panel);
+        Assert.DoesNotContain(await page.Texts(), t => t.text.StartsWith("Drag", StringComparison.Ordinal) && t.order > panel);
+    }
+
     [Theory]
     [InlineData("390x844")]
     [InlineData("320x568")]

@@ -63,6 +63,12 @@ public sealed partial class GameManager
         dragging && Objects.Alive(inst) && inst!.activeSelf && (info is null || info.activeSelf)
         && droppedTileIndex >= 0 && droppedTileIndex < activeTiles.Length ? activeTiles[droppedTileIndex] : null;
 
+    /// <summary>The road cells of the board, gathered with the tiles.</summary>
+    public GameObject[] roadCells = [];
+
+    /// <summary>The road cell under the finger of a drag, where no unit can stand; none while no card is dragged over the road.</summary>
+    public GameObject? RoadUnderFinger { get; private set; }
+
     /// <summary>Letting go now would place the dragged card's unit where it is shown.</summary>
     public bool PlacesWhereShown => HoveredTile is not null && CardOf(card) is { } c && RefusalAt(c, inst!.transform.position) == Refusal.None;
 
@@ -148,6 +154,7 @@ public sealed partial class GameManager
             card.pivot = new Vector2(0.5f, 0.5f);
         }
         dragging = false;
+        RoadUnderFinger = null;
         card = null;
         info?.SetActive(false);
         // The warning belongs to the card let go: it stays a moment, then goes.

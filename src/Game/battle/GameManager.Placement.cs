@@ -127,6 +127,7 @@ public sealed partial class GameManager
         }
         var touch = TouchWorld() + new Vector3(0f, 0.2f, 0f);
         for (var i = 0; i < activeTiles.Length; i++) HoverTile(i, touch, dragged, f);
+        RoadUnderFinger = CellNear(roadCells, touch);
         if (Objects.Alive(info) && Objects.Alive(inst)) info!.transform.position = inst!.transform.position + new Vector3(0f, 0.65f, 0f);
     }
 
@@ -161,6 +162,14 @@ public sealed partial class GameManager
             info?.SetActive(false);
             manaNotEnought?.gameObject.SetActive(false);
         }
+    }
+
+    /// <summary>The first live cell within hover reach of a point, if any.</summary>
+    static GameObject? CellNear(GameObject[] cells, Vector3 point)
+    {
+        foreach (var cell in cells)
+            if (Objects.Alive(cell) && Distance2D(cell.transform.position, point) < HoverReach) return cell;
+        return null;
     }
 
     void ShowManaWarning(int price)

@@ -79,6 +79,7 @@ public sealed partial class GameManager : Component
         // The screen may be gone when the wait ends: the rest then never runs.
         await MainLoop.Delay(200, gameObject);
         activeTiles = [.. Objects.FindAllWithTag(LevelTags.Tile)];
+        roadCells = [.. Objects.FindAllWithTag(LevelTags.EnemyWay)];
         ReadCriticalDamage();
         ShowLocation();
     }

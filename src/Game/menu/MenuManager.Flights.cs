@@ -35,7 +35,7 @@ public sealed partial class MenuManager
     /// <summary>Tokens the battle just finished paid.</summary>
     public int receivedToken;
 
-    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice;
+    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice, levelLabel;
 
     /// <summary>The notices take their texts as the screen's language wrote them.</summary>
     void CaptureNotices()
@@ -44,6 +44,7 @@ public sealed partial class MenuManager
         (goldNotice = new(goldReceivedTxt)).Capture();
         (rubyNotice = new(rubyReceivedTxt)).Capture();
         (cardsNotice = new(needMoreCard)).Capture();
+        (levelLabel = new(battleLevel)).Capture();
     }
 
     /// <summary>The need-more-cards text as authored.</summary>

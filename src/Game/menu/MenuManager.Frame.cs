@@ -45,6 +45,7 @@ public sealed partial class MenuManager
         ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
         CountUpgrades();
         FollowOwnedGrid();
+        LetCardGoOnScroll();
     }
 
     /// <summary>The tabs follow the page; a finger lifted on another page than it went down on is a swipe.</summary>

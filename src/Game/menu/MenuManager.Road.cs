@@ -30,6 +30,10 @@ public sealed partial class MenuManager
     public GameObject? showRewardNewArena;
     /// <summary>The badge with the number of rewards waiting; its first child is the number.</summary>
     public GameObject? howMuchClaim;
+    /// <summary>The road bar's numbers: the stars, and the count of the milestone previewed at its end.</summary>
+    public Text? roadBarCount;
+    /// <summary>The level the next battle plays ("#" in its words), on the play button; hidden while the tutorial is unfinished.</summary>
+    public Text? battleLevel;
     /// <summary>The road bar's button: what opens the road.</summary>
     public Button? roadButton;
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>
@@ -93,7 +97,10 @@ public sealed partial class MenuManager
             var (from, to) = RoadBars.ArenaSpan(Road, currentLocation);
             if (fillFront is not null) fillFront.fillAmount = RoadBars.Share(star, from, to);
             if (fillRear is not null) fillRear.fillAmount = RoadBars.Share(maxStar, from, to);
-            var arenaShown = PaintPreview(RoadClaims.Preview(Road, maxStar, to), from, to);
+            var preview = RoadClaims.Preview(Road, maxStar, to);
+            var arenaShown = PaintPreview(preview, from, to);
+            PaintRoadNumbers(preview);
+            PaintBattleLevel();
             var claimable = RoadClaims.Claimable(Road, claimedLocation, maxStar);
             var next = RoadClaims.Next(Road, claimedLocation, maxStar);
             if (next >= 0)
@@ -161,6 +168,23 @@ public sealed partial class MenuManager
         return false;
     }
 
+    /// <summary>The stars over the bar, out of the previewed milestone's count ("40/60"); alone at the road's end.</summary>
+    void PaintRoadNumbers(int preview)
+    {
+        if (roadBarCount is null) return;
+        var text = preview < 0 ? NumberText.Integer(star) : NumberText.Integer(star) + "/" + NumberText.Integer(Road[preview].count);
+        if (roadBarCount.text != text) roadBarCount.text = text;
+    }
+
+    /// <summary>The level the next battle plays, on the play button once its words are taken; none shows while play leads to the tutorial.</summary>
+    void PaintBattleLevel()
+    {
+        if (battleLevel is null) return;
+        var shown = Game.Prefs.GetInt("Training") == 1;
+        battleLevel.gameObject.SetActive(shown);
+        if (shown) levelLabel?.Show(StarRules.ArenaLevel(Road, currentLocation, star));
+    }
+
     static void FirstImage(GameObject? holder, string sprite)
     {
         if (holder is { childCount: > 0 } && holder.GetChild(0).GetComponent<Image>() is { } image) image.sprite = sprite;
@@ -177,6 +201,7 @@ public sealed partial class MenuManager
     {
         if (StarRoad.Opening(currentLocation) is { } opening) Game.Prefs.SetString("ArenaName", opening.arena.ToString());
         Game.Prefs.SetInt("ArenaLevel", StarRules.ArenaLevel(Road, currentLocation, star));
+        PaintBattleLevel();
     }
 
     /// <summary>Bound to the road bar: the road screen opens over the pages, the top bar and the tabs still in view.</summary>

@@ -49,6 +49,16 @@ public sealed partial class MenuManager
         contentCards.DoMove(new Vector3(at.X, at.Y - shift, at.Z), GoToHeroSeconds).SetEase(Ease.OutCubic);
     }
 
+    bool cardsWereDragged;
+
+    /// <summary>A drag of the cards list lets the selected card go: its buttons never ride the list under the bars.</summary>
+    void LetCardGoOnScroll()
+    {
+        var dragged = cardsScroll is { isDragging: true };
+        if (dragged && !cardsWereDragged && lastHeroDeck is not null) Selection.Tap(null);
+        cardsWereDragged = dragged;
+    }
+
     void GridLayout(bool on)
     {
         SetLayout(cardCollection, on);

@@ -4,8 +4,8 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// A short notice whose authored text carries "#" where a number goes: each showing writes the number
-/// into the text as authored (taken when the menu starts), so a number in the words is never touched.
+/// A short notice (or a label) whose authored text carries "#" where a number goes: each showing writes the
+/// number into the text as authored (taken when the menu starts), so a number in the words is never touched.
 /// </summary>
 public sealed class NumberNotice
 {
@@ -15,10 +15,13 @@ public sealed class NumberNotice
     readonly Text? label;
     string authored;
 
-    public NumberNotice(AnimationPro? notice)
+    public NumberNotice(AnimationPro? notice) : this(notice?.gameObject.GetComponent<Text>(), notice) { }
+
+    /// <summary>A label that shows a number in its words, played by a notice's animation when it has one.</summary>
+    public NumberNotice(Text? label, AnimationPro? notice = null)
     {
         this.notice = notice;
-        label = notice?.gameObject.GetComponent<Text>();
+        this.label = label;
         authored = label?.text ?? "";
     }
 

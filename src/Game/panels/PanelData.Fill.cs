@@ -34,10 +34,12 @@ public abstract partial class PanelData
         else Write(hero, paintBar: true);
     }
 
-    /// <summary>Writes the texts and the bar from the hero as it stands now.</summary>
+    /// <summary>Writes the texts, the bar and the upgrade button's look from the hero as it stands now.</summary>
     public void Refill()
     {
-        if (Hero is { } hero) Write(hero, paintBar: true);
+        if (Hero is not { } hero) return;
+        Write(hero, paintBar: true);
+        PaintUpgradeButton();
     }
 
     void Write(IPanelHero hero, bool paintBar)

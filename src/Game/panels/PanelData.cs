@@ -48,6 +48,8 @@ public abstract partial class PanelData : Component, IInfoPanel
     public Vector2 criticalPos;
     public Color notEnoughColor = Color.red;
     public Color notEnoughCard = Color.white;
+    /// <summary>The upgrade button's sprite while the cards fall short (none: it keeps its own).</summary>
+    public string notEnoughCardSprite = "";
     public bool fromLocation;
     /// <summary>True when the collection's card opened the panel, false for a deck slot's.</summary>
     public bool outsideDeck;
@@ -111,12 +113,25 @@ public abstract partial class PanelData : Component, IInfoPanel
             chooseBtn?.SetActive(outsideDeck);
             removeBtn?.SetActive(!outsideDeck);
         }
-        if (Hero is { } h && menuManager is not null && h.Level < h.Records)
-        {
-            if (UpgradeCheck.GoldShort(h, menuManager.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
-            if (upgradeBtn?.GetComponent<Image>() is { } image) image.color = UpgradeCheck.CardsShort(h) ? notEnoughCard : Color.white;
-        }
+        PaintUpgradeButton();
         FindMainContent();
+    }
+
+    string? readySprite;
+
+    /// <summary>
+    /// The upgrade button tells what it can do: the price tinted while the gold falls short, the button
+    /// greyed while the cards do; painted when the panel opens and again after each upgrade made on it.
+    /// </summary>
+    void PaintUpgradeButton()
+    {
+        if (Hero is not { } h || menuManager is null || h.Level >= h.Records) return;
+        if (UpgradeCheck.GoldShort(h, menuManager.coin) && upgradeTxt is not null) upgradeTxt.color = notEnoughColor;
+        if (upgradeBtn?.GetComponent<Image>() is not { } image) return;
+        var cardsShort = UpgradeCheck.CardsShort(h);
+        image.color = cardsShort ? notEnoughCard : Color.white;
+        readySprite ??= image.sprite;
+        if (notEnoughCardSprite.Length > 0) image.sprite = cardsShort ? notEnoughCardSprite : readySprite;
     }
 
     /// <summary>The menu's content, found once while it shows (a level-up may start before the first frame).</summary>

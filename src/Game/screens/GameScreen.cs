@@ -136,13 +136,22 @@ public static class GameScreen
         return (warning, echo);
     }
 
-    /// <summary>The frame on the tile a dragged card is over, coloured by whether letting go places it.</summary>
+    /// <summary>The frame on the tile a dragged card is over, coloured by whether letting go places it; over the road it carries a cross.</summary>
     static void Marker(Transform canvas, GameManager gm)
     {
         var frame = ScreenKit.Image(canvas, "DropMarker", "drop_marker", Vector2.Zero, 160, 160);
         frame.raycastTarget = false;
         frame.enabled = false;
-        frame.gameObject.AddComponent<DropMarker>().gameManager = gm;
+        var marker = frame.gameObject.AddComponent<DropMarker>();
+        marker.gameManager = gm;
+        var cross = ScreenKit.Image(frame.transform, "RoadBlocked", "icon_close", Vector2.Zero, 0, 0);
+        var rect = cross.rectTransform;
+        rect.anchorMin = new Vector2(0.25f, 0.25f);
+        rect.anchorMax = new Vector2(0.75f, 0.75f);
+        rect.sizeDelta = Vector2.Zero;
+        cross.raycastTarget = false;
+        cross.enabled = false;
+        marker.blocked = cross;
     }
 
     /// <summary>The plate over the preview unit: the dragged card's hero name and level.</summary>

@@ -21,8 +21,8 @@ public static class HeroPanelTemplates
     public const float FrameTop = 870, FrameWidth = 1060, FrameHeight = 1500;
     /// <summary>The frame's content is laid out about its middle, as the frame was when it was this tall.</summary>
     const float ContentHeight = 1760;
-    /// <summary>The upgrade button greyed while the cards fall short.</summary>
-    public static readonly Color NotEnoughCards = new(0.55f, 0.58f, 0.66f, 1f);
+    /// <summary>The tint of the upgrade button, greyed while the cards fall short.</summary>
+    public static readonly Color NotEnoughCards = new(0.86f, 0.88f, 0.94f, 1f);
     /// <summary>The glow behind a panel, by the hero's rarity; a legendary hero's glows in a gradient.</summary>
     static readonly Color[] RarityGlows = [Color.ParseHex("#D8E0EC"), Color.ParseHex("#5FB4FF"), Color.ParseHex("#C77DFF"), Color.ParseHex("#FFD24A")];
     const int Legendary = 3;
@@ -57,6 +57,7 @@ public static class HeroPanelTemplates
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.08f, 0.72f);
         var panel = (PanelData)root.AddComponent(KindClasses.NewPanel(hero) ?? throw new ArgumentOutOfRangeException(nameof(hero), hero.Name, "no panel of this kind"));
+        panel.notEnoughCardSprite = "button_grey";
         var helper = root.AddComponent<InfoPanelNewHeroHelper>();
         var rarity = Math.Clamp(HeroContent.Load(hero).rarity, 0, Legendary);
         (helper.preview, helper.nameStr, helper.color, helper.isLegendary, helper.notEnoughCard) =

@@ -119,6 +119,7 @@ public static class MenuCards
         rect.pivot = new Vector2(0.5f, 1);
         rect.anchoredPosition = new Vector2(0, DecksY);
         var tabs = new GameObject[DeckFiles.Decks];
+        var marks = new GameObject?[DeckFiles.Decks];
         for (var d = 0; d < DeckFiles.Decks; d++)
         {
             var deck = Ui.New("Deck " + (d + 1), editor.transform, GridWidth + 24, DeckHeight);
@@ -147,6 +148,7 @@ public static class MenuCards
             panel.btns[d] = tab.gameObject.AddComponent<Button>();
             fade.items.Add(tab.rectTransform);
             tabs[d] = tab.gameObject;
+            marks[d] = BattleMark(tab.transform);
         }
         for (var d = 0; d < DeckFiles.Decks; d++)
         {
@@ -157,9 +159,21 @@ public static class MenuCards
             click.Bind(panel, nameof(HeroesPanel.UpdateData));
         }
         menu.decksBttn = tabs;
+        menu.battleDeckMarks = marks;
         menu.selectedClr = Color.white;
         menu.defaultClr = new Color(0.55f, 0.6f, 0.75f, 0.85f);
         return editor;
+    }
+
+    /// <summary>The mark of the deck the next battle plays: the battle tab's sword on a gold disc at the tab's upper corner.</summary>
+    static GameObject BattleMark(Transform tab)
+    {
+        var disc = ScreenKit.Picture(tab, "BattleDeck", "circle", new Vector2(-26, -22), 78, 78);
+        disc.rectTransform.anchorMin = disc.rectTransform.anchorMax = Vector2.One;
+        disc.color = Color.ParseHex("#F0B43A");
+        ScreenKit.Picture(disc.transform, "Sword", "icon_sword", Vector2.Zero, 56, 56);
+        disc.gameObject.SetActive(false);
+        return disc.gameObject;
     }
 }
 

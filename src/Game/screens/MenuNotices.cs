@@ -22,15 +22,26 @@ public static class MenuNotices
         menu.needMoreCard = Notice(canvas, "NeedMoreCards", -100);
     }
 
-    /// <summary>A notice line on a dark strip, hidden until it plays.</summary>
-    public static AnimationPro Notice(Transform canvas, string key, float y)
+    /// <summary>A notice line on its dark plate, both hidden until it plays; the plate fades with the line.</summary>
+    public static AnimationPro Notice(Transform parent, string key, float y, float size = 54)
     {
-        var label = ScreenKit.Label(canvas, key, 54, new Vector2(0, y), 980, 150);
+        var plate = ScreenKit.Picture(parent, key + " plate", "ribbon", new Vector2(0, y), 1010, 170);
+        plate.color = Color.white.WithAlpha(0f);
+        plate.enabled = false;
+        var label = ScreenKit.Label(plate.transform, key, size, Vector2.Zero, 940, 150);
         // White on a dark outline, both clear until the notice plays.
         label.color = Color.white.WithAlpha(0f);
         label.raycastTarget = false;
         label.gameObject.AddComponent<Outline>().color = Color.black.WithAlpha(0f);
+        plate.gameObject.AddComponent<TextPlate>().text = label;
         return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
+    }
+
+    /// <summary>The notices drawn over everything the menu opens (panels, dialogs, overlays), whatever they speak of.</summary>
+    public static void ToFront(params AnimationPro?[] notices)
+    {
+        foreach (var notice in notices)
+            if (notice?.transform.parent is { } plate) plate.SetAsLastSibling();
     }
 
     /// <summary>The four flying icons, kept inactive as templates; each lands in its own counter.</summary>

@@ -101,6 +101,14 @@ public static class MenuPages
         shadow.raycastTarget = false;
         var play = ScreenKit.Button(page, "Play", "Play", Vector2.Zero, menu, nameof(MenuManager.Battle), 620, 210);
         AtBottom(play.gameObject.GetComponent<Image>()!, 230);
+        // Under its caption, the level the battle plays.
+        play.gameObject.GetComponentInChildren<Text>()!.rectTransform.anchoredPosition = new Vector2(0, 32);
+        var level = ScreenKit.Label(play.transform, "BattleLevel", 42, new Vector2(0, -42), 520, 56);
+        level.raycastTarget = false;
+        level.color = Color.ParseHex("#FFF6C8");
+        level.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
+        level.gameObject.SetActive(false);
+        menu.battleLevel = level;
         AtBottom(shadow, 230);
         var hand = ScreenKit.Image(shadow.transform, "Hand", "hint_hand", new Vector2(390, -110), 150, 150);
         hand.raycastTarget = false;

@@ -51,7 +51,7 @@ public static class MenuPass
         pass.claim = Marker(content);
         Prompts(root, pass);
         Header(root, pass, board);
-        menu.needMoreToken = Notice(root, "PassNeedTokens");
+        menu.needMoreToken = MenuNotices.Notice(root, "PassNeedTokens", 0, 52);
     }
 
     /// <summary>A rectangle over its whole parent but for a band of the given height, moved by the given offset.</summary>
@@ -213,16 +213,6 @@ public static class MenuPass
         ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -40), 44, 90, 52).raycastTarget = false;
         ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, -105), 380, 50).raycastTarget = false;
         ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, -105), 380, 50).raycastTarget = false;
-    }
-
-    /// <summary>A notice line over the list, hidden until it plays.</summary>
-    static AnimationPro Notice(Transform root, string key)
-    {
-        var label = ScreenKit.Label(root, key, 52, new Vector2(0, 0), 980, 150);
-        label.color = Color.white.WithAlpha(0f);
-        label.raycastTarget = false;
-        label.gameObject.AddComponent<Outline>().color = Color.black.WithAlpha(0f);
-        return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
     }
 
 

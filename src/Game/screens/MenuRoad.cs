@@ -131,8 +131,8 @@ public static class MenuRoad
     }
 
     /// <summary>
-    /// The battle page's road bar under the arena's name: the current and best stars within the arena,
-    /// the next reward's mark, the preview at its end and the badge of rewards waiting; a tap opens the road.
+    /// The battle page's road bar under the arena's name: the current and best stars within the arena with
+    /// their numbers, the next reward's mark, the preview at its end and the badge of rewards waiting; a tap opens the road.
     /// </summary>
     public static void RoadBar(RectTransform page, MenuManager menu)
     {
@@ -150,6 +150,8 @@ public static class MenuRoad
         rear.color = new Color(1f, 1f, 1f, 0.45f);
         menu.fillRear = rear;
         menu.fillFront = Quiet(ScreenKit.Filled(plate.transform, "RoadBarFront", "bar_fill", new Vector2(x, 0), width, 40));
+        menu.roadBarCount = Quiet(ScreenKit.Plain(plate.transform, "RoadBarCount", "", new Vector2(x, 0), 40, width - 40, 50));
+        menu.roadBarCount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
         var mark = Ui.New("RoadBarMark", plate.transform, 0, 40).rectTransform;
         mark.pivot = new Vector2(0f, 0.5f);
         mark.anchoredPosition = new Vector2(x - width / 2, 0);

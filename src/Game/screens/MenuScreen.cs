@@ -56,6 +56,8 @@ public static class MenuScreen
         menu.canvasLoading = Overlay();
         HeroPanelTemplates.MakeAll(menu);
         MenuSounds.Build(canvas, menu);
+        MenuNotices.ToFront(menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
+            menu.needMoreStars, menu.profileUpdated);
         hubObject.SetActive(true);
         decks.SetActive(true);
         ScreenKit.Languages(menu: true);

@@ -5,12 +5,15 @@ using Gleamfort.Menu;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The tab bar along the bottom: a tab a page in a row, each turning the pager to its page. The current
-/// page's tab is wide with its icon raised and its caption shown; a held tab keeps the lists in place.
+/// The tab bar along the bottom: a tab a page in a row, each turning the pager to its page. Every tab
+/// keeps its place and width whichever page shows, so a spot is the same tab on every page; the current
+/// page's tab is lit, its icon raised and its caption shown. A held tab keeps the lists in place.
 /// </summary>
 public static class MenuTabBar
 {
-    const float WideTab = 305, NarrowTab = 195, Gap = 10, TabHeight = 196, Tween = 0.2f, CaptionY = -72.5f;
+    const float Gap = 10, TabHeight = 196, Tween = 0.2f, CaptionY = -72.5f;
+    /// <summary>The tabs share the bar's width evenly.</summary>
+    public static readonly float TabWidth = (Canvas.ReferenceWidth - (MenuPages.All.Length - 1) * Gap) / MenuPages.All.Length;
 
     public static void Build(Transform canvas, MenuManager menu, float height)
     {
@@ -23,7 +26,7 @@ public static class MenuTabBar
         row.anchorMax = Vector2.One;
         row.sizeDelta = Vector2.Zero;
         row.gameObject.AddComponent<HorizontalLayoutGroup>().spacing = Gap;
-        (menu.clickedWidth, menu.defaultWidth, menu.duration) = (WideTab, NarrowTab, Tween);
+        (menu.clickedWidth, menu.defaultWidth, menu.duration) = (TabWidth, TabWidth, Tween);
         menu.clickedIconPos = new Vector2(0, 26);
         // The lit tab's caption stands under its raised icon from the first look on.
         menu.clickedTextPos = new Vector2(0, CaptionY);
@@ -31,14 +34,14 @@ public static class MenuTabBar
         for (var i = 0; i < pages.Length; i++)
         {
             var (caption, icon, _) = pages[i];
-            var tab = ScreenKit.Image(row, "Tab " + i, menu.defaultSpt, Vector2.Zero, NarrowTab, TabHeight);
+            var tab = ScreenKit.Image(row, "Tab " + i, menu.defaultSpt, Vector2.Zero, TabWidth, TabHeight);
             var button = tab.gameObject.AddComponent<Button>();
             button.onClick.Bind(menu, nameof(MenuManager.Choose), i);
             button.onClick.Bind(menu, nameof(MenuManager.OpenPage), i);
             button.Pressed += menu.DownBottomBtn;
             button.Released += menu.UpBottomBtn;
             ScreenKit.Image(tab.transform, "Icon", icon, Vector2.Zero, 96, 96).raycastTarget = false;
-            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, CaptionY), WideTab - 24, 52);
+            var label = ScreenKit.Label(tab.transform, caption, 38, new Vector2(0, CaptionY), TabWidth - 12, 52);
             label.raycastTarget = false;
             label.color = label.color with { a = 0 };
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);

@@ -16,6 +16,8 @@ public static class MenuTopBar
     public static void Build(Transform canvas, MenuManager menu, float height)
     {
         var top = ScreenKit.Band(canvas, "TopBar", top: true, height);
+        // A dark floor under the bar: lists scrolled beneath it (the pass, the cards) never show through.
+        ScreenKit.Fill(top, "TopBar floor", "", new Color(0.05f, 0.06f, 0.16f, 1f)).raycastTarget = false;
         ScreenKit.Fill(top, "TopBar backing", "hud_bar", Color.white).raycastTarget = false;
         Profile(top, menu);
         (menu.topStar, menu.starTxt) = Counter(top, "Stars", "icon_star", -5);

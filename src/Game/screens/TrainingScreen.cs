@@ -54,12 +54,23 @@ public static class TrainingScreen
         director.manaShadow = Shadow(canvas, "ManaShadow", Objects.FindByName("Mana bar")!, Vector3.Zero, 1100, 160);
         director.damageShadow = Shadow(canvas, "DamageShadow", director.lastTile, Vector3.Zero, 260, 260);
         Talks(canvas, director);
+        UnderBattlePanels(canvas, Objects.FindByName("HintTarget")!, director.firstStepPointer.gameObject, director.manaShadow, director.damageShadow, director.mainTalk!);
         director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), director, nameof(TrainingManager.FirstStepEnd)).gameObject;
         director.firstStepEndButton.SetActive(false);
         // Above the win screen that follows it.
         director.step1Completed = Banner(canvas, "Step1Completed", new(0, 715));
         SecondStepIntro(canvas, director);
         ScreenKit.Languages();
+    }
+
+    /// <summary>
+    /// The lesson's pointer, glows and talk stand under the battle's own bar and panels: pausing or
+    /// giving up covers them, and the lose screen is never drawn under a hint.
+    /// </summary>
+    static void UnderBattlePanels(Transform canvas, params GameObject[] hints)
+    {
+        var bar = canvas.Find("TopBar")!.GetSiblingIndex();
+        foreach (var hint in hints) hint.transform.SetSiblingIndex(bar++);
     }
 
     /// <summary>The two tutorial layouts, made once: the first a tutorial layout (no stars, the merge lesson), the second an ordinary board.</summary>

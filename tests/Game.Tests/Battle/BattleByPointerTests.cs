@@ -135,7 +135,7 @@ public class BattleByPointerTests
     }
 
     [Fact]
-    public void A_dragged_card_frames_its_tile_green_where_it_would_be_placed_and_red_where_it_would_not()
+    public void A_dragged_card_frames_its_tile_green_where_it_would_be_placed_and_red_where_it_would_not_and_crosses_the_road()
     {
         Open();
         var (free, taken) = (battle.Tile(10), battle.Tile(12));
@@ -160,6 +160,16 @@ public class BattleByPointerTests
         Assert.False(marker.enabled);
         battle.Host.RunSeconds(1);
         Assert.Equal(verdict.placed, Over(free));
+        Assert.False(verdict.blocked!.enabled, "a tile is framed without the road's cross");
+
+        // Over the road: the red frame with its cross, and the card let go there comes back to the hand.
+        var road = battle.Gm.roadCells[battle.Gm.roadCells.Length / 2];
+        var units = battle.Units.Count;
+        battle.Host.RunSeconds(1);
+        Assert.Equal(verdict.refused, Over(road));
+        battle.Drag(battle.Slot(1), BattleScreen.Screen(road.transform.position), held: () => Assert.True(verdict.blocked.enabled, "no cross over the road"));
+        battle.Host.RunSeconds(1);
+        Assert.True((marker.enabled, verdict.blocked.enabled, battle.Units.Count) == (false, false, units));
     }
 }
 

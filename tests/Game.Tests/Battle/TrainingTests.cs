@@ -197,6 +197,23 @@ public class TrainingTests
     }
 
     [Fact]
+    public void Paused_or_given_up_the_lessons_talk_pointer_and_glow_lie_under_the_battles_panels()
+    {
+        var t = new Tutorial(step: 1);
+        t.Host.RunSeconds(2.1);
+        int[] Hints(DrawEntry[] drawn) => [.. new[] { "MainTalk", "HintPointer", "HintTarget" }.Select(n => Array.FindIndex(drawn, e => e.source.gameObject.name == n))];
+        foreach (var panel in new[] { "PausePanel", "LosePanel" })
+        {
+            t.Screen.Press(panel == "PausePanel" ? "PauseButton" : "GiveUpButton");
+            t.Host.Step(2);
+            var drawn = DrawList.Build().Entries.ToArray();
+            var over = Array.FindIndex(drawn, e => e.source.gameObject.name == panel);
+            Assert.True(over >= 0, panel + " is not drawn");
+            Assert.All(Hints(drawn), hint => Assert.InRange(hint, 0, over - 1));
+        }
+    }
+
+    [Fact]
     public void The_second_tutorial_battle_plays_on_its_own_layout_and_its_win_finishes_the_tutorial_with_gold()
     {
         var t = new Tutorial(step: 2, profile: true);

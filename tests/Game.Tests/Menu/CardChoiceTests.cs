@@ -157,6 +157,21 @@ public class CardChoiceTests
     }
 
     [Fact]
+    public void A_drag_of_the_list_lets_the_selected_card_go_and_a_tap_after_selects_again()
+    {
+        var frozen = Card("Frozen");
+        TapCard(frozen);
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        Assert.Same(frozen, Hub.lastHeroDeck);
+        var at = MenuScreen.Screen(Card("deck").nameTxt!.transform.position);
+        menu.Host.SteppedDrag(at, at + new Vector2(0, 300));
+        menu.Host.RunSeconds(0.6);
+        Assert.True((Hub.lastHeroDeck, Look(frozen)) == (null, "plain"), Look(frozen));
+        TapCard(frozen);
+        Assert.Same(frozen, Hub.lastHeroDeck);
+    }
+
+    [Fact]
     public void A_selected_card_destroyed_by_a_rebuild_of_the_collection_or_by_its_remove_button_is_no_selection()
     {
         TapCard(Card("Frozen"));

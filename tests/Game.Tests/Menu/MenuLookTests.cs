@@ -74,6 +74,30 @@ public class MenuLookTests
 
     [Theory]
     [MemberData(nameof(Phones))]
+    public void The_top_bars_opaque_floor_covers_the_pass_rows_scrolled_under_it(int w, int h) => BattleLayoutTests.On(w, h, () =>
+    {
+        var menu = Menu();
+        menu.Press("Tab 4");
+        menu.Host.RunSeconds(1);
+        menu.Hub.battlePassScroll!.verticalNormalizedPosition = 0.5f;
+        menu.Host.Step(2);
+        var floor = Box("TopBar floor");
+        Assert.True(floor.Min.X <= 0 && floor.Max.X >= Display.frame.X && floor.Max.Y >= Display.frame.Y
+            && floor.Min.Y <= Display.frame.Y - Gleamfort.Screens.MenuScreen.TopBand + 0.5f, $"the floor {floor}");
+        var drawn = DrawList.Build().Entries;
+        Assert.Equal(1f, drawn[floor.Order].color.a, 3);
+        var rows = 0;
+        for (var i = 0; i < drawn.Length; i++)
+            if (drawn[i].source.gameObject.GetComponentInParent<Gleamfort.Rewards.BattlePassContent>() is not null)
+            {
+                rows++;
+                Assert.True(i < floor.Order, $"{drawn[i].source.gameObject.name} is drawn over the top bar");
+            }
+        Assert.True(rows > 0);
+    });
+
+    [Theory]
+    [MemberData(nameof(Phones))]
     public void The_cards_list_at_its_end_shows_every_hero_in_its_view_and_the_tab_bar_covers_the_rest(int w, int h) => BattleLayoutTests.On(w, h, () =>
     {
         var menu = Menu();

@@ -111,6 +111,26 @@ public class PagerTests
     }
 
     [Fact]
+    public void Every_tab_keeps_its_spot_and_width_whichever_page_shows_and_only_the_pages_own_tab_is_lit()
+    {
+        (float X, float Width)[] Spots() => [.. Hub.buttons.Select(t => (t.transform.position.X, t.rectTransform.width))];
+        var first = Spots();
+        foreach (var page in new[] { MenuPages.Shop, MenuPages.Pass, MenuPages.Cards, MenuPages.Quests, MenuPages.Battle })
+        {
+            menu.Press("Tab " + page);
+            menu.Host.RunSeconds(0.5);
+            Assert.Equal(page, Pager.currentPage);
+            var spots = Spots();
+            for (var i = 0; i < first.Length; i++)
+            {
+                Assert.Equal(first[i].X, spots[i].X, 3);
+                Assert.Equal(first[i].Width, spots[i].Width, 3);
+                Assert.Equal(i == page ? "tab_on" : "tab", Hub.buttons[i].sprite);
+            }
+        }
+    }
+
+    [Fact]
     public void A_pressed_tab_lights_at_once_and_pauses_the_tracking_until_the_pager_rests_on_its_page_or_a_finger_is_on_it()
     {
         menu.Press("Tab 4");

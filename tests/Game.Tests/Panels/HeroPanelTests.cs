@@ -61,6 +61,7 @@ public class HeroPanelTests
         var panel = new PanelScreen(cards: cards, coin: coin).Panel;
         Assert.Equal(goldShort ? panel.notEnoughColor : Color.white, panel.upgradeTxt!.color);
         Assert.Equal(cardsShort ? panel.notEnoughCard : Color.white, panel.upgradeBtn!.GetComponent<Image>()!.color);
+        Assert.Equal(cardsShort ? "button_grey" : "button_green", panel.upgradeBtn.GetComponent<Image>()!.sprite);
         Assert.NotEqual(Color.white, panel.notEnoughCard);
     }
 
@@ -79,9 +80,22 @@ public class HeroPanelTests
         Assert.Equal((levelUp, !levelUp, level, coinAfter), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Hero.Level, s.Menu.Hub.coin));
         // The not-enough-gold dialog opens over the panel, or says in the log that this menu has none.
         var offered = s.Menu.Hub.heroInfoParent.childCount > popups || s.Menu.Log.Contains("The not-enough dialog is not in this menu.");
-        var notice = s.Menu.Hub.needMoreCard!.gameObject.GetComponent<Text>()!.text;
-        Assert.Equal((goldOffered, needShown), (offered, notice.Contains("10")));
+        var notice = s.Menu.Hub.needMoreCard!.gameObject.GetComponent<Text>()!;
+        Assert.Equal((goldOffered, needShown), (offered, notice.text.Contains("10")));
+        if (needShown) NoticeOver(s, notice);
         Assert.Equal($"Level {level}", s.Panel.levelTxt!.text);
+    }
+
+    /// <summary>A notice as it shows: its words on their plate, both drawn over the panel it speaks of.</summary>
+    static void NoticeOver(PanelScreen s, Text notice)
+    {
+        s.Menu.Host.RunSeconds(0.3);
+        var drawn = DrawList.Build().Entries.ToArray();
+        int Order(Component c) => Array.FindIndex(drawn, e => e.source == c);
+        var plate = notice.gameObject.parent!.GetComponent<Image>()!;
+        var (words, under, panel) = (Order(notice), Order(plate), Order(s.Panel.upgradeBtn!.GetComponent<Image>()!));
+        Assert.True(panel >= 0 && panel < under && under < words, $"panel {panel}, plate {under}, words {words}");
+        Assert.True(drawn[under].color.a > 0.9f && drawn[words].color.a > 0.9f, "the notice is not drawn whole");
     }
 
     [Fact]
@@ -105,6 +119,8 @@ public class HeroPanelTests
         Assert.Equal("herocard_bar_default", s.Panel.upgradeFill.sprite);
         s.Menu.Press("TapEnd");
         Assert.Equal((false, true, "Level 4", "7/20"), (s.Panel.upgradePanel!.activeSelf, s.MainContentShown, s.Panel.levelTxt!.text, s.Panel.cardsTxt!.text));
+        // The cards now fall short of the next level: the button says so.
+        Assert.Equal("button_grey", s.Panel.upgradeBtn!.GetComponent<Image>()!.sprite);
         Assert.Equal(202, s.Menu.Hub.critical);
     }
 

@@ -49,12 +49,15 @@ public class DeckTests
     }
 
     [Fact]
-    public void A_tab_switch_writes_the_current_deck_100_ms_later_and_play_then_reads_it()
+    public void A_tab_switch_writes_the_current_deck_100_ms_later_marks_it_for_battle_and_play_then_reads_it()
     {
         var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1), frames: 2);
+        string Marked() => string.Concat(menu.Hub.battleDeckMarks.Select(m => m!.activeInHierarchy ? '1' : '0'));
         menu.Press("Tab 2");
         menu.Host.RunSeconds(1);
+        Assert.Equal("100", Marked());
         menu.Press("DeckTab 2");
+        Assert.Equal("010", Marked());
         Assert.True(Decks.panels[1].activeSelf && !Decks.panels[0].activeSelf);
         Assert.Equal(menu.Hub.selectedClr, menu.Hub.decksBttn[1].GetComponent<Image>()!.color);
         Assert.Equal(menu.Hub.defaultClr, menu.Hub.decksBttn[0].GetComponent<Image>()!.color);
@@ -65,6 +68,7 @@ public class DeckTests
         menu.Open(2);
         Assert.Equal(2, Decks.currentDeck);
         Assert.True(Decks.panels[1].activeSelf);
+        Assert.Equal("010", Marked());
     }
 
     [Fact]

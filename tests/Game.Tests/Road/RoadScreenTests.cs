@@ -58,6 +58,9 @@ public class RoadScreenTests
         Assert.False(Shown(hub.howMuchClaim) || Shown(hub.showRewardNewArena) || Shown(hub.showRewardClaim));
         Assert.Equal("icon_gold", hub.showReward!.GetChild(0).GetComponent<Image>()!.sprite);
         Assert.Equal(hub.fillFront.rectTransform.width * 100f / 400, hub.fillFake!.sizeDelta.X, 2);
+        // The stars out of the next reward's count over the bar, and the level the next battle plays on the play button.
+        Assert.Equal(("300/340", "Level 2"), (hub.roadBarCount!.text, hub.battleLevel!.text));
+        Assert.True(Shown(hub.battleLevel.gameObject));
     }
 
     [Fact]
@@ -66,8 +69,18 @@ public class RoadScreenTests
         var next = Menu(star: 630, maxStar: 630, location: 2, claimed: 1830 + RoadClaims.PastEnd);
         Assert.True(Shown(next.Hub.showRewardNewArena));
         Assert.Equal("boss_lich", next.Hub.showRewardNewArena!.GetChild(0).GetComponent<Image>()!.sprite);
+        Assert.Equal(("630/640", "Level 7"), (next.Hub.roadBarCount!.text, next.Hub.battleLevel!.text));
         var end = Menu(star: 1830, maxStar: 1830, location: 4, claimed: 1830 + RoadClaims.PastEnd);
         Assert.DoesNotContain(new[] { end.Hub.showReward, end.Hub.showMiniReward, end.Hub.showRewardClaim, end.Hub.showRewardNewArena }, Shown);
+        Assert.Equal(("1830", "Level 7"), (end.Hub.roadBarCount!.text, end.Hub.battleLevel!.text));
+    }
+
+    [Fact]
+    public void While_play_leads_to_the_tutorial_no_battle_level_shows()
+    {
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["Star"] = 40, ["MaxStar"] = 40, ["Location"] = 1 }));
+        Assert.False(Shown(menu.Hub.battleLevel!.gameObject));
+        Assert.Equal("40/70", menu.Hub.roadBarCount!.text);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ const ICONS = ['gold', 'coin', 'ruby', 'gem', 'star', 'token', 'mana', 'chest', 
 /** Names drawn as the placeholder so far (tests and the debug overlay read them). */
 export const unknownSprites = [];
 
-const BUTTON_TONES = { green: ['#2f7a22', '#8fe05a', '#48a832'], red: ['#8a1f22', '#ff7a6a', '#d23a30'] };
+const BUTTON_TONES = { green: ['#2f7a22', '#8fe05a', '#48a832'], red: ['#8a1f22', '#ff7a6a', '#d23a30'], grey: ['#3c4150', '#a7acba', '#6c7284'] };
 
 const BAR_TONES = { fill: ['#ffe27a', '#f0a21e'], wave: ['#9fe0ff', '#3a7ae0'], life: ['#9cf07a', '#3aa82a'] };
 
