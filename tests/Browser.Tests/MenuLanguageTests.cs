@@ -25,15 +25,15 @@ public sealed class MenuLanguageTests(PublishedGame game)
                    select $"\"{a.text}\" / \"{b.text}\""];
     }
 
-    /// <summary>The sword disc of the deck the next battle plays, on its tab's corner (the cards page in view).</summary>
-    static async Task<GamePage.DrawnSprite> BattleDeckMark(GamePage page) =>
-        (await page.Sprites()).Single(s => s.sprite == "icon_sword" && s.fx is > 0 and < 1 && s.fy is > 0.14 and < 0.4);
+    /// <summary>The line under the tab of the deck the next battle plays (the cards page in view).</summary>
+    static async Task<GamePage.DrawnText> BattleDeckMark(GamePage page, string mark) =>
+        (await page.Texts()).Single(t => t.text == mark && t.fx is > 0 and < 1);
 
     [Theory]
-    [InlineData("EN", 0, "Play", "Deck 2", "Your deck is empty")]
-    [InlineData("RU", 1, "Играть", "Колода 2", "Ваша колода пуста")]
-    [InlineData("DE", 4, "Spielen", "Deck 2", "Dein Deck ist leer")]
-    public async Task The_menu_pages_and_panels_keep_their_texts_apart(string lang, int index, string play, string deck2, string emptyDeck)
+    [InlineData("EN", 0, "Play", "Deck 2", "In battle", "Your deck is empty")]
+    [InlineData("RU", 1, "Играть", "Колода 2", "В бою", "Ваша колода пуста")]
+    [InlineData("DE", 4, "Spielen", "Deck 2", "Im Kampf", "Dein Deck ist leer")]
+    public async Task The_menu_pages_and_panels_keep_their_texts_apart(string lang, int index, string play, string deck2, string inBattle, string emptyDeck)
     {
         var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
         await using var page = await GamePage.Open(game, "", prefs);
@@ -56,10 +56,10 @@ public sealed class MenuLanguageTests(PublishedGame game)
             Assert.Equal("tab_on", tabs[i].sprite);
             if (i != 2) continue;
             // The cards page: the battle deck's tab carries its mark; Deck 2 chosen takes it (an empty deck).
-            var first = await BattleDeckMark(page);
+            var first = await BattleDeckMark(page, inBattle);
             await page.Tap(await page.WaitForText(t => t == deck2));
             await Settle(page, 20);
-            var second = await BattleDeckMark(page);
+            var second = await BattleDeckMark(page, inBattle);
             Assert.True(second.fx > first.fx + 0.2, $"the mark stayed at {first.fx:F2}");
             await page.Shot($"menu-deck2-{lang}");
         }

@@ -87,18 +87,20 @@ public sealed class HeroesPanel : Component
             }
     }
 
-    /// <summary>The card's hero into the current deck: refused (logged) when it is there or the deck is full; then the cards page scrolls to its top.</summary>
+    /// <summary>The card's hero into the current deck: refused with its notice when it is there or the deck is full; then the cards page scrolls to its top.</summary>
     public void Choose(HeroDeck card)
     {
         var slots = SlotsOf(currentDeck);
         if (DeckSlots.Count(slots, card.index) > 0)
         {
             Game.Log("This Card already exist");
+            menuManager?.alreadyInDeck?.CallByName("Play");
             return;
         }
         if (DeckSlots.FirstEmpty(slots) < 0)
         {
             Game.Log("Set Position Manually");
+            menuManager?.deckFull?.CallByName("Play");
             return;
         }
         SetToEmptyPos(card.index, card.isNew);

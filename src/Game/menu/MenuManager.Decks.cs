@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -14,6 +15,9 @@ public sealed partial class MenuManager
     public GameObject[] decksBttn = [];
     /// <summary>Each deck tab's battle mark, in tab order.</summary>
     public GameObject?[] battleDeckMarks = [];
+    /// <summary>The notices of a hero refused by the current deck: already in it, or the deck full.</summary>
+    public AnimationPro? alreadyInDeck;
+    public AnimationPro? deckFull;
     public Color selectedClr = Color.white;
     public Color defaultClr = new(1, 1, 1, 0.5f);
 

@@ -138,7 +138,7 @@ public static class MenuCards
             var tab = ScreenKit.Image(content, "DeckTab " + (d + 1), "tab_on", new Vector2((d - 1) * 340, TabsY), 320, 160);
             var tabRect = tab.rectTransform;
             tabRect.anchorMin = tabRect.anchorMax = new Vector2(0.5f, 1);
-            var caption = ScreenKit.Plain(tab.transform, "Caption", "", new Vector2(0, 4), 48, 280, 90);
+            var caption = ScreenKit.Plain(tab.transform, "Caption", "", new Vector2(0, 20), 48, 280, 80);
             var number = NumberText.Integer(d + 1);
             caption.font = LabelFonts.Latin;
             caption.gameObject.AddComponent<MultiLanguage>().SetTexts([.. LabelTexts.Of("DeckTab").Select(t => t + number)]);
@@ -165,15 +165,15 @@ public static class MenuCards
         return editor;
     }
 
-    /// <summary>The mark of the deck the next battle plays: the battle tab's sword on a gold disc at the tab's upper corner.</summary>
+    /// <summary>The mark of the deck the next battle plays: a line under the tab's caption that says so.</summary>
     static GameObject BattleMark(Transform tab)
     {
-        var disc = ScreenKit.Picture(tab, "BattleDeck", "circle", new Vector2(-26, -22), 78, 78);
-        disc.rectTransform.anchorMin = disc.rectTransform.anchorMax = Vector2.One;
-        disc.color = Color.ParseHex("#F0B43A");
-        ScreenKit.Picture(disc.transform, "Sword", "icon_sword", Vector2.Zero, 56, 56);
-        disc.gameObject.SetActive(false);
-        return disc.gameObject;
+        var mark = ScreenKit.Label(tab, "BattleDeck", 34, new Vector2(0, -42), 290, 46);
+        mark.raycastTarget = false;
+        mark.color = Color.ParseHex("#FFF6C8");
+        mark.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
     }
 }
 

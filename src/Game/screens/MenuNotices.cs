@@ -20,6 +20,8 @@ public static class MenuNotices
         menu.goldReceivedTxt = Notice(canvas, "GoldReceived", 60);
         menu.rubyReceivedTxt = Notice(canvas, "RubiesReceived", 60);
         menu.needMoreCard = Notice(canvas, "NeedMoreCards", -100);
+        menu.alreadyInDeck = Notice(canvas, "AlreadyInDeck", -100);
+        menu.deckFull = Notice(canvas, "DeckFull", -100);
     }
 
     /// <summary>A notice line on its dark plate, both hidden until it plays; the plate fades with the line.</summary>

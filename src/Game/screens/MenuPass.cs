@@ -160,9 +160,14 @@ public static class MenuPass
         return plate.gameObject.GetComponent<AnimationPro>()!;
     }
 
+    /// <summary>The marker of the claim due next: its arrow over the reward and, on the reward's upper edge, "Claim".</summary>
     static AnimationPro Marker(Transform list)
     {
         var marker = ScreenKit.Picture(list, "Claim", "pass_marker", Vector2.Zero, 110, 110);
+        var tag = ScreenKit.Picture(marker.transform, "ClaimTag", "button_green", new Vector2(0, -92), 250, 84);
+        var caption = ScreenKit.Label(tag.transform, "PassClaim", 46, new Vector2(0, 4), 226, 64);
+        caption.raycastTarget = false;
+        caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
         var player = StepKit.Animate(marker.gameObject, "Bob", StepKit.Scale(1.15f, 0.4f), StepKit.Scale(1f, 0.4f));
         player.someAnimation[0].playOnStart = player.someAnimation[0].infinityStartPlay = player.someAnimation[0].loop = true;
         player.someAnimation.Add(new someAnimation { name = "End", objectsToDeactive = [marker.gameObject] });

@@ -57,7 +57,7 @@ public static class MenuScreen
         HeroPanelTemplates.MakeAll(menu);
         MenuSounds.Build(canvas, menu);
         MenuNotices.ToFront(menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
-            menu.needMoreStars, menu.profileUpdated);
+            menu.alreadyInDeck, menu.deckFull, menu.needMoreStars, menu.profileUpdated);
         hubObject.SetActive(true);
         decks.SetActive(true);
         ScreenKit.Languages(menu: true);

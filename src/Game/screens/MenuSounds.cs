@@ -48,7 +48,7 @@ public static class MenuSounds
         foreach (var button in Objects.FindAll<Button>(includeInactive: true)) Controls(button, made);
         foreach (var icon in new[] { menu.starAnim, menu.goldAnim, menu.rubyAnim, menu.tokenAnim })
             if (icon is not null) ScreenSounds.Ring(icon, made[Land], GoldToTop.ScatterSeconds * 2 + GoldToTop.JumpSeconds);
-        foreach (var notice in new[] { menu.fillHeroDeck, menu.opensArena, menu.needMoreCard, menu.needMoreStars })
+        foreach (var notice in new[] { menu.fillHeroDeck, menu.opensArena, menu.needMoreCard, menu.alreadyInDeck, menu.deckFull, menu.needMoreStars })
             OnStep(notice?.gameObject, "Play", made[Refused], nameof(Sound.Play));
         foreach (var dialog in new[] { menu.notEnoughGold, menu.notEnoughRuby })
             if (dialog is not null) ScreenSounds.Ring(dialog, made[Refused]);

@@ -16,6 +16,9 @@ public class DeckTests
         foreach (var kind in kinds) Save(kind, 2, 0);
     }, frames: 2);
 
+    /// <summary>A notice shows while its words are drawn.</summary>
+    static bool Shows(Gleamfort.Core.AnimationPro notice) => notice.gameObject.GetComponent<Text>()!.color.a > 0.5f;
+
     [Fact]
     public void A_hero_removed_from_slot_3_leaves_it_empty_until_the_next_choice_fills_it()
     {
@@ -32,18 +35,22 @@ public class DeckTests
     }
 
     [Fact]
-    public void Choosing_a_hero_already_in_the_deck_or_into_a_full_deck_changes_nothing()
+    public void Choosing_a_hero_already_in_the_deck_or_into_a_full_deck_changes_nothing_and_says_why()
     {
         var menu = Owning("Doomfire", "Thunder", "Frozen", "Slark", "Acrimonious", "Bomber", "Sniper", "Reaper");
         menu.Host.RunSeconds(0.15);
         Collection(menu, "Morphaqua").Choose();
         Assert.Contains("This Card already exist", menu.Log);
+        menu.Host.RunSeconds(0.3);
+        Assert.Equal(("This hero is already in the deck", true), (menu.Hub.alreadyInDeck!.gameObject.GetComponent<Text>()!.text, Shows(menu.Hub.alreadyInDeck)));
+        Assert.False(Shows(menu.Hub.deckFull!));
         foreach (var kind in new[] { "Doomfire", "Thunder", "Frozen", "Slark", "Acrimonious", "Bomber", "Sniper" }) Collection(menu, kind).Choose();
         menu.Host.RunSeconds(0.15);
         var full = menu.Stored("/Deck1.json");
         Collection(menu, "Reaper").Choose();
         menu.Host.RunSeconds(0.15);
         Assert.Contains("Set Position Manually", menu.Log);
+        Assert.True(Shows(menu.Hub.deckFull!));
         Assert.Equal(full, menu.Stored("/Deck1.json"));
         Assert.Equal("3 1 2 4 5 8 10 12", Slots(1));
     }
