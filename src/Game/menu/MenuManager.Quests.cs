@@ -12,9 +12,10 @@ public sealed partial class MenuManager
     /// <summary>The day's two fixed cards: enter the game, and watch an advert.</summary>
     public GameObject? enterTheGame;
     public GameObject? watchAd;
-    /// <summary>The two quest dots.</summary>
+    /// <summary>The quest dots: on the quests tab, on the daily list's tab and on the season list's tab.</summary>
     public GameObject? questsNotify;
     public GameObject? notifyWorld;
+    public GameObject? notifySeason;
 
     /// <summary>The quest cards of the day and of the season, as the rewards room holds them.</summary>
     public IReadOnlyList<Component> choosedQuests => rewards?.choosedQuests ?? [];

@@ -105,7 +105,7 @@ public sealed class QuestBoard(MenuManager hub)
         SaveWrites.SetPreference(QuestReplacedKey, 0);
         hub.enterTheGame?.GetComponent<Quests>()?.Offer();
         hub.watchAd?.GetComponent<Quests>()?.Offer();
-        Dots(true);
+        CheckQuestNotify();
         SaveWrites.SetPreference(OfferBoard.RefreshTappedKey, 0);
         SaveWrites.SetPreference(OfferBoard.FreeDailyKey, 0);
         FirstDailyQuest();
@@ -129,7 +129,7 @@ public sealed class QuestBoard(MenuManager hub)
         QuestFiles.WriteInOrder(QuestFiles.Daily, names);
         dailyHeld = true;
         ShowWaiting();
-        Dots(true);
+        CheckQuestNotify();
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
         foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
         Game.Log("FirstDailyQuest");
@@ -203,12 +203,18 @@ public sealed class QuestBoard(MenuManager hub)
         return names;
     }
 
-    /// <summary>The dots are lit while the day's entry card waits or any listed quest has reached its target.</summary>
+    /// <summary>
+    /// Each list's dot is lit while it holds something to pick up (the daily list: the day's entry card
+    /// or a daily quest at its target; the season's: a seasonal quest at its target), the quests tab's
+    /// while either is.
+    /// </summary>
     public void CheckQuestNotify()
     {
-        var lit = SaveWrites.Preference(EnterTheGameKey) == 0;
-        lit |= AnyComplete(choosedQuests) | AnyComplete(choosedSeasonalQuests);
-        Dots(lit);
+        var daily = SaveWrites.Preference(EnterTheGameKey) == 0 | AnyComplete(choosedQuests);
+        var seasonal = AnyComplete(choosedSeasonalQuests);
+        hub.questsNotify?.SetActive(daily || seasonal);
+        hub.notifyWorld?.SetActive(daily);
+        hub.notifySeason?.SetActive(seasonal);
     }
 
     bool AnyComplete(List<Quests> cards)
@@ -217,12 +223,6 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var card in cards)
             if (QuestFiles.Progress(card.gameObject.name) is { } value && value >= Locations.TargetAt(card.locations, hub.currentLocation)) any = true;
         return any;
-    }
-
-    void Dots(bool on)
-    {
-        hub.questsNotify?.SetActive(on);
-        hub.notifyWorld?.SetActive(on);
     }
 
     /// <summary>No daily card offers its advert any more today.</summary>

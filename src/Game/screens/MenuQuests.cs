@@ -56,6 +56,7 @@ public static class MenuQuests
         }
 
         menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
+        menu.notifySeason = Badge(seasonTab.transform, TabWidth, TabHeight);
         if (menu.buttons.Count > MenuPages.Quests) menu.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);
     }
 

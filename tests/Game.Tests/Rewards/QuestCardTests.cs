@@ -92,12 +92,22 @@ public class QuestCardTests
         Assert.True(q.Hub.questsNotify!.activeSelf);
         q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
         Assert.Equal(1, Game.Prefs.GetInt(QuestBoard.EnterTheGameKey));
-        Assert.False(q.Hub.questsNotify.activeSelf);
-        Assert.False(q.Hub.notifyWorld!.activeSelf);
-        MenuFixture.ActiveQuest("SpendMana", 100);
+        string Dots() => string.Concat(new[] { q.Hub.questsNotify, q.Hub.notifyWorld, q.Hub.notifySeason }.Select(d => d!.activeSelf ? '1' : '0'));
+        Assert.Equal("000", Dots());
+        // A seasonal quest done lights its own list's dot, not the daily one.
+        MenuFixture.ActiveQuest("SpendManaSeasonal", 1000);
         q.Menu.Press("Tab 3");
         q.Run(0.5);
-        Assert.True(q.Hub.questsNotify.activeSelf);
+        Assert.Equal("101", Dots());
+        Card(q, "SpendManaSeasonal").PickUpButton();
+        q.Run(0.1);
+        Assert.Equal("000", Dots());
+        MenuFixture.ActiveQuest("SpendMana", 100);
+        q.Menu.Press("Tab 1");
+        q.Run(0.5);
+        q.Menu.Press("Tab 3");
+        q.Run(0.5);
+        Assert.Equal("110", Dots());
         q.Reopen(Evening.AddHours(1));
         Assert.False(q.Hub.enterTheGame!.activeSelf);
     }
