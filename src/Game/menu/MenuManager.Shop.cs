@@ -2,7 +2,7 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The jumps to the shop's gold and ruby packs, from the not-enough dialogs.</summary>
+/// <summary>The jumps from the not-enough dialogs: to the shop's gold packs, or to the pass, where rubies are won.</summary>
 public sealed partial class MenuManager
 {
     public const int ShopPage = 0;
@@ -30,13 +30,22 @@ public sealed partial class MenuManager
         contentShop.DoMoveY(contentShop.position.Y - rubiesCenterPos.position.Y, ShopScrollSeconds).SetEase(Ease.OutCubic);
     }
 
-    void ToShop()
+    /// <summary>The popups close and the pass shows: where rubies are won, as the shop sells none.</summary>
+    public void GoToPass() => ToPage(PassPage);
+
+    void ToShop() => ToPage(ShopPage);
+
+    void ToPage(int page)
     {
         foreach (var panel in Objects.FindAllWithTag(PanelTag)) Objects.Destroy(panel);
+        // The dialogs hidden under the one that leads here go too.
+        if (heroInfoParent is { } popups)
+            foreach (var hidden in popups.gameObject.children)
+                if (!hidden.activeSelf && hidden.CompareTag(PanelTag)) Objects.Destroy(hidden);
         // A popup that blocked the buttons' drags is gone: they take the finger again.
         BtnScroll.EnableBtnScroll();
-        pager?.GoToPage(ShopPage);
-        lastPage = ShopPage;
+        pager?.GoToPage(page);
+        lastPage = page;
         ButtonAnimation();
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class MenuManager
     public Image? battlePassUi;
     public GameObject? ticketUi;
     public GameObject? claimRewards;
+    /// <summary>The pass tab's dot, lit with the claim mark.</summary>
+    public GameObject? passNotify;
     /// <summary>The cards tab's badges: new heroes found, or heroes that can be upgraded.</summary>
     public GameObject? newHero;
     public GameObject? upgradeHero;
@@ -62,13 +64,14 @@ public sealed partial class MenuManager
 
     static readonly string[] TokenTexts = [.. Enumerable.Range(0, TokensPerLevel).Select(n => n + "/" + TokensPerLevel)];
 
-    /// <summary>The claim mark instead of the ticket while a tier is claimable on either track.</summary>
+    /// <summary>The claim mark instead of the ticket, and the pass tab's dot, while a tier is claimable on either track.</summary>
     void PaintPassBadge(int level)
     {
         var claimable = level >= claimedFree || level >= claimedBP;
         if (battlePassUi is not null) battlePassUi.enabled = !claimable;
         ticketUi?.SetActive(!claimable);
         claimRewards?.SetActive(claimable);
+        passNotify?.SetActive(claimable);
     }
 
     /// <summary>The new-hero badge while heroes wait to be looked at, else the upgrade badge while an upgrade is possible.</summary>

@@ -117,21 +117,35 @@ public static class ChestPopups
 
     /// <summary>How dark a received panel's backdrop fades in: the menu stays seen behind it.</summary>
     public const float ReceivedDim = 0.7f;
+    /// <summary>A received panel shows this long, then fades away in its fade's time.</summary>
+    public const float ReceivedSeconds = 1.4f, ReceivedFade = 0.4f;
 
-    /// <summary>A received panel: the amount over its icon, tapped away.</summary>
+    /// <summary>
+    /// A received panel: the amount over its icon on a dimmed menu. It takes no touch: it fades away by
+    /// itself, and a tap meanwhile reaches the page beneath (the next reward of the pass).
+    /// </summary>
     static GameObject Panel(string name, string icon, Transform holder)
     {
-        var back = ScreenKit.Fill(holder, name, null, new Color(0.02f, 0.03f, 0.08f, 0f));
-        var panel = back.gameObject.AddComponent<GoldAndRubyPanel>();
-        var t = back.transform;
-        ScreenKit.Label(t, "ChestReceived", 70, new Vector2(0, 240), 900, 110).color = Color.ParseHex("#FFE27A");
+        var root = Ui.New(name, holder, 0, 0);
+        HeroPanelTemplates.Stretch(root.rectTransform);
+        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var panel = root.AddComponent<GoldAndRubyPanel>();
+        var t = root.transform;
+        var back = ScreenKit.Fill(t, "Dim", null, new Color(0.02f, 0.03f, 0.08f, 0f));
+        back.raycastTarget = false;
+        var title = ScreenKit.Label(t, "ChestReceived", 70, new Vector2(0, 240), 900, 110);
+        title.color = Color.ParseHex("#FFE27A");
+        title.raycastTarget = false;
         ScreenKit.Picture(t, "Icon", icon, new Vector2(0, 40), 260, 260);
         panel.countText = ScreenKit.Plain(t, "Count", "0", new Vector2(0, -160), 96, 500, 130);
+        panel.countText.raycastTarget = false;
         panel.countText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(ReceivedDim, 0.1f));
         shown.someAnimation[0].playOnStart = true;
         shown.someAnimation[0].al[0].Events.Bind(panel, icon == "icon_gold" ? nameof(GoldAndRubyPanel.SoundGold) : nameof(GoldAndRubyPanel.SoundRuby));
-        back.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(GoldAndRubyPanel.Close));
-        return back.gameObject;
+        var gone = StepKit.Fade(0f, ReceivedFade, after: ReceivedSeconds);
+        gone.Events.Bind(panel, nameof(GoldAndRubyPanel.Close));
+        StepKit.Animate(root, "Hide", gone).someAnimation[0].playOnStart = true;
+        return root;
     }
 }

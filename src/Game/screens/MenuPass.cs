@@ -17,6 +17,8 @@ public static class MenuPass
     public const float CellHeight = 250f, HeaderHeight = 270f, ItemX = 290f;
     /// <summary>Room above the first tier, where the marker on its rewards stands clear of the header.</summary>
     public const float TopRoom = 140f;
+    /// <summary>Where the notices of a refused press stand, below the page's middle.</summary>
+    const float NoticeY = -430f;
     public const int TierPrice = 30;
     static readonly int[] BigRewards = [11, 23, 29, 35, 47, 52];
 
@@ -52,6 +54,9 @@ public static class MenuPass
         Prompts(root, pass);
         Header(root, pass, board);
         menu.needMoreToken = MenuNotices.Notice(root, "PassNeedTokens", 0, 52);
+        // Low on the page, clear of the popup a chest opens just above its reward.
+        board.notDue = MenuNotices.Notice(root, "PassNotDue", NoticeY, 52);
+        board.tierPrice = MenuNotices.Notice(root, "PassTierPrice", NoticeY, 52);
     }
 
     /// <summary>A rectangle over its whole parent but for a band of the given height, moved by the given offset.</summary>

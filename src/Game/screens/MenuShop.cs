@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
@@ -60,7 +61,9 @@ public static class MenuShop
         board.confPurchase = ConfirmOffer();
         board.confPurchaseGold = ConfirmGold();
         menu.notEnoughGold = NotEnough("NotEnoughGold", "NotEnoughGoldText", "ToGoldShop");
-        menu.notEnoughRuby = NotEnough("NotEnoughRuby", "NotEnoughRubiesText", "ToGoldShop");
+        // The shop sells no rubies: the ruby dialog says where they are won and leads to the pass.
+        menu.notEnoughRuby = NotEnough("NotEnoughRuby", "NotEnoughRubiesText", "ToPass");
+        ToPass(menu.notEnoughRuby, menu);
     }
 
     /// <summary>The refresh-by-advert button with its dot; greyed out once used today.</summary>
@@ -192,7 +195,7 @@ public static class MenuShop
         if (Templates.TryGet(name, out var made)) return made.GetChild(0);
         var (root, panel) = Dialog(name, 560);
         var dialog = root.AddComponent<NotEnoughGoldOrRuby>();
-        dialog.moreGoldTxt = Quiet(ScreenKit.Label(panel, text, 50, new Vector2(0, 110), 700, 160)).gameObject;
+        dialog.moreGoldTxt = Quiet(ScreenKit.Label(panel, text, 50, new Vector2(0, 115), 780, 200)).gameObject;
         dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 460, 150).gameObject;
         dialog.missingGoldTxt = Quiet(ScreenKit.Label(panel, "MissingGoldText", 46, new Vector2(0, 110), 700, 160)).gameObject;
         var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 420, 150, "button_green");
@@ -203,9 +206,17 @@ public static class MenuShop
         return Templates.Register(root.transform.parent!.gameObject).GetChild(0);
     }
 
+    /// <summary>The dialog's way on leads to the pass page (its popups closed) instead of the shop.</summary>
+    static void ToPass(GameObject dialog, MenuManager menu)
+    {
+        if (dialog.GetComponent<NotEnoughGoldOrRuby>()?.moreGoldBtn?.GetComponent<Button>() is not { } button) return;
+        button.onClick.calls.Clear();
+        button.onClick.Bind(menu, nameof(MenuManager.GoToPass));
+    }
+
     /// <summary>
     /// A dialog template (the first child of a template holder) over a dimmed screen that takes every
-    /// touch, tagged so that going to the shop closes it.
+    /// touch, tagged so that going to the shop closes it; the dialog it opens over hides meanwhile.
     /// </summary>
     static (GameObject Root, Transform Panel) Dialog(string name, float height)
     {
@@ -217,6 +228,8 @@ public static class MenuShop
         rect.anchorMax = Vector2.One;
         rect.sizeDelta = Vector2.Zero;
         root.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.08f, 0.6f);
+        // A dialog opened over another (the missing gold over an offer) hides it until it goes.
+        root.AddComponent<CoverBelow>();
         var panel = ScreenKit.Image(root.transform, "Panel", "panel", Vector2.Zero, 900, height);
         return (root, panel.transform);
     }

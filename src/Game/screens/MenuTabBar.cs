@@ -47,12 +47,13 @@ public static class MenuTabBar
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             menu.buttons.Add(tab);
             if (i == MenuPages.Cards) (menu.newHero, menu.upgradeHero) = (Badge(tab.transform, "NewHero", "!"), Badge(tab.transform, "UpgradeHero", "0"));
+            if (i == MenuPages.Pass) menu.passNotify = Badge(tab.transform, "PassDot", "");
         }
         menu.lastPage = MenuPages.Battle;
         menu.ButtonAnimation();
     }
 
-    /// <summary>A red dot at the tab's upper right corner with a mark or a number; the hub shows it.</summary>
+    /// <summary>A red dot at the tab's upper right corner, with a mark or a number if given; the hub shows it.</summary>
     static GameObject Badge(Transform tab, string name, string mark)
     {
         var dot = ScreenKit.Image(tab, name, "circle", new Vector2(-30, -30), 64, 64);
@@ -60,7 +61,7 @@ public static class MenuTabBar
         rect.anchorMin = rect.anchorMax = Vector2.One;
         dot.color = Color.ParseHex("#E0245E");
         dot.raycastTarget = false;
-        ScreenKit.Plain(dot.transform, "Count", mark, Vector2.Zero, 40, 56, 52).raycastTarget = false;
+        if (mark.Length > 0) ScreenKit.Plain(dot.transform, "Count", mark, Vector2.Zero, 40, 56, 52).raycastTarget = false;
         dot.gameObject.SetActive(false);
         return dot.gameObject;
     }

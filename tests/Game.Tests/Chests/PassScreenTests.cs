@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Progress;
@@ -115,6 +116,30 @@ public class PassScreenTests
         Assert.True(menu.Hub.needMoreToken!.someAnimation[0].Play);
     }
 
+    /// <summary>A notice shows while its words are drawn; its words.</summary>
+    static string? Shown(AnimationPro notice) =>
+        notice.gameObject.GetComponent<Text>()!.color.a > 0.5f ? notice.gameObject.GetComponent<Text>()!.text : null;
+
+    [Theory]
+    // claims made (free, premium), the reward tapped: the notice, or none
+    [InlineData(0, 0, "Free 0", "Claim the marked reward on tier 1 first")]
+    [InlineData(0, 0, "Premium 1", "Claim the marked reward on tier 1 first")]
+    [InlineData(1, 1, "Free 1", "Claim the marked reward on tier 2 first")]
+    [InlineData(1, 1, "Free 0", null)]
+    [InlineData(0, 0, "Premium 0", null)]
+    public void A_tap_on_a_reward_before_its_turn_pays_nothing_and_says_which_goes_first(int free, int premium, string reward, string? notice)
+    {
+        var menu = Pass(15, free, premium);
+        var parts = reward.Split(' ');
+        var cell = Screen.allContent[int.Parse(parts[1])];
+        var coin = menu.Hub.coin;
+        Tap(menu, parts[0] == "Free" ? cell.itemFree! : cell.itemPass!);
+        menu.Host.RunSeconds(0.3);
+        var board = Objects.Find<PassBoard>()!;
+        Assert.Equal(notice, Shown(board.notDue!));
+        if (notice is not null) Assert.Equal((free, premium, coin), (menu.Hub.claimedFree, menu.Hub.claimedBP, menu.Hub.coin));
+    }
+
     public static TheoryData<double> Gaps => new() { 0, 0.03 };
 
     [Theory]
@@ -135,14 +160,22 @@ public class PassScreenTests
     }
 
     [Fact]
-    public void A_gold_reward_shows_its_received_panel_over_a_dimmed_menu_not_a_black_screen()
+    public void A_gold_reward_shows_its_received_panel_over_a_dimmed_menu_which_lets_taps_through_and_fades_away()
     {
-        var menu = Pass(5, free: 0, premium: 1, coin: 100);
-        Tap(menu, Screen.allContent[0].itemFree!);
+        var menu = Pass(15, free: 0, premium: 1, coin: 100);
+        var (gold, next) = (Screen.allContent[0].itemFree!, Screen.allContent[1].itemPass!);
+        Tap(menu, gold);
         menu.Host.RunSeconds(0.5);
         var panel = Objects.Find<GoldAndRubyPanel>()!;
         Assert.True(panel.gameObject.activeInHierarchy);
-        Assert.Equal(ChestPopups.ReceivedDim, panel.gameObject.GetComponent<Image>()!.color.a, 3);
+        Assert.Equal(ChestPopups.ReceivedDim, panel.gameObject.GetChild(0).GetComponent<Image>()!.color.a, 3);
+        // A tap while it shows reaches the next reward beneath: tier 2's premium chest is claimed.
+        Tap(menu, next);
+        menu.Host.Step();
+        Assert.Equal((1, 2), (menu.Hub.claimedFree, menu.Hub.claimedBP));
+        foreach (var overlay in Objects.FindAll<ChestOpen>()) Objects.Destroy(overlay.gameObject);
+        menu.Host.RunSeconds(ChestPopups.ReceivedSeconds + ChestPopups.ReceivedFade);
+        Assert.False(Objects.Alive(panel));
     }
 
     [Theory]
@@ -173,6 +206,8 @@ public class PassScreenTests
         Assert.Equal((gemAfter, 3 + tokensAdded), (menu.Hub.gem, menu.Hub.currentToken));
         Assert.Equal(tokensAdded > 0 ? "2" : "1", Screen.tokenCount!.text);
         Assert.Equal(tokensAdded == 0, menu.Log.Contains("Not enought ruby!"));
+        // Refused, the player is told the price; the notice has played and gone by now.
+        Assert.Equal(tokensAdded == 0, Objects.Find<PassBoard>()!.tierPrice!.someAnimation[0].Play);
     }
 
     [Fact]

@@ -44,6 +44,22 @@ public class PassStateTests
         Assert.Equal(["P0", "F0", "P1", "F1", "P2", "F2", "P3", "F3"], order);
     }
 
+    [Theory]
+    // tokens, claims (free, premium), the reward tapped: whether it waits for the claim due before it
+    [InlineData(15, 0, 0, "Free 0", true)]
+    [InlineData(15, 0, 0, "Premium 0", false)]
+    [InlineData(15, 0, 0, "Premium 1", true)]
+    [InlineData(15, 0, 0, "Free 1", true)]
+    [InlineData(15, 0, 0, "Premium 2", false)]
+    [InlineData(15, 1, 1, "Free 0", false)]
+    [InlineData(15, 1, 1, "Free 1", true)]
+    public void An_open_reward_not_claimed_waits_for_the_one_due(int tokens, int free, int premium, string reward, bool waits)
+    {
+        var parts = reward.Split(' ');
+        var track = Enum.Parse<PassTrack>(parts[0]);
+        Assert.Equal(waits, new PassState(tokens, Cells, free, premium).Waits(track, int.Parse(parts[1])));
+    }
+
     [Fact]
     public void The_shipped_pass_has_a_tier_for_every_prompt_and_a_reward_on_both_tracks()
     {

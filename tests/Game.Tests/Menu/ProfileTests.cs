@@ -29,13 +29,14 @@ public class ProfileTests
     [InlineData(25, 3, 3, false)]
     [InlineData(25, 3, 1, true)]
     [InlineData(9, 0, 0, true)]
-    public void The_top_bar_shows_the_pass_level_its_progress_and_whether_a_tier_waits(int tokens, int free, int premium, bool claimable)
+    public void The_top_bar_and_the_pass_tab_show_the_pass_level_its_progress_and_whether_a_tier_waits(int tokens, int free, int premium, bool claimable)
     {
         var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["CurrentToken"] = tokens, ["ClaimedFree"] = free, ["ClaimedBattlePass"] = premium }));
         var hub = menu.Hub;
         Assert.Equal(((tokens / 10 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), $"{tokens % 10}/10"), (hub.tokenCount!.text, hub.fillCount!.text));
         Assert.Equal(tokens % 10 * 0.1f, hub.tokenSlider!.fillAmount, 4);
         Assert.Equal((claimable, !claimable, !claimable), (hub.claimRewards!.activeSelf, hub.ticketUi!.activeSelf, hub.battlePassUi!.enabled));
+        Assert.Equal(claimable, hub.passNotify!.activeSelf);
     }
 
     [Fact]

@@ -43,8 +43,8 @@ public class OfferBoardTests
             Menu.Host.Step();
         }
 
-        /// <summary>How many dialogs of a kind are open over the menu.</summary>
-        public int Open<T>() where T : Component => Objects.FindAll<T>().Count(d => d.transform.parent == Hub.heroInfoParent);
+        /// <summary>How many dialogs of a kind are open over the menu, shown or hidden under another.</summary>
+        public int Open<T>() where T : Component => Objects.FindAll<T>(includeInactive: true).Count(d => d.transform.parent == Hub.heroInfoParent && !d.gameObject.IsPendingDestroy);
 
         public T Dialog<T>() where T : Component => Objects.FindAll<T>().Single(d => d.transform.parent == Hub.heroInfoParent);
 
@@ -169,6 +169,8 @@ public class OfferBoardTests
         shop.Press(confirm.buyBtn!);
 
         var notEnough = shop.Dialog<NotEnoughGoldOrRuby>();
+        // One dialog at a time: the offer hides under the one opened over it.
+        Assert.False(confirm.gameObject.activeSelf);
         Assert.Equal((paysInRubies, !paysInRubies), (notEnough.buyMissingGold, notEnough.buyMoreGold));
         Assert.Equal((paysInRubies, !paysInRubies), (notEnough.missingGoldBtn!.activeSelf, notEnough.moreGoldBtn!.activeSelf));
         if (paysInRubies) Assert.Equal(OfferPrices.RubiesFor(missing).ToString(), notEnough.gemPrice!.text);
@@ -210,6 +212,29 @@ public class OfferBoardTests
         Assert.Equal(bought ? (10 + pack.howMuchGold, gem - pack.price) : (10, gem), (shop.Hub.coin, shop.Hub.gem));
         Assert.Equal(bought ? 0 : 1, shop.Open<ConfirmPurchaseGold>());
         Assert.Equal(bought ? 0 : 1, Objects.FindAll<NotEnoughGoldOrRuby>().Count(d => d.transform.parent == shop.Hub.heroInfoParent && d.buyMoreRuby));
+        if (bought) return;
+        // The rubies dialog over the pack, which hides meanwhile: it says where rubies are won and leads to the pass.
+        var rubies = Objects.FindAll<NotEnoughGoldOrRuby>().Single(d => d.transform.parent == shop.Hub.heroInfoParent);
+        Assert.False(confirm.gameObject.activeSelf);
+        Assert.Contains("battle pass", rubies.moreGoldTxt!.GetComponent<Text>()!.text);
+        Assert.Equal("To the pass", rubies.moreGoldBtn!.GetComponentInChildren<Text>()!.text);
+        shop.Press(rubies.moreGoldBtn.GetComponent<Button>()!);
+        shop.Menu.Host.RunSeconds(0.5);
+        Assert.Equal((0, 0, MenuManager.PassPage), (shop.Open<ConfirmPurchaseGold>(), shop.Open<NotEnoughGoldOrRuby>(), shop.Hub.pager!.currentPage));
+    }
+
+    [Fact]
+    public void A_dialog_closed_over_an_offer_gives_the_offer_back()
+    {
+        var shop = new Shop(coin: 5, gem: 0);
+        shop.Board.NewDailyOffers();
+        shop.Tiles[shop.Paid()].Buy();
+        var confirm = shop.Dialog<ConfirmPurchase>();
+        shop.Press(confirm.buyBtn!);
+        var notEnough = shop.Dialog<NotEnoughGoldOrRuby>();
+        Assert.False(confirm.gameObject.activeSelf);
+        shop.Press(notEnough.gameObject.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Close"));
+        Assert.Equal((1, 0, true), (shop.Open<ConfirmPurchase>(), shop.Open<NotEnoughGoldOrRuby>(), confirm.gameObject.activeSelf));
     }
 
     /// <summary>Each free gift taken once: gold and rubies into the wallet, hero cards through their reveal, a chest opened over the menu; the dot goes.</summary>

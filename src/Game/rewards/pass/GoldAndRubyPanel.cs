@@ -4,7 +4,10 @@ using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
-/// <summary>The panel that shows gold or rubies just received; its animation's frames play the sound.</summary>
+/// <summary>
+/// The panel that shows gold or rubies just received; its animation's frames play the sound. One shows
+/// at a time: a new one takes the place of one still fading.
+/// </summary>
 public sealed class GoldAndRubyPanel : Component, IReceivedPanel
 {
     public Text? countText;
@@ -15,6 +18,8 @@ public sealed class GoldAndRubyPanel : Component, IReceivedPanel
     public void Active()
     {
         if (countText is not null) countText.text = NumberText.Integer(count);
+        foreach (var other in Objects.FindAll<GoldAndRubyPanel>())
+            if (other != this && Objects.Alive(other)) other.Close();
     }
 
     public void SoundGold() => Objects.Find<SoundManager>()?.goldOpen?.Play();

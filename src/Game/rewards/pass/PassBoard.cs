@@ -8,8 +8,8 @@ namespace Gleamfort.Rewards;
 
 /// <summary>
 /// The hub's operations of the pass: the claims in tier order, what a claimed item pays (gold, rubies, a
-/// chest), the chest information popups of items not due, the bonus chest for 10 tokens, a tier bought
-/// for rubies, and the closing of the pass screen. Every claim is accepted once: its flag clears as it
+/// chest), the chest information popups and the notice of items not due, the bonus chest for 10 tokens,
+/// a tier bought for rubies, and the closing of the pass screen. Every claim is accepted once: its flag clears as it
 /// is accepted, so a second press (the same frame or a moment later) pays nothing.
 /// </summary>
 public sealed class PassBoard : Component
@@ -18,6 +18,9 @@ public sealed class PassBoard : Component
 
     public MenuManager? menuManager;
     public BattlePass? pass;
+    /// <summary>The notices of a refused press: a reward waiting for the one marked (its words hold "#" for the marked tier), a tier without its rubies ("#" for the price).</summary>
+    public AnimationPro? notDue, tierPrice;
+    NumberNotice? notDueNotice, tierPriceNotice;
 
     protected override void OnCreated()
     {
@@ -37,8 +40,13 @@ public sealed class PassBoard : Component
                 return;
             }
             var accepted = item.track == PassTrack.Free ? FreePass(cell) : BattlePass(cell);
-            if (accepted) Pay(item);
-            else if (item.kind == PassRewardKind.Chest) Info(item);
+            if (accepted)
+            {
+                Pay(item);
+                return;
+            }
+            if (item.kind == PassRewardKind.Chest) Info(item);
+            SayWhyNotDue(item, cell);
         });
     }
 
@@ -51,6 +59,15 @@ public sealed class PassBoard : Component
     {
         if (InputDispatcher.current?.selected?.GetComponent<PassItem>() is not { } item) return;
         if (item.bonus == bonus && (bonus || (item.track == PassTrack.Premium) == premium)) Press(item);
+    }
+
+    /// <summary>An open reward pressed before its turn: the notice names the tier whose marked reward goes first.</summary>
+    void SayWhyNotDue(PassItem item, BattlePassContent cell)
+    {
+        if (pass is null || menuManager is not { } hub) return;
+        var state = new PassState(hub.currentToken, pass.allContent.Count, hub.claimedFree, hub.claimedBP);
+        if (!state.Waits(item.track, pass.allContent.IndexOf(cell))) return;
+        (notDueNotice ??= new NumberNotice(notDue)).Show(state.NextClaim.Tier + 1);
     }
 
     /// <summary>The claim of a free reward; true when it was the claim due and is now made.</summary>
@@ -191,6 +208,7 @@ public sealed class PassBoard : Component
         if (hub.gem < price)
         {
             Game.Log("Not enought ruby!");
+            (tierPriceNotice ??= new NumberNotice(tierPrice)).Show(price);
             return;
         }
         if (!hub.profile.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))

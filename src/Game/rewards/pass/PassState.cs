@@ -31,4 +31,7 @@ public readonly record struct PassState(int tokens, int cells, int claimedFree, 
     public bool NextClaimOpen => NextClaim.Tier <= ScreenTier;
 
     public bool Claimed(PassTrack track, int tier) => tier < (track == PassTrack.Free ? claimedFree : claimedBP);
+
+    /// <summary>An open reward not claimed yet that waits for the claim due before it.</summary>
+    public bool Waits(PassTrack track, int tier) => tier <= ScreenTier && !Claimed(track, tier) && NextClaim != (track, tier);
 }
