@@ -123,6 +123,42 @@ public sealed class ShopTests(PublishedGame game)
         await OnScreen(page, "Bought");
     }
 
+    /// <summary>The dialogs of the page drawn now: their Close buttons.</summary>
+    static async Task<int> CloseButtons(GamePage page) => (await page.Texts()).Count(t => t.text == "Close" && t.fx is > 0 and < 1);
+
+    [Fact]
+    public async Task Short_of_gold_or_rubies_one_dialog_shows_at_a_time_and_the_rubies_lead_to_the_pass()
+    {
+        await using var page = await OpenShop(game, 0, 5, TodaysOffers);
+        var tile = (await page.Texts()).Where(t => t.text == "x5" && t.fx is > 0.35 and < 0.65).OrderBy(t => t.fy).First();
+        await page.Tap(tile.fx, tile.fy + 0.06);
+        await page.Tap(await OnScreen(page, "Buy"));
+        // The missing gold for rubies, alone: the offer under it hides until it closes.
+        await OnScreen(page, "Buy the missing gold for rubies?");
+        await Frames(page, 10);
+        await page.Shot("shop-missing-gold");
+        Assert.Equal(1, await CloseButtons(page));
+        await page.Tap(await OnScreen(page, "Close"));
+        await Frames(page, 10);
+        Assert.Equal(1, await CloseButtons(page));
+        Assert.DoesNotContain(await page.Texts(), t => t.text == "Buy the missing gold for rubies?");
+        await page.Tap(await OnScreen(page, "Close"));
+        await Frames(page, 10);
+
+        // A gold pack without its rubies: the dialog says where rubies are won, and its button leads to the pass.
+        await page.Tap(await OnScreen(page, "Pouch of gold"));
+        await page.Tap(await OnScreen(page, "Buy"));
+        await page.WaitForText(t => t.StartsWith("Not enough rubies. Rubies are won", StringComparison.Ordinal));
+        await Frames(page, 10);
+        await page.Shot("shop-rubies-short");
+        Assert.Equal(1, await CloseButtons(page));
+        await page.Tap(await OnScreen(page, "To the pass"));
+        await page.WaitForSprite(s => s.sprite == "pass_header" && s.fx is > 0.3 and < 0.7, 240);
+        await Frames(page, 20);
+        Assert.Equal(0, await CloseButtons(page));
+        await page.NoFaults();
+    }
+
     [Fact]
     public async Task A_gold_pack_is_bought_for_rubies_through_its_confirmation()
     {

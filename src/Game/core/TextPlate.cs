@@ -11,6 +11,13 @@ public sealed class TextPlate : Component
     public Text? text;
     Image? plate;
 
+    /// <summary>A notice drawn over its siblings: its plate when it stands on one, else the notice itself.</summary>
+    public static void ToFront(Component notice)
+    {
+        var front = notice.gameObject.parent?.GetComponent<TextPlate>() is { } standsOn ? standsOn.transform : notice.transform;
+        front.SetAsLastSibling();
+    }
+
     protected override void OnFrame()
     {
         plate ??= gameObject.GetComponent<Image>();

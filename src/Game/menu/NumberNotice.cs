@@ -35,10 +35,13 @@ public sealed class NumberNotice
 
     public static string Fill(string authored, int number) => authored.Replace(Placeholder, NumberText.Integer(number), StringComparison.Ordinal);
 
+    /// <summary>The number into the words; a notice plays over what opened beside it meanwhile.</summary>
     public void Show(int number)
     {
         Last = NumberText.Integer(number);
         if (label is not null) label.text = Fill(authored, number);
-        notice?.CallByName("Play");
+        if (notice is null) return;
+        TextPlate.ToFront(notice);
+        notice.CallByName("Play");
     }
 }

@@ -193,7 +193,7 @@ public sealed class PassBoard : Component
     void NeedMoreToken()
     {
         if (menuManager?.needMoreToken is not { } notice) return;
-        notice.transform.SetAsLastSibling();
+        TextPlate.ToFront(notice);
         notice.CallByName("Play");
     }
 
