@@ -168,8 +168,10 @@ public static class MenuPass
     /// <summary>The marker of the claim due next: its arrow over the reward and, on the reward's upper edge, "Claim".</summary>
     static AnimationPro Marker(Transform list)
     {
-        var marker = ScreenKit.Picture(list, "Claim", "pass_marker", Vector2.Zero, 110, 110);
-        var tag = ScreenKit.Picture(marker.transform, "ClaimTag", "button_green", new Vector2(0, -92), 250, 84);
+        // The arrow hangs low from where the marker is put, its tip on "Claim", which straddles the reward's upper edge.
+        var marker = ScreenKit.Picture(list, "Claim", "pass_marker", Vector2.Zero, 80, 70);
+        marker.rectTransform.pivot = new Vector2(0.5f, 0.75f);
+        var tag = ScreenKit.Picture(marker.transform, "ClaimTag", "button_green", new Vector2(0, -74), 250, 84);
         var caption = ScreenKit.Label(tag.transform, "PassClaim", 46, new Vector2(0, 4), 226, 64);
         caption.raycastTarget = false;
         caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);

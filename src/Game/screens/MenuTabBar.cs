@@ -47,16 +47,17 @@ public static class MenuTabBar
             label.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             menu.buttons.Add(tab);
             if (i == MenuPages.Cards) (menu.newHero, menu.upgradeHero) = (Badge(tab.transform, "NewHero", "!"), Badge(tab.transform, "UpgradeHero", "0"));
-            if (i == MenuPages.Pass) menu.passNotify = Badge(tab.transform, "PassDot", "");
+            // The last tab's dot stands a little further in, clear of the screen's edge.
+            if (i == MenuPages.Pass) menu.passNotify = Badge(tab.transform, "PassDot", "", inset: 44);
         }
         menu.lastPage = MenuPages.Battle;
         menu.ButtonAnimation();
     }
 
     /// <summary>A red dot at the tab's upper right corner, with a mark or a number if given; the hub shows it.</summary>
-    static GameObject Badge(Transform tab, string name, string mark)
+    static GameObject Badge(Transform tab, string name, string mark, float inset = 30)
     {
-        var dot = ScreenKit.Image(tab, name, "circle", new Vector2(-30, -30), 64, 64);
+        var dot = ScreenKit.Image(tab, name, "circle", new Vector2(-inset, -30), 64, 64);
         var rect = dot.rectTransform;
         rect.anchorMin = rect.anchorMax = Vector2.One;
         dot.color = Color.ParseHex("#E0245E");
