@@ -35,6 +35,8 @@ public sealed class GameObject
     /// <summary>The pool this copy goes back to when it is destroyed.</summary>
     internal PooledCopy? Pooled;
     bool activeSelfFlag = true;
+    /// <summary>Whether a component of the object takes clicks: 1 yes, 0 no, -1 not known since its components changed.</summary>
+    sbyte clickable = -1;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
         : this(name, parent, static go => new Transform(go)) { }
@@ -109,6 +111,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         Components.Add(component);
+        clickable = -1;
         World.ComponentAdded(component);
         return component;
     }
@@ -121,6 +124,22 @@ public sealed class GameObject
     }
 
     public bool HasComponent<T>() where T : class => GetComponent<T>() is not null;
+
+    /// <summary>True when a tap on the object's own pictures reaches a click handler of its own (a button, a switch, a text box).</summary>
+    internal bool Clickable
+    {
+        get
+        {
+            if (clickable < 0) clickable = HasComponent<IPointerClick>() ? (sbyte)1 : (sbyte)0;
+            return clickable == 1;
+        }
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        Components.Remove(component);
+        clickable = -1;
+    }
 
     public List<T> GetComponents<T>() where T : class
     {

@@ -283,7 +283,7 @@ public sealed partial class World
         DelayedCalls.CancelAll(c);
         Routines.StopAllOf(c);
         if (c.State.Created) c.CallDestroyed();
-        c.gameObject.Components.Remove(c);
+        c.gameObject.RemoveComponent(c);
     }
 
     /// <summary>Tells every component of the screen that the app went to the background or came back.</summary>

@@ -36,6 +36,8 @@ public enum DrawFlags : int
     /// <summary>A text that must fit its box: the client shrinks it further where the font runs wider
     /// than the engine's estimate, down to the smallest size in <see cref="DrawEntry.extra"/>.</summary>
     FitBox = 2048,
+    /// <summary>A picture that takes the pointer for a click handler of its own object: its size is the control's tap area.</summary>
+    Tappable = 4096,
 }
 
 /// <summary>

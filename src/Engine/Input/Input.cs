@@ -45,6 +45,8 @@ public static class Input
         s.ClickTarget = Handler<IPointerClick>(hit);
         s.DragTarget = Handler<IDrag>(hit) ?? Handler<IBeginDrag>(hit);
         dispatcher.selected = Handler<Selectable>(hit);
+        // A press outside the box being edited (and its openers) ends the editing.
+        if (InputField.editing is { } field && !field.Keeps(hit)) field.Confirm();
         Send<IPointerDown>(s.DownTarget, s.Data, static (h, d) => h.OnPointerDown(d));
     }
 
@@ -122,16 +124,20 @@ public static class Input
         }
     }
 
-    /// <summary>A key went down; <see cref="GetKeyDown"/> reports it during the next frame.</summary>
-    public static void KeyDown(string key) => S.Keys[key] = Clock.frameCount + 1;
+    /// <summary>A key went down; <see cref="GetKeyDown"/> reports it during the next frame. The enter key confirms the text box being edited.</summary>
+    public static void KeyDown(string key)
+    {
+        S.Keys[key] = Clock.frameCount + 1;
+        if (key == "Return") InputField.editing?.Confirm();
+    }
 
     /// <summary>True in the frame after the key was pressed ("Escape", "Space", "A", ...).</summary>
     public static bool GetKeyDown(string key) => S.Keys.TryGetValue(key, out var frame) && frame == Clock.frameCount;
 
-    /// <summary>Typed text goes to the selected text box.</summary>
+    /// <summary>Typed text goes to the text box being edited, else to the selected one.</summary>
     public static void TypeText(string typed)
     {
-        var field = InputDispatcher.current?.selected?.GetComponent<InputField>();
+        var field = InputField.editing ?? InputDispatcher.current?.selected?.GetComponent<InputField>();
         field?.Type(typed);
     }
 }

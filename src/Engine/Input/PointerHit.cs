@@ -6,9 +6,11 @@ namespace Gleamfort.Engine;
 public static class PointerHit
 {
     /// <summary>The topmost UI element under the point that is a raycast target, or none.</summary>
-    public static GameObject? Ui(Vector2 screen)
+    public static GameObject? Ui(Vector2 screen) => Ui(screen, DrawList.Build());
+
+    /// <summary>The same on a draw list already built this frame.</summary>
+    public static GameObject? Ui(Vector2 screen, DrawList list)
     {
-        var list = DrawList.Build();
         for (var i = list.Count - 1; i >= 0; i--)
         {
             ref readonly var e = ref list[i];

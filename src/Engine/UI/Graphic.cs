@@ -18,7 +18,8 @@ public abstract class Graphic : Drawable
         ref var e = ref list.AddRect(this, place);
         e.kind = kind;
         Shade(ref e);
-        if (raycastTarget && place.blocksRaycasts) e.flags |= DrawFlags.RaycastTarget;
+        if (raycastTarget && place.blocksRaycasts)
+            e.flags |= gameObject.Clickable ? DrawFlags.RaycastTarget | DrawFlags.Tappable : DrawFlags.RaycastTarget;
         ApplyEffects(ref e);
         return ref e;
     }

@@ -131,7 +131,7 @@ public sealed class Text : Graphic
         {
             ref var oe = ref AddEntry(list, place, DrawKind.TextOutline);
             oe.color = new Color(o.color.r, o.color.g, o.color.b, o.color.a * color.a * place.groupAlpha);
-            oe.flags &= ~DrawFlags.RaycastTarget;
+            oe.flags &= ~(DrawFlags.RaycastTarget | DrawFlags.Tappable);
             oe.origin = (byte)o.style;
             oe.effect1 = o.distance * MathF.Abs(transform.lossyScale.Y);
             Fill(ref oe, size);

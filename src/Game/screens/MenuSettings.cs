@@ -148,19 +148,28 @@ public static class MenuSettings
         return backdrop;
     }
 
-    /// <summary>The name field and the button that renames the profile with what it holds.</summary>
+    /// <summary>The name field, lit while it is being edited, with the button that opens it: the name is saved when
+    /// its editing ends (the keyboard's enter, a tap elsewhere, the button tapped again, the panel closed).</summary>
     static void NameField(Transform panel, MenuManager menu)
     {
         ScreenKit.Label(panel, "ProfileNameHint", 44, new Vector2(190, 600), 460, 70);
+        var mark = ScreenKit.Picture(panel, "ProfileNameFocus", "bar_back", new Vector2(190, 500), 504, 134);
+        mark.color = Color.ParseHex("#FFE27A");
+        mark.gameObject.SetActive(false);
         var box = ScreenKit.Image(panel, "ProfileNameField", "bar_back", new Vector2(190, 500), 480, 110);
         var field = box.gameObject.AddComponent<InputField>();
-        field.characterLimit = ProfileName.MaxLength;
+        field.rule = ProfileName.Clean;
+        field.focusMark = mark.gameObject;
         var text = ScreenKit.Plain(box.transform, "ProfileNameText", "", Vector2.Zero, 50, 440, 90);
         text.richText = false;
         text.raycastTarget = false;
         field.textComponent = text;
+        field.onEndEdit.Bind(menu, nameof(MenuManager.ChangeProfile));
         menu.profileInput = field;
-        ScreenKit.Button(panel, "ProfileOk", "ProfileOk", new Vector2(190, 375), menu, nameof(MenuManager.ChangeProfile), 360, 136);
+        // The button stands in its opener, which a press on it finds.
+        var opener = Ui.New("ProfileRename", panel, 0, 0).AddComponent<OpensInputField>();
+        opener.field = field;
+        ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 375), opener, nameof(OpensInputField.Toggle), 360, 136);
     }
 
     /// <summary>A category tab of the profile panel: it opens its list and closes the other. Blue, lit green while its list shows; gives its lit face.</summary>

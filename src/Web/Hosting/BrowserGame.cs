@@ -19,7 +19,8 @@ internal sealed class BrowserGame
 
     readonly World world;
     readonly FaultReport faults = new();
-    readonly InputQueue input = new();
+    readonly PageTextBox textBox = new();
+    readonly InputQueue input;
     double lastFrame = -1;
     public BrowserAdverts Adverts { get; }
 
@@ -27,6 +28,7 @@ internal sealed class BrowserGame
     {
         this.world = world;
         Adverts = adverts;
+        input = new InputQueue(textBox);
         world.BeforeFrame += input.Deliver;
     }
 
@@ -70,6 +72,7 @@ internal sealed class BrowserGame
     {
         BrowserJs.ScreenLoaded(name);
         BrowserJs.TurnNotice(LabelTexts.Current("TurnPhone"));
+        BrowserJs.TextBoxLabel(LabelTexts.Current("ProfileNameHint"));
     }
 
     public void Frame(double now)
@@ -84,6 +87,7 @@ internal sealed class BrowserGame
                 MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
                 MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
                 NewStrings(buffer));
+            textBox.Follow(DrawList.Current);
         }
         catch (Exception e)
         {
@@ -104,6 +108,24 @@ internal sealed class BrowserGame
     public void Pointer(int phase, float x, float y) => input.Pointer((InputQueue.Phase)phase, new Vector2(x, y));
 
     public void Key(string key) => input.Key(key);
+
+    public void TextFocus(bool focused) => input.TextFocus(focused);
+
+    public void TextTyped(string text, bool composing) => input.TextTyped(text, composing);
+
+    /// <summary>Asked inside a tap, before the frame that takes it: whether it opens a text box.</summary>
+    public bool OpensText(float x, float y)
+    {
+        try
+        {
+            return PageTextBox.OpensAt(new Vector2(x, y));
+        }
+        catch (Exception e)
+        {
+            faults.Report(e);
+            return false;
+        }
+    }
 
     public void PageHidden(bool hidden)
     {

@@ -11,12 +11,4 @@ internal static class BrowserKeys
 
     public static string Name(string key) =>
         Named.TryGetValue(key, out var name) ? name : key.Length == 1 ? key.ToUpperInvariant() : key;
-
-    /// <summary>What the key types into a text box: a character, a backspace, or nothing.</summary>
-    public static string? Typed(string key) => key switch
-    {
-        "Backspace" => "\b",
-        _ when key.Length == 1 && !char.IsControl(key[0]) => key,
-        _ => null,
-    };
 }

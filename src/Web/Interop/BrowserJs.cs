@@ -57,6 +57,25 @@ internal static partial class BrowserJs
     [JSImport("turnNotice", Module)]
     public static partial void TurnNotice(string text);
 
+    /// <summary>Puts the page's text box over the game's, given by its centre and size in the game's frame of screen points (y up).</summary>
+    [JSImport("textBoxPlace", Module)]
+    public static partial void TextBoxPlace(double x, double y, double width, double height);
+
+    [JSImport("textBoxHide", Module)]
+    public static partial void TextBoxHide();
+
+    /// <summary>The text the game's box keeps, written into the page's box.</summary>
+    [JSImport("textBoxSet", Module)]
+    public static partial void TextBoxSet(string text);
+
+    /// <summary>Gives the page's box the keyboard, or takes it away.</summary>
+    [JSImport("textBoxFocus", Module)]
+    public static partial void TextBoxFocus(bool focused);
+
+    /// <summary>What the page's box is called for a screen reader, in the player's language.</summary>
+    [JSImport("textBoxLabel", Module)]
+    public static partial void TextBoxLabel(string label);
+
     [JSImport("showAdvert", Module)]
     public static partial void ShowAdvert(double seconds);
 

@@ -21,6 +21,18 @@ internal static partial class ClientExports
     [JSExport]
     public static void Key(string key) => BrowserGame.Running?.Key(key);
 
+    /// <summary>The page's text box took the keyboard (true) or let it go.</summary>
+    [JSExport]
+    public static void TextFocus(bool focused) => BrowserGame.Running?.TextFocus(focused);
+
+    /// <summary>The page's text box holds this text now; composing while an input method still builds it.</summary>
+    [JSExport]
+    public static void TextTyped(string text, bool composing) => BrowserGame.Running?.TextTyped(text, composing);
+
+    /// <summary>Whether a tap at this point (the game's frame, y up) opens a text box; asked inside the tap.</summary>
+    [JSExport]
+    public static bool OpensText(double x, double y) => BrowserGame.Running?.OpensText((float)x, (float)y) ?? false;
+
     [JSExport]
     public static void PageHidden(bool hidden) => BrowserGame.Running?.PageHidden(hidden);
 

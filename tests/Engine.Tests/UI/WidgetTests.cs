@@ -191,7 +191,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Toggles_and_text_boxes_take_input_from_the_player()
+    public void Toggles_take_taps_and_become_the_selected_control()
     {
         var host = new HeadlessHost();
         var dispatcher = new GameObject("Input").AddComponent<InputDispatcher>();
@@ -201,23 +201,95 @@ public class WidgetTests
         toggle.gameObject.AddComponent<Image>();
         var states = new List<bool>();
         toggle.Changed += states.Add;
-        var field = Ui.Add<InputField>("name", canvas.transform, 400, 100);
-        field.gameObject.AddComponent<Image>();
-        field.characterLimit = 5;
-        string? confirmed = null;
-        field.Confirmed += t => confirmed = t;
 
         host.Tap(562.5f, 1500);
         host.Tap(562.5f, 1500);
         Assert.Equal([true, false], states);
         Assert.Same(toggle.gameObject, dispatcher.selected);
+    }
 
-        host.Tap(562.5f, 1000);
-        Assert.Same(field.gameObject, dispatcher.selected);
-        host.TypeText("Gleamer");
-        host.TypeText("\by");
-        field.Confirm();
-        Assert.Equal("Gleay", confirmed);
+    /// <summary>A name box at the middle of the screen, kept to five characters without digits, with a focus mark, a
+    /// label and a button above it that opens it.</summary>
+    sealed class NameBox
+    {
+        public readonly HeadlessHost Host = new();
+        public readonly InputField Field;
+        public readonly Button Opener;
+        public readonly List<string> Confirmed = [];
+
+        public NameBox()
+        {
+            new GameObject("Input").AddComponent<InputDispatcher>();
+            var canvas = Ui.NewCanvas("UI");
+            Field = Ui.Add<InputField>("name", canvas.transform, 400, 100);
+            Field.gameObject.AddComponent<Image>();
+            Field.characterLimit = 5;
+            Field.rule = t => new string([.. t.Where(c => !char.IsDigit(c))]);
+            Field.textComponent = Ui.Add<Text>("shown", Field.transform, 400, 100);
+            Field.textComponent.raycastTarget = false;
+            Field.focusMark = Ui.New("mark", Field.transform, 420, 120);
+            Field.focusMark.SetActive(false);
+            Field.Confirmed += Confirmed.Add;
+            Opener = Ui.Add<Button>("rename", canvas.transform, 300, 100);
+            Opener.rectTransform.anchoredPosition = new Vector2(0, 300);
+            Opener.gameObject.AddComponent<Image>();
+            var opens = Opener.gameObject.AddComponent<OpensInputField>();
+            opens.field = Field;
+            Opener.onClick.Bind(opens, nameof(OpensInputField.Toggle));
+        }
+
+        public void TapField() => Host.Tap(562.5f, 1000);
+        public void TapOpener() => Host.Tap(562.5f, 1300);
+        public void TapElsewhere() => Host.Tap(562.5f, 200);
+    }
+
+    [Fact]
+    public void A_text_box_edits_from_a_tap_keeps_its_rules_shows_its_caret_and_confirms_on_enter()
+    {
+        var box = new NameBox();
+        box.TapField();
+        Assert.True(box.Field.isFocused);
+        Assert.Same(box.Field, InputField.editing);
+        Assert.True(box.Field.focusMark!.activeSelf);
+        box.Host.TypeText("Gle4amer");
+        box.Host.TypeText("\by");
+        Assert.Equal("Gleay", box.Field.text);
+        Assert.Equal("Gleay|", box.Field.textComponent!.text);
+        box.Host.RunSeconds(0.6);
+        Assert.Equal("Gleay\u2009", box.Field.textComponent.text);
+
+        box.Host.Key("Return");
+        Assert.Equal(["Gleay"], box.Confirmed);
+        Assert.False(box.Field.isFocused);
+        Assert.Null(InputField.editing);
+        Assert.False(box.Field.focusMark.activeSelf);
+        Assert.Equal("Gleay", box.Field.textComponent.text);
+    }
+
+    /// <summary>How the editing ends: a tap elsewhere, the opener tapped again, the box hidden; a phone's keyboard hands the whole text.</summary>
+    [Theory]
+    [InlineData("elsewhere")]
+    [InlineData("opener")]
+    [InlineData("hidden")]
+    public void Editing_ends_with_a_tap_outside_the_box_and_its_opener_or_when_the_box_goes_and_confirms_once(string end)
+    {
+        var box = new NameBox();
+        box.TapOpener();
+        Assert.True(box.Field.isFocused);
+        Assert.Equal(new Vector2(562.5f, 1000), InputField.OpenedAt(new Vector2(562.5f, 1300))!.ScreenRect().center);
+        box.Field.Edit("Ma2rina");
+        Assert.Equal("Marin", box.Field.text);
+        switch (end)
+        {
+            case "elsewhere": box.TapElsewhere(); break;
+            case "opener": box.TapOpener(); break;
+            default: box.Field.gameObject.SetActive(false); break;
+        }
+        Assert.Equal(["Marin"], box.Confirmed);
+        Assert.False(box.Field.isFocused);
+        box.TapElsewhere();
+        Assert.Single(box.Confirmed);
+        Assert.Null(InputField.OpenedAt(new Vector2(562.5f, 200)));
     }
 
     [Theory]
@@ -252,8 +324,12 @@ public class WidgetTests
         b.gameObject.AddComponent<TransitionEffect>().effectFactor = 0.25f;
         b.gameObject.AddComponent<GradientEffect>().enabled = false;
 
+        var button = Ui.Add<Image>("c", canvas.transform);
+        button.gameObject.AddComponent<Button>();
+
         var list = DrawList.Build();
         Assert.Equal(DrawFlags.Greyscale | DrawFlags.GreyOut | DrawFlags.RaycastTarget, list[0].flags);
+        Assert.Equal(DrawFlags.RaycastTarget | DrawFlags.Tappable, list[2].flags);
         Assert.Equal(0.3f, list[0].effect4);
         Assert.Equal(DrawFlags.Transition | DrawFlags.RaycastTarget, list[1].flags);
         Assert.Equal(0.25f, list[1].effect2);

@@ -152,6 +152,34 @@ public class SettingsTests
         Assert.False(hub.profileMenu.richText);
     }
 
+    /// <summary>The name box opens from its own tap or from Rename, keeps the name rule as it is typed, and saves the
+    /// name once when its editing ends: by Rename tapped again, the keyboard's enter or the panel closed.</summary>
+    [Theory]
+    [InlineData("ProfileNameField", "ProfileOk")]
+    [InlineData("ProfileOk", "Return")]
+    [InlineData("ProfileNameField", "close")]
+    public void A_name_typed_into_the_opened_box_is_kept_to_its_rule_and_saved_when_the_editing_ends(string opens, string ends)
+    {
+        var menu = Menu();
+        var hub = menu.Hub;
+        menu.Tap(MenuScreen.Screen(hub.avatarMenu!.transform.position));
+        menu.Host.Step(40);
+        menu.Press(opens);
+        Assert.True(hub.profileInput!.isFocused);
+        hub.profileInput.Edit("Ann\u0007 the Brave of the North");
+        Assert.Equal("Ann the Brave of", hub.profileInput.text);
+        Assert.Contains("\"ProfileName\":\"Ann\"", menu.StoredProfile());
+        switch (ends)
+        {
+            case "Return": menu.Host.Key(ends); break;
+            case "close": hub.profileInput.transform.parent!.parent!.gameObject.SetActive(false); break;
+            default: menu.Press(ends); break;
+        }
+        Assert.False(hub.profileInput.isFocused);
+        Assert.Equal("Ann the Brave of", (string)JsonNode.Parse(menu.StoredProfile()!)!["ProfileName"]!);
+        Assert.Equal("Ann the Brave of", hub.profileMenu!.text);
+    }
+
     [Theory]
     [InlineData("/Quests/KillMonsters.json", true)]
     [InlineData("/Quests/Old/KillMonsters.json", false)]

@@ -1,9 +1,10 @@
-// The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, storage,
-// the device's language and online state, sound, and the rewarded-advert stand-in.
+// The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, the page's text box,
+// storage, the device's language and online state, sound, and the rewarded-advert stand-in.
 import { drawFrame, frame as screenFrame } from './render.js';
 import { unknownSprites } from './art.js';
 import * as audio from './audio.js';
 import { isPlaying } from './one-tab.js';
+import * as textBox from './text-box.js';
 
 export { onlyTab } from './one-tab.js';
 
@@ -90,6 +91,7 @@ export async function start(debugOverlay) {
   addEventListener('resize', fit);
   globalThis.visualViewport?.addEventListener('resize', fit);
   listenToInput();
+  textBox.listen(exports);
   listenToPage();
   document.getElementById('boot')?.remove();
   requestAnimationFrame(frame);
@@ -123,6 +125,8 @@ export function turnNotice(text) { document.getElementById('turn-text').textCont
 
 const PRESS = 0, MOVE = 1, RELEASE = 2, CANCEL = 3;
 let activePointer = null;
+/** The text box had the keyboard when the finger went down: the tap ends its editing rather than opening it. */
+let editingAtDown = false;
 
 /** The pointer in the game's frame of screen points, (0, 0) at the bottom left. */
 function toFrame(e) {
@@ -135,6 +139,7 @@ function listenToInput() {
     audio.unlock();
     if (activePointer !== null) return;
     activePointer = e.pointerId;
+    editingAtDown = textBox.focused();
     canvas.setPointerCapture?.(e.pointerId);
     const [x, y] = toFrame(e);
     exports.Pointer(PRESS, x, y);
@@ -154,6 +159,14 @@ function listenToInput() {
   canvas.addEventListener('pointerup', end(RELEASE));
   canvas.addEventListener('pointercancel', end(CANCEL));
   canvas.addEventListener('contextmenu', (e) => e.preventDefault());
+  // A press on the canvas leaves the text box its keyboard; the tap's end decides. Inside the tap (where a
+  // phone lets a page open its keyboard) a tap on the game's text box or its opener focuses the page's box.
+  canvas.addEventListener('mousedown', (e) => e.preventDefault());
+  canvas.addEventListener('click', (e) => {
+    if (editingAtDown) { textBox.focus(false); return; }
+    const [x, y] = toFrame(e);
+    if (exports.OpensText(x, y)) textBox.focus(true);
+  });
   addEventListener('keydown', (e) => {
     audio.unlock();
     if (e.repeat) return;
@@ -181,6 +194,14 @@ function listenToPage() {
 export function soundPlay(voice, clip, volume, loop) { audio.play(voice, clip, loop, volume); }
 export function soundStop(voice) { audio.stop(voice); }
 export function soundVolume(voice, volume) { audio.volume(voice, volume); }
+
+// ---- the page's text box over the game's --------------------------------------------------------
+
+export function textBoxPlace(x, y, w, h) { textBox.place(x, y, w, h); }
+export function textBoxHide() { textBox.hide(); }
+export function textBoxSet(text) { textBox.set(text); }
+export function textBoxFocus(on) { textBox.focus(on); }
+export function textBoxLabel(text) { textBox.label(text); }
 
 // ---- the rewarded-advert stand-in --------------------------------------------------------------
 

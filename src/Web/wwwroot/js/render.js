@@ -8,7 +8,7 @@ import { LeadingLayer } from './leading-layer.js';
 import { filled, shine, gradient, skeleton, particles } from './effects.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
-const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048 };
+const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048, Tappable: 4096 };
 const BACKGROUND = '#10162e';
 
 /** The frame screen points are given in, as the last frame's header told it (input uses it too). */
@@ -108,7 +108,7 @@ function place(i) {
 /** True when the outline at entry i is followed by the text it outlines, fully opaque. */
 function outlinesNext(i) {
   const a = 8 + ipe * i, b = a + ipe, fa = 8 + fpe * i, fb = fa + fpe;
-  if (ints[b] !== KIND.Text || floats[fb + 8] < 1 || ((ints[a + 2] ^ ints[b + 2]) & ~FLAG.RaycastTarget) !== 0) return false;
+  if (ints[b] !== KIND.Text || floats[fb + 8] < 1 || ((ints[a + 2] ^ ints[b + 2]) & ~(FLAG.RaycastTarget | FLAG.Tappable)) !== 0) return false;
   // The same space, text, font and alignment; the same box, turn, font size, grey-out and smallest size.
   for (let k = 0; k < SAME_INTS.length; k++) if (ints[a + SAME_INTS[k]] !== ints[b + SAME_INTS[k]]) return false;
   for (let k = 0; k < SAME_FLOATS.length; k++) if (floatWords[fa + SAME_FLOATS[k]] !== floatWords[fb + SAME_FLOATS[k]]) return false;
@@ -206,20 +206,23 @@ function strippedText(index) {
   return stripped[index] ??= str(index).replace(/<\/?(color|b)[^>]*>/gi, '');
 }
 
-/** Records the entry in E for tests: pictures by sprite, texts with the block their letters cover. */
+/** Records the entry in E for tests: pictures by sprite (tap set on a control's tap area), texts with the
+ * block their letters cover (world set for the board's texts). */
 function watch(i) {
   const { kind, x, y, w, h, sprite } = E;
   if (kind === KIND.Text) {
-    if (stats.texts.length >= 256) return;
+    if (stats.texts.length >= 512) return;
     const style = ints[E.ib + 6], align = style % 3, valign = Math.floor(style / 3), font = str(ints[E.ib + 5]);
     const drawn = shownText(ints[E.ib + 4], E.flags), size = fontSize(drawn, E.fb, font);
     // The block the letters cover: its size, and its centre after the alignment in the box.
     const e = textExtent(drawn, w, size, font);
     const bx = x + (align === 0 ? (e.width - w) / 2 : align === 2 ? (w - e.width) / 2 : 0);
     const by = y + (valign === 0 ? (e.height - h) / 2 : valign === 2 ? (h - e.height) / 2 : 0);
-    stats.texts.push({ text: str(ints[E.ib + 4]), order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height });
-  } else if (sprite && kind !== KIND.TextOutline && stats.sprites.length < 1024)
-    stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height });
+    stats.texts.push({ text: str(ints[E.ib + 4]), order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height,
+      world: ints[E.ib + 1] === 0 });
+  } else if ((sprite || E.flags & FLAG.Tappable) && kind !== KIND.TextOutline && stats.sprites.length < 2048)
+    stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height,
+      tap: (E.flags & FLAG.Tappable) !== 0 });
 }
 
 function str(index) { return index >= 0 && index < strings.length ? strings[index] : ''; }

@@ -1,0 +1,69 @@
+// The page's own text box, laid over the game's text box while it shows: a tap on it (or the game asking
+// inside a tap) focuses a real input, so a phone opens its keyboard with its input methods, paste and
+// composition. The box is see-through: the game keeps its rules on what is typed and draws the text and caret.
+import { frame as screenFrame } from './render.js';
+
+const canvas = document.getElementById('game');
+const input = document.createElement('input');
+input.id = 'text-box';
+input.type = 'text';
+input.autocomplete = 'off';
+input.spellcheck = false;
+input.setAttribute('autocorrect', 'off');
+input.setAttribute('autocapitalize', 'off');
+input.setAttribute('enterkeyhint', 'done');
+input.hidden = true;
+document.body.appendChild(input);
+
+let exports = null;
+let composing = false;
+
+/** Starts telling the game what the box holds and when it takes or lets go of the keyboard. */
+export function listen(gameExports) {
+  exports = gameExports;
+  input.addEventListener('focus', () => exports.TextFocus(true));
+  input.addEventListener('blur', () => { composing = false; exports.TextFocus(false); });
+  input.addEventListener('compositionstart', () => { composing = true; });
+  input.addEventListener('compositionend', () => { composing = false; typed(); });
+  input.addEventListener('input', typed);
+  input.addEventListener('keydown', (e) => {
+    // The box's own keys stay its own; enter or escape ends the editing.
+    e.stopPropagation();
+    if ((e.key === 'Enter' || e.key === 'Escape') && !e.isComposing) { e.preventDefault(); input.blur(); }
+  });
+}
+
+function typed() { exports.TextTyped(input.value, composing); }
+
+/** True while the box has the keyboard. */
+export function focused() { return document.activeElement === input; }
+
+/** Over the game's box: its centre and size in the game's frame of screen points, y up. */
+export function place(x, y, w, h) {
+  const r = canvas.getBoundingClientRect();
+  const sx = r.width / screenFrame.width, sy = r.height / screenFrame.height;
+  const s = input.style;
+  s.left = `${r.left + (x - w / 2) * sx}px`;
+  s.top = `${r.top + (screenFrame.height - y - h / 2) * sy}px`;
+  s.width = `${w * sx}px`;
+  s.height = `${h * sy}px`;
+  input.hidden = false;
+}
+
+export function hide() {
+  if (focused()) input.blur();
+  input.hidden = true;
+}
+
+/** The text the game keeps; left alone while an input method composes. */
+export function set(text) {
+  if (!composing && input.value !== text) input.value = text;
+}
+
+/** Inside a tap a phone opens its keyboard for it; elsewhere the box takes the keys at least. */
+export function focus(on) {
+  if (on && !input.hidden && !focused()) input.focus({ preventScroll: true });
+  else if (!on && focused()) input.blur();
+}
+
+export function label(text) { input.setAttribute('aria-label', text); }
