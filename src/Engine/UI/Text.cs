@@ -73,20 +73,22 @@ public sealed class Text : Graphic
     }
 
     /// <summary>True when the text's words, wrapped greedily at the box's width, fit its height at this
-    /// size: a word is never split, but Japanese and Chinese break between any two characters.</summary>
-    static bool Fits(string s, Vector2 box, float size)
+    /// size: a word is never split, but Japanese and Chinese break between any two characters. Their
+    /// characters and Korean ones are a whole em wide, any other an average glyph.</summary>
+    public static bool Fits(string s, Vector2 box, float size)
     {
         if (size <= 0f) return true;
-        var perLine = box.X / (size * GlyphWidth);
-        int lines = 1, line = 0, word = 0;
+        var perLine = box.X / size;
+        var lines = 1;
+        float line = 0, word = 0;
         var spaced = false;
         // Puts the word gathered so far on the line, or on a new one; false for a word wider than a line.
         bool Place()
         {
             if (word == 0) return true;
-            if (word > perLine) return false;
-            var gap = line > 0 && spaced ? 1 : 0;
-            if (line + gap + word > perLine)
+            if (word > perLine + 0.001f) return false;
+            var gap = line > 0 && spaced ? GlyphWidth : 0;
+            if (line + gap + word > perLine + 0.001f)
             {
                 lines++;
                 line = word;
@@ -115,12 +117,14 @@ public sealed class Text : Graphic
                 word = 1;
                 if (!Place()) return false;
             }
-            else word++;
+            else word += IsHangul(ch) ? 1 : GlyphWidth;
         }
         return Place() && lines * LineHeight * size <= box.Y;
     }
 
     static bool IsBreakable(char ch) => ch is (>= '\u3040' and <= '\u30ff') or (>= '\u4e00' and <= '\u9fff');
+
+    static bool IsHangul(char ch) => ch is (>= '\uac00' and <= '\ud7af') or (>= '\u1100' and <= '\u11ff') or (>= '\u3130' and <= '\u318f');
 
     public override void AddDrawing(DrawList list, in DrawPlace place)
     {

@@ -7,6 +7,11 @@ namespace Gleamfort.Screens;
 /// <summary>What the screen builders make again and again: localised labels, images and buttons.</summary>
 public static class ScreenKit
 {
+    /// <summary>The smallest size a label is drawn at, in the reference space: 8 CSS pixels on the narrowest
+    /// phone played on (320 points wide), 10 on a 390 one. A label too long for its box at this size wraps
+    /// or runs over its box rather than shrink further.</summary>
+    public const float SmallestText = 29f;
+
     /// <summary>A label with the eleven texts of its key; it shows English in the Latin font until the screen's applier runs.</summary>
     public static Text Label(Transform parent, string key, float size, Vector2 at, float width, float height)
     {
@@ -14,6 +19,7 @@ public static class ScreenKit
         label.fontSize = size;
         label.autoSize = true;
         label.fontSizeMax = size;
+        label.fontSizeMin = SmallestText;
         label.alignment = TextAlign.MiddleCenter;
         label.rectTransform.anchoredPosition = at;
         return label;
@@ -28,6 +34,7 @@ public static class ScreenKit
         label.fontSize = size;
         label.autoSize = true;
         label.fontSizeMax = size;
+        label.fontSizeMin = SmallestText;
         label.alignment = TextAlign.MiddleCenter;
         return label;
     }

@@ -3,8 +3,11 @@
 import { KeyedCache } from './keyed-cache.js';
 import { offscreen } from './bitmaps.js';
 
+// Korean labels come in the Latin font: its families end with the phones' Hangul fonts, which its letters fall back to.
+const HANGUL = '"Apple SD Gothic Neo", "Noto Sans KR", "Noto Sans CJK KR", "Malgun Gothic", "Nanum Gothic", NanumGothic';
+
 export const FAMILIES = {
-  latin: '"Trebuchet MS", "Segoe UI", Roboto, "Helvetica Neue", "DejaVu Sans", Arial, sans-serif',
+  latin: `"Trebuchet MS", "Segoe UI", Roboto, "Helvetica Neue", "DejaVu Sans", Arial, ${HANGUL}, sans-serif`,
   cyrillic: 'Roboto, "Segoe UI", "Noto Sans", "DejaVu Sans", Arial, sans-serif',
   japanese: '"Hiragino Sans", "Hiragino Kaku Gothic ProN", "Noto Sans JP", "Noto Sans CJK JP", "Yu Gothic", Meiryo, sans-serif',
   chinese: '"PingFang SC", "Noto Sans SC", "Noto Sans CJK SC", "Microsoft YaHei", "Source Han Sans SC", sans-serif',
