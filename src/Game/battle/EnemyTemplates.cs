@@ -94,24 +94,27 @@ public static class EnemyTemplates
     public const int LifeOrder = 40;
 
     /// <summary>
-    /// A small world canvas over the head with the life text on its own dark plate, so that the labels
-    /// of enemies walking close together cover one another rather than run into one number.
+    /// A small world canvas over the head with the life text on its own dark plate: the enemy's tag, which the
+    /// board's layout keeps clear of the other enemies' tags and numbers.
     /// </summary>
     static Text LifeLabel(GameObject root, float size)
     {
-        var canvasObject = Ui.New("Life", root.transform, 150, 46);
+        const float W = 170, H = 56;
+        var canvasObject = Ui.New("Life", root.transform, W, H);
         canvasObject.transform.localPosition = new Vector3(0, size * 0.75f, 0);
         canvasObject.transform.localScale = new Vector3(0.005f, 0.005f, 1);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.renderMode = CanvasMode.WorldSpace;
         canvas.sortingOrder = LifeOrder;
-        var plate = Ui.Add<Image>("Plate", canvasObject.transform, 150, 46);
+        var plate = Ui.Add<Image>("Plate", canvasObject.transform, W, H);
         plate.sprite = "life_plate";
         plate.raycastTarget = false;
-        var label = Ui.Add<Text>("LifeText", canvasObject.transform, 146, 46);
-        label.fontSize = 32;
+        var label = Ui.Add<Text>("LifeText", canvasObject.transform, W - 4, H);
+        label.fontSize = 40;
         label.raycastTarget = false;
         label.gameObject.AddComponent<Outline>();
+        var tag = root.AddComponent<BoardTag>();
+        (tag.plate, tag.life) = (canvasObject.transform, label);
         return label;
     }
 }

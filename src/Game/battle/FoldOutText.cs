@@ -5,7 +5,8 @@ namespace Gleamfort.Battle;
 
 /// <summary>
 /// A floating damage number: grows from nothing, rises and fades, then takes its canvas with it.
-/// A critical number is bigger and bouncier. A reused number plays its tweens again, rising from where it starts now.
+/// A critical number is bigger and bouncier. A reused number plays its tweens again, rising from where it starts now;
+/// so does a number a further hit adds to (<see cref="Replay"/>).
 /// </summary>
 [Reusable]
 public sealed class FoldOutText : Component
@@ -14,6 +15,8 @@ public sealed class FoldOutText : Component
 
     Sequence? played;
     bool playedCritical;
+    /// <summary>Where the label starts its rise, and its text's and outline's opacity as made.</summary>
+    float y0, textAlpha = 1, outlineAlpha = 1;
     /// <summary>The rise tweens of the sequence with their rise over the start.</summary>
     readonly List<(ValueTween<float> tween, float rise)> rises = [];
 
@@ -23,10 +26,15 @@ public sealed class FoldOutText : Component
     static readonly (float rise, float seconds, float scale)[] Critical =
         [(26f / 0.7f, 0.15f, 1.15f), (52f / 0.7f, 0.15f, 0.85f), (72f / 0.7f, 0.2f, 1f)];
 
+    /// <summary>True while the number grows, rises and fades, from its first frame to its end.</summary>
+    public bool Playing => played is { IsAlive: true };
+
     protected override void OnFirstFrame()
     {
         var rect = this.rectTransform;
-        var y0 = rect.anchoredPosition.Y;
+        y0 = rect.anchoredPosition.Y;
+        textAlpha = gameObject.GetComponent<Text>()?.color.a ?? 1;
+        outlineAlpha = gameObject.GetComponent<TextOutline>()?.color.a ?? 1;
         rect.localScale = Vector3.Zero;
         if (played is not null && playedCritical == isCritical)
         {
@@ -55,6 +63,19 @@ public sealed class FoldOutText : Component
         if (outline is not null) seq.Join(Tweens.Fade(gameObject, () => outline.color, c => outline.color = c, 0f, outlineFade));
         var canvas = gameObject.parent ?? gameObject;
         seq.OnComplete(() => Objects.Destroy(canvas));
+    }
+
+    /// <summary>Plays the number again from its start, opaque and from nothing: a hit added to it.</summary>
+    public void Replay()
+    {
+        if (played is null) return;
+        played.Kill();
+        var rect = this.rectTransform;
+        rect.anchoredPosition = rect.anchoredPosition with { Y = y0 };
+        rect.localScale = Vector3.Zero;
+        if (gameObject.GetComponent<Text>() is { } label) label.color = label.color.WithAlpha(textAlpha);
+        if (gameObject.GetComponent<TextOutline>() is { } outline) outline.color = outline.color.WithAlpha(outlineAlpha);
+        played.Restart();
     }
 
     ValueTween<float> RiseTo(RectTransform rect, float y0, float rise, float seconds)

@@ -6,18 +6,19 @@ namespace Gleamfort.Battle;
 // Hits, kills, the castle and the end of the battle.
 public sealed partial class LevelInfo
 {
-    /// <summary>A normal hit: its damage number at the enemy plus the offset, and at life 0 the kill.</summary>
+    /// <summary>A normal hit: its damage number over the enemy, and at life 0 the kill. The number stands in the
+    /// enemy's tag over its head, laid out with the board's other texts, rather than at the offset.</summary>
     public void DestroyEvenever(int damage, int currentLife, GameObject enemy, float indentX, float indentY) =>
-        Account(canvasFoldOut, damage, currentLife, enemy, new Vector3(indentX, indentY, 0));
+        Account(canvasFoldOut, false, damage, currentLife, enemy);
 
-    /// <summary>A critical hit: its number rises from a random height.</summary>
+    /// <summary>A critical hit: its number over the enemy's normal one.</summary>
     public void DestroyEveneverCritical(int damage, int currentLife, GameObject enemy) =>
-        Account(canvasFoldOutCritical, damage, currentLife, enemy, new Vector3(0, Game.Random.Range(0.4f, 0.55f), 0));
+        Account(canvasFoldOutCritical, true, damage, currentLife, enemy);
 
-    void Account(GameObject? number, int damage, int currentLife, GameObject enemy, Vector3 indent)
+    void Account(GameObject? number, bool critical, int damage, int currentLife, GameObject enemy)
     {
         var at = enemy.transform.position;
-        if (number is not null) FloatNumber(number, damage, at + indent);
+        if (number is not null) BoardTexts.Show(number, critical, damage, enemy, canvasParent?.transform, main);
         // An enemy killed earlier in this frame is hit again by a late projectile: it dies once.
         if (currentLife <= 0 && !enemy.IsPendingDestroy)
         {
@@ -27,21 +28,6 @@ public sealed partial class LevelInfo
             Objects.Destroy(enemy);
         }
         score.Hit(damage);
-    }
-
-    /// <summary>Numbers that follow one another rise side by side in three lanes, so that the hits on an
-    /// enemy read one by one rather than run into one long number.</summary>
-    static readonly float[] NumberLanes = [0f, -0.22f, 0.22f];
-    int numberLane;
-
-    void FloatNumber(GameObject template, int damage, Vector3 at)
-    {
-        at.X += NumberLanes[numberLane];
-        numberLane = (numberLane + 1) % NumberLanes.Length;
-        var copy = Objects.CopyPooled(template, at, canvasParent?.transform);
-        if (copy.childCount > 0 && copy.GetChild(0).GetComponent<Text>() is { } label)
-            label.text = NumberText.Integer(damage);
-        if (copy.GetComponent<Canvas>() is { } canvas) canvas.worldCamera = main;
     }
 
     /// <summary>Removes an enemy without any accounting (at the castle, an instant kill).</summary>

@@ -72,7 +72,15 @@ sealed class Battlefield
         mob.mobCount = mobCount;
         mob.mobLife = mobLife;
         mob.mobs = minions ?? [];
-        mob.lifeText = Ui.Add<Text>("Life", root.transform);
+        // The life label on its plate over the head, the enemy's tag, as the game's enemies carry it.
+        var plate = Ui.New("Plate", root.transform, 170, 56);
+        plate.transform.localPosition = new Vector3(0, 0.45f, 0);
+        plate.transform.localScale = new Vector3(0.005f, 0.005f, 1);
+        plate.AddComponent<Canvas>().renderMode = CanvasMode.WorldSpace;
+        mob.lifeText = Ui.Add<Text>("Life", plate.transform, 166, 56);
+        mob.lifeText.fontSize = 40;
+        var board = root.AddComponent<BoardTag>();
+        (board.plate, board.life) = (plate.transform, mob.lifeText);
         return Templates.Register(root);
     }
 

@@ -28,18 +28,6 @@ public class ProjectileTests
         return bullet;
     }
 
-    [Fact]
-    public void The_numbers_of_hits_in_quick_succession_rise_side_by_side()
-    {
-        var field = Field();
-        var mob = field.Mobs.Single();
-        for (var i = 0; i < 3; i++) mob.BulletTouch(20);
-        var xs = field.Level.canvasParent!.children.Select(n => n.transform.position.X).Order().ToList();
-        Assert.Equal(3, xs.Count);
-        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.2f, $"two numbers {pair.Second - pair.First} apart"));
-        Assert.Equal(mob.transform.position.X, xs[1], 4);
-    }
-
     // Damage, armour mark (0 for none), critical, and the hit taken.
     [Theory]
     [InlineData(100, 0f, false, 100)]
@@ -75,7 +63,7 @@ public class ProjectileTests
         field.Host.Step();
         Assert.False(Objects.Alive(mob));
         Assert.Equal((40, 1, -10), (field.Level.totalDamage, field.Level.destroyedMobsCount, mob.life));
-        Assert.Equal(2, field.Level.canvasParent!.childCount);
+        Assert.Equal("40", Assert.Single(field.Level.canvasParent!.children).GetChild(0).GetComponent<Text>()!.text);
 
         var late = Shot(field, mob.gameObject, 20, new Vector3(1, 1, 0));
         field.Host.Step();
@@ -113,12 +101,13 @@ public class ProjectileTests
         if (critical) mob.BulletTouchCritical(5);
         else mob.BulletTouch(5);
         var canvas = Assert.Single(field.Level.canvasParent!.children);
-        Assert.Equal(mob.transform.position.Y + 0.55f, canvas.transform.position.Y, critical ? 0.2f : 0.001f);
         var label = canvas.GetChild(0);
         var rect = label.rectTransform;
         var y0 = rect.anchoredPosition.Y;
         field.Host.Step();
         Assert.Equal(Vector3.Zero, rect.localScale);
+        // It stands over the enemy's life plate.
+        Assert.True(canvas.transform.position.Y > mob.lifeText!.transform.position.Y + 0.1f);
         var done = 0f;
         for (var i = 0; i < times.Length; i++)
         {

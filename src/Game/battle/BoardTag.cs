@@ -1,0 +1,60 @@
+using System.Numerics;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Battle;
+
+/// <summary>
+/// An enemy's tag over its head: its life plate and the damage numbers it shows, at most one of each kind
+/// at a time (a hit while one floats adds to it). <see cref="BoardTexts"/> stacks them and keeps the tags of
+/// enemies walking close together apart; a tag without room hides until the crowd thins.
+/// </summary>
+public sealed class BoardTag : Component
+{
+    /// <summary>The life plate's canvas, a child of the enemy, and the life text on it.</summary>
+    public Transform? plate;
+    public Text? life;
+
+    /// <summary>The plate's place on the enemy as made, before any stacking moved it.</summary>
+    internal Vector3 rest;
+    /// <summary>How far the tag stands over its rest, world units, as last laid out.</summary>
+    internal float lift;
+    /// <summary>The tag found room in the last layout: new numbers may show.</summary>
+    internal bool roomy = true;
+    internal readonly FloatingNumber[] numbers = [new(), new()];
+
+    protected override void OnCreated()
+    {
+        if (plate is not null) rest = plate.localPosition;
+    }
+
+    protected override void OnEnabled()
+    {
+        lift = 0;
+        roomy = true;
+        if (plate is not null) plate.gameObject.SetActive(true);
+        BoardTexts.Of(World.Current).Add(this);
+    }
+
+    /// <summary>Its enemy gone, the tag's numbers float on where they stand until they fade.</summary>
+    protected override void OnDisabled() => BoardTexts.Of(World.Current).Remove(this);
+}
+
+/// <summary>A damage number shown for a tag: its copy with its label and rise, the damage it adds up.</summary>
+internal sealed class FloatingNumber
+{
+    public GameObject? copy;
+    public Text? label;
+    public FoldOutText? rising;
+    public int damage;
+    public int madeFrame;
+
+    /// <summary>Made this frame or the last (its rise begins on its first frame), or rising still. A number is
+    /// forgotten the first frame it is over, before its copy can be reused for another.</summary>
+    public bool Live => copy is not null && rising is not null && Objects.Alive(copy) && (Clock.frameCount <= madeFrame + 1 || rising.Playing);
+
+    public void Forget()
+    {
+        (copy, label, rising) = (null, null, null);
+        damage = 0;
+    }
+}
