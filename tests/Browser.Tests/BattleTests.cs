@@ -86,10 +86,13 @@ public sealed class BattleTests(PublishedGame game)
         // Enemies on the road and a unit on the board under the panels to come.
         await page.WaitForSprite(s => s.sprite.StartsWith("mob_", StringComparison.Ordinal), 600);
 
+        var faults = await DrawnChecks.Legible(page, "battle");
+        faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
         await page.WaitForText(t => t == "Paused");
         await page.Shot("pause");
         await DrawnChecks.PanelsReadable(page);
+        faults.AddRange(await DrawnChecks.Legible(page, "pause"));
 
         await page.Tap(await page.WaitForText(t => t == "Give up"));
         var menu = await page.WaitForText(t => t == "Menu");
@@ -97,6 +100,8 @@ public sealed class BattleTests(PublishedGame game)
         for (var i = 0; i < 30; i++) await page.NextFrame();
         await page.Shot("defeat");
         await DrawnChecks.PanelsReadable(page);
+        faults.AddRange(await DrawnChecks.Legible(page, "defeat"));
+        Assert.Empty(faults);
         // The pause and speed buttons lie under the lose screen: a tap there resumes nothing.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
         Assert.DoesNotContain(await page.Texts(), t => t.text == "Paused");

@@ -3,7 +3,8 @@ using Xunit.Abstractions;
 
 namespace Gleamfort.Browser.Tests;
 
-/// <summary>The frame rate of the developer's busy battle, reported as a measurement (never a pass or fail on time).</summary>
+/// <summary>The frame rate of the developer's busy battle, reported as a measurement (never a pass or fail on time); its
+/// crowd's life plates and damage numbers never drawn over one another.</summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output)
 {
@@ -45,6 +46,15 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
             + $"frame time mean {m.meanFrameMs:F2} ms (C# {m.meanFrameMs - m.meanDrawMs:F2} ms, JS drawing {m.meanDrawMs:F2} ms), "
             + $"worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
         Assert.True(m.frames > 0, "no frame drawn while measured");
+
+        // Frame after frame, the board's texts keep apart however the crowd bunches.
+        var overlaps = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            overlaps.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()).Select(f => $"frame {frame}: {f}"));
+            await page.NextFrame();
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Take(20)));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 }

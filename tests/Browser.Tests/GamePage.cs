@@ -173,8 +173,9 @@ sealed class GamePage : IAsyncDisposable
     public Task Shot(string name) => Page.ScreenshotAsync(new() { Path = Path.Combine(game.Screenshots, $"{name}-{Phone}.png") });
 
     /// <summary>A text of the last frame, at its place in the drawing order: the centre of the block its
-    /// letters cover and that block's size, as fractions of the canvas, and its font size as a fraction of its height.</summary>
-    public record DrawnText(string text, double fx, double fy, double fs = 0, int order = 0, double fw = 0, double fh = 0)
+    /// letters cover and that block's size, as fractions of the canvas, and its font size as a fraction of its height;
+    /// world for a text of the board.</summary>
+    public record DrawnText(string text, double fx, double fy, double fs = 0, int order = 0, double fw = 0, double fh = 0, bool world = false)
     {
         public bool Overlaps(DrawnText o) =>
             Math.Abs(fx - o.fx) * 2 < fw + o.fw && Math.Abs(fy - o.fy) * 2 < fh + o.fh;
@@ -187,8 +188,9 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>A picture of the last frame by its sprite name and kind (0 a world sprite, 1 an interface
-    /// image, 4 a skeleton, 5 particles), at its place in the drawing order, its centre and size as fractions of the canvas.</summary>
-    public record DrawnSprite(string sprite, double fx, double fy, int kind = 0, int order = 0, double fw = 0, double fh = 0)
+    /// image, 4 a skeleton, 5 particles), at its place in the drawing order, its centre and size as fractions of the canvas;
+    /// tap for a control's tap area.</summary>
+    public record DrawnSprite(string sprite, double fx, double fy, int kind = 0, int order = 0, double fw = 0, double fh = 0, bool tap = false)
     {
         public bool IsWorld => kind is 0 or 4 or 5;
         public bool Overlaps(double x, double y, double w, double h) => Math.Abs(fx - x) * 2 < fw + w && Math.Abs(fy - y) * 2 < fh + h;

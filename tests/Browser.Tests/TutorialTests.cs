@@ -45,7 +45,11 @@ public sealed class TutorialTests(PublishedGame game)
             if (texts.FirstOrDefault(t => t.text is "Got it" or "Continue") is { } button)
             {
                 await page.Shot(button.text == "Got it" ? $"{shots}-mana" : $"{shots}-last-wave");
-                if (button.text == "Got it") await DrawnChecks.PanelsReadable(page);
+                if (button.text == "Got it")
+                {
+                    await DrawnChecks.PanelsReadable(page);
+                    Assert.Empty(await DrawnChecks.Legible(page, "the mana lesson"));
+                }
                 await page.Tap(button);
                 for (var i = 0; i < 20; i++) await page.NextFrame();
                 continue;
@@ -96,6 +100,7 @@ public sealed class TutorialTests(PublishedGame game)
         for (var i = 0; i < 30; i++) await page.NextFrame();
         await page.Shot("victory");
         await DrawnChecks.PanelsReadable(page);
+        Assert.Empty(await DrawnChecks.Legible(page, "victory"));
         Assert.Contains(await page.Texts(), t => t.text == "Training complete!");
     }
 
@@ -128,6 +133,7 @@ public sealed class TutorialTests(PublishedGame game)
         await page.WaitForText(t => t == "Play with your own deck!");
         await page.Shot("tutorial-second");
         await DrawnChecks.PanelsReadable(page);
+        Assert.Empty(await DrawnChecks.Legible(page, "the second lesson"));
         await page.Tap(start);
         for (var i = 0; i < 120; i++) await page.NextFrame();
         var hand = (await page.Sprites()).Where(s => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected").Select(s => s.sprite).Distinct().ToList();

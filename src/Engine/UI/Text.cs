@@ -74,8 +74,8 @@ public sealed class Text : Graphic
 
     /// <summary>True when the text's words, wrapped greedily at the box's width, fit its height at this
     /// size: a word is never split, but Japanese and Chinese break between any two characters. Their
-    /// characters and Korean ones are a whole em wide, any other an average glyph.</summary>
-    public static bool Fits(string s, Vector2 box, float size)
+    /// characters and Korean ones are a whole em wide, any other an average glyph (of a width in ems).</summary>
+    public static bool Fits(string s, Vector2 box, float size, float glyph = GlyphWidth)
     {
         if (size <= 0f) return true;
         var perLine = box.X / size;
@@ -87,7 +87,7 @@ public sealed class Text : Graphic
         {
             if (word == 0) return true;
             if (word > perLine + 0.001f) return false;
-            var gap = line > 0 && spaced ? GlyphWidth : 0;
+            var gap = line > 0 && spaced ? glyph : 0;
             if (line + gap + word > perLine + 0.001f)
             {
                 lines++;
@@ -117,7 +117,7 @@ public sealed class Text : Graphic
                 word = 1;
                 if (!Place()) return false;
             }
-            else word += IsHangul(ch) ? 1 : GlyphWidth;
+            else word += IsHangul(ch) ? 1 : glyph;
         }
         return Place() && lines * LineHeight * size <= box.Y;
     }

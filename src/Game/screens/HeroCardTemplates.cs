@@ -96,13 +96,14 @@ public static class HeroCardTemplates
     {
         var root = card.transform;
         card.shineBg = ScreenKit.Fill(root, "Back", "herocard_" + RarityTones[rarity], Color.white);
-        card.preview = ScreenKit.Image(root, "Preview", "card_" + kind.Name.ToLowerInvariant(), new Vector2(0, 50), 200, 200);
+        card.preview = ScreenKit.Image(root, "Preview", "card_" + kind.Name.ToLowerInvariant(), new Vector2(0, 35), 190, 190);
         card.preview.gameObject.AddComponent<GreyOutEffect>().enabled = false;
-        card.nameTxt = ScreenKit.Label(root, "HeroName" + kind.Name, 34, new Vector2(0, 178), Width - 20, 46);
+        // Over the picture, room for a name of two lines (the long ones wrap rather than shrink).
+        card.nameTxt = ScreenKit.Label(root, "HeroName" + kind.Name, 34, new Vector2(0, 168), Width, 72);
         card.nameTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
-        card.rarityTxt = ScreenKit.Label(root, RarityKeys[rarity], 22, new Vector2(0, -36), Width - 30, 30);
+        card.rarityTxt = ScreenKit.Label(root, RarityKeys[rarity], 30, new Vector2(0, -38), Width - 24, 40);
         card.rarityTxt.color = new Color(1, 1, 1, 0.8f);
-        var mana = ScreenKit.Image(root, "Mana", "icon_mana", new Vector2(-88, 120), 66, 66);
+        var mana = ScreenKit.Image(root, "Mana", "icon_mana", new Vector2(-90, 96), 66, 66);
         card.mana = mana.gameObject;
         card.priceTxt = ScreenKit.Plain(mana.transform, "Price", "", Vector2.Zero, 36, 56, 50);
         card.priceTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
@@ -119,7 +120,7 @@ public static class HeroCardTemplates
         ScreenKit.Image(bar, "BarBack", "bar_back", new Vector2(14, 0), 190, 38);
         card.fill = ScreenKit.Filled(bar, "Fill", menu.defaultBar ?? "", new Vector2(14, 0), 184, 30);
         card.arrow = ScreenKit.Image(bar, "Arrow", menu.defaultArrow ?? "", new Vector2(-96, 0), 44, 44);
-        card.cardsTxt = ScreenKit.Plain(bar, "Cards", "", new Vector2(14, 0), 28, 180, 36);
+        card.cardsTxt = ScreenKit.Plain(bar, "Cards", "", new Vector2(14, 0), 32, 180, 40);
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         // The buttons of the selected card on its lower panel: upgrade or info, then use or remove.
@@ -133,13 +134,14 @@ public static class HeroCardTemplates
         // The info panel's button, bound by the info panels.
         card.infoButton = CardButton(root, "Info", "button", UpperButtonY, null, "", "PanelInfo");
 
-        var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(60, 200), 130, 52);
+        // The new hero's ribbon lies on the picture's corner, clear of the name and the mana badge.
+        var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(50, 110), 150, 54);
         newMark.raycastTarget = false;
-        ScreenKit.Label(newMark.transform, "CardNew", 28, Vector2.Zero, 120, 44).raycastTarget = false;
+        ScreenKit.Label(newMark.transform, "CardNew", 32, Vector2.Zero, 140, 48).raycastTarget = false;
         newMark.gameObject.SetActive(false);
         card.newObj = newMark.gameObject;
         // Across the foot of the picture, clear of the rarity word under it.
-        var unlocked = ScreenKit.Label(root, "CardUnlocked", 34, new Vector2(0, 6), Width - 20, 50);
+        var unlocked = ScreenKit.Label(root, "CardUnlocked", 34, new Vector2(0, -10), Width - 10, 72);
         unlocked.color = Color.ParseHex("#FFE27A");
         unlocked.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
         unlocked.gameObject.SetActive(false);

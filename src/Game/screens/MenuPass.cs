@@ -14,7 +14,10 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class MenuPass
 {
-    public const float CellHeight = 250f, HeaderHeight = 270f, ItemX = 290f;
+    public const float CellHeight = 250f, HeaderHeight = 330f, ItemX = 290f;
+    /// <summary>The header's rows from its middle: the title and the tier's button, the tier's bar, the season's end under
+    /// it, the tracks' names at the foot; and the bar's middle.</summary>
+    public const float TitleY = 110f, BarY = 10f, EndsY = -60f, TracksY = -130f, BarX = -110f;
     /// <summary>Room above the first tier, where the marker on its rewards stands clear of the header.</summary>
     public const float TopRoom = 140f;
     /// <summary>Where the notices of a refused press stand, below the page's middle.</summary>
@@ -190,7 +193,7 @@ public static class MenuPass
         var prompts = new AnimationPro[BigRewards.Length];
         for (var i = 0; i < BigRewards.Length; i++)
         {
-            var button = AtEdge(ScreenKit.Button(root, "Prompt " + BigRewards[i], "PassBigReward", at, pass, nameof(BattlePass.FindPrompt), 560, 110, "button_green"), 0f, at.Y);
+            var button = AtEdge(ScreenKit.Button(root, "Prompt " + BigRewards[i], "PassBigReward", at, pass, nameof(BattlePass.FindPrompt), 560, ScreenKit.Thumb, "button_green"), 0f, at.Y);
             button.onClick.calls.Clear();
             button.onClick.Bind(pass, nameof(BattlePass.FindPrompt), BigRewards[i]);
             var player = button.gameObject.AddComponent<AnimationPro>();
@@ -208,23 +211,26 @@ public static class MenuPass
     {
         var header = AtEdge(ScreenKit.Image(root, "PassHeader", "pass_header", Vector2.Zero, Canvas.ReferenceWidth, HeaderHeight), 1f, -HeaderHeight / 2);
         var h = header.transform;
-        ScreenKit.Label(h, "PassTitle", 60, new Vector2(-150, 85), 700, 80).raycastTarget = false;
-        var tier = ScreenKit.Picture(h, "TokenLevel", "pass_tier", new Vector2(-450, -10), 130, 130);
+        ScreenKit.Label(h, "PassTitle", 60, new Vector2(-150, TitleY), 700, 80).raycastTarget = false;
+        var tier = ScreenKit.Picture(h, "TokenLevel", "pass_tier", new Vector2(-450, BarY), 130, 130);
         pass.tokenCount = ScreenKit.Plain(tier.transform, "TokenCount", "1", Vector2.Zero, 60, 110, 90);
-        ScreenKit.Picture(h, "TokenBack", "bar_back", new Vector2(-110, -10), 500, 52);
-        pass.tokenSlider = ScreenKit.Filled(h, "TokenSlider", "bar_fill", new Vector2(-110, -10), 484, 38);
+        ScreenKit.Picture(h, "TokenBack", "bar_back", new Vector2(BarX, BarY), 500, 52);
+        pass.tokenSlider = ScreenKit.Filled(h, "TokenSlider", "bar_fill", new Vector2(BarX, BarY), 484, 38);
         pass.tokenSlider.raycastTarget = false;
-        pass.fillCount = ScreenKit.Plain(h, "FillCount", "0/10", new Vector2(-110, -10), 40, 300, 50);
+        pass.fillCount = ScreenKit.Plain(h, "FillCount", "0/10", new Vector2(BarX, BarY), 40, 300, 50);
         pass.fillCount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         ScreenKit.Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
-        // The button and its price stand above the premium track's name.
-        var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 48), board, nameof(PassBoard.BuyOneLevel), 300, 110, "button_green");
+        // The button carries its price under its caption, above the premium track's name.
+        var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 80), board, nameof(PassBoard.BuyOneLevel), 300, ScreenKit.Thumb, "button_green");
         buy.onClick.calls.Clear();
         buy.onClick.Bind(board, nameof(PassBoard.BuyOneLevel), TierPrice);
-        ScreenKit.Picture(h, "BuyRuby", "icon_ruby", new Vector2(350, -40), 52, 52);
-        ScreenKit.Plain(h, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(410, -40), 44, 90, 52).raycastTarget = false;
-        ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, -105), 380, 50).raycastTarget = false;
-        ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, -105), 380, 50).raycastTarget = false;
+        var caption = buy.gameObject.GetComponentInChildren<Text>()!.rectTransform;
+        caption.anchoredPosition = new Vector2(0, 36);
+        caption.sizeDelta = new Vector2(270, 60);
+        ScreenKit.Picture(buy.transform, "BuyRuby", "icon_ruby", new Vector2(-35, -22), 48, 48);
+        ScreenKit.Plain(buy.transform, "BuyPrice", NumberText.Integer(TierPrice), new Vector2(25, -22), 42, 80, 50).raycastTarget = false;
+        ScreenKit.Label(h, "PassFree", 40, new Vector2(-ItemX, TracksY), 380, 50).raycastTarget = false;
+        ScreenKit.Label(h, "PassPremium", 40, new Vector2(ItemX, TracksY), 380, 50).raycastTarget = false;
     }
 
 

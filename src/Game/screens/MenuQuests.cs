@@ -15,8 +15,10 @@ namespace Gleamfort.Screens;
 public static class MenuQuests
 {
     public const float CardWidth = 530, CardHeight = 300;
-    const float TabWidth = 500, TabHeight = 160, ListTop = 262, ClaimWidth = 210, ClaimHeight = 160;
-    static readonly Vector2 ClaimAt = new(CardWidth / 2 - 120, -CardHeight / 2 + 92);
+    const float TabWidth = 500, TabHeight = 160, ListTop = 262, ClaimWidth = 240, ClaimHeight = 160;
+    static readonly Vector2 ClaimAt = new(CardWidth / 2 - 14 - ClaimWidth / 2, -CardHeight / 2 + 92);
+    /// <summary>The progress bar's middle and width, left of the claim.</summary>
+    const float BarX = -120, BarWidth = 250;
     public const int EntryToken = 2;
     public const int WatchAdToken = 2;
     static readonly Color Dot = Color.ParseHex("#E0245E");
@@ -128,7 +130,7 @@ public static class MenuQuests
         return Gold(ScreenKit.Plain(tab.transform, "SeasonTabEnds", "", new Vector2(0, -42), 34, TabWidth - 60, 48));
     }
 
-    /// <summary>The season's end on the battle page above the play button, and on the pass's header between its tracks' names.</summary>
+    /// <summary>The season's end on the battle page above the play button, and on the pass's header under its tier's bar.</summary>
     public static void SeasonCountdowns(RectTransform battlePage, RectTransform passPage, MenuManager menu)
     {
         var battle = Gold(ScreenKit.Label(battlePage, "QuestsSeasonEnds", 44, Vector2.Zero, 900, 64));
@@ -136,7 +138,7 @@ public static class MenuQuests
         battle.rectTransform.anchoredPosition = new Vector2(0, 400);
         menu.countSeasonalBuyBP2 = battle;
         if (passPage.Find("BattlePass")?.Find("PassHeader") is { } header)
-            menu.countSeasonalBP = Gold(ScreenKit.Label(header, "SeasonEndsShort", 40, new Vector2(-26, -105), 400, 54));
+            menu.countSeasonalBP = Gold(ScreenKit.Label(header, "SeasonEndsShort", 40, new Vector2(MenuPass.BarX, MenuPass.EndsY), 500, 54));
     }
 
     static Transform Grid(Transform view, string name)
@@ -187,10 +189,11 @@ public static class MenuQuests
         button.onClick.calls.Clear();
         button.onClick.Bind(card, nameof(Quests.ButtonClickSound));
         button.onClick.Bind(card, nameof(Quests.ShowRewardedAd), code);
+        // The advert's mark above the caption, which keeps the button's width for its long words.
         var label = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
-        label.anchoredPosition = new Vector2(28, label.anchoredPosition.Y);
-        label.sizeDelta = new Vector2(ClaimWidth - 80, label.sizeDelta.Y);
-        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-ClaimWidth / 2 + 36, 8), 48, 48));
+        label.anchoredPosition = new Vector2(0, -20);
+        label.sizeDelta = new Vector2(ClaimWidth - 20, 80);
+        Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(0, 44), 46, 46));
         return button.gameObject;
     }
 
@@ -228,9 +231,9 @@ public static class MenuQuests
 
         var slider = Ui.New("Slider", t, 0, 0);
         card.slider = slider;
-        Quiet(ScreenKit.Image(slider.transform, "BarBack", "bar_back", new Vector2(-105, -28), 290, 44));
-        card.fill = Quiet(ScreenKit.Filled(slider.transform, "Bar", "quest_bar", new Vector2(-105, -28), 276, 30));
-        card.fillText = Quiet(ScreenKit.Plain(slider.transform, "Count", "0/1", new Vector2(-105, -28), 34, 270, 44));
+        Quiet(ScreenKit.Image(slider.transform, "BarBack", "bar_back", new Vector2(BarX, -28), BarWidth, 44));
+        card.fill = Quiet(ScreenKit.Filled(slider.transform, "Bar", "quest_bar", new Vector2(BarX, -28), BarWidth - 14, 30));
+        card.fillText = Quiet(ScreenKit.Plain(slider.transform, "Count", "0/1", new Vector2(BarX, -28), 34, BarWidth - 20, 44));
         card.fillText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
         card.tokenIcon = Quiet(ScreenKit.Image(t, "TokenIcon", "icon_token", new Vector2(-CardWidth / 2 + 55, -CardHeight / 2 + 50), 64, 64)).transform;

@@ -11,7 +11,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class MenuRoad
 {
-    public const float Header = 150, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
+    public const float Header = 180, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
     static readonly Color Gold = Color.ParseHex("#FFE27A"), Ground = new(0.05f, 0.07f, 0.18f, 1f);
 
     public static void Build(Transform canvas, MenuManager menu, float top, float bottom)
@@ -126,7 +126,7 @@ public static class MenuRoad
         var title = ScreenKit.Label(band.transform, "RoadTitle", 70, new Vector2(0, 0), 760, 120);
         title.color = Gold;
         title.raycastTarget = false;
-        var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(470, 0), 140, 140);
+        var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(460, 0), ScreenKit.Thumb, ScreenKit.Thumb);
         close.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.CloseLocation));
     }
 
@@ -136,7 +136,7 @@ public static class MenuRoad
     /// </summary>
     public static void RoadBar(RectTransform page, MenuManager menu)
     {
-        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 940, 150);
+        var plate = ScreenKit.Image(page, "RoadBar", "panel", Vector2.Zero, 940, ScreenKit.Thumb);
         var rect = plate.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0, -265);

@@ -13,7 +13,7 @@ namespace Gleamfort.Screens;
 /// </summary>
 public static class RoadCell
 {
-    const float X = 70;
+    const float X = 70, HeroStep = 164, NameY = 82;
 
     public static RewardsCount Build(RectTransform content, MenuManager menu, LocationsSlider road, RoadMilestone m, float y)
     {
@@ -32,28 +32,38 @@ public static class RoadCell
         var count = Quiet(ScreenKit.Plain(look, "Count", NumberText.Integer(m.count), new Vector2(-330, 0), 52, 150, 80));
         count.color = Color.ParseHex("#FFE27A");
         c.countTxt = count.rectTransform;
-        Quiet(ScreenKit.Image(look, "CountStar", "icon_star", new Vector2(-330, 62), 48, 48));
-        if (m.isNewArena) Arena(look, c, m, menu);
+        var star = Quiet(ScreenKit.Image(look, "CountStar", "icon_star", new Vector2(-330, 62), 48, 48));
+        if (m.isNewArena)
+        {
+            // An arena's count stands on its name's row, its heroes using the cell's whole width.
+            count.rectTransform.anchoredPosition = new Vector2(-290, NameY);
+            count.rectTransform.sizeDelta = new Vector2(130, 60);
+            star.rectTransform.anchoredPosition = new Vector2(-385, NameY);
+            Arena(look, c, m, menu);
+        }
         else Reward(look, c, m);
         return c;
     }
 
     static void Arena(Transform look, RewardsCount c, RoadMilestone m, MenuManager menu)
     {
-        var name = Quiet(ScreenKit.Label(look, StarRoad.NameKey(m.arena), 56, new Vector2(60, 62), 560, 80));
+        var name = Quiet(ScreenKit.Label(look, StarRoad.NameKey(m.arena), 48, new Vector2(60, NameY), 560, 52));
         name.color = Color.ParseHex("#FFE27A");
         c.nameTxt = name;
         if (m.location >= 1 && m.location <= menu.locations.Count) c.boss = menu.locations[m.location - 1].boss;
-        // The veil of a covered arena lies under its heroes: their cards still take a tap.
-        Cover(look, c);
+        // The veil of a covered arena lies under its heroes: their cards still take a tap. Its lock ends the name's row.
+        Cover(look, c, new Vector2(385, NameY), 60);
         for (var i = 0; i < m.heroes.Length; i++)
         {
-            var card = ScreenKit.Image(look, "Hero " + m.heroes[i], RoadMilestone.HeroPicture(m.heroes[i]), new Vector2(-150 + i * 118, -32), 104, 136);
+            // Each hero on a plate of a thumb's size under the arena's name: a tap shows its panel, read-only,
+            // whether or not the arena is reached.
+            var plate = ScreenKit.Image(look, "Hero " + m.heroes[i], "bar_back", new Vector2((i - 2) * HeroStep, -26), HeroStep - 6, ScreenKit.Thumb);
+            plate.color = new Color(1, 1, 1, 0.35f);
+            var card = Quiet(ScreenKit.Image(plate.transform, "Card", RoadMilestone.HeroPicture(m.heroes[i]), Vector2.Zero, 116, 150));
             card.gameObject.AddComponent<GreyOutEffect>();
-            // A tap shows the hero's panel, read-only, whether or not the arena is reached.
-            var preview = card.gameObject.AddComponent<Button>();
+            var preview = plate.gameObject.AddComponent<Button>();
             ScreenSounds.Cue(preview, MenuSounds.Click);
-            if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(card.gameObject, kind, menu) is { } record)
+            if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(plate.gameObject, kind, menu) is { } record)
                 preview.onClick.Bind(record, nameof(HeroRecord.InfoPanelLocation));
             c.cards.Add(card);
         }
@@ -71,15 +81,15 @@ public static class RoadCell
         if (m.isHeroCard) c.howMuch = amount.gameObject;
         else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);
         c.getIcon = Quiet(ScreenKit.Image(look, "Claimed", "icon_check", new Vector2(300, 0), 110, 110)).gameObject;
-        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 260, 140, "button_green");
+        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), c, nameof(RewardsCount.ClaimButton), 260, ScreenKit.Thumb, "button_green");
         ScreenSounds.Cue(claim, MenuSounds.Claim);
         c.claimBtn = claim.gameObject;
-        Cover(look, c);
+        Cover(look, c, new Vector2(300, 0), 90);
         foreach (var hidden in new[] { c.bgShine, c.getIcon, c.claimBtn }) hidden.SetActive(false);
     }
 
     /// <summary>A covered cell's veil with its lock; a tap on it says more stars are needed.</summary>
-    static void Cover(Transform look, RewardsCount c)
+    static void Cover(Transform look, RewardsCount c, Vector2 lockAt, float lockSize)
     {
         var cover = ScreenKit.Image(look, "Cover", "", Vector2.Zero, MenuRoad.CellWidth, MenuRoad.CellHeight);
         cover.color = new Color(0.02f, 0.03f, 0.08f, 0.55f);
@@ -87,7 +97,7 @@ public static class RoadCell
         var tap = cover.gameObject.AddComponent<Button>();
         tap.onClick.Bind(c, nameof(RewardsCount.ClaimButton));
         ScreenSounds.Cue(tap, MenuSounds.Click);
-        Quiet(ScreenKit.Image(cover.transform, "Lock", "icon_lock", new Vector2(300, 0), 90, 90));
+        Quiet(ScreenKit.Image(cover.transform, "Lock", "icon_lock", lockAt, lockSize, lockSize));
         c.modelNotAviable = cover.gameObject;
     }
 

@@ -24,10 +24,10 @@ public static class MenuSettings
     {
         ScreenSounds.Music(canvas, "MenuMusic", MenuSounds.Music);
         var settings = SettingsPanel(canvas, menu);
-        var gear = ScreenKit.Image(battlePage, "SettingsButton", "button_round", Vector2.Zero, 140, 140);
+        var gear = ScreenKit.Image(battlePage, "SettingsButton", "button_round", Vector2.Zero, ScreenKit.Thumb, ScreenKit.Thumb);
         gear.rectTransform.anchorMin = gear.rectTransform.anchorMax = Vector2.One;
-        gear.rectTransform.anchoredPosition = new Vector2(-100, -440);
-        ScreenKit.Image(gear.transform, "SettingsIcon", "icon_settings", Vector2.Zero, 90, 90).raycastTarget = false;
+        gear.rectTransform.anchoredPosition = new Vector2(-100, -450);
+        ScreenKit.Image(gear.transform, "SettingsIcon", "icon_settings", Vector2.Zero, 100, 100).raycastTarget = false;
         Opens(gear.gameObject.AddComponent<Button>(), settings, menu);
         var profile = ProfilePanel(canvas, menu);
         if (menu.avatarMenu is { } portrait)
@@ -48,7 +48,7 @@ public static class MenuSettings
     /// <summary>The round close button at a panel's corner.</summary>
     static void Closes(Transform panel, GameObject backdrop, MenuManager menu, float width, float height)
     {
-        var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 80, height / 2 - 80), 140, 140);
+        var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 90, height / 2 - 90), ScreenKit.Thumb, ScreenKit.Thumb);
         ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 80, 80).raycastTarget = false;
         var button = close.gameObject.AddComponent<Button>();
         button.onClick.Bind(backdrop, "SetActive", false);
@@ -63,14 +63,14 @@ public static class MenuSettings
         menu.androidSettings = backdrop;
         ScreenKit.Label(panel, "Settings", 80, new Vector2(0, 680), 700, 110);
         Closes(panel, backdrop, menu, W, H);
-        menu.music.Add(Switch(panel, "SettingsMusic", 530, menu, nameof(MenuManager.Music)));
-        menu.sound.Add(Switch(panel, "SettingsSound", 370, menu, nameof(MenuManager.Sound)));
-        (menu.onPos, menu.offPos) = (new Vector2(62, 0), new Vector2(-62, 0));
-        ScreenKit.Label(panel, "SettingsLanguage", 56, new Vector2(0, 240), 800, 80);
+        menu.music.Add(Switch(panel, "SettingsMusic", 535, menu, nameof(MenuManager.Music)));
+        menu.sound.Add(Switch(panel, "SettingsSound", 365, menu, nameof(MenuManager.Sound)));
+        (menu.onPos, menu.offPos) = (new Vector2(KnobTravel, 0), new Vector2(-KnobTravel, 0));
+        ScreenKit.Label(panel, "SettingsLanguage", 56, new Vector2(0, 225), 800, 80);
         for (var i = 0; i < LabelLanguages.All.Length; i++)
         {
-            var at = new Vector2((i % 3 - 1) * 305, 120 - i / 3 * 150);
-            var face = ScreenKit.Image(panel, "Language " + Code(i), menu.blueBtn, at, 290, 136);
+            var at = new Vector2((i % 3 - 1) * 305, 100 - i / 3 * (ScreenKit.Thumb + 12));
+            var face = ScreenKit.Image(panel, "Language " + Code(i), menu.blueBtn, at, 290, ScreenKit.Thumb);
             var button = face.gameObject.AddComponent<Button>();
             button.onClick.Bind(menu, nameof(MenuManager.SaveChoosedLang), i);
             button.onClick.Bind(menu, nameof(MenuManager.ChangeLanguage), Code(i));
@@ -81,7 +81,7 @@ public static class MenuSettings
             menu.changeBtns.Add(face);
         }
         var ask = NewGameQuestion(canvas, menu);
-        var newGame = ScreenKit.Button(panel, "NewGame", "NewGame", new Vector2(0, -620), ask, "SetActive", 560, 150, "button_red");
+        var newGame = ScreenKit.Button(panel, "NewGame", "NewGame", new Vector2(0, -640), ask, "SetActive", 560, ScreenKit.Thumb, "button_red");
         newGame.onClick.calls.Clear();
         newGame.onClick.Bind(ask, "SetActive", true);
         backdrop.SetActive(false);
@@ -90,15 +90,19 @@ public static class MenuSettings
 
     static string Code(int i) => LabelLanguages.All[i].Code;
 
+    /// <summary>How far a switch's knob stands from the track's middle, on or off.</summary>
+    const float KnobTravel = 70;
+
     /// <summary>A switch with its caption: the track switches on, its lit part off; the knob shows which.</summary>
     static Image Switch(Transform panel, string caption, float y, MenuManager menu, string operation)
     {
+        const float W = 290, H = ScreenKit.Thumb;
         ScreenKit.Label(panel, caption, 60, new Vector2(-200, y), 480, 100).alignment = TextAlign.MiddleLeft;
-        var track = ScreenKit.Image(panel, caption + " Switch", "switch_track", new Vector2(270, y), 260, 136);
+        var track = ScreenKit.Image(panel, caption + " Switch", "switch_track", new Vector2(270, y), W, H);
         track.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, true);
-        var lit = ScreenKit.Image(track.transform, "On", "switch_fill", Vector2.Zero, 260, 136);
+        var lit = ScreenKit.Image(track.transform, "On", "switch_fill", Vector2.Zero, W, H);
         lit.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, false);
-        ScreenKit.Image(track.transform, "Knob", "switch_knob", Vector2.Zero, 116, 116).raycastTarget = false;
+        ScreenKit.Image(track.transform, "Knob", "switch_knob", Vector2.Zero, H - 24, H - 24).raycastTarget = false;
         return track;
     }
 
@@ -108,8 +112,8 @@ public static class MenuSettings
         var panel = ScreenKit.Modal(canvas, "NewGameQuestion", 900, 640, dim: 0.7f);
         var backdrop = panel.parent!.gameObject;
         ScreenKit.Label(panel, "NewGameAsk", 52, new Vector2(0, 120), 800, 260);
-        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), menu, nameof(MenuManager.NewGame), 380, 140, "button_red");
-        var no = ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), backdrop, "SetActive", 380, 140, "button_green");
+        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), menu, nameof(MenuManager.NewGame), 380, ScreenKit.Thumb, "button_red");
+        var no = ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), backdrop, "SetActive", 380, ScreenKit.Thumb, "button_green");
         no.onClick.calls.Clear();
         no.onClick.Bind(backdrop, "SetActive", false);
         backdrop.SetActive(false);
@@ -141,8 +145,8 @@ public static class MenuSettings
         menu.frameArrow = arrow.rectTransform;
         menu.avatarUnavailable = Notice(panel, "AvatarUnavailable");
         menu.frameUnavailable = Notice(panel, "FrameUnavailable");
-        menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -690), menu,
-            nameof(MenuManager.ChooseFinal), 480, 150, "button_green").gameObject;
+        menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -700), menu,
+            nameof(MenuManager.ChooseFinal), 480, ScreenKit.Thumb, "button_green").gameObject;
         menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -560);
         backdrop.SetActive(false);
         return backdrop;
@@ -152,11 +156,11 @@ public static class MenuSettings
     /// its editing ends (the keyboard's enter, a tap elsewhere, the button tapped again, the panel closed).</summary>
     static void NameField(Transform panel, MenuManager menu)
     {
-        ScreenKit.Label(panel, "ProfileNameHint", 44, new Vector2(190, 600), 460, 70);
-        var mark = ScreenKit.Picture(panel, "ProfileNameFocus", "bar_back", new Vector2(190, 500), 504, 134);
+        ScreenKit.Label(panel, "ProfileNameHint", 44, new Vector2(190, 620), 460, 70);
+        var mark = ScreenKit.Picture(panel, "ProfileNameFocus", "bar_back", new Vector2(190, 495), 504, ScreenKit.Thumb + 24);
         mark.color = Color.ParseHex("#FFE27A");
         mark.gameObject.SetActive(false);
-        var box = ScreenKit.Image(panel, "ProfileNameField", "bar_back", new Vector2(190, 500), 480, 110);
+        var box = ScreenKit.Image(panel, "ProfileNameField", "bar_back", new Vector2(190, 495), 480, ScreenKit.Thumb);
         var field = box.gameObject.AddComponent<InputField>();
         field.rule = ProfileName.Clean;
         field.focusMark = mark.gameObject;
@@ -169,14 +173,14 @@ public static class MenuSettings
         // The button stands in its opener, which a press on it finds.
         var opener = Ui.New("ProfileRename", panel, 0, 0).AddComponent<OpensInputField>();
         opener.field = field;
-        ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 375), opener, nameof(OpensInputField.Toggle), 360, 136);
+        ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 322), opener, nameof(OpensInputField.Toggle), 360, ScreenKit.Thumb);
     }
 
     /// <summary>A category tab of the profile panel: it opens its list and closes the other. Blue, lit green while its list shows; gives its lit face.</summary>
     static GameObject Category(Transform panel, string key, float x, MenuManager menu, string operation, ScrollRect shows, ScrollRect hides)
     {
-        const float W = 420, H = 136;
-        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 230), menu, operation, W, H, "lang_button");
+        const float W = 420, H = ScreenKit.Thumb;
+        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 148), menu, operation, W, H, "lang_button");
         button.onClick.Bind(shows.gameObject, "SetActive", true);
         button.onClick.Bind(hides.gameObject, "SetActive", false);
         var lit = Quiet(ScreenKit.Image(button.transform, "Lit", "lang_button_on", Vector2.Zero, W, H));
@@ -197,7 +201,7 @@ public static class MenuSettings
         List<Image> items, bool ring)
     {
         // A dark well the items sit in.
-        var view = ScreenKit.Image(panel, name, "", new Vector2(0, -180), 920, 580);
+        var view = ScreenKit.Image(panel, name, "", new Vector2(0, -232), 920, 560);
         view.color = new Color(0.03f, 0.05f, 0.16f, 0.45f);
         var list = view.gameObject.AddComponent<ScrollRect>();
         list.horizontal = false;
@@ -231,7 +235,7 @@ public static class MenuSettings
     /// <summary>A not-available line in the panel, shown when a locked item is picked.</summary>
     static GameObject Notice(Transform panel, string key)
     {
-        var label = ScreenKit.Label(panel, key, 48, new Vector2(0, -560), 900, 90);
+        var label = ScreenKit.Label(panel, key, 48, new Vector2(0, -565), 900, 90);
         label.color = Color.ParseHex("#FFB0A0");
         label.raycastTarget = false;
         label.gameObject.SetActive(false);

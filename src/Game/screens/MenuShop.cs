@@ -15,7 +15,7 @@ namespace Gleamfort.Screens;
 public static class MenuShop
 {
     public const float TileWidth = 330, TileHeight = 400, PackHeight = 340, Gap = 360;
-    const float TitleY = 730, FirstRowY = 455, RowStep = 420, ChestShelfY = -235, ChestY = -470, ShelfY = -705, PackY = -940;
+    const float TitleY = 730, FirstRowY = 455, CountsY = 170, RowStep = 420, ChestShelfY = -235, ChestY = -470, ShelfY = -705, PackY = -940;
     /// <summary>The shelf's middle lies this far below the top of the list, which ends under the gold packs.</summary>
     const float ShelfMiddle = 820, ListHeight = 1960;
 
@@ -70,7 +70,7 @@ public static class MenuShop
     static void Refresh(Transform shelf, OfferBoard board, AdsManager ads)
     {
         var button = ScreenKit.Button(shelf, "RefreshOffers", "NewOffers", new Vector2(340, TitleY), ads,
-            nameof(AdsManager.ShowRewardedAd), 380, 130, "button_green");
+            nameof(AdsManager.ShowRewardedAd), 380, ScreenKit.Thumb, "button_green");
         button.onClick.calls.Clear();
         button.onClick.Bind(ads, nameof(AdsManager.ShowRewardedAd), AdsManager.RefreshOffers);
         var caption = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
@@ -93,12 +93,13 @@ public static class MenuShop
         tile.boughtSprite = "offer_tile_bought";
         var t = back.transform;
 
+        // The hero's card, its cards collected and offered on a row above it, clear of its frame.
         var hero = Ui.New("Hero", t, TileWidth, TileHeight);
         tile.hero = hero;
-        tile.shineBg = Quiet(ScreenKit.Image(hero.transform, "Shine", "hint_glow", new Vector2(0, 60), 300, 260));
-        tile.preview = Quiet(ScreenKit.Image(hero.transform, "Preview", "", new Vector2(0, 60), 190, 240));
+        tile.shineBg = Quiet(ScreenKit.Image(hero.transform, "Shine", "hint_glow", new Vector2(0, 40), 270, 230));
+        tile.preview = Quiet(ScreenKit.Image(hero.transform, "Preview", "", new Vector2(0, 40), 168, 212));
         tile.name = Quiet(ScreenKit.Plain(hero.transform, "Name", "", new Vector2(0, -95), 38, 300, 56));
-        tile.collected = Quiet(ScreenKit.Plain(hero.transform, "Collected", "", new Vector2(-110, 150), 32, 90, 48));
+        tile.collected = Quiet(ScreenKit.Plain(hero.transform, "Collected", "", new Vector2(-78, CountsY), 34, 140, 48));
         tile.gold = Gift(t, "GoldGift", "icon_gold", offers.freeGold);
         tile.ruby = Gift(t, "RubyGift", "icon_ruby", offers.freeRubies);
         tile.woodChest = Gift(t, "WoodChestGift", "gift_wood", 0);
@@ -109,13 +110,14 @@ public static class MenuShop
         tile.silverEvent.Bind(menu, nameof(MenuManager.SilverChest), false);
         foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
 
-        tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(100, 150), 40, 110, 56));
+        tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(78, CountsY), 40, 140, 48));
         var price = ScreenKit.Image(t, "PriceBox", "bar_back", new Vector2(0, -150), 280, 70);
         price.raycastTarget = false;
         if (tile.isFree)
         {
-            Quiet(ScreenKit.Label(price.transform, "FreeGift", 40, Vector2.Zero, 250, 60));
-            tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", Vector2.Zero, 1, 1, 1));
+            // The gift's "Free" goes with its price, which the bought look hides.
+            tile.price = Quiet(ScreenKit.Plain(price.transform, "Price", "", Vector2.Zero, 40, 250, 60));
+            Quiet(ScreenKit.Label(tile.price.transform, "FreeGift", 40, Vector2.Zero, 250, 60));
             board.notifyFree = Dot(t, new Vector2(140, 190));
         }
         else
@@ -135,8 +137,9 @@ public static class MenuShop
     static GameObject Gift(Transform tile, string name, string sprite, int amount)
     {
         var gift = Ui.New(name, tile, TileWidth, TileHeight);
-        Quiet(ScreenKit.Image(gift.transform, "Picture", sprite, new Vector2(0, 40), 200, 200));
-        if (amount > 0) Quiet(ScreenKit.Plain(gift.transform, "Amount", amount.ToString(), new Vector2(0, -95), 44, 280, 60));
+        // The amount stands between the picture and the price's plate.
+        Quiet(ScreenKit.Image(gift.transform, "Picture", sprite, new Vector2(0, 48), 190, 190));
+        if (amount > 0) Quiet(ScreenKit.Plain(gift.transform, "Amount", amount.ToString(), new Vector2(0, -82), 44, 280, 56));
         return gift;
     }
 
@@ -147,9 +150,10 @@ public static class MenuShop
         pack.board = board;
         pack.howMuchGold = look.Gold;
         pack.price = look.Rubies;
-        pack.nameTxt = Quiet(ScreenKit.Label(back.transform, look.Name, 36, new Vector2(0, 125), 300, 60));
-        pack.icon = Quiet(ScreenKit.Image(back.transform, "Icon", look.Icon, new Vector2(0, 20), 190, 150));
-        pack.howMuchTxt = Quiet(ScreenKit.Plain(back.transform, "Gold", look.Gold.ToString(), new Vector2(0, -75), 44, 280, 56));
+        // The name's two lines at the top, the gold's amount clear of the pack's picture and its price.
+        pack.nameTxt = Quiet(ScreenKit.Label(back.transform, look.Name, 36, new Vector2(0, 126), 310, 70));
+        pack.icon = Quiet(ScreenKit.Image(back.transform, "Icon", look.Icon, new Vector2(0, 28), 180, 128));
+        pack.howMuchTxt = Quiet(ScreenKit.Plain(back.transform, "Gold", look.Gold.ToString(), new Vector2(0, -66), 42, 280, 54));
         var price = Quiet(ScreenKit.Image(back.transform, "PriceBox", "bar_back", new Vector2(0, -128), 250, 64));
         Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_ruby", new Vector2(-85, 0), 52, 52));
         pack.priceTxt = Quiet(ScreenKit.Plain(price.transform, "Price", look.Rubies.ToString(), new Vector2(25, 0), 38, 160, 52));
@@ -166,7 +170,7 @@ public static class MenuShop
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, -20), 48, 600, 70));
         dialog.howMuch = Quiet(ScreenKit.Plain(panel, "HowMuch", "", new Vector2(-140, -100), 46, 240, 64));
         dialog.collected = Quiet(ScreenKit.Plain(panel, "Collected", "", new Vector2(140, -100), 40, 240, 64));
-        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -270), dialog, nameof(ConfirmPurchase.Buy), 420, 150, "button_green");
+        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -270), dialog, nameof(ConfirmPurchase.Buy), 420, ScreenKit.Thumb, "button_green");
         Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_gold", new Vector2(-70, -150), 54, 54));
         dialog.price = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -150), 44, 170, 56));
         Close(panel, root, 760);
@@ -182,7 +186,7 @@ public static class MenuShop
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, 250), 52, 600, 80));
         dialog.icon = Quiet(ScreenKit.Image(panel, "Icon", "", new Vector2(0, 100), 260, 220));
         dialog.howMuchTxt = Quiet(ScreenKit.Plain(panel, "Gold", "", new Vector2(0, -45), 50, 400, 70));
-        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -245), dialog, nameof(ConfirmPurchaseGold.Buy), 420, 150, "button_green");
+        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -245), dialog, nameof(ConfirmPurchaseGold.Buy), 420, ScreenKit.Thumb, "button_green");
         Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_ruby", new Vector2(-70, -120), 54, 54));
         dialog.priceTxt = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -120), 44, 170, 56));
         Close(panel, root, 700);
@@ -196,9 +200,9 @@ public static class MenuShop
         var (root, panel) = Dialog(name, 560);
         var dialog = root.AddComponent<NotEnoughGoldOrRuby>();
         dialog.moreGoldTxt = Quiet(ScreenKit.Label(panel, text, 50, new Vector2(0, 115), 780, 200)).gameObject;
-        dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 460, 150).gameObject;
+        dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 460, ScreenKit.Thumb).gameObject;
         dialog.missingGoldTxt = Quiet(ScreenKit.Label(panel, "MissingGoldText", 46, new Vector2(0, 110), 700, 160)).gameObject;
-        var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 420, 150, "button_green");
+        var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), dialog, nameof(NotEnoughGoldOrRuby.Buy), 420, ScreenKit.Thumb, "button_green");
         dialog.gemPrice = Quiet(ScreenKit.Plain(dialog.missingGoldTxt.transform, "Rubies", "", new Vector2(30, -110), 44, 170, 56));
         Quiet(ScreenKit.Image(dialog.gemPrice.transform, "PriceIcon", "icon_ruby", new Vector2(-100, 0), 54, 54));
         dialog.missingGoldBtn = pay.gameObject;
@@ -236,8 +240,8 @@ public static class MenuShop
 
     static void Close(Transform panel, GameObject root, float height)
     {
-        ScreenKit.Button(panel, "Close", "Close", new Vector2(0, -height / 2 - 100), root.AddComponent<ClosePanel>(),
-            nameof(ClosePanel.Close), 320, 120, "button_red");
+        ScreenKit.Button(panel, "Close", "Close", new Vector2(0, -height / 2 - 110), root.AddComponent<ClosePanel>(),
+            nameof(ClosePanel.Close), 320, ScreenKit.Thumb, "button_red");
     }
 
     static GameObject Dot(Transform parent, Vector2 at)

@@ -29,20 +29,23 @@ public static class MenuTopBar
     /// <summary>The avatar ringed by its frame, the player's name and critical damage.</summary>
     static void Profile(Transform top, MenuManager menu)
     {
-        menu.avatarMenu = Quiet(ScreenKit.Image(top, "Avatar", "avatar_0", new Vector2(-462, 0), 148, 148));
-        menu.frameMenu = Quiet(ScreenKit.Image(top, "Frame", "frame_0", new Vector2(-462, 0), 176, 176));
+        // The portrait opens the profile: a thumb's size.
+        menu.avatarMenu = Quiet(ScreenKit.Image(top, "Avatar", "avatar_0", new Vector2(-460, 0), ScreenKit.Thumb, ScreenKit.Thumb));
+        menu.frameMenu = Quiet(ScreenKit.Image(top, "Frame", "frame_0", new Vector2(-460, 0), 190, 190));
         menu.profileMenu = Quiet(ScreenKit.Plain(top, "ProfileName", "", new Vector2(-252, Row1), 44, 230, 64));
         Quiet(ScreenKit.Image(top, "CriticalIcon", "icon_sword", new Vector2(-335, Row2), 56, 56));
         menu.criticalTxt = Quiet(ScreenKit.Plain(top, "Critical", "", new Vector2(-225, Row2), 42, 160, 60));
     }
 
-    /// <summary>A counter's box: its icon (the flights' target), its number, and the box's bounce.</summary>
+    /// <summary>A counter's box: its icon (the flights' target), its number right of the icon, and the box's bounce.</summary>
     static (GameObject Icon, Text Number) Counter(Transform top, string name, string icon, float x)
     {
+        const float IconSize = 76, IconX = -BoxWidth / 2 + 34, NumberLeft = IconX + IconSize / 2 + 4, NumberRight = BoxWidth / 2 - 8;
         var box = Quiet(ScreenKit.Image(top, name, "bar_back", new Vector2(x, Row1), BoxWidth, BoxHeight));
         Bounce(box.gameObject);
-        var image = Quiet(ScreenKit.Image(box.transform, name + "Icon", icon, new Vector2(-BoxWidth / 2 + 34, 0), 76, 76));
-        var number = Quiet(ScreenKit.Plain(box.transform, name + "Count", "0", new Vector2(22, 0), 44, BoxWidth - 80, BoxHeight - 16));
+        var image = Quiet(ScreenKit.Image(box.transform, name + "Icon", icon, new Vector2(IconX, 0), IconSize, IconSize));
+        var number = Quiet(ScreenKit.Plain(box.transform, name + "Count", "0", new Vector2((NumberLeft + NumberRight) / 2, 0), 44,
+            NumberRight - NumberLeft, BoxHeight - 16));
         return (image.gameObject, number);
     }
 

@@ -12,6 +12,10 @@ public static class ScreenKit
     /// or runs over its box rather than shrink further.</summary>
     public const float SmallestText = 29f;
 
+    /// <summary>The least width and height of a control's tap area in the reference space: a thumb, 44 CSS
+    /// pixels, on the narrowest phone (155), with a little to spare.</summary>
+    public const float Thumb = 160f;
+
     /// <summary>A label with the eleven texts of its key; it shows English in the Latin font until the screen's applier runs.</summary>
     public static Text Label(Transform parent, string key, float size, Vector2 at, float width, float height)
     {

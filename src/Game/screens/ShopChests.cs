@@ -29,8 +29,9 @@ public static class ShopChests
         button.ifOpen.Bind(menu, PopupOf(chest.kind));
         var t = back.transform;
         var top = height / 2;
-        ScreenKit.Label(t, "ChestName" + chest.kind, 36, new Vector2(0, top - 45), width - 30, 60).raycastTarget = false;
-        var picture = ScreenKit.Picture(t, "Chest", "chest_" + name, new Vector2(0, 10), 230, 190);
+        // The name's two lines above the chest, which stands clear of them and of the price.
+        ScreenKit.Label(t, "ChestName" + chest.kind, 36, new Vector2(0, top - 44), width - 20, 70).raycastTarget = false;
+        var picture = ScreenKit.Picture(t, "Chest", "chest_" + name, new Vector2(0, 2), 200, 165);
         button.grey = picture.gameObject.AddComponent<GreyOutEffect>();
         button.grey.enabled = false;
 

@@ -146,12 +146,12 @@ public static class TrainingScreen
         director.mainTalk = bubble;
         director.talkDragHero = Talk("TalkDragHero", 0, TalkHeight - 50);
         // The mana lesson's words leave room under them for its button.
-        director.talkMana = Talk("TalkMana", 55, 130);
+        director.talkMana = Talk("TalkMana", 75, 130);
         director.talkUpgrade = Talk("TalkUpgrade", 0, TalkHeight - 50);
         director.talkTrainingEnd = Talk("TalkTrainingEnd", 0, TalkHeight - 50);
         var texts = new[] { director.talkDragHero, director.talkMana, director.talkUpgrade, director.talkTrainingEnd };
         // Inside the bubble, under its text.
-        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -130), director, nameof(TrainingManager.ManaTime), 280, 100);
+        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -155), director, nameof(TrainingManager.ManaTime), 300, ScreenKit.Thumb);
         gotIt.onClick.Bind(director.manaShadow!, "SetActive", false);
         var player = bubble.AddComponent<AnimationPro>();
         var end = new someAnimation
@@ -166,7 +166,7 @@ public static class TrainingScreen
         bubble.SetActive(false);
     }
 
-    const float TalkWidth = 520, TalkHeight = 300;
+    const float TalkWidth = 520, TalkHeight = 330;
 
     /// <summary>Where the bubble may stand: high on the board first, then lower, in the middle or to a side.</summary>
     static readonly Vector2[] TalkSpots =

@@ -42,12 +42,14 @@ public class MenuLookTests
 
     [Theory]
     [MemberData(nameof(Phones))]
-    public void The_pass_headers_price_stands_between_its_button_and_the_premium_tracks_name(int w, int h) => BattleLayoutTests.On(w, h, () =>
+    public void The_pass_headers_price_stands_on_its_button_under_its_caption_clear_of_the_premium_tracks_name(int w, int h) => BattleLayoutTests.On(w, h, () =>
     {
         Menu();
-        var (button, ruby, price, premium) = (Box("BuyTier"), Box("BuyRuby"), Box("BuyPrice"), Box("PassPremium"));
-        foreach (var (a, b) in new[] { (price, premium), (ruby, premium), (price, button), (ruby, button) })
+        var (button, caption, ruby, price, premium) = (Box("BuyTier"), Box("PassBuyTier"), Box("BuyRuby"), Box("BuyPrice"), Box("PassPremium"));
+        foreach (var (a, b) in new[] { (price, premium), (ruby, premium), (price, caption), (ruby, caption), (button, premium) })
             Assert.False(a.Overlaps(b), $"{a} touches {b}");
+        foreach (var part in new[] { ruby, price })
+            Assert.True(part.Min.X >= button.Min.X && part.Max.X <= button.Max.X && part.Min.Y >= button.Min.Y && part.Max.Y <= button.Max.Y, $"{part} off the button {button}");
     });
 
     [Theory]

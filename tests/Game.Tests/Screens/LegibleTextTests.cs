@@ -9,13 +9,17 @@ namespace Gleamfort.Tests.Screens;
 /// <summary>
 /// Every text a player can meet stays legible on the small phones: never drawn below 9 CSS pixels on a
 /// 390 x 844 phone nor below 8 on a 320 x 568 one, and every label fits its box at its smallest size in
-/// each of the eleven languages (by the engine's measure; the browser tests measure three with real fonts).
+/// each of the eleven languages, measured with the glyphs of the widest font the game falls back to (the
+/// browser tests measure three languages with real fonts).
 /// </summary>
 public class LegibleTextTests
 {
     readonly HeadlessHost host = new();
 
     public LegibleTextTests() => GameScreens.Register(host.World);
+
+    /// <summary>The average bold glyph of the widest fallback font, in ems.</summary>
+    const float WideGlyph = 0.66f;
 
     static readonly string[] PlayerScreens = [ScreenNames.StartLoading, ScreenNames.Menu, ScreenNames.Game, ScreenNames.Training];
 
@@ -49,6 +53,14 @@ public class LegibleTextTests
         return size * cssWidth / frame.X;
     }
 
+    /// <summary>A label its canvas group hides until it plays (a banner that grows as it fades in) is measured as it shows.</summary>
+    static bool HiddenAtRest(Text t)
+    {
+        for (var o = t.gameObject; o is not null; o = o.parent)
+            if (o.GetComponent<CanvasGroup>() is { alpha: <= 0.001f }) return true;
+        return false;
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void No_text_is_drawn_below_the_smallest_legible_size(string screen, int width, int height, float smallest) =>
@@ -59,6 +71,7 @@ public class LegibleTextTests
             // The canvases take their place over their cameras as the frame is drawn.
             DrawList.Build();
             var small = Objects.FindAll<Text>(includeInactive: true)
+                .Where(t => !HiddenAtRest(t))
                 .Select(t => (t, css: SmallestCss(t, width)))
                 .Where(x => x.css < smallest - 0.01f)
                 .Select(x => $"{PathOf(x.t.gameObject)} \"{x.t.text}\": {x.css:F1} px")
@@ -82,7 +95,7 @@ public class LegibleTextTests
             let size = t.autoSize ? MathF.Min(t.fontSizeMin, t.fontSizeMax) : t.fontSize
             from i in Enumerable.Range(0, LabelLanguages.All.Length)
             let shown = t.richText ? RichText.Strip(texts.TextOf(i)) : texts.TextOf(i)
-            where !Text.Fits(shown, ((RectTransform)t.transform).size, size)
+            where !Text.Fits(shown, ((RectTransform)t.transform).size, size, WideGlyph)
             select $"{PathOf(t.gameObject)} {LabelLanguages.All[i].Code}: \"{shown}\" in {((RectTransform)t.transform).size} at {size}";
         var list = overflowing.Distinct().ToList();
         Assert.True(list.Count == 0, list.Count + " labels run out of their box:\n" + string.Join("\n", list));

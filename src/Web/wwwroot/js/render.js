@@ -206,8 +206,8 @@ function strippedText(index) {
   return stripped[index] ??= str(index).replace(/<\/?(color|b)[^>]*>/gi, '');
 }
 
-/** Records the entry in E for tests: pictures by sprite (tap set on a control's tap area), texts with the
- * block their letters cover (world set for the board's texts). */
+/** Records the entry in E for tests: pictures by sprite, and those without one that take the pointer (a dimmed
+ * backdrop), tap set on a control's tap area; texts with the block their letters cover (world set for the board's texts). */
 function watch(i) {
   const { kind, x, y, w, h, sprite } = E;
   if (kind === KIND.Text) {
@@ -220,7 +220,7 @@ function watch(i) {
     const by = y + (valign === 0 ? (e.height - h) / 2 : valign === 2 ? (h - e.height) / 2 : 0);
     stats.texts.push({ text: str(ints[E.ib + 4]), order: i, fx: bx / width, fy: by / height, fs: size / height, fw: e.width / width, fh: e.height / height,
       world: ints[E.ib + 1] === 0 });
-  } else if ((sprite || E.flags & FLAG.Tappable) && kind !== KIND.TextOutline && stats.sprites.length < 2048)
+  } else if ((sprite || E.flags & FLAG.RaycastTarget) && kind !== KIND.TextOutline && stats.sprites.length < 2048)
     stats.sprites.push({ sprite, kind, order: i, fx: x / width, fy: y / height, fw: Math.abs(w) / width, fh: Math.abs(h) / height,
       tap: (E.flags & FLAG.Tappable) !== 0 });
 }
