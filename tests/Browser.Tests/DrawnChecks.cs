@@ -101,12 +101,13 @@ static class DrawnChecks
             : s.fw < 0.5 && s.fh < 0.3 && !s.tap && !Inside(t, s, 0) && !sprites.Any(c => c.order > t.order && c.order < s.order && Covers(c, s, t))
         select s.order < t.order ? $"\"{t.text}\" over the {s.sprite}" : $"\"{t.text}\" under the {s.sprite}";
 
-    /// <summary>Captions that run off their control: a text standing on a control's face stays inside it.</summary>
+    /// <summary>Captions that run off their control: a text standing on a control's face (the picture right under it a
+    /// button's) stays inside it.</summary>
     public static IEnumerable<string> CaptionsOffTheirControls(IReadOnlyList<GamePage.DrawnSprite> sprites, IEnumerable<GamePage.DrawnText> texts) =>
         from t in texts.Where(Shown)
-        let control = sprites.Where(s => s.tap && s.sprite.Length > 0 && s.order < t.order && s.Holds(t.fx, t.fy) && s.fw < 0.5 && s.fh < 0.2).MaxBy(s => s.order)
-        where control is not null && !Inside(t, control, 0.004)
-        select $"\"{t.text}\" off its {control.sprite}";
+        let under = sprites.Where(s => s.kind == 1 && s.order < t.order && s.Holds(t.fx, t.fy)).MaxBy(s => s.order)
+        where under is { tap: true, fw: < 0.5, fh: < 0.2 } && under.sprite.Length > 0 && !Inside(t, under, 0.004)
+        select $"\"{t.text}\" off its {under.sprite}";
 
     /// <summary>Controls on the screen whose tap area is smaller than a thumb either way.</summary>
     public static IEnumerable<string> SmallControls(Phone phone, IEnumerable<GamePage.DrawnSprite> sprites) =>

@@ -74,8 +74,6 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap((await page.Sprites()).Where(s => s.sprite == "offer_tile" && s.fx is > 0 and < 1).OrderBy(s => s.fy + s.fx).First());
         await Settle(page, 90);
         await Look("shop-gift");
-        await page.Tap(0.5, 0.5);
-        await Settle(page);
         await page.Tap(await OnScreen(page, Labels.Of("HeroNameThunder", lang)));
         var buy = await OnScreen(page, Labels.Of("Buy", lang));
         await Settle(page, 20);
@@ -85,7 +83,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await Settle(page);
         await Look("shop-bought");
 
-        // The cards: the new hero's badge, a card's buttons and its hero's panel.
+        // The cards: the new hero's ribbon, a card's buttons and its hero's panel.
         await page.Tap((await Tabs(page))[2]);
         await Settle(page);
         await Look("cards-new");
