@@ -67,7 +67,7 @@ static class HeroPanelLook
         foreach (var (name, key, tone, keep) in badges)
         {
             var badge = Quiet(ScreenKit.Image(parent, name, "tag_" + tone, new Vector2(0, y), 440, 76));
-            Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 400, 64)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
+            Quiet(ScreenKit.Label(badge.transform, key, 46, Vector2.Zero, 420, 72)).gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.5f);
             badge.gameObject.SetActive(false);
             keep(helper, badge.gameObject);
         }

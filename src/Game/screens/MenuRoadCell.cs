@@ -63,7 +63,7 @@ public static class RoadCell
             card.gameObject.AddComponent<GreyOutEffect>();
             var preview = plate.gameObject.AddComponent<Button>();
             ScreenSounds.Cue(preview, MenuSounds.Click);
-            if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(plate.gameObject, kind, menu) is { } record)
+            if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(card.gameObject, kind, menu) is { } record)
                 preview.onClick.Bind(record, nameof(HeroRecord.InfoPanelLocation));
             c.cards.Add(card);
         }

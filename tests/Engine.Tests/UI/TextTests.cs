@@ -22,7 +22,7 @@ public class TextTests
     [InlineData("Two\nlines", 41.67f)]
     [InlineData("Unbreakablewordlongerthanthebox", 23.46f)] // a word is never split: it sets the size
     [InlineData("Drag the hero card onto the highlighted tile!", 31.62f)] // two full lines
-    [InlineData("ヒーローカードを光っているマスへドラッグしよう！", 41.67f)] // breaks between characters
+    [InlineData("ヒーローカードを光っているマスへドラッグしよう！", 33.34f)] // breaks between characters, each a whole em wide
     public void Auto_size_shrinks_to_the_box_up_to_the_maximum(string text, float expected)
     {
         var host = new HeadlessHost();
