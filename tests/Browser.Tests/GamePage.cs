@@ -255,6 +255,17 @@ sealed class GamePage : IAsyncDisposable
             + "\nConsole:\n" + string.Join('\n', Console));
     }
 
+    /// <summary>Waits until a text shows on the screen itself (the pager's other pages lie beside it) and gives it.</summary>
+    public async Task<DrawnText> OnScreen(string text)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            if ((await Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1) is { } shown) return shown;
+            await NextFrame();
+        }
+        throw new Xunit.Sdk.XunitException($"\"{text}\" is not on the screen. Console:\n" + string.Join('\n', Console));
+    }
+
     /// <summary>Taps the canvas where a text was drawn, as a finger would.</summary>
     public Task Tap(DrawnText where) => Tap(where.fx, where.fy);
 

@@ -27,16 +27,6 @@ public sealed class MenuLanguageTests(PublishedGame game)
     static async Task<List<GamePage.DrawnSprite>> Tabs(GamePage page) =>
         [.. (await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on" && s.fy > 0.85).OrderBy(s => s.fx)];
 
-    static async Task<GamePage.DrawnText> OnScreen(GamePage page, string text)
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            if ((await page.Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1 && t.fy is > 0 and < 1) is { } shown) return shown;
-            await page.NextFrame();
-        }
-        throw new Xunit.Sdk.XunitException($"\"{text}\" is not on the screen. Console:\n" + string.Join('\n', page.Console));
-    }
-
     [Theory]
     [InlineData("EN", 0, "390x844")]
     [InlineData("DE", 4, "390x844")]
@@ -49,7 +39,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
         await using var page = await GamePage.Open(game, "", prefs, phone: Phone.Named(size), files: Player);
         await page.ScreenShown("Menu");
-        await OnScreen(page, Labels.Of("Play", lang));
+        await page.OnScreen(Labels.Of("Play", lang));
         await Settle(page, 60);
         var faults = new List<string>();
         async Task Look(string name)
@@ -74,12 +64,12 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap((await page.Sprites()).Where(s => s.sprite == "offer_tile" && s.fx is > 0 and < 1).OrderBy(s => s.fy + s.fx).First());
         await Settle(page, 90);
         await Look("shop-gift");
-        await page.Tap(await OnScreen(page, Labels.Of("HeroNameThunder", lang)));
-        var buy = await OnScreen(page, Labels.Of("Buy", lang));
+        await page.Tap(await page.OnScreen(Labels.Of("HeroNameThunder", lang)));
+        var buy = await page.OnScreen(Labels.Of("Buy", lang));
         await Settle(page, 20);
         await Look("shop-offer");
         await page.Tap(buy);
-        await OnScreen(page, Labels.Of("Bought", lang));
+        await page.OnScreen(Labels.Of("Bought", lang));
         await Settle(page);
         await Look("shop-bought");
 
@@ -87,10 +77,10 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap((await Tabs(page))[2]);
         await Settle(page);
         await Look("cards-new");
-        await page.Tap(await OnScreen(page, Labels.Of("HeroNameMorphaqua", lang)));
+        await page.Tap(await page.OnScreen(Labels.Of("HeroNameMorphaqua", lang)));
         await Settle(page, 30);
         await Look("card-buttons");
-        await page.Tap(await OnScreen(page, Labels.Of("PanelInfo", lang)));
+        await page.Tap(await page.OnScreen(Labels.Of("PanelInfo", lang)));
         await Settle(page, 60);
         await Look("hero-panel");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fx is > 0 and < 1));
@@ -100,7 +90,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap((await Tabs(page))[1]);
         await Settle(page);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.6 && s.fx is > 0 and < 1));
-        await OnScreen(page, Labels.Of("RoadTitle", lang));
+        await page.OnScreen(Labels.Of("RoadTitle", lang));
         await Settle(page, 70);
         await Look("road");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
@@ -125,8 +115,8 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Page.Keyboard.InsertTextAsync("Zoë Ærø\u0007 Ünal the Great");
         await Settle(page, 5);
         await Look("profile-typing");
-        await page.Tap(await OnScreen(page, Labels.Of("ProfileOk", lang)));
-        var updated = await OnScreen(page, Labels.Of("ProfileUpdated", lang));
+        await page.Tap(await page.OnScreen(Labels.Of("ProfileOk", lang)));
+        var updated = await page.OnScreen(Labels.Of("ProfileUpdated", lang));
         await Settle(page, 10);
         faults.AddRange(DrawnChecks.CoveredText(await page.Sprites(), updated).Select(f => "profile-updated: " + f));
         await Look("profile-renamed");
@@ -136,7 +126,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         // The name, cut to its sixteen letters, is kept after a reload.
         await page.Reload();
         await page.ScreenShown("Menu");
-        await OnScreen(page, "Zoë Ærø Ünal the");
+        await page.OnScreen("Zoë Ærø Ünal the");
         await page.NoFaults();
     }
 

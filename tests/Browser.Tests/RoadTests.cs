@@ -22,17 +22,6 @@ public sealed class RoadTests(PublishedGame game)
         return int.Parse(number.text);
     }
 
-    /// <summary>A text on the screen itself: the quests page beside it has Claim buttons of its own.</summary>
-    static async Task<GamePage.DrawnText> OnScreen(GamePage page, string text)
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            if ((await page.Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1) is { } found) return found;
-            await page.NextFrame();
-        }
-        throw new Xunit.Sdk.XunitException($"no \"{text}\" on the screen");
-    }
-
     static async Task Frames(GamePage page, int n)
     {
         for (var i = 0; i < n; i++) await page.NextFrame();
@@ -54,11 +43,11 @@ public sealed class RoadTests(PublishedGame game)
         await page.Shot("road-bar");
         await page.Tap(await page.WaitForSprite(s => s.sprite == "panel" && s.fy is > 0.14 and < 0.35 && s.fw > 0.7));
         await page.WaitForText(t => t == "Star Road");
-        var claim = await OnScreen(page, "Claim");
+        var claim = await page.OnScreen("Claim");
         await Frames(page, 70);
         await page.Shot("road-open");
         var gold = await Counter(page, "icon_gold");
-        claim = await OnScreen(page, "Claim");
+        claim = await page.OnScreen("Claim");
         var button = (await page.Sprites()).First(s => s.sprite == "button_green" && s.Holds(claim.fx, claim.fy));
         Assert.True(button.fw * page.Phone.Width >= 44 && button.fh * page.Phone.Height >= 44, $"claim button {button.fw * page.Phone.Width} x {button.fh * page.Phone.Height}");
         await page.Tap(claim);
@@ -108,10 +97,10 @@ public sealed class RoadTests(PublishedGame game)
 
         // The win's stars reached Witch's cards: the road opens by itself a moment later, at that reward.
         await page.WaitForText(t => t == "Star Road", 900);
-        var claim = await OnScreen(page, "Claim");
+        var claim = await page.OnScreen("Claim");
         await Frames(page, 40);
         await page.Shot("road-after-win");
-        claim = await OnScreen(page, "Claim");
+        claim = await page.OnScreen("Claim");
         await page.Tap(claim);
         // The reveal: the frame of the hero's rarity first, then the card with its name and count by itself
         // (a tap to skip could land once it got there and close it unseen); a tap closes it.

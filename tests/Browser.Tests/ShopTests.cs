@@ -22,20 +22,9 @@ public sealed class ShopTests(PublishedGame game)
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
-        await OnScreen(page, "Daily offers");
+        await page.OnScreen("Daily offers");
         await Frames(page, 30);
         return page;
-    }
-
-    /// <summary>Waits until a text shows on the screen (the pager's other pages lie beside it) and gives it.</summary>
-    static async Task<GamePage.DrawnText> OnScreen(GamePage page, string text)
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            if ((await page.Texts()).FirstOrDefault(t => t.text == text && t.fx is > 0 and < 1) is { } shown) return shown;
-            await page.NextFrame();
-        }
-        throw new Xunit.Sdk.XunitException($"\"{text}\" is not on the screen. Console:\n" + string.Join('\n', page.Console));
     }
 
     /// <summary>The stored profile, decoded.</summary>
@@ -71,7 +60,7 @@ public sealed class ShopTests(PublishedGame game)
         var first = await StoredOffers(page);
         Assert.NotNull(first);
         Assert.True((await Offers(page)).Count(t => t.StartsWith('x')) >= 5, string.Join(", ", await Offers(page)));
-        var refresh = await OnScreen(page, "New offers");
+        var refresh = await page.OnScreen("New offers");
 
         // Closed before its end: no reward, and the next advert loads.
         await page.Tap(refresh);
@@ -105,11 +94,11 @@ public sealed class ShopTests(PublishedGame game)
         // The second tile of the top row: the starter hero's five cards.
         var tile = (await page.Texts()).Where(t => t.text == "x5" && t.fx is > 0.35 and < 0.65).OrderBy(t => t.fy).First();
         await page.Tap(tile.fx, tile.fy + 0.06);
-        var buy = await OnScreen(page, "Buy");
+        var buy = await page.OnScreen("Buy");
         await Frames(page, 10);
         await page.Shot("shop-offer-confirmation");
         await page.Tap(buy);
-        await OnScreen(page, "Bought");
+        await page.OnScreen("Bought");
         await Frames(page, 30);
         await page.Shot("shop-offer-bought");
         Assert.Contains("\"Coin\":4950", await Profile(page));
@@ -120,7 +109,7 @@ public sealed class ShopTests(PublishedGame game)
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
-        await OnScreen(page, "Bought");
+        await page.OnScreen("Bought");
     }
 
     /// <summary>The dialogs of the page drawn now: their Close buttons.</summary>
@@ -163,8 +152,8 @@ public sealed class ShopTests(PublishedGame game)
     public async Task A_gold_pack_is_bought_for_rubies_through_its_confirmation()
     {
         await using var page = await OpenShop(game, 0, 100);
-        await page.Tap(await OnScreen(page, "Pouch of gold"));
-        var buy = await OnScreen(page, "Buy");
+        await page.Tap(await page.OnScreen("Pouch of gold"));
+        var buy = await page.OnScreen("Buy");
         await Frames(page, 10);
         await page.Shot("shop-gold-confirmation");
         await page.Tap(buy);
