@@ -16,8 +16,6 @@ public sealed class BoardTag : Component
 
     /// <summary>The plate's place on the enemy as made, before any stacking moved it.</summary>
     internal Vector3 rest;
-    /// <summary>How far the tag stands over its rest, world units, as last laid out.</summary>
-    internal float lift;
     /// <summary>The tag found room in the last layout: new numbers may show.</summary>
     internal bool roomy = true;
     internal readonly FloatingNumber[] numbers = [new(), new()];
@@ -29,7 +27,6 @@ public sealed class BoardTag : Component
 
     protected override void OnEnabled()
     {
-        lift = 0;
         roomy = true;
         if (plate is not null) plate.gameObject.SetActive(true);
         BoardTexts.Of(World.Current).Add(this);

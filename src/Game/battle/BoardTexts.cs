@@ -15,11 +15,11 @@ public sealed class BoardTexts : IFrameSystem
     /// <summary>After the tweens, so that the numbers stand where they rose this frame.</summary>
     public int Order => 150;
 
-    /// <summary>How far a tag may be lifted over its enemy's head, and by how much at a time, world units.</summary>
-    const float MaxLift = 0.72f, LiftStep = 0.06f;
+    /// <summary>How far a tag may be lifted over its enemy's head, world units.</summary>
+    const float MaxLift = 0.72f;
     /// <summary>Room kept between two texts and between a number and what it stands on, world units.</summary>
     const float Gap = 0.02f;
-    /// <summary>What a drifting number is raised beyond the box it clears, so that it stays clear of it.</summary>
+    /// <summary>What a tag or a drifting number is raised beyond the box it clears, so that it stays clear of it.</summary>
     const float Clearance = 0.005f;
     /// <summary>A digit's width in ems in the widest font, and a line's height: the block a number's letters cover.</summary>
     const float DigitWidth = 0.7f, LineHeight = 1.2f;
@@ -137,14 +137,10 @@ public sealed class BoardTexts : IFrameSystem
             if (n.copy is not null && !n.Live) n.Forget();
         var enemy = tag.transform;
         var head = enemy.TransformPoint(tag.rest);
-        var count = Stack(tag, new Vector2(head.X, head.Y));
-        var lift = -1f;
-        for (var l = 0f; lift < 0 && l <= MaxLift + 0.001f; l += LiftStep)
-            if (Free(count, l)) lift = l;
+        var lift = Lowest(Stack(tag, new Vector2(head.X, head.Y)));
         tag.roomy = lift >= 0;
         Show(tag, tag.roomy);
         if (!tag.roomy) return;
-        tag.lift = lift;
         tag.plate.position = new Vector3(head.X, head.Y + lift, head.Z);
         var top = head.Y + lift + stack[0].Half.Y + Gap;
         foreach (var n in tag.numbers)
@@ -181,16 +177,26 @@ public sealed class BoardTexts : IFrameSystem
         return count;
     }
 
-    bool Free(int count, float lift)
+    /// <summary>The least lift, up to the most, at which the tag's stack keeps clear of every box placed; -1 when
+    /// there is none. From no lift it rises each time just over the lowest box it meets, so it never passes a gap it fits.</summary>
+    float Lowest(int count)
     {
-        for (var i = 0; i < count; i++)
+        var lift = 0f;
+        for (var pass = 0; pass <= placed.Count; pass++)
         {
-            var (c, h) = stack[i];
-            c.Y += lift;
-            foreach (var (pc, ph) in placed)
-                if (MathF.Abs(c.X - pc.X) < h.X + ph.X + Gap && MathF.Abs(c.Y - pc.Y) < h.Y + ph.Y + Gap) return false;
+            var next = float.MaxValue;
+            for (var i = 0; i < count; i++)
+            {
+                var (c, h) = stack[i];
+                foreach (var (pc, ph) in placed)
+                    if (MathF.Abs(c.X - pc.X) < h.X + ph.X + Gap && MathF.Abs(c.Y + lift - pc.Y) < h.Y + ph.Y + Gap)
+                        next = MathF.Min(next, pc.Y + ph.Y + Gap + h.Y - c.Y + Clearance);
+            }
+            if (next == float.MaxValue) return lift;
+            lift = next;
+            if (lift > MaxLift) return -1;
         }
-        return true;
+        return -1;
     }
 
     /// <summary>Shows or hides the tag's plate and numbers; a number hidden before it ever showed is dropped.</summary>

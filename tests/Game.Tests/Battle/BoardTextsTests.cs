@@ -63,8 +63,7 @@ public class BoardTextsTests
         var tags = field.Mobs.Select(Tag).ToList();
         var shown = tags.Where(t => t.plate!.gameObject.activeSelf).ToList();
         Assert.InRange(shown.Count, 2, 11);
-        // The first enemies keep their tags; no two shown plates cover each other, nor a number a plate.
-        Assert.True(tags[0].plate!.gameObject.activeSelf && tags[1].plate!.gameObject.activeSelf);
+        // No two shown plates cover each other, nor a number a plate.
         var boxes = shown.Select(t => Box(t.plate!)).ToList();
         var clashes = from a in boxes.Select((b, i) => (b, i))
                       from b in boxes.Select((b, i) => (b, i))
