@@ -86,6 +86,8 @@ public sealed class BattleTests(PublishedGame game)
         // Enemies on the road and a unit on the board under the panels to come.
         await page.WaitForSprite(s => s.sprite.StartsWith("mob_", StringComparison.Ordinal), 600);
 
+        // The hand settled, its new card landed.
+        for (var i = 0; i < 60; i++) await page.NextFrame();
         var faults = await DrawnChecks.Legible(page, "battle");
         faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));

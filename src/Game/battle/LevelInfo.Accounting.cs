@@ -11,9 +11,14 @@ public sealed partial class LevelInfo
     public void DestroyEvenever(int damage, int currentLife, GameObject enemy, float indentX, float indentY) =>
         Account(canvasFoldOut, false, damage, currentLife, enemy);
 
-    /// <summary>A critical hit: its number over the enemy's normal one.</summary>
-    public void DestroyEveneverCritical(int damage, int currentLife, GameObject enemy) =>
+    /// <summary>A critical hit: its number over the enemy's normal one. The height a critical number rises from is drawn
+    /// in the battle's stream of random numbers as the rules give it (a seeded battle plays the same), though the enemy's
+    /// tag places the number.</summary>
+    public void DestroyEveneverCritical(int damage, int currentLife, GameObject enemy)
+    {
+        Game.Random.Range(0.4f, 0.55f);
         Account(canvasFoldOutCritical, true, damage, currentLife, enemy);
+    }
 
     void Account(GameObject? number, bool critical, int damage, int currentLife, GameObject enemy)
     {

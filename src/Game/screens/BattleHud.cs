@@ -113,8 +113,11 @@ public static class BattleHud
         var pause = IconButton(top, "PauseButton", "icon_pause", new Vector2(-470, 0), gm, nameof(GameManager.PauseGame));
         pause.onClick.Bind(pausePanel, "SetActive", true);
         var speed = IconButton(top, "SpeedButton", "icon_speed", new Vector2(470, 0), gm, nameof(GameManager.TimeX2));
+        // The speed stands under its icon, which rises to make room for it.
+        var icon = (RectTransform)speed.transform.GetChild(0);
+        (icon.anchoredPosition, icon.sizeDelta) = (new Vector2(0, 24), new Vector2(76, 76));
         var shown = speed.gameObject.AddComponent<SpeedLook>();
-        shown.label = Plain(speed.transform, "Speed", "×1", new Vector2(0, -50), 40, 120, 50);
+        shown.label = Plain(speed.transform, "Speed", "×1", new Vector2(0, -44), 40, 120, 50);
         shown.label.gameObject.AddComponent<Outline>().distance = 3;
         return giveUp;
     }

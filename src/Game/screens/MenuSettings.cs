@@ -48,7 +48,7 @@ public static class MenuSettings
     /// <summary>The round close button at a panel's corner.</summary>
     static void Closes(Transform panel, GameObject backdrop, MenuManager menu, float width, float height)
     {
-        var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 90, height / 2 - 90), ScreenKit.Thumb, ScreenKit.Thumb);
+        var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 80, height / 2 - 80), ScreenKit.Thumb, ScreenKit.Thumb);
         ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 80, 80).raycastTarget = false;
         var button = close.gameObject.AddComponent<Button>();
         button.onClick.Bind(backdrop, "SetActive", false);
