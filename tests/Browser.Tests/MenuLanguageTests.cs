@@ -144,7 +144,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await using var page = await GamePage.Open(game, "", prefs);
         await page.ScreenShown("Menu");
         var play = Labels.Of("Play", lang);
-        await OnScreen(page, play);
+        await page.OnScreen(play);
         await Settle(page);
         var tabs = await Tabs(page);
         Assert.Equal(5, tabs.Count);

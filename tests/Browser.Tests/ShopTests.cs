@@ -121,27 +121,27 @@ public sealed class ShopTests(PublishedGame game)
         await using var page = await OpenShop(game, 0, 5, TodaysOffers);
         var tile = (await page.Texts()).Where(t => t.text == "x5" && t.fx is > 0.35 and < 0.65).OrderBy(t => t.fy).First();
         await page.Tap(tile.fx, tile.fy + 0.06);
-        await page.Tap(await OnScreen(page, "Buy"));
+        await page.Tap(await page.OnScreen("Buy"));
         // The missing gold for rubies, alone: the offer under it hides until it closes.
-        await OnScreen(page, "Buy the missing gold for rubies?");
+        await page.OnScreen("Buy the missing gold for rubies?");
         await Frames(page, 10);
         await page.Shot("shop-missing-gold");
         Assert.Equal(1, await CloseButtons(page));
-        await page.Tap(await OnScreen(page, "Close"));
+        await page.Tap(await page.OnScreen("Close"));
         await Frames(page, 10);
         Assert.Equal(1, await CloseButtons(page));
         Assert.DoesNotContain(await page.Texts(), t => t.text == "Buy the missing gold for rubies?");
-        await page.Tap(await OnScreen(page, "Close"));
+        await page.Tap(await page.OnScreen("Close"));
         await Frames(page, 10);
 
         // A gold pack without its rubies: the dialog says where rubies are won, and its button leads to the pass.
-        await page.Tap(await OnScreen(page, "Pouch of gold"));
-        await page.Tap(await OnScreen(page, "Buy"));
+        await page.Tap(await page.OnScreen("Pouch of gold"));
+        await page.Tap(await page.OnScreen("Buy"));
         await page.WaitForText(t => t.StartsWith("Not enough rubies. Rubies are won", StringComparison.Ordinal));
         await Frames(page, 10);
         await page.Shot("shop-rubies-short");
         Assert.Equal(1, await CloseButtons(page));
-        await page.Tap(await OnScreen(page, "To the pass"));
+        await page.Tap(await page.OnScreen("To the pass"));
         await page.WaitForSprite(s => s.sprite == "pass_header" && s.fx is > 0.3 and < 0.7, 240);
         await Frames(page, 20);
         Assert.Equal(0, await CloseButtons(page));
