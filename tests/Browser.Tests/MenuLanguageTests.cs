@@ -71,6 +71,11 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap(buy);
         await page.OnScreen(Labels.Of("Bought", lang));
         await Settle(page);
+        // The cards bought are revealed as every hero-card reward is; a tap lets the reveal go.
+        await page.OnScreen(Labels.Of("RoadTapToClose", lang));
+        await Look("shop-reveal");
+        await page.Tap(0.5, 0.5);
+        await Settle(page);
         await Look("shop-bought");
 
         // The cards: the new hero's ribbon, a card's buttons and its hero's panel.

@@ -141,7 +141,7 @@ public static class HeroCardTemplates
         newMark.gameObject.SetActive(false);
         card.newObj = newMark.gameObject;
         // Across the foot of the picture, clear of the rarity word under it.
-        var unlocked = ScreenKit.Label(root, "CardUnlocked", 34, new Vector2(0, -10), Width - 10, 72);
+        var unlocked = ScreenKit.Label(root, "CardUnlocked", 34, new Vector2(0, 6), Width - 20, 50);
         unlocked.color = Color.ParseHex("#FFE27A");
         unlocked.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
         unlocked.gameObject.SetActive(false);
