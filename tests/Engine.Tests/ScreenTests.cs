@@ -115,3 +115,74 @@ public class ScreenTests : WorldTest
         Assert.Equal("Test", Host.World.Screens.ActiveName);
     }
 }
+
+/// <summary>A screen change spread over frames, as the browser makes it: one part a frame at the smallest budget.</summary>
+public class SpreadScreenTests : WorldTest
+{
+    const double OnePartAFrame = 1e-9;
+
+    /// <summary>A screen of three parts, each a root with a probe; it yields between them.</summary>
+    static IEnumerable<object?> InParts()
+    {
+        for (var part = 1; part <= 3; part++)
+        {
+            if (part > 1) yield return null;
+            Probe(new GameObject("Part " + part), "p" + part);
+        }
+    }
+
+    void Register()
+    {
+        var s = Host.World.Screens;
+        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
+        s.Register("Parts", 1, InParts);
+        s.Loaded += name => Journal.Add("loaded " + name);
+    }
+
+    [Fact]
+    public void The_game_stands_still_while_a_screen_is_built_and_woken_part_by_part_then_starts_as_a_whole_screen_does()
+    {
+        Register();
+        Host.World.Screens.SpreadMilliseconds = OnePartAFrame;
+        Host.Load("Old");
+        Host.Step();
+        Journal.Take();
+        var (frames, time) = (Host.World.Clock.FrameCount, Host.World.Clock.Time);
+
+        Host.World.Screens.Load("Parts");
+        Host.Step();
+        Assert.True(Host.World.Screens.Switching);
+        Assert.Equal(["old.frame", "old.disabled", "old.destroyed"], Journal.Take());
+        var spread = 0;
+        while (Host.World.Screens.Switching && spread++ < 20)
+        {
+            Host.Step();
+            if (Host.World.Screens.Switching) Assert.DoesNotContain(Journal.Lines, l => l.StartsWith("loaded", StringComparison.Ordinal));
+        }
+        Assert.InRange(spread, 3, 20);
+        // Built, then woken root by root, announced; no frame of the game ran meanwhile.
+        Assert.Equal(["p1.created", "p1.enabled", "p2.created", "p2.enabled", "p3.created", "p3.enabled", "loaded Parts"], Journal.Take());
+        Assert.Equal(frames + 1, Host.World.Clock.FrameCount);
+        Assert.Equal(time + Host.FrameDelta, Host.World.Clock.Time, 6);
+        Host.Step();
+        Assert.Equal(["p1.first", "p2.first", "p3.first", "p1.frame", "p2.frame", "p3.frame"], Journal.Take());
+    }
+
+    [Fact]
+    public void A_screen_loaded_now_or_on_the_manual_clock_is_made_whole_in_its_frame()
+    {
+        Register();
+        Host.World.Screens.SpreadMilliseconds = OnePartAFrame;
+        Host.Load("Parts");
+        Assert.False(Host.World.Screens.Switching);
+        Assert.Equal("loaded Parts", Journal.Take()[^1]);
+
+        Host.World.Screens.SpreadMilliseconds = 0;
+        Host.World.Screens.Load("Old");
+        Host.Step();
+        Host.World.Screens.Load("Parts");
+        Host.Step();
+        Assert.False(Host.World.Screens.Switching);
+        Assert.Equal(3, Objects.FindAll<Probe>().Count);
+    }
+}

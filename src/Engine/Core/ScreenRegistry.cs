@@ -2,14 +2,16 @@ namespace Gleamfort.Engine;
 
 /// <summary>
 /// The screens by name and build number. Loading replaces every object but those kept across
-/// screens; it happens at the end of the frame in which it is asked for.
+/// screens; it happens at the end of the frame in which it is asked for, or, where the host spreads
+/// screen changes, goes on over the next frames.
 /// </summary>
 public sealed class ScreenRegistry
 {
     readonly World world;
-    readonly Dictionary<string, (int Index, Action Build)> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (int Index, Func<IEnumerable<object?>> Build)> byName = new(StringComparer.Ordinal);
     string? pending;
     ScreenLoad? background;
+    ScreenSwitch? switching;
 
     internal ScreenRegistry(World world) => this.world = world;
 
@@ -21,7 +23,25 @@ public sealed class ScreenRegistry
     /// <summary>Raised after a screen was built and its objects woken.</summary>
     public event Action<string>? Loaded;
 
-    public void Register(string name, int buildIndex, Action build) => byName[name] = (buildIndex, build);
+    public void Register(string name, int buildIndex, Action build) => Register(name, buildIndex, () => Whole(build));
+
+    /// <summary>A screen built in parts: its builder yields between them, where a spread screen change may end a frame.</summary>
+    public void Register(string name, int buildIndex, Func<IEnumerable<object?>> build) => byName[name] = (buildIndex, build);
+
+    static IEnumerable<object?> Whole(Action build)
+    {
+        build();
+        yield break;
+    }
+
+    /// <summary>At most how many milliseconds of a screen change one frame does before it goes on in the next
+    /// (0, as on the manual clock: a change is made whole in its frame). The host whose frames a player
+    /// watches sets it: no frame then holds the page for long.</summary>
+    public double SpreadMilliseconds { get; set; }
+
+    /// <summary>True while a spread screen change is under way: a frame does only its next part, and the
+    /// screen is not drawn until it is done.</summary>
+    public bool Switching => switching is not null;
 
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
@@ -55,7 +75,17 @@ public sealed class ScreenRegistry
     public void LoadNow(string name)
     {
         pending = null;
-        Switch(name);
+        Switch(name, whole: true);
+    }
+
+    /// <summary>Does the next part of a spread screen change; false when none is under way.</summary>
+    internal bool ContinueSwitch()
+    {
+        if (switching is not { } s) return false;
+        var done = true;
+        try { done = s.Run(SpreadMilliseconds); }
+        finally { if (done) switching = null; }
+        return true;
     }
 
     internal void RunPendingLoad()
@@ -72,23 +102,26 @@ public sealed class ScreenRegistry
         Switch(name);
     }
 
-    void Switch(string name)
+    void Switch(string name, bool whole = false)
     {
         var (index, build) = byName[name];
+        // A change still under way is finished first: its screen goes as any other.
+        if (switching is { } unfinished)
+        {
+            switching = null;
+            unfinished.Run(0);
+        }
         Switches++;
         world.Pools.Clear();
         foreach (var root in world.Roots.ToArray())
             if (!root.SurvivesScreens) world.DestroyNow(root);
-        var before = new HashSet<GameObject>(world.Roots, ReferenceEqualityComparer.Instance);
         ActiveName = name;
         ActiveIndex = index;
-        world.Building = true;
-        try { build(); }
-        finally { world.Building = false; }
-        foreach (var root in world.Roots.ToArray())
-            if (!before.Contains(root)) world.WakeTree(root);
-        Loaded?.Invoke(name);
+        var change = new ScreenSwitch(world, name, build().GetEnumerator(), Announce);
+        if (!change.Run(whole ? 0 : SpreadMilliseconds)) switching = change;
     }
+
+    void Announce(string name) => Loaded?.Invoke(name);
 }
 
 /// <summary>A screen loading in the background.</summary>

@@ -63,10 +63,13 @@ public sealed partial class World
     }
 
     /// <summary>One frame: clock, input, first-frame hooks, per-frame hooks, delayed calls, routines,
-    /// engine systems, then the deferred destructions and a pending screen change.</summary>
+    /// engine systems, then the deferred destructions and a pending screen change (or the next part of
+    /// a screen change spread over frames, alone).</summary>
     public void Frame(double realDelta)
     {
         current = this;
+        // A screen change spread over frames: the game stands still until it is done.
+        if (Screens.ContinueSwitch()) return;
         Clock.Advance(realDelta);
         BeforeFrame?.Invoke();
         MainLoop.RunDue();

@@ -19,7 +19,8 @@ public static class MenuScreen
     public const float TopBand = 250f;
     public const float TabBand = 220f;
 
-    public static void Build(ServiceAddresses addresses)
+    /// <summary>Builds the menu in parts, yielding after each (a spread screen change may end a frame there).</summary>
+    public static IEnumerable<object?> Build(ServiceAddresses addresses)
     {
         ScreenKit.Input();
         var camera = ScreenKit.Camera();
@@ -33,28 +34,39 @@ public static class MenuScreen
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;
+        yield return null;
         MenuRoad.Build(canvas, menu, TopBand, TabBand);
+        yield return null;
         MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
+        yield return null;
         MenuShop.Build(pages[MenuPages.Shop], menu);
+        yield return null;
         MenuPass.Build(pages[MenuPages.Pass], menu);
         MenuTutorial.Build(menu);
+        yield return null;
         var decks = MenuCards.Build(pages[MenuPages.Cards], menu);
+        yield return null;
         MenuRoad.RoadBar(pages[MenuPages.Battle], menu);
         MenuQuests.Build(pages[MenuPages.Quests], menu);
         MenuQuests.SeasonCountdowns(pages[MenuPages.Battle], pages[MenuPages.Pass], menu);
+        yield return null;
         MenuNotices.Build(canvas, menu);
         MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
         menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
         menu.bottomParent = Layer(canvas, "BottomParent");
+        yield return null;
         ChestOverlays.Build(menu);
         ChestPopups.Build(menu);
+        yield return null;
         MenuNotices.FlyingIcons(canvas, menu);
         HeroReward.Build(canvas, menu);
         MenuQuests.Panels(canvas, menu);
         menu.canvasLoading = Overlay();
+        yield return null;
         HeroPanelTemplates.MakeAll(menu);
+        yield return null;
         MenuSounds.Build(canvas, menu);
         MenuNotices.ToFront(menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
             menu.alreadyInDeck, menu.deckFull, menu.needMoreStars, menu.profileUpdated);

@@ -17,6 +17,10 @@ internal sealed class BrowserGame
 {
     public static BrowserGame? Running { get; private set; }
 
+    /// <summary>How long a frame builds a screen at most before the rest waits for the next: the page keeps
+    /// showing the last screen meanwhile, and never stops for long.</summary>
+    const double ScreenChangeMilliseconds = 25;
+
     readonly World world;
     readonly FaultReport faults = new();
     readonly PageTextBox textBox = new();
@@ -49,6 +53,7 @@ internal sealed class BrowserGame
             Adverts = adverts,
         };
         var world = new World(services);
+        world.Screens.SpreadMilliseconds = ScreenChangeMilliseconds;
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;
@@ -82,6 +87,7 @@ internal sealed class BrowserGame
         try
         {
             world.Frame(Math.Clamp(delta, 0, world.Clock.MaxDelta));
+            if (world.Screens.Switching) return;
             var buffer = DrawBuffer.BuildFrame();
             BrowserJs.Draw(
                 MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),

@@ -56,23 +56,18 @@ export function storageKeys(prefix) {
 export function language() { return navigator.language || (navigator.languages && navigator.languages[0]) || ''; }
 export function online() { return navigator.onLine !== false; }
 
-// ---- the canvas: the whole safe area, at the screen's density up to 1.5; the game fits its layout to it
-// A window wider than high plays in an upright column (a phone held so is asked to turn, see the page).
+// ---- the canvas: the page's style sizes it (the whole safe area, in an upright column when the window
+// is wider than high); its backing store follows at the screen's density up to 1.5, and the game fits its
+// layout to it.
 
-const UPRIGHT = 9 / 16;
 // Canvas pixels per CSS pixel at most: sharp enough on a phone, and a quarter of the pixels of a 3x screen to draw.
 const DENSITY = 1.5;
 
 function fit() {
-  const stage = document.getElementById('stage');
-  const box = stage.getBoundingClientRect();
-  const h = Math.max(1, box.height);
-  const w = Math.max(1, box.width > h ? Math.min(box.width, h * UPRIGHT) : box.width);
+  const box = canvas.getBoundingClientRect();
   const dpr = Math.min(globalThis.devicePixelRatio || 1, DENSITY);
-  canvas.style.width = `${w}px`;
-  canvas.style.height = `${h}px`;
-  width = Math.max(1, Math.round(w * dpr));
-  height = Math.max(1, Math.round(h * dpr));
+  width = Math.max(1, Math.round(Math.max(1, box.width) * dpr));
+  height = Math.max(1, Math.round(Math.max(1, box.height) * dpr));
   if (canvas.width !== width || canvas.height !== height) { canvas.width = width; canvas.height = height; }
   exports.Resize(width, height);
 }

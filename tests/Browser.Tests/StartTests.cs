@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Gleamfort.Browser.Tests;
+
+/// <summary>The game's start on a fresh page: nothing on it moves while it loads, and how long it takes
+/// is reported as a measurement (never a pass or fail on time).</summary>
+[Collection(PublishedGameCollection.Name)]
+public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
+{
+    /// <summary>From before the page's own script: the page's layout shifts added up, and on every animation
+    /// frame the longest gap between two, the first frame the game drew and the first it drew of the menu.</summary>
+    const string Watch = """
+        (() => {
+          const start = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longestFrame: 0, longestBeforeMenu: 0 };
+          new PerformanceObserver(list => { for (const e of list.getEntries()) if (!e.hadRecentInput) start.shift += e.value; })
+            .observe({ type: 'layout-shift', buffered: true });
+          let last = 0;
+          const frame = (now) => {
+            if (last > 0) {
+              start.longestFrame = Math.max(start.longestFrame, now - last);
+              if (!start.menuReady) start.longestBeforeMenu = start.longestFrame;
+            }
+            last = now;
+            const drawn = globalThis.gleamfort?.frames ?? 0;
+            if (drawn > 0 && !start.firstFrame) start.firstFrame = now;
+            if (drawn > 0 && !start.menuReady && document.getElementById('game')?.dataset.screen === 'Menu') start.menuReady = now;
+            requestAnimationFrame(frame);
+          };
+          requestAnimationFrame(frame);
+        })();
+        """;
+
+    record Start(double shift, double firstFrame, double menuReady, double longestFrame, double longestBeforeMenu);
+
+    [Theory]
+    [InlineData("390x844")]
+    [InlineData("320x568")]
+    public async Task The_page_keeps_still_while_the_game_starts_and_reports_how_long_it_took(string phone)
+    {
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, Watch, Phone.Named(phone));
+        await page.ScreenShown("Menu");
+        await page.Page.WaitForFunctionAsync("() => gleamfortStart.menuReady > 0", null, new() { Timeout = 30_000 });
+        await page.Frames(60);
+        var start = JsonSerializer.Deserialize<Start>(await page.Page.EvaluateAsync<string>("() => JSON.stringify(gleamfortStart)"))!;
+        output.WriteLine($"Start, {game.ClientCompilation} client, headless Chromium at {phone}: first frame {start.firstFrame / 1000:F2} s, "
+            + $"menu ready {start.menuReady / 1000:F2} s, longest frame {start.longestBeforeMenu:F0} ms up to the menu "
+            + $"and {start.longestFrame:F0} ms with its first second, layout shift {start.shift:F3}");
+
+        Assert.Equal(0, start.shift);
+        var box = await page.Page.Locator("#game").BoundingBoxAsync();
+        Assert.Equal(page.Phone.Width, box!.Width, 1);
+        Assert.Equal(page.Phone.Height, box.Height, 1);
+        await page.NoFaults();
+    }
+}
