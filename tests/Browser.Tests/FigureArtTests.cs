@@ -23,14 +23,14 @@ public sealed class FigureArtTests(PublishedGame game)
     // (a figure's soft shadow is not part of it).
     const string Measure = """
         async size => {
-          const art = await import('/js/art.js');
+          const art = await import('/js/art.js'), atlas = await import('/js/atlas.js');
           const { catalogue } = await import('/js/art-kit.js');
           const kinds = Object.keys(catalogue.kinds);
           const [cw, ch] = [size * 4, size * 4];
           const read = new OffscreenCanvas(cw, ch).getContext('2d', { willReadFrequently: true });
           const pixels = (name, w, h) => {
             read.clearRect(0, 0, cw, ch);
-            read.drawImage(art.spriteBitmap(name, w, h, 0xffffff, 0), 0, 0);
+            atlas.drawPicture(read, art.spriteBitmap(name, w, h, 0xffffff, 0), 0, 0);
             return read.getImageData(0, 0, w, h).data;
           };
           const outline = (name, w = size, h = w) => {
@@ -77,18 +77,18 @@ public sealed class FigureArtTests(PublishedGame game)
           s.fillStyle = '#2a3f7a'; s.fillRect(0, 0, sheet.width, sheet.height);
           kinds.forEach((k, i) => {
             const x = (i % 8) * cell + 4, y = Math.floor(i / 8) * cell + 4, bmp = art.spriteBitmap('unit_' + k, size, size, 0xffffff, 0);
-            s.drawImage(bmp, x, y);
-            s.filter = 'grayscale(1)'; s.drawImage(bmp, x, y + cell * 2); s.filter = 'none';
+            atlas.drawPicture(s, bmp, x, y);
+            atlas.drawPicture(s, art.spriteBitmap('unit_' + k, size, size, 0xffffff, 0, 1), x, y + cell * 2);
             const m = figures[i], bare = new ImageData(size, size);
             for (let p = 0; p < m.length; p++) { bare.data[p * 4 + 3] = 255; bare.data[p * 4] = bare.data[p * 4 + 1] = bare.data[p * 4 + 2] = m[p] ? 20 : 235; }
             s.putImageData(bare, x, y + cell * 4);
           });
           const base = cell * 6 + 8, [sw, sh] = [Math.round(size * 1.6), Math.round(size * 1.4)];
           chestNames.slice(0, 2).forEach((name, i) => {
-            s.drawImage(art.spriteBitmap('chest_' + name, sw, sh, 0xffffff, 0), i * sw * 2, base);
-            s.drawImage(art.spriteBitmap('chest_' + name + '_open', sw, sh, 0xffffff, 0), i * sw * 2 + sw, base);
+            atlas.drawPicture(s, art.spriteBitmap('chest_' + name, sw, sh, 0xffffff, 0), i * sw * 2, base);
+            atlas.drawPicture(s, art.spriteBitmap('chest_' + name + '_open', sw, sh, 0xffffff, 0), i * sw * 2 + sw, base);
           });
-          s.drawImage(art.spriteBitmap('chest_gold_card', sh * 0.8, sh, 0xffffff, 0), sw * 4 + 8, base);
+          atlas.drawPicture(s, art.spriteBitmap('chest_gold_card', sh * 0.8, sh, 0xffffff, 0), sw * 4 + 8, base);
           const blob = await sheet.convertToBlob({ type: 'image/png' });
           const bytes = new Uint8Array(await blob.arrayBuffer());
           let text = ''; for (const b of bytes) text += String.fromCharCode(b);

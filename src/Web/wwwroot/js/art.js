@@ -13,6 +13,8 @@ import { SETTINGS_DRAWINGS } from './art-settings.js';
 import { ROAD_DRAWINGS } from './art-road.js';
 import { QUEST_DRAWINGS } from './art-quests.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
+import { greyStep, greyed, greyColor } from './grey.js';
+import { picture, drawPicture, drawPictureScaled } from './atlas.js';
 
 const FAMILIES = catalogue.families.map((f) => ({ re: new RegExp(f.pattern), draw: f.draw }));
 const KIND_NAMES = Object.keys(catalogue.kinds);
@@ -70,37 +72,39 @@ function guess(n) {
 // ---- bitmap cache ---------------------------------------------------------------------------
 
 const bitmaps = bitmapCache(32 * 1024 * 1024);
-const key = [0, 0, 0, 0];
+const key = [0, 0, 0, 0, 0];
 
-/** The sprite drawn at w x h whole device pixels, tinted (0xRRGGBB, white = none) and mirrored
- * (flip: 1 left to right, 2 top to bottom); null for a plain fill, which needs no bitmap. */
-export function spriteBitmap(name, w, h, tint, flip) {
+/** The sprite as a picture of w x h whole device pixels, tinted (0xRRGGBB, white = none), mirrored (flip: 1 left
+ * to right, 2 top to bottom) and greyed (0 to 1, in steps); null for a plain fill, which needs no bitmap. */
+export function spriteBitmap(name, w, h, tint, flip, grey = 0) {
   const info = classify(name);
   if (info.kind === 'plain') return null;
-  key[0] = w; key[1] = h; key[2] = tint; key[3] = flip;
+  const step = greyStep(grey);
+  key[0] = w; key[1] = h; key[2] = tint; key[3] = flip; key[4] = step;
   let bmp = bitmaps.get(name, key);
   if (!bmp) {
-    bmp = flip ? mirrored(spriteBitmap(name, w, h, tint, 0), flip) : render(name, info, w, h, tint);
-    key[0] = w; key[1] = h; key[2] = tint; key[3] = flip;
+    bmp = step ? greyed(spriteBitmap(name, w, h, tint, flip, 0), step)
+      : flip ? mirrored(spriteBitmap(name, w, h, tint, 0), flip) : render(name, info, w, h, tint);
+    key[0] = w; key[1] = h; key[2] = tint; key[3] = flip; key[4] = step;
     bitmaps.set(name, key, bmp, bytesOf(w, h));
   }
   return bmp;
 }
 
-/** Draws the sprite centred on the origin at w x h device pixels, tinted (0xRRGGBB, white = none). */
-export function drawSprite(ctx, name, w, h, tint) {
+/** Draws the sprite centred on the origin at w x h device pixels, tinted (0xRRGGBB, white = none) and greyed (0 to 1). */
+export function drawSprite(ctx, name, w, h, tint, grey = 0) {
   if (w < 1 || h < 1) return;
-  const bmp = spriteBitmap(name, Math.round(w), Math.round(h), tint, 0);
-  if (bmp) ctx.drawImage(bmp, -w / 2, -h / 2, w, h);
-  else { ctx.fillStyle = rgb(tint); ctx.fillRect(-w / 2, -h / 2, w, h); }
+  const bmp = spriteBitmap(name, Math.round(w), Math.round(h), tint, 0, grey);
+  if (bmp) drawPictureScaled(ctx, bmp, -w / 2, -h / 2, w, h);
+  else { ctx.fillStyle = rgb(greyColor(tint, grey)); ctx.fillRect(-w / 2, -h / 2, w, h); }
 }
 
 function mirrored(bmp, flip) {
   const [canvas, c] = offscreen(bmp.width, bmp.height);
   c.translate(flip & 1 ? bmp.width : 0, flip & 2 ? bmp.height : 0);
   c.scale(flip & 1 ? -1 : 1, flip & 2 ? -1 : 1);
-  c.drawImage(bmp, 0, 0);
-  return finished(canvas);
+  drawPicture(c, bmp, 0, 0);
+  return picture(finished(canvas));
 }
 
 function render(name, info, w, h, tint) {
@@ -121,7 +125,7 @@ function render(name, info, w, h, tint) {
     c.drawImage(again, 0, 0);
     c.globalCompositeOperation = 'source-over';
   }
-  return finished(canvas);
+  return picture(finished(canvas));
 }
 
 

@@ -1,9 +1,10 @@
 // Drawings of entries beyond a plain picture: a partial fill, a shine, a gradient, a skeleton's
 // breathing or hop, and sparks. Each draws on the context standing at the entry's centre.
 import { drawSprite } from './art.js';
+import { greyColor } from './grey.js';
 
 /** A filled image: horizontal, vertical or radial reveal of the sprite by the fill amount. */
-export function filled(ctx, sprite, w, h, color, amount, method, origin, clockwise) {
+export function filled(ctx, sprite, w, h, color, grey, amount, method, origin, clockwise) {
   if (amount <= 0) return;
   ctx.save();
   ctx.beginPath();
@@ -22,7 +23,7 @@ export function filled(ctx, sprite, w, h, color, amount, method, origin, clockwi
     ctx.closePath();
   }
   ctx.clip();
-  drawSprite(ctx, sprite, w, h, color);
+  drawSprite(ctx, sprite, w, h, color, grey);
   ctx.restore();
 }
 
@@ -50,7 +51,7 @@ export function gradient(ctx, w, h) {
 }
 
 /** A skeleton shows its drawing with a little life: breathing when idle, a hop when attacking. */
-export function skeleton(ctx, name, animation, w, h, color, time) {
+export function skeleton(ctx, name, animation, w, h, color, grey, time) {
   const a = (animation || '').toLowerCase();
   let dy = 0, sq = 1;
   if (/attack|shoot|hit|fire/.test(a)) { const p = (time * 4) % 1; dy = -Math.sin(p * Math.PI) * h * 0.06; sq = 1 + Math.sin(p * Math.PI) * 0.06; }
@@ -58,12 +59,12 @@ export function skeleton(ctx, name, animation, w, h, color, time) {
   else { sq = 1 + Math.sin(time * 3) * 0.025; }
   ctx.translate(0, dy);
   ctx.scale(1 / sq, sq);
-  drawSprite(ctx, name, w, h, color);
+  drawSprite(ctx, name, w, h, color, grey);
 }
 
 /** Sparks spread over the effect's box; the count and time come with the entry. */
-export function particles(ctx, name, w, h, color, time) {
-  const n = 10;
+export function particles(ctx, name, w, h, tint, grey, time) {
+  const n = 10, color = greyColor(tint, grey);
   ctx.globalCompositeOperation = 'lighter';
   ctx.fillStyle = `rgba(${color >> 16 & 255},${color >> 8 & 255},${color & 255},0.6)`;
   for (let i = 0; i < n; i++) {

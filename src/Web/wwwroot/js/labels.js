@@ -5,12 +5,15 @@
 import { KeyedCache } from './keyed-cache.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { drawText, inkBounds, fontId } from './text.js';
+import { greyColor } from './grey.js';
+import { picture, drawPicture } from './atlas.js';
 
 /** The label to draw, filled in by the caller: its text as shown (the name its bitmaps are kept under),
  * box and alignment, font, an outline pass (width 0: none; its alpha baked in) and a fill pass
- * (size 0: none), each with its own text and size. Colours are 0xRRGGBB. */
+ * (size 0: none), each with its own text and size, and how grey it is drawn (0 to 1, in steps).
+ * Colours are 0xRRGGBB. */
 export const label = {
-  text: '', w: 0, h: 0, align: 0, valign: 0, font: '',
+  text: '', w: 0, h: 0, align: 0, valign: 0, font: '', grey: 0,
   outline: { text: '', size: 0, color: 0, alpha: 1, width: 0 },
   fill: { size: 0, color: 0 },
 };
@@ -23,7 +26,7 @@ const LARGER = 8;
 const exact = bitmapCache(8 * 1024 * 1024);
 const steps = bitmapCache(2 * 1024 * 1024);
 const seenExact = new KeyedCache(2000), seenStep = new KeyedCache(2000);
-const exactKey = new Array(11).fill(0), stepKey = new Array(11).fill(0);
+const exactKey = new Array(12).fill(0), stepKey = new Array(12).fill(0);
 
 /**
  * Draws the label centred on (x, y). plain: upright and not mirrored, so that a bitmap of its own size
@@ -64,6 +67,7 @@ function keyOf(key, unit, step) {
   key[4] = scaled(o.size, unit); key[5] = o.color; key[6] = o.alpha; key[7] = scaled(o.width, unit);
   key[8] = scaled(f.size, unit); key[9] = f.color;
   key[10] = step;
+  key[11] = label.grey;
 }
 
 function scaled(v, unit) { return unit === 0 ? v : Math.round(v / unit * 256); }
@@ -78,18 +82,18 @@ function seenBefore(seen, key) {
 function copy(ctx, bmp, x, y, plain, scale) {
   if (plain && scale === 1) {
     ctx.setTransform(1, 0, 0, 1, 0, 0);
-    ctx.drawImage(bmp.image, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
+    drawPicture(ctx, bmp.picture, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
     return;
   }
   if (scale !== 1) ctx.scale(scale, scale);
-  ctx.drawImage(bmp.image, -bmp.x, -bmp.y);
+  drawPicture(ctx, bmp.picture, -bmp.x, -bmp.y);
 }
 
 const ink = { left: 0, top: 0, right: 0, bottom: 0 };
 /** Room around the ink the font's measures may miss, for the letters' smoothed edges. */
 const MARGIN = 2;
 
-/** The label drawn into a bitmap cropped to its ink: { image, x, y, size, bytes }, (x, y) the whole-pixel point on the box's centre. */
+/** The label drawn into a picture cropped to its ink: { picture, x, y, size, bytes }, (x, y) the whole-pixel point on the box's centre. */
 function draw(size) {
   const o = label.outline, f = label.fill;
   ink.left = ink.top = Infinity; ink.right = ink.bottom = -Infinity;
@@ -101,7 +105,7 @@ function draw(size) {
   const [canvas, c] = offscreen(bw, bh);
   c.translate(x, y);
   drawPasses(c);
-  return { image: finished(canvas), x, y, size, bytes: bytesOf(bw, bh) };
+  return { picture: picture(finished(canvas)), x, y, size, bytes: bytesOf(bw, bh) };
 }
 
 /** The outline pass, then the fill pass, on the context's centre. */
@@ -110,11 +114,11 @@ function drawPasses(ctx) {
   if (o.width > 0) {
     const alpha = ctx.globalAlpha;
     ctx.globalAlpha = alpha * o.alpha;
-    const css = cssOf(o.color);
-    drawText(ctx, o.text, label.w, label.h, o.size, css, label.align, label.valign, label.font, o.width, css, false);
+    const css = cssOf(greyColor(o.color, label.grey));
+    drawText(ctx, o.text, label.w, label.h, o.size, css, label.align, label.valign, label.font, o.width, css, false, label.grey);
     ctx.globalAlpha = alpha;
   }
-  if (f.size > 0) drawText(ctx, label.text, label.w, label.h, f.size, cssOf(f.color), label.align, label.valign, label.font, 0, '', false);
+  if (f.size > 0) drawText(ctx, label.text, label.w, label.h, f.size, cssOf(greyColor(f.color, label.grey)), label.align, label.valign, label.font, 0, '', false, label.grey);
 }
 
 const css = new Map();

@@ -1,11 +1,13 @@
 // Draws the engine's packed draw list (one buffer per frame) on the game's canvas. Sprites and labels
-// come from cached bitmaps; one that is neither turned nor filtered is copied at whole device pixels.
+// come from cached bitmaps, greyed ones too; one that is not turned is copied at whole device pixels.
 // The frame's unchanged leading entries come from a layer of their own.
 import { drawSprite, spriteBitmap } from './art.js';
 import { textExtent, fitSize } from './text.js';
 import { label, drawLabel } from './labels.js';
 import { LeadingLayer } from './leading-layer.js';
 import { filled, shine, gradient, skeleton, particles } from './effects.js';
+import { greyStep } from './grey.js';
+import { startFrame, drawPicture } from './atlas.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
 const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048, Tappable: 4096 };
@@ -34,6 +36,7 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   }
   intView.copyTo(bytes);
   floatView.copyTo(fbytes);
+  startFrame();
   const fresh = ints[6] === 1;
   if (fresh) strings.length = escaped.length = stripped.length = 0;
   if (added) for (const s of added) strings.push(s);
@@ -68,13 +71,14 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   stats.draws = count;
 }
 
-/** Draws entries [from, to), an outline and the opaque text after it as one label; watching, records them. */
+/** Draws entries [from, to) that reach the canvas, an outline and the opaque text after it as one label;
+ * watching, records them all. */
 function drawEntries(ctx, from, to, watching) {
   for (let i = from; i < to; i++) {
     if (!place(i)) continue;
     if (watching) watch(i);
     const paired = E.kind === KIND.TextOutline && i + 1 < to && outlinesNext(i);
-    drawEntry(ctx, paired);
+    if (reachesCanvas()) drawEntry(ctx, paired);
     if (!paired) continue;
     i++;
     if (watching && place(i)) watch(i);
@@ -105,6 +109,18 @@ function place(i) {
   return true;
 }
 
+/** False for the entry in E when nothing of it can fall on the canvas (the pager's other pages, what
+ * scrolled away): no bitmap is made for it and nothing drawn. A text may spill from its box, a picture
+ * turns, breathes or hops a little beyond it. */
+function reachesCanvas() {
+  const { kind, x, y, rotation } = E, w = Math.abs(E.w), h = Math.abs(E.h);
+  let rx, ry;
+  if (kind === KIND.Text || kind === KIND.TextOutline) { rx = (w + width) / 2; ry = (h + height) / 2; }
+  else if (rotation) rx = ry = Math.hypot(w, h) * 0.65;
+  else { rx = w * 0.65; ry = h * 0.65; }
+  return x + rx > 0 && x - rx < width && y + ry > 0 && y - ry < height;
+}
+
 /** True when the outline at entry i is followed by the text it outlines, fully opaque. */
 function outlinesNext(i) {
   const a = 8 + ipe * i, b = a + ipe, fa = 8 + fpe * i, fb = fa + fpe;
@@ -122,31 +138,30 @@ function drawEntry(ctx, paired) {
   ctx.globalAlpha = paired ? 1 : Math.min(1, floats[fb + 8]);
   // A transition dissolves the element as its factor runs out.
   if (flags & FLAG.Transition) ctx.globalAlpha *= Math.max(0, Math.min(1, floats[fb + 12]));
-  const upright = !rotation && grey === 0;
+  const upright = !rotation;
   // A half turn is the picture mirrored both ways.
   const halfTurn = rotation === 180 || rotation === -180;
-  if ((upright || (halfTurn && grey === 0)) && (kind === KIND.Sprite || kind === KIND.Image)
+  if ((upright || halfTurn) && (kind === KIND.Sprite || kind === KIND.Image)
     && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
     // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
     const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
     const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
-    const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip);
+    const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip, grey);
     if (bmp) {
       ctx.setTransform(1, 0, 0, 1, 0, 0);
-      ctx.drawImage(bmp, left, top);
+      drawPicture(ctx, bmp, left, top);
       return;
     }
   }
   ctx.setTransform(1, 0, 0, 1, x, y);
   if (rotation) ctx.rotate(-rotation * Math.PI / 180);
   if (flip) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
-  if (grey > 0) ctx.filter = `grayscale(${grey})`;
 
   switch (kind) {
     case KIND.Sprite:
     case KIND.Image:
-      if (flags & FLAG.Filled) filled(ctx, sprite, w, h, color, floats[fb + 10], ints[E.ib + 6], ints[E.ib + 7], flags & FLAG.FillClockwise);
-      else drawSprite(ctx, sprite, w, h, color);
+      if (flags & FLAG.Filled) filled(ctx, sprite, w, h, color, grey, floats[fb + 10], ints[E.ib + 6], ints[E.ib + 7], flags & FLAG.FillClockwise);
+      else drawSprite(ctx, sprite, w, h, color, grey);
       if (flags & FLAG.Shine) shine(ctx, w, h, floats[fb + 11]);
       if (flags & FLAG.Gradient) gradient(ctx, w, h);
       break;
@@ -156,15 +171,14 @@ function drawEntry(ctx, paired) {
       drawLabel(ctx, x, y, upright && !flip);
       break;
     case KIND.Skeleton:
-      skeleton(ctx, sprite, str(ints[E.ib + 4]), w, h, color, floats[fb + 15]);
+      skeleton(ctx, sprite, str(ints[E.ib + 4]), w, h, color, grey, floats[fb + 15]);
       break;
     case KIND.Particles:
-      particles(ctx, sprite, w, h, color, floats[fb + 15]);
+      particles(ctx, sprite, w, h, color, grey, floats[fb + 15]);
       break;
     default:
-      drawSprite(ctx, sprite || 'custom', w, h, color);
+      drawSprite(ctx, sprite || 'custom', w, h, color, grey);
   }
-  if (grey > 0) ctx.filter = 'none';
 }
 
 /** The label of the text or outline in E; paired, the outline with the text in the next entry. */
@@ -175,6 +189,7 @@ function fillLabel(paired) {
   label.align = style % 3; label.valign = Math.floor(style / 3);
   label.font = str(ints[ib + 5]);
   label.text = shownText(ints[ib + 4], flags);
+  label.grey = greyStep(E.grey);
   const o = label.outline, f = label.fill;
   if (kind === KIND.TextOutline) {
     o.text = flags & FLAG.RichText ? strippedText(ints[ib + 4]) : label.text;

@@ -2,6 +2,7 @@
 // bold, word wrapping inside the text's rectangle, alignment and outlines.
 import { KeyedCache } from './keyed-cache.js';
 import { offscreen } from './bitmaps.js';
+import { greyedCss } from './grey.js';
 
 // Korean labels come in the Latin font: its families end with the phones' Hangul fonts, which its letters fall back to.
 const HANGUL = '"Apple SD Gothic Neo", "Noto Sans KR", "Noto Sans CJK KR", "Malgun Gothic", "Nanum Gothic", NanumGothic';
@@ -126,9 +127,9 @@ function firstTop(valign, h, total) {
 
 /**
  * Draws text in a w x h box centred on the origin. align: 0-2 left, centre, right; valign 0-2
- * top, middle, bottom. outline: width in pixels (0 none).
+ * top, middle, bottom. outline: width in pixels (0 none). grey: how grey its colour tags are drawn (0 to 1).
  */
-export function drawText(ctx, text, w, h, size, color, align, valign, fontName, outline, outlineColor, bold) {
+export function drawText(ctx, text, w, h, size, color, align, valign, fontName, outline, outlineColor, bold, grey = 0) {
   if (!text || size <= 0) return;
   const family = familyFor(fontName, text);
   const weight = bold ? 800 : 600;
@@ -148,7 +149,7 @@ export function drawText(ctx, text, w, h, size, color, align, valign, fontName, 
         ctx.strokeStyle = outlineColor;
         ctx.strokeText(p.text, x0 + p.x, cy);
       }
-      ctx.fillStyle = p.color ?? color;
+      ctx.fillStyle = p.color === null ? color : greyedCss(p.color, grey);
       ctx.fillText(p.text, x0 + p.x, cy);
     }
     y += lineHeight;

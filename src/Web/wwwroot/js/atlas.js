@@ -1,0 +1,136 @@
+// Pictures (sprites and labels baked into bitmaps) and the atlas the small ones are packed into: a frame
+// then copies most of its pictures from a few large canvases, which an engine does many times faster than
+// from hundreds of bitmaps of their own. A picture made during a frame is copied from its own bitmap in
+// that frame and moves into the atlas as the next frame starts, before anything is drawn from it (writing
+// into a canvas a frame already drew from copies it whole).
+
+/** An atlas page's side in pixels, how many pages there are at most, the largest side packed, the room around each picture. */
+const PAGE = 1024, PAGES = 6, LARGEST = 256, PAD = 2;
+
+const pages = [];
+let pending = [];
+let frame = 0;
+
+/** A picture: a part of an image (its own bitmap, or an atlas page) of width x height pixels. */
+export class Picture {
+  constructor(image, width, height) {
+    this.image = image;
+    this.sx = 0;
+    this.sy = 0;
+    this.width = width;
+    this.height = height;
+    this.page = null;
+    this.generation = 0;
+    this.dropped = false;
+    this.waiting = false;
+  }
+
+  /** False once the atlas page it lay on was given to other pictures. */
+  get live() { return this.page === null || this.page.generation === this.generation; }
+
+  /** Lets go of the picture's own bitmap; one in the atlas leaves its room to its page's next round. */
+  release() {
+    this.dropped = true;
+    if (this.page === null && !this.waiting) this.image.close?.();
+  }
+}
+
+/** A picture of a finished bitmap (or canvas); a small one joins the atlas at the next frame's start. */
+export function picture(bitmap) {
+  const p = new Picture(bitmap, bitmap.width, bitmap.height);
+  if (p.width <= LARGEST && p.height <= LARGEST && p.width > 0 && p.height > 0) {
+    p.waiting = true;
+    pending.push(p);
+  }
+  return p;
+}
+
+/** Copies the picture unscaled with its top left at (x, y). */
+export function drawPicture(ctx, p, x, y) {
+  if (p.page !== null) p.page.used = frame;
+  ctx.drawImage(p.image, p.sx, p.sy, p.width, p.height, x, y, p.width, p.height);
+}
+
+/** Copies the picture into the w x h box with its top left at (x, y). */
+export function drawPictureScaled(ctx, p, x, y, w, h) {
+  if (p.page !== null) p.page.used = frame;
+  ctx.drawImage(p.image, p.sx, p.sy, p.width, p.height, x, y, w, h);
+}
+
+/** At the start of a frame: the pictures made since the last one move into the atlas where there is room. */
+export function startFrame() {
+  frame++;
+  if (pending.length === 0) return;
+  const moving = pending;
+  pending = [];
+  for (const p of moving) {
+    p.waiting = false;
+    if (p.dropped) { p.image.close?.(); continue; }
+    const spot = place(p.width + 2 * PAD, p.height + 2 * PAD);
+    if (spot === null) continue;
+    const { page, x, y } = spot;
+    copyExtruded(page.context, p.image, x + PAD, y + PAD, p.width, p.height);
+    p.image.close?.();
+    p.image = page.canvas;
+    p.sx = x + PAD;
+    p.sy = y + PAD;
+    p.page = page;
+    p.generation = page.generation;
+  }
+}
+
+/** The picture with its edge pixels repeated one pixel around it: a scaled copy smooths its edges as its own bitmap would. */
+function copyExtruded(c, image, x, y, w, h) {
+  c.drawImage(image, x - 1, y);
+  c.drawImage(image, x + 1, y);
+  c.drawImage(image, x, y - 1);
+  c.drawImage(image, x, y + 1);
+  c.clearRect(x, y, w, h);
+  c.drawImage(image, x, y);
+}
+
+/** Room for w x h pixels: on a shelf of a page, a new shelf, or a page not drawn from lately, cleared. */
+function place(w, h) {
+  for (const page of pages) {
+    const spot = onPage(page, w, h);
+    if (spot !== null) return spot;
+  }
+  if (pages.length < PAGES) {
+    const page = newPage();
+    pages.push(page);
+    return onPage(page, w, h);
+  }
+  let oldest = null;
+  for (const page of pages) if (page.used < frame - 1 && (oldest === null || page.used < oldest.used)) oldest = page;
+  if (oldest === null) return null;
+  oldest.generation++;
+  oldest.shelves.length = 0;
+  oldest.top = 0;
+  oldest.context.clearRect(0, 0, PAGE, PAGE);
+  return onPage(oldest, w, h);
+}
+
+function onPage(page, w, h) {
+  for (const shelf of page.shelves) {
+    if (h <= shelf.h && h * 4 >= shelf.h * 3 && shelf.x + w <= PAGE) {
+      const spot = { page, x: shelf.x, y: shelf.y };
+      shelf.x += w;
+      return spot;
+    }
+  }
+  if (page.top + h > PAGE) return null;
+  page.shelves.push({ y: page.top, h, x: w });
+  const spot = { page, x: 0, y: page.top };
+  page.top += h;
+  return spot;
+}
+
+function newPage() {
+  let canvas;
+  if (typeof OffscreenCanvas === 'function') canvas = new OffscreenCanvas(PAGE, PAGE);
+  else {
+    canvas = document.createElement('canvas');
+    canvas.width = canvas.height = PAGE;
+  }
+  return { canvas, context: canvas.getContext('2d'), generation: 0, shelves: [], top: 0, used: frame };
+}
