@@ -36,7 +36,7 @@ public sealed class ShopChestTests(PublishedGame game)
         await page.ScreenShown("Menu");
         await Frames(page, 30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));
-        var giant = await OnScreen(page, "chest_giant");
+        await OnScreen(page, "chest_giant");
         await Frames(page, 30);
         await page.Shot("shop-chests");
         Assert.Contains(Rubies.ToString(), await TopBar(page));
@@ -47,8 +47,9 @@ public sealed class ShopChestTests(PublishedGame game)
         await page.WaitForText(t => t == "Opens in arena 2", 60);
         await page.Shot("shop-chest-locked");
 
-        // The giant chest: what it holds and its price, bought for its rubies.
-        await page.Tap(giant);
+        // The giant chest: what it holds and its price, bought for its rubies (found where it stands now:
+        // the shop may have been sliding in when it was first seen).
+        await page.Tap(await OnScreen(page, "chest_giant"));
         // The popup names the arena its numbers are for (the tile shows its arena only while locked).
         await page.WaitForText(t => t == "Arena 1", 60);
         await Frames(page, 10);
