@@ -16,13 +16,13 @@ static class BattleNames
             "progresMax initialpos posDown wavesCompleted startLevelText minScale maxScale minAlpha maxAlpha startProgressAlpha maxMana " +
             "droppedTileIndex count totalKill damageIncr star token gold winBool loseBool enable dragging offCardAnim offSkeleton " +
             "manaFull"),
-        new("GameManager", Operation, "TransparentComplete TransparentCompleteMaxMana ManaNotEnought InstNextCard SetNewCard " +
+        new("GameManager", Operation, "TransparentComplete(int) TransparentCompleteMaxMana(int) ManaNotEnought InstNextCard SetNewCard " +
             "NextAnimation NextAnimationCompleted PointerDown OnDrag OnDrop TappedToTile OffSkeleton StartGame PauseGame ContinueGame " +
             "GiveIn TimeX2 UpgradeHero UpgradeSound SmokeEffect Win Lose LoadMenu"),
         new("Card", Field, "preview sprite character Fill360 priceText name level price enable seq anim tap isDragging"),
-        new("Card", Operation, "Fill Complete TapAnim KillTapAnim"),
+        new("Card", Operation, "Fill(int,float) Complete TapAnim KillTapAnim"),
         new("Next", Field, "priceText fill360 localPrice"),
-        new("Next", Operation, "Set Fill"),
+        new("Next", Operation, "Set(int) Fill(int,float)"),
         new("Tile", TypeName),
         new("Cloud", Field, "speed cloud firstPos finalPos useStartPos startPos once"),
 
@@ -31,15 +31,15 @@ static class BattleNames
             "startGame can canMiniBoss lifeFill waveFill canvases gameManager waveText startWaveText currentWave mobCount " +
             "destroyedMobsCount totalDamage winCount miniBossCount firstMobIndex finalIndex mobInterval startMobInterval waveFillAmount " +
             "lifeFillAmount life end once"),
-        new("LevelInfo", Operation, "MobInst MiniBossInst CustomMobInst CanTrue WaveAnim WaveCoundAnim DestroyEvenever " +
-            "DestroyEveneverCritical ImmediatelyDestroy CastleDestroy Win Lose GiveIn CheckQuests"),
+        new("LevelInfo", Operation, "MobInst MiniBossInst CustomMobInst CanTrue WaveAnim WaveCoundAnim DestroyEvenever(int,int,GameObject,float,float) " +
+            "DestroyEveneverCritical(int,int,GameObject) ImmediatelyDestroy CastleDestroy(int) Win Lose GiveIn CheckQuests"),
         new("Mobs", Field, "yant mob mobsCount MobLife mobs miniBoss miniBosss miniBossCount miniBossLife BOSS BOSSS bossLife"),
 
         new("Mob", Field, "boss miniBoss bossName speed attack1Interval mobCount mobLife idle walk attack1 attack1Event mobs lifeText " +
             "icePosition centerPosition armourPosition posIndex life startPlayEnd castleDamage mobExplosion skeleton mapSorter levelInfo " +
             "myPositions isPlay smth startAttack1 startSpeed freezeEffect hasPoison doPoisonEffect hasArmor armorDestruct hasStunning " +
             "timeMageEffect hasToxic toxic damageFromTrap trapLifeTime"),
-        new("Mob", Operation, "BulletTouch BulletTouchCritical Stunning StunningEnd TimeReverse EndAttack1 ImmediatelyDestroy Destroyed " +
+        new("Mob", Operation, "BulletTouch(int) BulletTouchCritical(int) Stunning(float,GameObject) StunningEnd TimeReverse EndAttack1 ImmediatelyDestroy Destroyed " +
             "AzogAttack"),
         new("BossName", Value, "Azog Melkor Osiris Anubis"),
 

@@ -9,7 +9,10 @@ public enum Name
     TypeName,
     /// <summary>A field of the owner or of a class it stands on; a property of that name stands in for it as a forward.</summary>
     Field,
-    /// <summary>An operation (method) of the owner or of a class it stands on.</summary>
+    /// <summary>
+    /// An operation (method) of the owner or of a class it stands on. A name written with its parameters,
+    /// e.g. "BuyOneLevel(int)" or "BuyGold(int,int)", needs an operation that takes exactly those.
+    /// </summary>
     Operation,
     /// <summary>A value of an enumeration.</summary>
     Value,
@@ -49,8 +52,21 @@ public sealed record NameRow(string Owner, Name Kind, string Names = "")
         Name.TypeName => owner.GetNestedType(name, Members) is not null,
         _ => Lineage(owner).Any(t => Kind == Name.Field
             ? t.GetField(name, Members) is not null || t.GetProperty(name, Members) is not null
-            : t.GetMethods(Members).Any(m => m.Name == name)),
+            : t.GetMethods(Members).Any(m => Takes(m, name))),
     };
+
+    /// <summary>An operation of the name, and of the parameters when the name lists them.</summary>
+    static bool Takes(MethodInfo method, string name)
+    {
+        var open = name.IndexOf('(');
+        if (open < 0) return method.Name == name;
+        if (method.Name != name[..open]) return false;
+        var wanted = name[(open + 1)..^1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return method.GetParameters().Select(p => Keyword(p.ParameterType)).SequenceEqual(wanted);
+    }
+
+    static string Keyword(Type t) => t == typeof(int) ? "int" : t == typeof(bool) ? "bool" : t == typeof(float) ? "float"
+        : t == typeof(string) ? "string" : t.Name;
 
     static IEnumerable<Type> Lineage(Type type)
     {

@@ -8,11 +8,11 @@ static class RewardNames
     public static readonly NameRow[] Rows =
     [
         new("AdsManager", Field, "replaceQuest rewardedAd rewardedUnitId index menuManager"),
-        new("AdsManager", Operation, "Initialize HandleUserEarnedReward HandleRewardedAdClosed ShowRewardedAd"),
+        new("AdsManager", Operation, "Initialize HandleUserEarnedReward HandleRewardedAdClosed ShowRewardedAd(int)"),
         new("BattlePass", Field, "allContent ironPlane claim planeSiblingIndex content centerPosition promptDefaultPos prompt11 prompt23 " +
             "prompt29 prompt35 prompt47 prompt52 contents menuManager count promptIndex buyTier tokenCount fillCount tokenSlider " +
             "tokenLevel currentToken claimedFree claimedBP can"),
-        new("BattlePass", Operation, "BuyTier CheckClaimedObjects CloseButton FindTier TierToCenter FindPrompt"),
+        new("BattlePass", Operation, "BuyTier CheckClaimedObjects CloseButton FindTier(int) TierToCenter(int) FindPrompt(int)"),
         new("BattlePassContent", Field, "iconGetBP iconLock iconGetFree notOpened itemFree itemPass child levelOpened claimFree claimBP " +
             "claimBonus bonusChest can"),
         new("BattlePassContent", Operation, "Active Dective ClaimedFree ClaimedBattlePass"),
@@ -63,7 +63,7 @@ static class RewardNames
             "battlePassFill fillText tokenText tokenIcon mainText slider onlyBattlePass btnPickUp flagPickUp pickUpAnim enterTheGame " +
             "watchAd enableForSeasonal watchAdCompl bottomParent battlePassEnabled destroyGameobject fillAmount currentValue"),
         new("Quests", Operation, "Seasonal PickUp PickUpButton QuestReplacedByAd WatchAdEnd BattlePassEnabled ButtonClickSound " +
-            "OffReplaceQuests"),
+            "OffReplaceQuests ShowRewardedAd(int)"),
         new("ShopChest", Field, "opensInArena arenaText ifOpen startAnimText menuManager"),
         new("ShopChest", Operation, "CheckArena"),
         new("ConfirmPurchaseGold", Field, "icon nameTxt priceTxt howMuchTxt notEnoughGold howMuchGold price menuManager"),

@@ -21,7 +21,7 @@ static class UnitNames
     public static readonly NameRow[] Rows =
     [
         new("Hero", Field, "currentHeroLevel level volume bulletTouchSounds hasFeatureSound featureSound"),
-        new("Hero", Operation, "EnableHero StopAll DisableScript BulletTouchMobEvent DoGrayScale DoNormal CheckUpgradeFromCard"),
+        new("Hero", Operation, "EnableHero StopAll(bool) DisableScript BulletTouchMobEvent DoGrayScale DoNormal CheckUpgradeFromCard"),
 
         new("AcrimoniousProperties", Field, $"{Records} {Upgrades} damage attackInterval damageFromPoison"),
         new("AzogProperties", Field, $"{Records} {Upgrades} damage attackInterval firstPhaseTime secondPhaseTime responseInterval"),
