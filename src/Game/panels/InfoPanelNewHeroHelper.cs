@@ -6,9 +6,9 @@ namespace Gleamfort.Panels;
 /// <summary>
 /// Beside the panel on every panel template: the hero's look as its builder gives it (picture, name,
 /// tint), the badges of rarity, type and targeting rule, hidden until the opening shows the hero's, the
-/// panel's own buttons, and the parent of its feature rows.
+/// parent of its feature rows, and the panel's own objects.
 /// </summary>
-public sealed class InfoPanelNewHeroHelper : Component
+public sealed partial class InfoPanelNewHeroHelper : Component
 {
     /// <summary>The hero's picture, name and tint; a legendary hero takes the model gradient instead of the tint.</summary>
     public string preview = "";
@@ -23,10 +23,6 @@ public sealed class InfoPanelNewHeroHelper : Component
     public Text? nameHero;
     public GradientEffect? legendaryExmpl;
     public GameObject? featuresParent;
-    public GameObject? criticalParent;
-    public GameObject? upgradeBtn;
-    public GameObject? chooseBtn;
-    public GameObject? removeBtn;
     public GameObject? common, rare, epic, legendary;
     public GameObject? damage, debuff, support;
     public GameObject? first, random, maxHealth, nulll;

@@ -95,7 +95,7 @@ static class HeroPanelLook
         }
     }
 
-    public static void Foot(Transform frame, PanelData panel, InfoPanelNewHeroHelper helper)
+    public static void Foot(Transform frame, PanelData panel)
     {
         var critical = Ui.New("CriticalParent", frame, 900, 100).rectTransform;
         critical.anchoredPosition = new Vector2(0, -300);
@@ -104,7 +104,7 @@ static class HeroPanelLook
         label.alignment = TextAlign.MiddleLeft;
         panel.criticalTxt = Quiet(ScreenKit.Plain(critical, "Critical", "", new Vector2(320, 0), 52, 220, 90));
         panel.criticalTxt.color = Color.ParseHex("#FFFF00");
-        panel.criticalParent = helper.criticalParent = critical.gameObject;
+        panel.criticalParent = critical.gameObject;
 
         var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(230, -470), 460, 190);
         upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Upgrade));
@@ -113,12 +113,12 @@ static class HeroPanelLook
         Quiet(ScreenKit.Image(upgrade.transform, "GoldIcon", "icon_gold", new Vector2(-90, -35), 64, 64));
         panel.upgradeTxt = Quiet(ScreenKit.Plain(upgrade.transform, "Price", "", new Vector2(40, -35), 48, 200, 64));
         panel.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
-        panel.upgradeBtn = helper.upgradeBtn = upgrade.gameObject;
+        panel.upgradeBtn = upgrade.gameObject;
 
         var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -470), panel, nameof(PanelData.Choose), 400, 190);
-        panel.chooseBtn = helper.chooseBtn = choose.gameObject;
+        panel.chooseBtn = choose.gameObject;
         var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -470), panel, nameof(PanelData.Remove), 400, 190, "button_red");
-        panel.removeBtn = helper.removeBtn = remove.gameObject;
+        panel.removeBtn = remove.gameObject;
     }
 
     public static T Quiet<T>(T graphic) where T : Graphic

@@ -72,7 +72,7 @@ public static class HeroPanelTemplates
         frame.anchoredPosition = new Vector2(0, FrameTop - ContentHeight / 2);
         HeroPanelLook.Head(frame, kind, panel, helper, menu);
         HeroPanelLook.Features(frame, kind, panel, helper);
-        HeroPanelLook.Foot(frame, panel, helper);
+        HeroPanelLook.Foot(frame, panel);
         LevelUpTemplate.Build(root.transform, kind, panel, menu);
         if (panel.hero?.GetComponent<Image>() is { } levelUpHero) helper.previews = [.. helper.previews, levelUpHero];
         helper.Do();

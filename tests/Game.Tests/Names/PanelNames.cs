@@ -39,6 +39,9 @@ static class PanelNames
         new("TimeMagePanelData", Field, "featureMoveChance featureDamage moveChanceTxt damageTxt attackIntervalTxt featureAttackInterval"),
         new("VenomancerPanelData", Field, "damageFromTrapTxt attackIntervalTxt featureDamageFromTrap featureAttackInterval"),
         new("WitchPanelData", Field, "armorDestructTxt featureDamage damageTxt featureArmorDestruct"),
+        new("InfoPanelNewHeroHelper", Field, "levelTxt priceTxt cardsTxt upgradeTxt criticalTxt fill arrow upgradePanel upgradeFill " +
+            "upgradeArrow upgradeLevelTxt upgradeCollected featureExample criticalDamageParent criticalDamageTxt hero heroName white " +
+            "particle tapSkip tapEnd namePos levelTxtPos heroCardPos criticalPos"),
         new("InfoPanelNewHeroHelper", Field, "criticalParent upgradeBtn chooseBtn removeBtn featuresParent common rare epic legendary " +
             "debuff support first random maxHealth nulll damage preview nameStr color isLegendary notEnoughColor notEnoughCard previews " +
             "objectsToChange nameHero legendaryExmpl"),

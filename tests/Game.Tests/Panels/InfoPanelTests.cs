@@ -1,3 +1,4 @@
+using Gleamfort.Engine;
 using Gleamfort.Panels;
 using Gleamfort.Units;
 using Gleamfort.Progression;
@@ -107,5 +108,32 @@ public class InfoPanelTests
         Assert.Equal(legendary, glow.gameObject.GetComponent<Engine.GradientEffect>() is not null);
         Assert.Equal(legendary ? Engine.Color.white : helper.color, glow.color);
         Assert.Equal(legendary, helper.legendaryExmpl is not null);
+    }
+
+    [Fact]
+    public void The_helper_names_the_panels_own_objects_and_places_so_what_it_hides_or_moves_is_the_panels()
+    {
+        _ = new Tests.Menu.MenuScreen();
+        var template = Gleamfort.Screens.HeroPanelTemplates.Of(HeroKinds.ByName("Bomber")!);
+        var copy = Objects.Copy(template);
+        var (helper, panel) = (copy.GetComponent<InfoPanelNewHeroHelper>()!, copy.GetComponent<PanelData>()!);
+        Assert.Equal(
+            (panel.levelTxt, panel.priceTxt, panel.cardsTxt, panel.upgradeTxt, panel.criticalTxt, panel.fill, panel.arrow, panel.upgradeFill,
+             panel.upgradeArrow, panel.upgradeLevelTxt, panel.upgradeCollected, panel.criticalDamageTxt),
+            (helper.levelTxt, helper.priceTxt, helper.cardsTxt, helper.upgradeTxt, helper.criticalTxt, helper.fill, helper.arrow, helper.upgradeFill,
+             helper.upgradeArrow, helper.upgradeLevelTxt, helper.upgradeCollected, helper.criticalDamageTxt));
+        GameObject?[] objects = [panel.criticalParent, panel.upgradeBtn, panel.chooseBtn, panel.removeBtn, panel.upgradePanel, panel.featureExample,
+            panel.criticalDamageParent, panel.hero, panel.heroName, panel.white, panel.particle, panel.tapSkip, panel.tapEnd];
+        static bool Within(Transform? t, Transform root) => t is not null && (t == root || Within(t.parent, root));
+        Assert.All(objects, o => Assert.True(Within(o?.transform, copy.transform), $"{o?.name} is the copy's own"));
+        Assert.Equal(objects, [helper.criticalParent, helper.upgradeBtn, helper.chooseBtn, helper.removeBtn, helper.upgradePanel, helper.featureExample,
+            helper.criticalDamageParent, helper.hero, helper.heroName, helper.white, helper.particle, helper.tapSkip, helper.tapEnd]);
+        Assert.Equal((panel.namePos, panel.levelTxtPos, panel.heroCardPos, panel.criticalPos),
+            (helper.namePos, helper.levelTxtPos, helper.heroCardPos, helper.criticalPos));
+
+        var button = Ui.New("Other button", copy.transform);
+        helper.upgradeBtn = button;
+        helper.criticalPos = new System.Numerics.Vector2(3, -4);
+        Assert.Equal((button, new System.Numerics.Vector2(3, -4)), (panel.upgradeBtn, panel.criticalPos));
     }
 }
