@@ -1,142 +1,252 @@
 using Gleamfort.Engine;
 using Gleamfort.Units;
-using static Gleamfort.Panels.PanelStats;
 
 namespace Gleamfort.Panels;
 
-// The fifteen heroes' info panels: each names its feature rows and stat texts; their order comes from
-// the kind's content, and everything they do is the panel's.
+// The fifteen heroes' info panels: each names its feature rows and stat texts, and its level-up rows'
+// values, increases and counts; their order comes from the kind's content, and everything they do is the panel's.
 
 public sealed class AcrimoniousPanelData : PanelData<AcrimoniousProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureDamageFromPoison { get => Feature(DamageFromPoison); set => SetFeature(DamageFromPoison, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? damageFromPoisonTxt { get => StatText(DamageFromPoison); set => SetStatText(DamageFromPoison, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureDamageFromPoison { get => Feature(PanelStats.DamageFromPoison); set => SetFeature(PanelStats.DamageFromPoison, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? damageFromPoisonTxt { get => StatText(PanelStats.DamageFromPoison); set => SetStatText(PanelStats.DamageFromPoison, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float damageFromPoison => RowValue(PanelStats.DamageFromPoison);
+    public float damageFromPoisonDifference => RowDifference(PanelStats.DamageFromPoison);
+    internal LevelUpClock.Routine? DamageFromPoison => RowHandle(PanelStats.DamageFromPoison);
 }
 
 public sealed class AzogPanelData : PanelData<AzogProperties>
 {
-    public GameObject? featuredamage { get => Feature(FuryDamage); set => SetFeature(FuryDamage, value); }
-    public Text? damageTxt { get => StatText(FuryDamage); set => SetStatText(FuryDamage, value); }
+    public GameObject? featuredamage { get => Feature(PanelStats.FuryDamage); set => SetFeature(PanelStats.FuryDamage, value); }
+    public Text? damageTxt { get => StatText(PanelStats.FuryDamage); set => SetStatText(PanelStats.FuryDamage, value); }
+    public float damage => RowValue(PanelStats.FuryDamage);
+    public float damageDifference => RowDifference(PanelStats.FuryDamage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.FuryDamage);
 }
 
 public sealed class BomberPanelData : PanelData<BomberProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureStunningChance { get => Feature(StunningChance); set => SetFeature(StunningChance, value); }
-    public GameObject? featureStunningTime { get => Feature(StunningTime); set => SetFeature(StunningTime, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? stunningChanceTxt { get => StatText(StunningChance); set => SetStatText(StunningChance, value); }
-    public Text? stunningTimeTxt { get => StatText(StunningTime); set => SetStatText(StunningTime, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureStunningChance { get => Feature(PanelStats.StunningChance); set => SetFeature(PanelStats.StunningChance, value); }
+    public GameObject? featureStunningTime { get => Feature(PanelStats.StunningTime); set => SetFeature(PanelStats.StunningTime, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? stunningChanceTxt { get => StatText(PanelStats.StunningChance); set => SetStatText(PanelStats.StunningChance, value); }
+    public Text? stunningTimeTxt { get => StatText(PanelStats.StunningTime); set => SetStatText(PanelStats.StunningTime, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float stunningChance => RowValue(PanelStats.StunningChance);
+    public float stunningChanceDifference => RowDifference(PanelStats.StunningChance);
+    internal LevelUpClock.Routine? StunningChance => RowHandle(PanelStats.StunningChance);
+    public float stunningTime => RowValue(PanelStats.StunningTime);
+    public float stunningTimeDifference => RowDifference(PanelStats.StunningTime);
+    internal LevelUpClock.Routine? StunningTime => RowHandle(PanelStats.StunningTime);
 }
 
 public sealed class DoomfirePanelData : PanelData<DoomfireProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureAreaDamage { get => Feature(DamageFromFire); set => SetFeature(DamageFromFire, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? areaDamageTxt { get => StatText(DamageFromFire); set => SetStatText(DamageFromFire, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureAreaDamage { get => Feature(PanelStats.DamageFromFire); set => SetFeature(PanelStats.DamageFromFire, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? areaDamageTxt { get => StatText(PanelStats.DamageFromFire); set => SetStatText(PanelStats.DamageFromFire, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float areaDamage => RowValue(PanelStats.DamageFromFire);
+    public float areaDamageDifference => RowDifference(PanelStats.DamageFromFire);
+    internal LevelUpClock.Routine? AreaDamage => RowHandle(PanelStats.DamageFromFire);
 }
 
 public sealed class FrozenPanelData : PanelData<FrozenProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureGoalSlowdown { get => Feature(GoalSlowdown); set => SetFeature(GoalSlowdown, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? goalSlowdownTxt { get => StatText(GoalSlowdown); set => SetStatText(GoalSlowdown, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureGoalSlowdown { get => Feature(PanelStats.GoalSlowdown); set => SetFeature(PanelStats.GoalSlowdown, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? goalSlowdownTxt { get => StatText(PanelStats.GoalSlowdown); set => SetStatText(PanelStats.GoalSlowdown, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float goalSlowdown => RowValue(PanelStats.GoalSlowdown);
+    public float goalSlowdownDifference => RowDifference(PanelStats.GoalSlowdown);
+    internal LevelUpClock.Routine? GoalSlowdown => RowHandle(PanelStats.GoalSlowdown);
 }
 
 public sealed class GearsPanelData : PanelData<GearsProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureincreasedDamageAdd { get => Feature(IncreasedDamageAdd); set => SetFeature(IncreasedDamageAdd, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? increasedDamageAddTxt { get => StatText(IncreasedDamageAdd); set => SetStatText(IncreasedDamageAdd, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureincreasedDamageAdd { get => Feature(PanelStats.IncreasedDamageAdd); set => SetFeature(PanelStats.IncreasedDamageAdd, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? increasedDamageAddTxt { get => StatText(PanelStats.IncreasedDamageAdd); set => SetStatText(PanelStats.IncreasedDamageAdd, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float increasedDamageAdd => RowValue(PanelStats.IncreasedDamageAdd);
+    public float increasedDamageAddDifference => RowDifference(PanelStats.IncreasedDamageAdd);
+    internal LevelUpClock.Routine? IncreasedDamageAdd => RowHandle(PanelStats.IncreasedDamageAdd);
 }
 
 public sealed class ManaMakerPanelData : PanelData<ManaMakerProperties>
 {
-    public GameObject? featureManaSpeed { get => Feature(ManaSpeed); set => SetFeature(ManaSpeed, value); }
-    public Text? manaSpeedTxt { get => StatText(ManaSpeed); set => SetStatText(ManaSpeed, value); }
+    public GameObject? featureManaSpeed { get => Feature(PanelStats.ManaSpeed); set => SetFeature(PanelStats.ManaSpeed, value); }
+    public Text? manaSpeedTxt { get => StatText(PanelStats.ManaSpeed); set => SetStatText(PanelStats.ManaSpeed, value); }
+    public float manaSpeed => RowValue(PanelStats.ManaSpeed);
+    public float manaSpeedDifference => RowDifference(PanelStats.ManaSpeed);
+    internal LevelUpClock.Routine? ManaSpeed => RowHandle(PanelStats.ManaSpeed);
 }
 
 public sealed class MorphaquaPanelData : PanelData<MorphaquaProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureIncrAtckSpeed { get => Feature(IncrAtckSpeed); set => SetFeature(IncrAtckSpeed, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? incrAtckSpeedTxt { get => StatText(IncrAtckSpeed); set => SetStatText(IncrAtckSpeed, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureIncrAtckSpeed { get => Feature(PanelStats.IncrAtckSpeed); set => SetFeature(PanelStats.IncrAtckSpeed, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? incrAtckSpeedTxt { get => StatText(PanelStats.IncrAtckSpeed); set => SetStatText(PanelStats.IncrAtckSpeed, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float incrAtckSpeed => RowValue(PanelStats.IncrAtckSpeed);
+    public float incrAtckSpeedDifference => RowDifference(PanelStats.IncrAtckSpeed);
+    internal LevelUpClock.Routine? IncrAtckSpeed => RowHandle(PanelStats.IncrAtckSpeed);
 }
 
 public sealed class ReaperPanelData : PanelData<ReaperProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureInstantKillChance { get => Feature(InstantKillChance); set => SetFeature(InstantKillChance, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? instantKillChanceTxt { get => StatText(InstantKillChance); set => SetStatText(InstantKillChance, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureInstantKillChance { get => Feature(PanelStats.InstantKillChance); set => SetFeature(PanelStats.InstantKillChance, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? instantKillChanceTxt { get => StatText(PanelStats.InstantKillChance); set => SetStatText(PanelStats.InstantKillChance, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float instantKillChance => RowValue(PanelStats.InstantKillChance);
+    public float instantKillChanceDifference => RowDifference(PanelStats.InstantKillChance);
+    internal LevelUpClock.Routine? InstantKillChance => RowHandle(PanelStats.InstantKillChance);
 }
 
 public sealed class SlarkPanelData : PanelData<SlarkProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featurePuddleChance { get => Feature(PuddleChance); set => SetFeature(PuddleChance, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? puddleChanceTxt { get => StatText(PuddleChance); set => SetStatText(PuddleChance, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featurePuddleChance { get => Feature(PanelStats.PuddleChance); set => SetFeature(PanelStats.PuddleChance, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? puddleChanceTxt { get => StatText(PanelStats.PuddleChance); set => SetStatText(PanelStats.PuddleChance, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float puddleChance => RowValue(PanelStats.PuddleChance);
+    public float puddleChanceDifference => RowDifference(PanelStats.PuddleChance);
+    internal LevelUpClock.Routine? PuddleChance => RowHandle(PanelStats.PuddleChance);
 }
 
 public sealed class SniperPanelData : PanelData<SniperProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureIncreasedDamage { get => Feature(IncreasedDamage); set => SetFeature(IncreasedDamage, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? increasedDamageTxt { get => StatText(IncreasedDamage); set => SetStatText(IncreasedDamage, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureIncreasedDamage { get => Feature(PanelStats.IncreasedDamage); set => SetFeature(PanelStats.IncreasedDamage, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? increasedDamageTxt { get => StatText(PanelStats.IncreasedDamage); set => SetStatText(PanelStats.IncreasedDamage, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float increasedDamage => RowValue(PanelStats.IncreasedDamage);
+    public float increasedDamageDifference => RowDifference(PanelStats.IncreasedDamage);
+    internal LevelUpClock.Routine? IncreasedDamage => RowHandle(PanelStats.IncreasedDamage);
 }
 
 public sealed class ThunderPanelData : PanelData<ThunderProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureDamageFromElectricity { get => Feature(DamageFromElectricity); set => SetFeature(DamageFromElectricity, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? damageFromElectricityTxt { get => StatText(DamageFromElectricity); set => SetStatText(DamageFromElectricity, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureDamageFromElectricity { get => Feature(PanelStats.DamageFromElectricity); set => SetFeature(PanelStats.DamageFromElectricity, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? damageFromElectricityTxt { get => StatText(PanelStats.DamageFromElectricity); set => SetStatText(PanelStats.DamageFromElectricity, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float damageFromElectricity => RowValue(PanelStats.DamageFromElectricity);
+    public float damageFromElectricityDifference => RowDifference(PanelStats.DamageFromElectricity);
+    internal LevelUpClock.Routine? DamageFromElectricity => RowHandle(PanelStats.DamageFromElectricity);
 }
 
 public sealed class TimeMagePanelData : PanelData<TimeMageProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public GameObject? featureMoveChance { get => Feature(MoveChance); set => SetFeature(MoveChance, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
-    public Text? moveChanceTxt { get => StatText(MoveChance); set => SetStatText(MoveChance, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public GameObject? featureMoveChance { get => Feature(PanelStats.MoveChance); set => SetFeature(PanelStats.MoveChance, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public Text? moveChanceTxt { get => StatText(PanelStats.MoveChance); set => SetStatText(PanelStats.MoveChance, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    public float moveChance => RowValue(PanelStats.MoveChance);
+    public float moveChanceDifference => RowDifference(PanelStats.MoveChance);
+    internal LevelUpClock.Routine? MoveChance => RowHandle(PanelStats.MoveChance);
 }
 
 public sealed class VenomancerPanelData : PanelData<VenomancerProperties>
 {
-    public GameObject? featureDamageFromTrap { get => Feature(DamageFromTrap); set => SetFeature(DamageFromTrap, value); }
-    public GameObject? featureAttackInterval { get => Feature(AttackInterval); set => SetFeature(AttackInterval, value); }
-    public Text? damageFromTrapTxt { get => StatText(DamageFromTrap); set => SetStatText(DamageFromTrap, value); }
-    public Text? attackIntervalTxt { get => StatText(AttackInterval); set => SetStatText(AttackInterval, value); }
+    public GameObject? featureDamageFromTrap { get => Feature(PanelStats.DamageFromTrap); set => SetFeature(PanelStats.DamageFromTrap, value); }
+    public GameObject? featureAttackInterval { get => Feature(PanelStats.AttackInterval); set => SetFeature(PanelStats.AttackInterval, value); }
+    public Text? damageFromTrapTxt { get => StatText(PanelStats.DamageFromTrap); set => SetStatText(PanelStats.DamageFromTrap, value); }
+    public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
+    public float damageFromTrap => RowValue(PanelStats.DamageFromTrap);
+    public float damageFromTrapDifference => RowDifference(PanelStats.DamageFromTrap);
+    internal LevelUpClock.Routine? DamageFromTrap => RowHandle(PanelStats.DamageFromTrap);
+    public float attackInterval => RowValue(PanelStats.AttackInterval);
+    public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
+    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
 }
 
 public sealed class WitchPanelData : PanelData<WitchProperties>
 {
-    public GameObject? featureDamage { get => Feature(Damage); set => SetFeature(Damage, value); }
-    public GameObject? featureArmorDestruct { get => Feature(ArmorDestruct); set => SetFeature(ArmorDestruct, value); }
-    public Text? damageTxt { get => StatText(Damage); set => SetStatText(Damage, value); }
-    public Text? armorDestructTxt { get => StatText(ArmorDestruct); set => SetStatText(ArmorDestruct, value); }
+    public GameObject? featureDamage { get => Feature(PanelStats.Damage); set => SetFeature(PanelStats.Damage, value); }
+    public GameObject? featureArmorDestruct { get => Feature(PanelStats.ArmorDestruct); set => SetFeature(PanelStats.ArmorDestruct, value); }
+    public Text? damageTxt { get => StatText(PanelStats.Damage); set => SetStatText(PanelStats.Damage, value); }
+    public Text? armorDestructTxt { get => StatText(PanelStats.ArmorDestruct); set => SetStatText(PanelStats.ArmorDestruct, value); }
+    public float damage => RowValue(PanelStats.Damage);
+    public float damageDifference => RowDifference(PanelStats.Damage);
+    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    public float armorDestruct => RowValue(PanelStats.ArmorDestruct);
+    public float armorDestructDifference => RowDifference(PanelStats.ArmorDestruct);
+    internal LevelUpClock.Routine? ArmorDestruct => RowHandle(PanelStats.ArmorDestruct);
 }

@@ -5,6 +5,21 @@ namespace Gleamfort.Panels;
 /// <summary>The stat rows, one after another from the old value to the new, and the critical-damage row after them.</summary>
 public sealed partial class LevelUpScreen
 {
+    /// <summary>Each row's value as it counts, its increase and its count, by the row's place; 0 and none until the row starts.</summary>
+    readonly float[] rowValues = new float[kind.Rows.Length], rowDifferences = new float[kind.Rows.Length];
+    readonly LevelUpClock.Routine?[] rowHandles = new LevelUpClock.Routine?[kind.Rows.Length];
+
+    public float RowValue(PanelStat stat) => rowValues[Kind.RowOf(stat)];
+    public float RowDifference(PanelStat stat) => rowDifferences[Kind.RowOf(stat)];
+    internal LevelUpClock.Routine? RowHandle(PanelStat stat) => rowHandles[Kind.RowOf(stat)];
+
+    void ClearRows()
+    {
+        Array.Clear(rowValues);
+        Array.Clear(rowDifferences);
+        Array.Clear(rowHandles);
+    }
+
     /// <summary>Makes the next row, or after the last one sets up the critical-damage row; nothing after a skip.</summary>
     internal void UpgradeFeatures()
     {
@@ -32,14 +47,16 @@ public sealed partial class LevelUpScreen
     {
         if (rows.Count == 0 || rows[^1].Stat(Kind).Starter != starter) return;
         LevelUpClock.Stop(row);
-        row = clock.Start(RowRoutine(rows[^1]));
+        row = rowHandles[rows[^1].Index] = clock.Start(RowRoutine(rows[^1]));
     }
 
     /// <summary>A row counts from the old level's value by the record's increase, then shows the increase in yellow.</summary>
     LevelUpClock.Pass RowRoutine(LevelUpRow made)
     {
         var stat = made.Stat(Kind);
-        var count = new RowCount(stat, hero.Stat(L - 2, stat), hero.Difference(stat));
+        var difference = hero.Difference(stat);
+        var count = new RowCount(stat, hero.Stat(L - 2, stat), difference);
+        (rowValues[made.Index], rowDifferences[made.Index]) = (count.Value, difference);
         return () =>
         {
             if (count.Done)
@@ -50,6 +67,7 @@ public sealed partial class LevelUpScreen
                 return null;
             }
             var text = count.Step();
+            rowValues[made.Index] = count.Value;
             if (!skip) made.Value = text;
             return (float)StepWait;
         };

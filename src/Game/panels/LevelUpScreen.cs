@@ -74,6 +74,7 @@ public sealed partial class LevelUpScreen(PanelKind kind)
         this.levelText = levelText;
         clock.Clear();
         rows.Clear();
+        ClearRows();
         Opening++;
         finished = 0;
         skip = false;

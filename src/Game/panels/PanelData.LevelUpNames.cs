@@ -28,8 +28,24 @@ public abstract partial class PanelData
     public void CriticalDamageInvoke() => LevelUp.CriticalDamageInvoke();
     internal void SeqComplete() => LevelUp.SeqComplete();
 
-    /// <summary>The starters of the rows most kinds have; each starts the row made last when it is its own.</summary>
+    /// <summary>The rows' starters, one a statistic; each starts the row made last when it is its own.</summary>
     public void DamageInvoke() => LevelUp.StartRow(nameof(DamageInvoke));
     public void AttackIntervalInvoke() => LevelUp.StartRow(nameof(AttackIntervalInvoke));
     public void DamageFromFireInvoke() => LevelUp.StartRow(nameof(DamageFromFireInvoke));
+    public void DamageFromPoisonInvoke() => LevelUp.StartRow(nameof(DamageFromPoisonInvoke));
+    public void StunningChanceInvoke() => LevelUp.StartRow(nameof(StunningChanceInvoke));
+    public void StunningTimeInvoke() => LevelUp.StartRow(nameof(StunningTimeInvoke));
+    public void IncreasedDamageAddInvoke() => LevelUp.StartRow(nameof(IncreasedDamageAddInvoke));
+    public void ManaSpeedInvoke() => LevelUp.StartRow(nameof(ManaSpeedInvoke));
+    public void InstantKillChanceInvoke() => LevelUp.StartRow(nameof(InstantKillChanceInvoke));
+    public void PuddleChanceInvoke() => LevelUp.StartRow(nameof(PuddleChanceInvoke));
+    public void IncreasedDamageInvoke() => LevelUp.StartRow(nameof(IncreasedDamageInvoke));
+    public void MoveChanceInvoke() => LevelUp.StartRow(nameof(MoveChanceInvoke));
+    public void DamageFromTrapInvoke() => LevelUp.StartRow(nameof(DamageFromTrapInvoke));
+    public void ArmorDestructInvoke() => LevelUp.StartRow(nameof(ArmorDestructInvoke));
+
+    /// <summary>A row's value as it counts, its increase and its count, by its statistic: what each kind names after its rows.</summary>
+    protected float RowValue(PanelStat stat) => LevelUp.RowValue(stat);
+    protected float RowDifference(PanelStat stat) => LevelUp.RowDifference(stat);
+    private protected LevelUpClock.Routine? RowHandle(PanelStat stat) => LevelUp.RowHandle(stat);
 }

@@ -11,6 +11,9 @@ public sealed class RowCount(PanelStat stat, float old, float difference)
     readonly float plus = difference / 5;
     float value = old;
 
+    /// <summary>The value counted so far.</summary>
+    public float Value => value;
+
     /// <summary>The value stands exactly on its target: the row ends at its next run.</summary>
     public bool Done => value == final;
 

@@ -16,7 +16,8 @@ static class PanelNames
             "mainContent skip seq seq1 currentCards howMuchCards currentFeature criticalDamage instFeature instFeaturesFinished FillNumber " +
             "CriticalDamage"),
         new("PanelData", Operation, "SoundHeroUpgrade TapSkip Startt FillNumbers UpgradeFeatures CriticalDamageInvoke SeqComplete DamageInvoke " +
-            "AttackIntervalInvoke DamageFromFireInvoke"),
+            "AttackIntervalInvoke DamageFromFireInvoke DamageFromPoisonInvoke StunningChanceInvoke StunningTimeInvoke " +
+            "IncreasedDamageAddInvoke ManaSpeedInvoke InstantKillChanceInvoke PuddleChanceInvoke IncreasedDamageInvoke MoveChanceInvoke DamageFromTrapInvoke ArmorDestructInvoke"),
         .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Field, Panel)),
         .. ProgressionNames.Kinds.Select(k => new NameRow(k + "PanelData", Operation, "Upgrade Choose Remove")),
         new("AcrimoniousPanelData", Field, "featureDamage damageTxt attackIntervalTxt featureDamageFromPoison damageFromPoisonTxt " +
@@ -39,6 +40,31 @@ static class PanelNames
         new("TimeMagePanelData", Field, "featureMoveChance featureDamage moveChanceTxt damageTxt attackIntervalTxt featureAttackInterval"),
         new("VenomancerPanelData", Field, "damageFromTrapTxt attackIntervalTxt featureDamageFromTrap featureAttackInterval"),
         new("WitchPanelData", Field, "armorDestructTxt featureDamage damageTxt featureArmorDestruct"),
+        // Each level-up row's value as it counts, its increase and its count.
+        new("AcrimoniousPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval " +
+            "damageFromPoison damageFromPoisonDifference DamageFromPoison"),
+        new("AzogPanelData", Field, "damage damageDifference Damage"),
+        new("BomberPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval stunningChance " +
+            "stunningChanceDifference StunningChance stunningTime stunningTimeDifference StunningTime"),
+        new("DoomfirePanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval areaDamage " +
+            "areaDamageDifference AreaDamage"),
+        new("FrozenPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval goalSlowdown " +
+            "goalSlowdownDifference GoalSlowdown"),
+        new("GearsPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval " +
+            "increasedDamageAdd increasedDamageAddDifference IncreasedDamageAdd"),
+        new("ManaMakerPanelData", Field, "manaSpeed manaSpeedDifference ManaSpeed"),
+        new("MorphaquaPanelData", Field, "damage damageDifference Damage incrAtckSpeed incrAtckSpeedDifference IncrAtckSpeed"),
+        new("ReaperPanelData", Field, "damage damageDifference Damage instantKillChance instantKillChanceDifference InstantKillChance"),
+        new("SlarkPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval puddleChance " +
+            "puddleChanceDifference PuddleChance"),
+        new("SniperPanelData", Field, "damage damageDifference Damage increasedDamage increasedDamageDifference IncreasedDamage"),
+        new("ThunderPanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval " +
+            "damageFromElectricity damageFromElectricityDifference DamageFromElectricity"),
+        new("TimeMagePanelData", Field, "damage damageDifference Damage attackInterval attackIntervalDifference AttackInterval moveChance " +
+            "moveChanceDifference MoveChance"),
+        new("VenomancerPanelData", Field, "damageFromTrap damageFromTrapDifference DamageFromTrap attackInterval attackIntervalDifference " +
+            "AttackInterval"),
+        new("WitchPanelData", Field, "damage damageDifference Damage armorDestruct armorDestructDifference ArmorDestruct"),
         new("InfoPanelNewHeroHelper", Field, "levelTxt priceTxt cardsTxt upgradeTxt criticalTxt fill arrow upgradePanel upgradeFill " +
             "upgradeArrow upgradeLevelTxt upgradeCollected featureExample criticalDamageParent criticalDamageTxt hero heroName white " +
             "particle tapSkip tapEnd namePos levelTxtPos heroCardPos criticalPos"),

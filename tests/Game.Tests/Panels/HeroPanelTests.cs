@@ -112,8 +112,16 @@ public class HeroPanelTests
         Assert.Same(s.Panel.instFeaturesFinished[^1], s.Panel.instFeature);
         var icon = s.Panel.featureExample!.transform.parent!.gameObject.children[^1].GetChild(0).GetChild(0).GetComponent<Image>()!.sprite;
         Assert.Equal("stat_damage", icon);
+        // The kind's panel names each row's count: its value so far and its increase, 0 before the row starts.
+        var kind = (AcrimoniousPanelData)s.Panel;
+        Assert.Equal((0f, 0f), (kind.damage, kind.damageDifference));
+        s.Menu.Host.RunSeconds(LevelUpScreen.RowDelay + 2 * LevelUpScreen.StepWait);
+        Assert.True(kind.damage is > 24 and < 26 && kind.damageDifference == 2, $"damage {kind.damage}");
+        Assert.Equal((0f, 0f), (kind.damageFromPoison, kind.damageFromPoisonDifference));
         s.Menu.Host.RunSeconds(5);
         Assert.Equal([(0f, "26 <color=#FFFF00>+2</color>"), (-160f, "1.44s <color=#FFFF00>-0.02s</color>"), (-320f, "28 <color=#FFFF00>+4</color>")], s.Rows());
+        Assert.Equal((26f, 28f, 4f), (kind.damage, kind.damageFromPoison, kind.damageFromPoisonDifference));
+        Assert.Equal(1.44f, kind.attackInterval, 4);
         Assert.Equal(("202% +2%", false, true, true), (s.Panel.criticalDamageTxt!.text, s.Panel.tapSkip.activeSelf, s.Panel.tapEnd.activeSelf, s.Panel.particle!.activeSelf));
         Assert.Equal(0.35f, s.Panel.upgradeFill!.fillAmount, 5);
         Assert.Equal("herocard_bar_default", s.Panel.upgradeFill.sprite);
@@ -190,7 +198,8 @@ public class HeroPanelTests
         Assert.Equal(kind + "PanelData", type.Name);
         var named = rows.Split('|').Select(r => r.Split(' ')).ToArray();
         Assert.Equal(named.Length, panel.featuresCount);
-        Assert.Equal(named.SelectMany(n => n).Order(), type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Select(p => p.Name).Order());
+        Assert.Equal(named.SelectMany(n => n).Order(), type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(p => p.PropertyType == typeof(GameObject) || p.PropertyType == typeof(Text)).Select(p => p.Name).Order());
         for (var i = 0; i < named.Length; i++)
         {
             Assert.Same(panel.FeatureRow(i), type.GetProperty(named[i][0])!.GetValue(panel));

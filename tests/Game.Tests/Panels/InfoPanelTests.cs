@@ -88,6 +88,7 @@ public class InfoPanelTests
         Assert.Equal(rows, string.Join("|", panel.Rows.Select(r => $"{r.Field}:{r.Row}:{r.Starter}")));
         Assert.Equal(rows.Split('|').Length, panel.featuresCount);
         Assert.Equal(panel.Rows.Select(r => r.Field).Order(), panel.Texts.Select(t => t.Field).Order());
+        Assert.All(panel.Rows, r => Assert.NotNull(typeof(PanelData).GetMethod(r.Starter, System.Type.EmptyTypes)));
     }
 
     [Theory]
