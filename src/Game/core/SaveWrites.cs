@@ -26,7 +26,7 @@ public static class SaveWrites
     {
         /// <summary>Texts by path; null for a file to delete.</summary>
         public readonly OrderedDictionary<string, string?> Files = new(StringComparer.Ordinal);
-        public readonly OrderedDictionary<string, int> Prefs = new(StringComparer.Ordinal);
+        public readonly OrderedDictionary<string, PrefValue> Prefs = new(StringComparer.Ordinal);
         public int Depth;
         /// <summary>A note of a step is in the storage; every write goes through a note until it is removed.</summary>
         public bool NoteStored;
@@ -34,6 +34,9 @@ public static class SaveWrites
         public bool NoteCurrent;
         public bool Empty => Files.Count == 0 && Prefs.Count == 0;
     }
+
+    /// <summary>A preference of a step: a number, or a text when <see cref="Text"/> is set.</summary>
+    readonly record struct PrefValue(int Number, string? Text);
 
     enum Outcome
     {
@@ -85,17 +88,28 @@ public static class SaveWrites
     public static bool TryDelete(string path) => !Exists(path) || Put(AppPath.Normalise(path), null);
 
     /// <summary>A preference that belongs to a step (a claim's mark): set with the step's files, after them.</summary>
-    public static void SetPreference(string key, int value)
+    public static void SetPreference(string key, int value) => SetPreference(key, new PrefValue(value, null));
+
+    /// <summary>A text preference that belongs to a step (where the day's sets end), as the number ones.</summary>
+    public static void SetPreference(string key, string value) => SetPreference(key, new PrefValue(0, value));
+
+    static void SetPreference(string key, PrefValue value)
     {
         var run = Run;
         if (run.Depth == 0 && run.Empty)
         {
-            Game.Prefs.SetInt(key, value);
+            Set(key, value);
             return;
         }
         run.Prefs[key] = value;
         run.NoteCurrent = false;
         if (run.Depth == 0) Flush(run);
+    }
+
+    static void Set(string key, PrefValue value)
+    {
+        if (value.Text is { } text) Game.Prefs.SetString(key, text);
+        else Game.Prefs.SetInt(key, value.Number);
     }
 
     /// <summary>Every preference deleted, those still waiting for a step too.</summary>
@@ -107,7 +121,13 @@ public static class SaveWrites
     }
 
     /// <summary>A preference that belongs to steps, as the game last set it.</summary>
-    public static int Preference(string key) => Run.Prefs.TryGetValue(key, out var value) ? value : Game.Prefs.GetInt(key);
+    public static int Preference(string key) => Run.Prefs.TryGetValue(key, out var value) ? value.Number : Game.Prefs.GetInt(key);
+
+    /// <summary>A text preference that belongs to steps, as the game last set it; "" when there is none.</summary>
+    public static string PreferenceText(string key) => Run.Prefs.TryGetValue(key, out var value) ? value.Text ?? "" : Game.Prefs.GetString(key);
+
+    /// <summary>Whether a preference that belongs to steps is set.</summary>
+    public static bool HasPreference(string key) => Run.Prefs.ContainsKey(key) || Game.Prefs.HasKey(key);
 
     /// <summary>
     /// Runs the writes of one step (steps inside it join it): they reach the storage together or not at
@@ -128,7 +148,7 @@ public static class SaveWrites
             return true;
         }
         var files = new List<KeyValuePair<string, string?>>(run.Files);
-        var prefs = new List<KeyValuePair<string, int>>(run.Prefs);
+        var prefs = new List<KeyValuePair<string, PrefValue>>(run.Prefs);
         if (Step(writes) != Outcome.Refused) return true;
         run.Files.Clear();
         foreach (var (path, text) in files) run.Files[path] = text;
@@ -200,7 +220,7 @@ public static class SaveWrites
         var files = new JsonObject();
         foreach (var (path, text) in run.Files) files[path] = text;
         var prefs = new JsonObject();
-        foreach (var (key, value) in run.Prefs) prefs[key] = value;
+        foreach (var (key, value) in run.Prefs) prefs[key] = value.Text is { } text ? JsonValue.Create(text) : JsonValue.Create(value.Number);
         return Json.Write(new JsonObject { [FilesKey] = files, [PrefsKey] = prefs });
     }
 
@@ -232,7 +252,7 @@ public static class SaveWrites
         var refused = false;
         void Refuse(Exception _) => refused = true;
         Game.Prefs.WriteRefused += Refuse;
-        foreach (var (key, value) in run.Prefs) Game.Prefs.SetInt(key, value);
+        foreach (var (key, value) in run.Prefs) Set(key, value);
         Game.Prefs.WriteRefused -= Refuse;
         if (!refused) run.Prefs.Clear();
         return !refused;
@@ -277,8 +297,9 @@ public static class SaveWrites
         }
         foreach (var (key, node) in prefs)
         {
-            if (Json.ExactInt(node) is not { } value) return false;
-            run.Prefs[key] = value;
+            if (node is JsonValue v && v.TryGetValue<string>(out var text)) run.Prefs[key] = new PrefValue(0, text);
+            else if (Json.ExactInt(node) is { } value) run.Prefs[key] = new PrefValue(value, null);
+            else return false;
         }
         return true;
     }

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -14,7 +15,7 @@ public sealed partial class MenuManager
         if (Game.Prefs.GetInt("NewGame") != 1 && (daily != default || seasonal != default))
         {
             ResetInstants.Store(daily, seasonal);
-            Game.Log("LastDailyQuest " + Game.Prefs.GetString(ResetInstants.DailyKey) + ", LastSeasonalQuest " + Game.Prefs.GetString(ResetInstants.SeasonalKey));
+            Game.Log("LastDailyQuest " + SaveWrites.PreferenceText(ResetInstants.DailyKey) + ", LastSeasonalQuest " + SaveWrites.PreferenceText(ResetInstants.SeasonalKey));
         }
         Routines.StopAllOf(this);
         DropCarrier();

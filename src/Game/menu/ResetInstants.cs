@@ -1,12 +1,13 @@
 using System.Globalization;
-using Gleamfort.Engine;
+using Gleamfort.Core;
 
 namespace Gleamfort.Menu;
 
 /// <summary>
 /// The daily reset and season end where the sets the menu holds end, stored in the preferences in one
 /// invariant form (round-trip, UTC kept), so a change of the phone's language or region reads them back
-/// the same. A stored instant only moves on: an earlier one never replaces it.
+/// the same. A stored instant only moves on: an earlier one never replaces it. Stored inside a step (a
+/// new day's draw), it reaches the storage with the sets it ends, or not at all.
 /// </summary>
 public static class ResetInstants
 {
@@ -26,13 +27,13 @@ public static class ResetInstants
     public static void Store(string key, DateTime instant)
     {
         if (instant == default || Read(key) is { } stored && instant < stored) return;
-        Game.Prefs.SetString(key, Text(instant));
+        SaveWrites.SetPreference(key, Text(instant));
     }
 
     /// <summary>A stored instant; null when missing or not in the stored form.</summary>
     public static DateTime? Read(string key)
     {
-        var text = Game.Prefs.GetString(key);
+        var text = SaveWrites.PreferenceText(key);
         return DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var instant) ? instant : null;
     }
 }

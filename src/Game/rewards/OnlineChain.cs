@@ -167,10 +167,11 @@ public sealed class OnlineChain : Component
     }
 
     /// <summary>
-    /// The reset test of one answer, as one step: the end of the sets held is stored before a set is
-    /// drawn, so a write refused while drawing never draws the same day a second time.
+    /// The reset test of one answer, as one step: the sets drawn, their progress reset and the instant
+    /// where they end reach the storage together or not at all, so a refused write neither draws the
+    /// same day twice nor keeps the old day's sets past their end.
     /// </summary>
-    void Test(ResetCountdown reset, DateTime now, DateTime fetched)
+    void Test(ResetCountdown reset, DateTime now, DateTime fetched) => SaveWrites.OneStep(() =>
     {
         var verdict = ResetTest.Decide(reset.Key, now, fetched, board?.Holds(reset.season) ?? false);
         if (verdict.Store) ResetInstants.Store(reset.Key, verdict.End);
@@ -192,7 +193,7 @@ public sealed class OnlineChain : Component
                 else board.NewDailyQuest();
                 break;
         }
-    }
+    });
 
     /// <summary>
     /// The run answered whole: the countdowns start again from it. One that would end at once (the

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -29,8 +30,8 @@ public static class ResetTest
     public static Verdict Decide(string key, DateTime now, DateTime fetched, bool setExists)
     {
         var stored = ResetInstants.Read(key);
-        if (stored is null && Game.Prefs.HasKey(key))
-            Game.Log($"{key} \"{Game.Prefs.GetString(key)}\" cannot be read as an instant: the sets stay and it is stored anew.");
+        if (stored is null && SaveWrites.HasPreference(key))
+            Game.Log($"{key} \"{SaveWrites.PreferenceText(key)}\" cannot be read as an instant: the sets stay and it is stored anew.");
         if (stored is not { } end) return new(setExists ? Outcome.Keep : Outcome.First, fetched, true);
         if (now >= end && fetched > end) return new(Outcome.New, fetched, true);
         return new(Outcome.Keep, end, false);

@@ -8,8 +8,9 @@ public partial class GuardedWriterTests
 {
     const string Note = "file:" + SaveWrites.PendingPath;
 
-    /// <summary>A note of a step as the last run left it: the profile written, the hero file deleted, the entry card's flag set.</summary>
-    static readonly string LeftNote = "{\"files\":{\"/Data.json\":\"" + StoredGame.Hex("{\"Coin\":7}") + "\",\"/Frozen.json\":null},\"prefs\":{\"EnterTheGame\":1}}";
+    /// <summary>A note of a step as the last run left it: the profile written, the hero file deleted, the entry card's flag and the day's end set.</summary>
+    static readonly string LeftNote = "{\"files\":{\"/Data.json\":\"" + StoredGame.Hex("{\"Coin\":7}") + "\",\"/Frozen.json\":null},\"prefs\":{\"EnterTheGame\":1,\"LastDailyQuest\":\"" + DayEnd + "\"}}";
+    const string DayEnd = "2026-12-20T00:00:00.0000000";
 
     [Theory]
     [InlineData(false)]
@@ -26,6 +27,7 @@ public partial class GuardedWriterTests
         Assert.Equal("""{"Coin":7}""", Yant.Encrypt.LoadEncrypt(SaveWrites.Read("/Data.json")!));
         Assert.False(SaveWrites.Exists("/Frozen.json"));
         Assert.Equal(1, SaveWrites.Preference("EnterTheGame"));
+        Assert.Equal(DayEnd, SaveWrites.PreferenceText("LastDailyQuest"));
         Assert.Contains(game.Log.Lines, l => l.Contains("left a step unfinished", StringComparison.Ordinal));
         if (refused)
         {
@@ -38,6 +40,7 @@ public partial class GuardedWriterTests
         Assert.Null(game.Store.Get("file:/Frozen.json"));
         Assert.Null(game.Store.Get(Note));
         Assert.Equal(1, Game.Prefs.GetInt("EnterTheGame"));
+        Assert.Equal(DayEnd, Game.Prefs.GetString("LastDailyQuest"));
     }
 
     [Fact]

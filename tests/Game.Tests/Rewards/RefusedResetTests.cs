@@ -1,6 +1,7 @@
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
+using Gleamfort.Rewards;
 using MenuScreen = Gleamfort.Tests.Menu.MenuScreen;
 
 namespace Gleamfort.Tests.Rewards;
@@ -33,30 +34,68 @@ public class RefusedResetTests
         return log.Lines.Count(l => l == NewDay);
     }
 
+    /// <summary>Yesterday's visit: its quests under way and its entry card picked up, which a new day resets.</summary>
+    static MemoryTextStore YesterdayPlayed()
+    {
+        var store = new MemoryTextStore();
+        Assert.Equal(0, Visit(store, Evening));
+        foreach (var key in store.Texts.Keys.Where(k => k.StartsWith("file:/Quests/", StringComparison.Ordinal)).ToList())
+            store.Set(key, "{\"CurrentValue\":5}");
+        var prefs = Json.ParseObject(store.Get("prefs")!);
+        prefs["i:" + QuestBoard.EnterTheGameKey] = 1;
+        store.Set("prefs", prefs.ToJsonString());
+        return store;
+    }
+
+    /// <summary>Every key the storage holds with its text, in key order.</summary>
+    static string Held(MemoryTextStore store) =>
+        string.Join("\n", store.Texts.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key + " " + t.Value));
+
+    static int NewDayWrites()
+    {
+        var writes = 0;
+        Assert.Equal(1, Visit(YesterdayPlayed(), Midnight.AddHours(1), _ => { writes++; return false; }));
+        Assert.True(writes > 5, $"{writes} writes");
+        return writes;
+    }
+
     [Fact]
     public void A_new_day_with_any_one_of_its_writes_refused_then_a_restart_is_drawn_once()
     {
-        static MemoryTextStore YesterdayPlayed()
-        {
-            var store = new MemoryTextStore();
-            Assert.Equal(0, Visit(store, Evening));
-            return store;
-        }
-
-        // The offer files are written past the guarded writer yet, and their refusal faults the menu: left out here.
-        static bool Counted(string key) => !key.StartsWith("file:/DailyOffers", StringComparison.Ordinal);
-        var writes = 0;
-        Assert.Equal(1, Visit(YesterdayPlayed(), Midnight.AddHours(1), key => { if (Counted(key)) writes++; return false; }));
-        Assert.True(writes > 5, $"{writes} writes");
+        var writes = NewDayWrites();
         for (var refused = 1; refused <= writes; refused++)
         {
             var store = YesterdayPlayed();
             var count = 0;
-            var drawn = Visit(store, Midnight.AddHours(1), key => Counted(key) && ++count == refused);
+            var drawn = Visit(store, Midnight.AddHours(1), _ => ++count == refused);
             drawn += Visit(store, Midnight.AddHours(2));
             Assert.True(drawn == 1, $"write {refused} of {writes} refused: {drawn} new days");
             var stored = Json.ParseObject(store.Get("prefs")!).GetString("s:" + ResetInstants.DailyKey);
             Assert.True(ResetInstants.Text(Midnight.AddDays(1)) == stored, $"write {refused} of {writes} refused: {stored} stored");
+        }
+    }
+
+    /// <summary>
+    /// The storage fills up at one of the new day's writes and the page goes: what it holds is the old day
+    /// whole or the new one whole, so the next visit leaves it as a sound new day does.
+    /// </summary>
+    [Fact]
+    public void A_new_day_cut_short_at_any_of_its_writes_is_kept_whole_or_drawn_again_whole()
+    {
+        var sound = YesterdayPlayed();
+        Visit(sound, Midnight.AddHours(1));
+        Visit(sound, Midnight.AddHours(2));
+        var newDay = Held(sound);
+
+        var writes = NewDayWrites();
+        for (var full = 1; full <= writes; full++)
+        {
+            var store = YesterdayPlayed();
+            var count = 0;
+            Visit(store, Midnight.AddHours(1), _ => ++count >= full);
+            Visit(store, Midnight.AddHours(2));
+            var held = Held(store);
+            Assert.True(newDay == held, $"storage full from write {full} of {writes}, held apart from a sound new day:\n{string.Join("\n", held.Split('\n').Except(newDay.Split('\n')))}");
         }
     }
 }
