@@ -31,6 +31,8 @@ public class ClaimStepTests
         /// <summary>The write to refuse, counted from the moment the claim starts; 0 refuses none.</summary>
         public int Refuse;
         public int Writes;
+        /// <summary>The claim's last tap comes twice in one frame.</summary>
+        public bool Twice;
         bool counting;
 
         public Player(Claim claim)
@@ -117,11 +119,19 @@ public class ClaimStepTests
         public override string ToString() => Name;
     }
 
+    /// <summary>The tap that claims; a second one in the same frame when the player taps twice.</summary>
+    static void Tap(Player p, Action tap)
+    {
+        tap();
+        if (p.Twice) tap();
+    }
+
     static void Road(Player p, int count)
     {
         p.Hub.OpenRoad();
         p.Host.Step();
-        p.Hub.locationsSlider!.progressCount.Single(c => c.count == count).ClaimButton();
+        var cell = p.Hub.locationsSlider!.progressCount.Single(c => c.count == count);
+        Tap(p, cell.ClaimButton);
     }
 
     static Claim RoadClaim(string name, int count) => new(name, p => Road(p, count), count + 5)
@@ -139,7 +149,7 @@ public class ClaimStepTests
     static void PassItem(Player p, int tier, bool free)
     {
         var cell = Pass(p).allContent[tier];
-        (free ? cell.itemFree : cell.itemPass)!.GetComponent<PassItem>()!.Press();
+        Tap(p, (free ? cell.itemFree : cell.itemPass)!.GetComponent<PassItem>()!.Press);
     }
 
     static Claim PassClaim(string name, int tier, bool free) => new(name, p => PassItem(p, tier, free))
@@ -163,12 +173,12 @@ public class ClaimStepTests
     /// <summary>The free tile holding a gift, the paid tile 1 the starter hero's five cards for 50 gold.</summary>
     static Dictionary<string, string> OfferFile(string free) => new() { [OfferFiles.OffersPath] = "{\"Free\":" + free + ",\"1\":[3,5]}" };
 
-    static Claim FreeOffer(string name, string gift) => new(name, p => Offers(p).dailyOffers[0].FreeHero()) { Files = OfferFile(gift) };
+    static Claim FreeOffer(string name, string gift) => new(name, p => Tap(p, Offers(p).dailyOffers[0].FreeHero)) { Files = OfferFile(gift) };
 
     static void BuyOffer(Player p)
     {
         Offers(p).dailyOffers[1].Buy();
-        Dialog<ConfirmPurchase>(p).Buy();
+        Tap(p, Dialog<ConfirmPurchase>(p).Buy);
     }
 
     static Quests Card(Player p, string name) =>
@@ -195,7 +205,7 @@ public class ClaimStepTests
         new Claim("the pass's bonus chest", p =>
         {
             var bonus = Pass(p).allContent[^1];
-            bonus.bonusChest!.GetComponent<PassItem>()!.Press();
+            Tap(p, bonus.bonusChest!.GetComponent<PassItem>()!.Press);
         })
         {
             Profile = { ["CurrentToken"] = 10 * 52 + 3, ["ClaimedFree"] = 52, ["ClaimedBattlePass"] = 52 },
@@ -203,7 +213,7 @@ public class ClaimStepTests
         new Claim("a pass tier bought for rubies", p =>
         {
             Pass(p);
-            p.Menu.Press("BuyTier");
+            Tap(p, () => p.Menu.Press("BuyTier"));
         })
         {
             Profile = { ["CurrentToken"] = 3 },
@@ -216,8 +226,9 @@ public class ClaimStepTests
         new Claim("a paid offer", BuyOffer) { Files = OfferFile("-1") },
         new Claim("a paid offer with its missing gold in rubies", p =>
         {
-            BuyOffer(p);
-            Dialog<NotEnoughGoldOrRuby>(p).Buy();
+            Offers(p).dailyOffers[1].Buy();
+            Dialog<ConfirmPurchase>(p).Buy();
+            Tap(p, Dialog<NotEnoughGoldOrRuby>(p).Buy);
         })
         {
             Files = OfferFile("-1"),
@@ -227,18 +238,18 @@ public class ClaimStepTests
         {
             Offers(p);
             Objects.FindAll<GoldShop>()[0].Click();
-            Dialog<ConfirmPurchaseGold>(p).Buy();
+            Tap(p, Dialog<ConfirmPurchaseGold>(p).Buy);
         }),
         new Claim("a shop chest", p =>
         {
             Offers(p);
             p.Hub.InfoGiant();
-            Dialog<InfoChestBattlePass>(p).Buy();
+            Tap(p, Dialog<InfoChestBattlePass>(p).Buy);
         }),
         new Claim("a daily quest", p =>
         {
             Quests(p);
-            Card(p, "EliminateMobs").PickUpButton();
+            Tap(p, Card(p, "EliminateMobs").PickUpButton);
         })
         {
             Files = { [QuestFiles.Daily] = "{\"0\":\"EliminateMobs\"}", ["/Quests/EliminateMobs.json"] = "{\"CurrentValue\":100000}" },
@@ -246,7 +257,7 @@ public class ClaimStepTests
         new Claim("a seasonal quest", p =>
         {
             Quests(p);
-            Card(p, "EliminateMobsSeasonal").PickUpButton();
+            Tap(p, Card(p, "EliminateMobsSeasonal").PickUpButton);
         })
         {
             Files = { [QuestFiles.Seasonal] = "{\"0\":\"EliminateMobsSeasonal\"}", ["/Quests/EliminateMobsSeasonal.json"] = "{\"CurrentValue\":100000}" },
@@ -254,7 +265,7 @@ public class ClaimStepTests
         new Claim("the day's entry card", p =>
         {
             Quests(p);
-            p.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
+            Tap(p, p.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton);
         })
         {
             Prefs = { [QuestBoard.EnterTheGameKey] = 0 },
@@ -262,14 +273,15 @@ public class ClaimStepTests
         new Claim("a daily quest done by advert", p =>
         {
             Quests(p);
-            Card(p, "EliminateMobs").ShowRewardedAd(AdsManager.ReplaceQuest);
+            var card = Card(p, "EliminateMobs");
+            Tap(p, () => card.ShowRewardedAd(AdsManager.ReplaceQuest));
             p.Host.Step(20);
         })
         {
             Files = { [QuestFiles.Daily] = "{\"0\":\"EliminateMobs\"}", ["/Quests/EliminateMobs.json"] = "{\"CurrentValue\":0}" },
         },
         new Claim("a hero's upgrade", p =>
-            p.Hub.instantiatedCards.Single(c => c.index == Frozen.Index).gameObject.GetComponent<HeroRecord>()!.Upgrade())
+            Tap(p, p.Hub.instantiatedCards.Single(c => c.index == Frozen.Index).gameObject.GetComponent<HeroRecord>()!.Upgrade))
         {
             Files = { ["/" + Frozen.Name + ".json"] = "{\"HeroLevel\":1,\"HeroCurrentCards\":2}" },
         },
@@ -315,5 +327,19 @@ public class ClaimStepTests
             Assert.Equal(claimed, kept);
             Assert.Null(player.Store.Get("file:" + SaveWrites.PendingPath));
         }
+    }
+
+    [Theory, MemberData(nameof(Claims))]
+    public void A_claim_tapped_twice_in_one_frame_pays_once(Claim claim)
+    {
+        var once = new Player(claim);
+        once.Start();
+        once.Claim(claim);
+        var claimed = AfterRestart(once);
+
+        var twice = new Player(claim) { Twice = true };
+        twice.Start();
+        twice.Claim(claim);
+        Assert.Equal(claimed, AfterRestart(twice));
     }
 }
