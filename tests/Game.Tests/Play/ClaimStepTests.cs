@@ -280,6 +280,24 @@ public class ClaimStepTests
         {
             Files = { [QuestFiles.Daily] = "{\"0\":\"EliminateMobs\"}", ["/Quests/EliminateMobs.json"] = "{\"CurrentValue\":0}" },
         },
+        new Claim("the watch-an-advert card", p =>
+        {
+            Quests(p);
+            var card = p.Hub.watchAd!.GetComponent<Quests>()!;
+            card.ShowRewardedAd(AdsManager.WatchAd);
+            p.Host.Step(20);
+            Tap(p, card.PickUpButton);
+        })
+        {
+            Prefs = { [QuestBoard.WatchAdKey] = 0 },
+        },
+        new Claim("the offers refreshed by advert", p =>
+        {
+            Offers(p);
+            Tap(p, () => Objects.Find<AdsManager>()!.ShowRewardedAd(AdsManager.RefreshOffers));
+            p.Host.Step(20);
+        })
+        { Files = OfferFile("-1") },
         new Claim("a hero's upgrade", p =>
             Tap(p, p.Hub.instantiatedCards.Single(c => c.index == Frozen.Index).gameObject.GetComponent<HeroRecord>()!.Upgrade))
         {
