@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
 using Gleamfort.Progress;
 
@@ -131,5 +132,60 @@ public class ProfileTests
         var menu = new MenuScreen();
         menu.Hub.LoseGem(5);
         Assert.All(Quests, q => Assert.False(menu.Files.Exists(QuestProgress.PathOf(q))));
+    }
+
+    /// <summary>
+    /// The menu painted again and again (every page, the road and its bar, a few seconds of frames) writes
+    /// nothing; a change of the profile repaints the top bar and the pass tab's dot at once, unsaved until
+    /// the change is saved.
+    /// </summary>
+    [Fact]
+    public void Painting_saves_nothing_and_a_profile_change_repaints_the_top_bar_and_the_pass_dot()
+    {
+        var store = new MemoryTextStore();
+        var writes = new List<string>();
+        store.Refuses = key =>
+        {
+            writes.Add(key);
+            return false;
+        };
+        var log = new CollectingLog();
+        var host = new HeadlessHost(1, new Platform
+        {
+            Preferences = new StoredPreferences(store, "prefs", log),
+            AppFolder = new StoredAppFolder(store, log),
+            Http = new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity },
+            Device = new FakeDevice(),
+            Log = log,
+        });
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject
+        {
+            ["Star"] = 40, ["MaxStar"] = 40, ["Coin"] = 10, ["Gem"] = 20, ["CurrentToken"] = 9, ["ClaimedFree"] = 1, ["ClaimedBattlePass"] = 1,
+        }), host: host);
+        var hub = menu.Hub;
+        menu.Host.RunSeconds(1);
+        writes.Clear();
+
+        for (var page = 0; page < 5; page++)
+        {
+            hub.pager!.GoToPage(page, instant: true);
+            menu.Host.RunSeconds(0.5);
+        }
+        hub.OpenRoad();
+        menu.Host.RunSeconds(0.5);
+        hub.CloseLocation();
+        hub.LocationProgressSlider(false);
+        menu.Host.RunSeconds(3);
+        Assert.Empty(writes);
+
+        Assert.False(hub.passNotify!.activeSelf);
+        hub.profile.Add(ProfileValue.Coin, 5);
+        hub.profile.Add(ProfileValue.CurrentToken, 1);
+        Assert.Equal(("15", "2", "0/10"), (hub.coinTxt!.text, hub.tokenCount!.text, hub.fillCount!.text));
+        Assert.True(hub.passNotify.activeSelf);
+        Assert.Empty(writes);
+
+        hub.UpdateData();
+        Assert.Equal(15, Json.ParseObject(menu.StoredProfile()!).GetInt("Coin"));
     }
 }
