@@ -1,11 +1,12 @@
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
 /// <summary>The top bar as the profile paints it: stars, gold, rubies, critical damage, the pass level and its progress.</summary>
 public sealed partial class MenuManager
 {
-    public const int TokensPerLevel = 10;
+    public const int TokensPerLevel = Profile.TokensPerLevel;
 
     public Text? starTxt;
     public Text? coinTxt;
