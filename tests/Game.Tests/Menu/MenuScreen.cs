@@ -60,6 +60,22 @@ sealed class MenuScreen
 
     public static Vector2 Screen(Vector3 world) => Camera.main!.WorldToScreenPoint(world);
 
+    /// <summary>Every page of the pager in turn, then the star road, then back on the battle page.</summary>
+    public void VisitEveryPage()
+    {
+        var hub = Hub;
+        for (var page = 0; page < 5; page++)
+        {
+            hub.pager!.GoToPage(page, instant: true);
+            Host.RunSeconds(0.5);
+        }
+        hub.OpenRoad();
+        Host.RunSeconds(0.5);
+        hub.CloseLocation();
+        hub.pager!.GoToPage(1, instant: true);
+        Host.RunSeconds(0.5);
+    }
+
     /// <summary>A tap, and the frame after it.</summary>
     public void Tap(Vector2 at)
     {

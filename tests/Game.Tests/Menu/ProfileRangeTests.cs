@@ -76,22 +76,6 @@ public class ProfileRangeTests
         Assert.Equal(outOfRange, menu.Log.Any(l => l.StartsWith($"{ProfileFile.Path}: \"{key}\" is", StringComparison.Ordinal)));
         Assert.Equal(outOfRange ? text : null, menu.Stored(ProfileFile.Path + EncodedSaveFile.DamagedSuffix));
 
-        VisitEveryPage(menu);
-    }
-
-    /// <summary>Every page of the pager in turn, then the star road, then back: nothing faults.</summary>
-    static void VisitEveryPage(MenuScreen menu)
-    {
-        var hub = menu.Hub;
-        for (var page = 0; page < 5; page++)
-        {
-            hub.pager!.GoToPage(page, instant: true);
-            menu.Host.RunSeconds(0.5);
-        }
-        hub.OpenRoad();
-        menu.Host.RunSeconds(0.5);
-        hub.CloseLocation();
-        hub.pager!.GoToPage(1, instant: true);
-        menu.Host.RunSeconds(0.5);
+        menu.VisitEveryPage();
     }
 }

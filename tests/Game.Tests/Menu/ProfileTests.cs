@@ -166,14 +166,7 @@ public class ProfileTests
         menu.Host.RunSeconds(1);
         writes.Clear();
 
-        for (var page = 0; page < 5; page++)
-        {
-            hub.pager!.GoToPage(page, instant: true);
-            menu.Host.RunSeconds(0.5);
-        }
-        hub.OpenRoad();
-        menu.Host.RunSeconds(0.5);
-        hub.CloseLocation();
+        menu.VisitEveryPage();
         hub.LocationProgressSlider(false);
         menu.Host.RunSeconds(3);
         Assert.Empty(writes);
