@@ -57,6 +57,19 @@ static class DrawnChecks
         where Shown(t) && t.fs * phone.Height < SmallestText(phone) - 0.05
         select $"\"{t.text}\" at {t.fs * phone.Height:F1} px";
 
+    /// <summary>The board's texts below the smallest size that stay so a moment later: a damage number grows from
+    /// nothing in its first 0.15 s, so only a text small in three looks a few frames apart is a fault.</summary>
+    static async Task<IEnumerable<string>> SmallAtRest(GamePage page, IEnumerable<GamePage.DrawnText> board)
+    {
+        var small = SmallTexts(page.Phone, board).ToHashSet();
+        for (var look = 0; look < 2 && small.Count > 0; look++)
+        {
+            for (var i = 0; i < 8; i++) await page.NextFrame();
+            small.IntersectWith(SmallTexts(page.Phone, (await page.Texts()).Where(t => t.world)));
+        }
+        return small;
+    }
+
     /// <summary>True when a picture covers the whole of the part two texts share.</summary>
     static bool Covers(GamePage.DrawnSprite s, GamePage.DrawnText a, GamePage.DrawnText b)
     {
@@ -147,7 +160,8 @@ static class DrawnChecks
         var sprites = await page.Sprites();
         var texts = (await page.Texts()).Where(t => !Beneath(sprites, t.order, t.fx, t.fy, t.fw, t.fh)).ToList();
         var inSight = sprites.Where(s => !Beneath(sprites, s.order, s.fx, s.fy, s.fw, s.fh)).ToList();
-        return [.. SmallTexts(page.Phone, texts).Concat(OverlappingTexts(sprites, texts)).Concat(TextsOverPictures(sprites, texts))
+        return [.. SmallTexts(page.Phone, texts.Where(t => !t.world)).Concat(await SmallAtRest(page, texts.Where(t => t.world)))
+            .Concat(OverlappingTexts(sprites, texts)).Concat(TextsOverPictures(sprites, texts))
             .Concat(CaptionsOffTheirControls(sprites, texts)).Concat(SmallControls(page.Phone, inSight))
             .Distinct().Select(f => $"{where}: {f}")];
     }
