@@ -1,2 +1,2 @@
-// The engine has one current world, as the game has one main thread: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs its own world on its own thread: tests run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

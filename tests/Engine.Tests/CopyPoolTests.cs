@@ -88,7 +88,7 @@ public class CopyPoolTests : WorldTest
         var shot = first.GetComponent<Shot>()!;
         Objects.Destroy(first, 1f);
         Tweens.To(first, () => shot.damage, v => shot.damage = (int)v, 50f, 2f);
-        DelayedCalls.Invoke(shot, "Ping", 0.5f);
+        DelayedCalls.Invoke(shot, shot.Ping, 0.5f);
         Host.Step();
         Objects.Destroy(first);
         Host.Step();

@@ -149,7 +149,7 @@ public class LifecycleTests : WorldTest
         var copy = Objects.Copy(template);
         var probe = copy.GetComponent<Probe>()!;
         Assert.Equal([".created", ".enabled"], Journal.Take());
-        DelayedCalls.Invoke(probe, "Ping", 0.02f);
+        DelayedCalls.Invoke(probe, probe.Ping, 0.02f);
         Host.Step(2);
         Objects.Destroy(copy);
         Assert.True(Objects.Alive(copy));
@@ -166,7 +166,7 @@ public class LifecycleTests : WorldTest
         probe.logFrames = true;
         var steps = 0;
         Routines.Start(probe, Count());
-        DelayedCalls.Invoke(probe, "Ping", 0.05f);
+        DelayedCalls.Invoke(probe, probe.Ping, 0.05f);
         probe.enabled = false;
         Journal.Take();
         Host.Step(5);

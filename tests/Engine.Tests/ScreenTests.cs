@@ -43,7 +43,7 @@ public class ScreenTests : WorldTest
         foreach (var w in new[] { survivor, child, other })
         {
             Routines.Start(w, w.Work());
-            DelayedCalls.Invoke(w, "Ping", 0.5f);
+            DelayedCalls.Invoke(w, w.Ping, 0.5f);
         }
         _ = Run(other.gameObject);
         Clock.timeScale = 3;

@@ -1,9 +1,10 @@
 namespace Gleamfort.Engine.Tests;
 
-/// <summary>What the probes saw, in order. Tests run one at a time, so one journal serves.</summary>
+/// <summary>What the probes saw, in order: one journal per test thread, as each test runs on one.</summary>
 public static class Journal
 {
-    public static readonly List<string> Lines = [];
+    [ThreadStatic] static List<string>? lines;
+    public static List<string> Lines => lines ??= [];
     public static void Add(string line) => Lines.Add(line);
     public static string[] Take()
     {

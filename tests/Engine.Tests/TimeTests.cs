@@ -9,7 +9,7 @@ public class TimeTests : WorldTest
     {
         public List<int> frames = [];
         public void Ping() => frames.Add(Clock.frameCount);
-        public void CancelOthers() => DelayedCalls.Cancel(this, "Ping");
+        public void CancelOthers() => DelayedCalls.Cancel(this, Ping);
     }
 
     Caller NewCaller() => new GameObject("Caller").AddComponent<Caller>();
@@ -22,39 +22,44 @@ public class TimeTests : WorldTest
     {
         var caller = NewCaller();
         Clock.timeScale = timeScale;
-        DelayedCalls.Invoke(caller, "Ping", 1f);
+        DelayedCalls.Invoke(caller, caller.Ping, 1f);
         Host.Step(expectedFrame > 0 ? expectedFrame - 1 : 600);
         Assert.Empty(caller.frames);
-        Assert.True(DelayedCalls.IsPending(caller, "Ping"));
+        Assert.True(DelayedCalls.IsPending(caller, caller.Ping));
         if (expectedFrame < 0) return;
         Host.Step();
         Assert.Equal([expectedFrame], caller.frames);
     }
 
     [Fact]
-    public void Pending_calls_of_one_name_are_kept_apart_and_cancelled_together()
+    public void Pending_calls_of_one_operation_are_kept_apart_and_cancelled_together()
     {
         var caller = NewCaller();
-        DelayedCalls.Invoke(caller, "Ping", 0.1f);
-        DelayedCalls.Invoke(caller, "Ping", 0.1f);
-        DelayedCalls.Invoke(caller, "Ping", 0.2f);
+        var other = NewCaller();
+        DelayedCalls.Invoke(caller, caller.Ping, 0.1f);
+        DelayedCalls.Invoke(caller, caller.Ping, 0.1f);
+        DelayedCalls.Invoke(caller, caller.Ping, 0.2f);
         Host.Step(12);
         Assert.Equal([6, 6, 12], caller.frames);
 
-        DelayedCalls.Invoke(caller, "Ping", 0.1f);
-        DelayedCalls.Invoke(caller, "Missing", 0.1f);
-        Assert.True(DelayedCalls.IsPending(caller, "Ping"));
+        DelayedCalls.Invoke(caller, caller.Ping, 0.1f);
+        DelayedCalls.Invoke(caller, caller.CancelOthers, 0.1f);
+        DelayedCalls.Invoke(other, other.Ping, 0.1f);
+        Assert.True(DelayedCalls.IsPending(caller, caller.Ping));
+        Assert.False(DelayedCalls.IsPending(caller, other.Ping));
         DelayedCalls.CancelAll(caller);
+        Assert.False(DelayedCalls.IsPending(caller, caller.CancelOthers));
         Host.Step(12);
         Assert.Equal(3, caller.frames.Count);
+        Assert.Equal([18], other.frames);
 
-        // A call that cancels the others due in the same frame stops them from running.
-        DelayedCalls.Invoke(caller, "CancelOthers", 0.1f);
-        DelayedCalls.Invoke(caller, "Ping", 0.1f);
-        DelayedCalls.Invoke(caller, "Missing", 0.1f);
+        // A call that cancels the others due in the same frame stops them from running, and only them.
+        DelayedCalls.Invoke(caller, caller.CancelOthers, 0.1f);
+        DelayedCalls.Invoke(caller, caller.Ping, 0.1f);
+        DelayedCalls.Invoke(other, other.Ping, 0.1f);
         Host.Step(12);
         Assert.Equal(3, caller.frames.Count);
-        Assert.Contains(((CollectingLog)Host.Services.Log).Lines, l => l.Contains("Missing"));
+        Assert.Equal(2, other.frames.Count);
     }
 
     sealed class Letters : Component
@@ -70,12 +75,12 @@ public class TimeTests : WorldTest
     public void Calls_due_in_one_frame_run_in_the_order_they_fall_due_then_as_they_were_made()
     {
         var letters = new GameObject("Letters").AddComponent<Letters>();
-        DelayedCalls.Invoke(letters, "C", 0.3f);
-        DelayedCalls.Invoke(letters, "A", 0.1f);
-        DelayedCalls.Invoke(letters, "D", 0.2f);
-        DelayedCalls.Invoke(letters, "B", 0.1f);
-        DelayedCalls.Invoke(letters, "A", 0.2f);
-        DelayedCalls.Invoke(letters, "D", 0.4f);
+        DelayedCalls.Invoke(letters, letters.C, 0.3f);
+        DelayedCalls.Invoke(letters, letters.A, 0.1f);
+        DelayedCalls.Invoke(letters, letters.D, 0.2f);
+        DelayedCalls.Invoke(letters, letters.B, 0.1f);
+        DelayedCalls.Invoke(letters, letters.A, 0.2f);
+        DelayedCalls.Invoke(letters, letters.D, 0.4f);
         Host.FrameDelta = 0.35;
         Host.Step();
         Assert.Equal("ABDAC", letters.written);
@@ -83,8 +88,8 @@ public class TimeTests : WorldTest
         Assert.Equal("ABDACD", letters.written);
 
         // A wait that is not a number runs on the next frame and holds no other call up.
-        DelayedCalls.Invoke(letters, "B", float.NaN);
-        DelayedCalls.Invoke(letters, "C", 0.3f);
+        DelayedCalls.Invoke(letters, letters.B, float.NaN);
+        DelayedCalls.Invoke(letters, letters.C, 0.3f);
         Host.Step();
         Assert.Equal("ABDACDBC", letters.written);
     }
@@ -94,14 +99,12 @@ public class TimeTests : WorldTest
     {
         var caller = NewCaller();
         caller.enabled = false;
-        DelayedCalls.Invoke(caller, "Ping", 0.1f);
-        DelayedCalls.Invoke(caller, "Ping", 0.5f);
+        DelayedCalls.Invoke(caller, caller.Ping, 0.1f);
+        DelayedCalls.Invoke(caller, caller.Ping, 0.5f);
         Host.Step(10);
         Objects.Destroy(caller.gameObject);
         Host.Step(60);
         Assert.Equal([6], caller.frames);
-        Assert.True(DelayedCalls.CallByName(NewCaller(), "Ping"));
-        Assert.False(DelayedCalls.CallByName(NewCaller(), "Nothing"));
     }
 
     public static TheoryData<float, bool, int> Loops => new()

@@ -1,2 +1,2 @@
-// One server at a time keeps the loopback ports and the clock simple.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test starts its own server on a free loopback port: tests run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -37,7 +37,7 @@ public sealed class CopyPool
     /// <summary>The template's pool in the running world, made on first use.</summary>
     public static CopyPool Of(GameObject template)
     {
-        var world = World.Current;
+        var world = template.World;
         if (world.Pools.TryGetValue(template, out var pool) && pool.screen == world.Screens.Switches) return pool;
         pool = new CopyPool(template, world);
         world.Pools[template] = pool;
@@ -62,7 +62,7 @@ public sealed class CopyPool
     }
 
     /// <summary>Still the pool of its world's current screen: a copy can be parked in it.</summary>
-    internal bool Open => World.HasCurrent && World.Current == world && world.Screens.Switches == screen;
+    internal bool Open => world.Screens.Switches == screen;
 
     internal void Park(PooledCopy copy) => parked.Push(copy);
 
@@ -166,7 +166,7 @@ internal sealed class PooledCopy
             FieldCopier.ResetFields(from, to, map);
             to.ClearForReuse();
         }
-        World.Current.Attach(Root, parent);
+        Root.World.Attach(Root, parent);
         ObjectCopier.Place(Root, position);
         Root.SetActiveQuietly(template.activeSelf);
         ObjectCopier.Wake(Root);

@@ -23,7 +23,8 @@ public sealed class GameObject
             transform.Forget();
         }
     }
-    internal World World { get; }
+    /// <summary>The world the object lives in: its parent's, or for a root the one running where it was made.</summary>
+    public World World { get; }
     internal bool IsTemplate;
     internal bool SurvivesScreens;
     internal bool Destroyed;
@@ -43,9 +44,13 @@ public sealed class GameObject
 
     /// <summary>Makes an object whose transform is of a special kind (such as a UI rectangle).</summary>
     public GameObject(string name, GameObject? parent, Func<GameObject, Transform> makeTransform)
+        : this(parent?.World ?? World.Current, name, parent, makeTransform) { }
+
+    /// <summary>Makes an object in a given world (a copy joins its original's).</summary>
+    internal GameObject(World world, string name, GameObject? parent, Func<GameObject, Transform> makeTransform)
     {
         this.name = name;
-        World = World.Current;
+        World = world;
         transform = makeTransform(this);
         if (parent is not null)
         {

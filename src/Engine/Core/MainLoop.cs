@@ -3,32 +3,24 @@ using System.Runtime.CompilerServices;
 namespace Gleamfort.Engine;
 
 /// <summary>
-/// The engine's synchronisation context: every continuation posted here, and every awaited delay,
-/// runs on the frame loop, never on a pool thread.
+/// A world's synchronisation context: every continuation posted here, and every awaited delay, runs on
+/// that world's frame loop, never on a pool thread. Each world has its own; its frames make it the
+/// context of the thread that steps them.
 /// </summary>
 public sealed class MainLoop : SynchronizationContext
 {
-    static MainLoop? instance;
     readonly Queue<(SendOrPostCallback Call, object? State)> posted = new();
     readonly List<RealDelay> delays = [];
-    World world;
+    readonly World world;
     readonly Lock gate = new();
 
-    MainLoop(World world) => this.world = world;
+    internal MainLoop(World world) => this.world = world;
 
-    internal static void Attach(World world)
-    {
-        instance ??= new MainLoop(world);
-        instance.world = world;
-        lock (instance.gate) instance.posted.Clear();
-        instance.delays.Clear();
-        SetSynchronizationContext(instance);
-    }
+    /// <summary>The loop of the world running on this thread.</summary>
+    static MainLoop Running => World.Current.Loop;
 
-    static MainLoop Instance => instance ?? throw new InvalidOperationException("No world is running.");
-
-    /// <summary>Runs an action on the main loop at the next chance.</summary>
-    public static void Post(Action action) => Instance.Post(static s => ((Action)s!)(), action);
+    /// <summary>Runs an action on the running world's loop at the next chance.</summary>
+    public static void Post(Action action) => Running.Post(static s => ((Action)s!)(), action);
 
     public override void Post(SendOrPostCallback d, object? state)
     {
@@ -40,50 +32,54 @@ public sealed class MainLoop : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Waits real milliseconds whatever the time scale. With an owner, the rest of the
-    /// awaiting code is dropped when the owner is gone by then.</summary>
-    public static RealDelay Delay(int milliseconds, GameObject? owner = null) =>
-        new(Instance, Instance.world.Clock.RealTime + milliseconds / 1000.0, owner);
+    /// awaiting code is dropped when the owner is gone by then (and it runs on the owner's world).</summary>
+    public static RealDelay Delay(int milliseconds, GameObject? owner = null)
+    {
+        var loop = owner?.World.Loop ?? Running;
+        return new(loop, loop.world.Clock.RealTime + milliseconds / 1000.0, owner);
+    }
 
     internal void Add(RealDelay d) => delays.Add(d);
 
+    /// <summary>Makes this loop the context of the thread that steps its world.</summary>
+    internal void Enter() => SetSynchronizationContext(this);
+
     /// <summary>Runs the delays that are due and the posted work. What these queue in turn waits for
     /// the next pass, so a loop of zero delays cannot hold the frame.</summary>
-    internal static void RunDue()
+    internal void RunDue()
     {
-        var loop = Instance;
-        SetSynchronizationContext(loop);
-        var now = loop.world.Clock.RealTime;
-        var count = loop.delays.Count;
+        Enter();
+        var now = world.Clock.RealTime;
+        var count = delays.Count;
         for (var i = 0; i < count; i++)
         {
-            var d = loop.delays[i];
+            var d = delays[i];
             if (now + 1e-9 < d.Due) continue;
-            loop.delays.RemoveAt(i--);
+            delays.RemoveAt(i--);
             count--;
             d.Fire();
         }
         int waiting;
-        lock (loop.gate) waiting = loop.posted.Count;
+        lock (gate) waiting = posted.Count;
         for (var i = 0; i < waiting; i++)
         {
             (SendOrPostCallback Call, object? State) item;
-            lock (loop.gate) item = loop.posted.Dequeue();
+            lock (gate) item = posted.Dequeue();
             item.Call(item.State);
         }
     }
 
     /// <summary>True when posted work or delays are waiting (hosts use it to keep stepping).</summary>
-    public static bool HasWork
+    public bool HasWork
     {
         get
         {
-            var loop = Instance;
-            lock (loop.gate) return loop.posted.Count > 0 || loop.delays.Count > 0;
+            lock (gate) return posted.Count > 0 || delays.Count > 0;
         }
     }
 }
 
-/// <summary>An awaitable real-time delay of the main loop.</summary>
+/// <summary>An awaitable real-time delay of a world's loop.</summary>
 public sealed class RealDelay : INotifyCompletion
 {
     readonly MainLoop loop;

@@ -59,7 +59,7 @@ internal static class ObjectCopier
 
     static GameObject Clone(GameObject original, GameObject? parent, Dictionary<object, object> map, List<(Component From, Component To)> pairs)
     {
-        var world = World.Current;
+        var world = original.World;
         var wasTemplate = world.MakingTemplate;
         world.MakingTemplate = false;
         GameObject root;
@@ -71,7 +71,7 @@ internal static class ObjectCopier
 
     static GameObject CloneTree(GameObject original, GameObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var copy = new GameObject(original.name, parent, go => original.transform.MakeEmpty(go)) { tag = original.tag };
+        var copy = new GameObject(original.World, original.name, parent, go => original.transform.MakeEmpty(go)) { tag = original.tag };
         copy.transform.CopyFrom(original.transform);
         if (!original.activeSelf) copy.SetActive(false);
         map[original] = copy;

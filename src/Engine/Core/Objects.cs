@@ -3,6 +3,7 @@ namespace Gleamfort.Engine;
 /// <summary>The engine's operations on screen objects: liveness, destruction, copies and finds.</summary>
 public static class Objects
 {
+    /// <summary>The world the finds look in: the one running on this thread.</summary>
     static World W => World.Current;
 
     /// <summary>The one liveness test: false for null and for anything destroyed.</summary>
@@ -15,30 +16,30 @@ public static class Objects
     /// <summary>Destroys at the end of the frame; code later in this frame still finds it.</summary>
     public static void Destroy(GameObject? go)
     {
-        if (go is not null) W.Destroy(go);
+        if (go is not null) go.World.Destroy(go);
     }
 
     public static void Destroy(GameObject? go, float seconds)
     {
         if (go is null) return;
-        if (seconds <= 0) W.Destroy(go);
-        else W.DestroyAfter(go, seconds);
+        if (seconds <= 0) go.World.Destroy(go);
+        else go.World.DestroyAfter(go, seconds);
     }
 
     /// <summary>Removes a component at the end of the frame.</summary>
     public static void Destroy(Component? c)
     {
-        if (c is not null) W.Destroy(c);
+        if (c is not null) c.gameObject.World.Destroy(c);
     }
 
     public static void DestroyNow(GameObject? go)
     {
-        if (go is not null) W.DestroyNow(go);
+        if (go is not null) go.World.DestroyNow(go);
     }
 
     public static void DestroyNow(Component? c)
     {
-        if (c is not null) W.DestroyNow(c);
+        if (c is not null) c.gameObject.World.DestroyNow(c);
     }
 
     /// <summary>Keeps an object (a root) alive through screen loads.</summary>

@@ -27,6 +27,12 @@ public sealed class WaitRealSeconds(float seconds) : IWait
     public bool KeepWaiting(FrameClock clock) => clock.RealTime + 1e-9 < until;
 }
 
+/// <summary>Waits until a moment of real time (a routine that keeps a steady beat waits for each beat's moment, so it never drifts).</summary>
+public sealed class WaitRealTime(double moment) : IWait
+{
+    public bool KeepWaiting(FrameClock clock) => clock.RealTime + 1e-9 < moment;
+}
+
 /// <summary>Waits until a condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : IWait
 {
@@ -86,7 +92,7 @@ public static class Routines
 {
     public static Routine Start(Component owner, IEnumerator steps)
     {
-        var world = World.Current;
+        var world = owner.gameObject.World;
         var r = new Routine(owner, steps);
         if (owner.State.Destroyed || !owner.gameObject.activeInHierarchy)
         {
@@ -105,8 +111,8 @@ public static class Routines
         if (routine is not null) routine.Finished = true;
     }
 
-    public static void StopAllOf(Component owner) => World.Current.RoutineList.StopOwner(owner);
-    internal static void StopAllOf(GameObject go) => World.Current.RoutineList.StopObject(go);
+    public static void StopAllOf(Component owner) => owner.gameObject.World.RoutineList.StopOwner(owner);
+    internal static void StopAllOf(GameObject go) => go.World.RoutineList.StopObject(go);
 }
 
 internal sealed class RoutineList

@@ -4,18 +4,27 @@ namespace Gleamfort.Engine;
 
 /// <summary>
 /// Everything that lives while the game runs: the screen's objects, the templates, the clocks, the
-/// pending calls and the services. One world is current at a time; hosts make it and step its frames.
+/// pending calls and the services. Hosts make a world and step its frames; objects and components
+/// reach theirs through their object. Several worlds may run side by side, each on its own thread:
+/// the one a thread made or stepped last is the one objects made there without a parent join.
 /// </summary>
 public sealed partial class World
 {
-    static World? current;
-    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
-    public static bool HasCurrent => current is not null;
+    [ThreadStatic] static World? current;
+    /// <summary>The world running on this thread: what objects made without a parent join, and what the
+    /// engine's shortcuts (the clock, the services, the finds) read when they are given no object.</summary>
+    internal static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    internal static bool HasCurrent => current is not null;
 
     public FrameClock Clock { get; } = new();
     public Platform Services { get; }
     public IRandomSource Random { get; set; }
     public ScreenRegistry Screens { get; }
+    /// <summary>The device screen this world is shown on.</summary>
+    public DisplaySize Display { get; } = new();
+    internal MainLoop Loop { get; }
+    internal TweenSystem? Tweens;
+    object?[] locals = new object?[8];
 
     internal readonly List<GameObject> Roots = [];
     internal readonly List<GameObject> TemplateRoots = [];
@@ -44,8 +53,37 @@ public sealed partial class World
         Services = services;
         Random = random ?? new SeededRandom(Environment.TickCount);
         Screens = new ScreenRegistry(this);
+        Loop = new MainLoop(this);
         current = this;
-        MainLoop.Attach(this);
+        Loop.Enter();
+    }
+
+    /// <summary>Makes this the world of the calling thread, as its frames do (for a host that builds
+    /// or feeds input between frames on a thread that stepped another world).</summary>
+    public void Enter()
+    {
+        current = this;
+        Loop.Enter();
+    }
+
+    /// <summary>One instance of a registry for this world, made on first use: what belongs to one
+    /// world (lists of its objects, tables that point at its templates) is never shared with another.</summary>
+    public T Local<T>() where T : class, new()
+    {
+        var slot = LocalSlot<T>.Index;
+        if (slot < locals.Length && locals[slot] is T found) return found;
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        var made = new T();
+        locals[slot] = made;
+        return made;
+    }
+
+    static int localSlots = -1;
+
+    /// <summary>The place of one kind of registry in every world's list.</summary>
+    static class LocalSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref localSlots);
     }
 
     /// <summary>Adds an engine system stepped every frame after the game's own per-frame hooks, in order.</summary>
@@ -72,13 +110,13 @@ public sealed partial class World
         if (Screens.ContinueSwitch()) return;
         Clock.Advance(realDelta);
         BeforeFrame?.Invoke();
-        MainLoop.RunDue();
+        Loop.RunDue();
         RunStarts();
         RunFrameHooks();
         Delayed.RunDue(this);
         RoutineList.RunDue(this);
         foreach (var s in systems) s.Step(this);
-        MainLoop.RunDue();
+        Loop.RunDue();
         EndOfFrame();
     }
 

@@ -2,7 +2,8 @@ namespace Gleamfort.Engine.Services;
 
 /// <summary>
 /// GET through the platform's HttpClient with a time-out of 10 s and the usual certificate checks.
-/// The reply is handed to the main loop through the engine's synchronisation context.
+/// The reply is handed to the loop of the world that asked (the synchronisation context of the
+/// thread that made the request), or given at once where there is none.
 /// </summary>
 public sealed class HttpClientHttp : IHttp
 {
@@ -18,18 +19,18 @@ public sealed class HttpClientHttp : IHttp
     public HttpRequest Get(string url)
     {
         var request = new HttpRequest(url);
-        _ = Run(request);
+        _ = Run(request, SynchronizationContext.Current);
         return request;
     }
 
-    async Task Run(HttpRequest request)
+    async Task Run(HttpRequest request, SynchronizationContext? asker)
     {
         using var cancel = new CancellationTokenSource(Timeout);
         HttpReply reply;
         try
         {
-            using var response = await client.GetAsync(request.Url, cancel.Token);
-            var body = await response.Content.ReadAsStringAsync(cancel.Token);
+            using var response = await client.GetAsync(request.Url, cancel.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             reply = response.IsSuccessStatusCode
                 ? HttpReply.Ok(body)
                 : HttpReply.Fail($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
@@ -42,6 +43,7 @@ public sealed class HttpClientHttp : IHttp
         {
             reply = HttpReply.Fail("Cannot connect to destination host: " + e.Message);
         }
-        MainLoop.Post(() => request.Complete(reply));
+        if (asker is null) request.Complete(reply);
+        else asker.Post(static s => { var (r, a) = ((HttpRequest, HttpReply))s!; r.Complete(a); }, (request, reply));
     }
 }

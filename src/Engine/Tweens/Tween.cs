@@ -12,6 +12,8 @@ public abstract class Tween
 
     internal Sequence? Parent;
     internal int CreatedFrame;
+    /// <summary>The world whose frames play it: its object's, or the running one for a tween of none.</summary>
+    readonly World world;
     /// <summary>In the tween system's list of tweens that play on their own.</summary>
     internal bool Listed;
     Action? onComplete;
@@ -20,10 +22,10 @@ public abstract class Tween
     bool finished;
     bool killed;
 
-    protected Tween(float duration)
+    protected Tween(float duration, GameObject? owner = null)
     {
         Duration = Math.Max(0f, duration);
-        var world = World.Current;
+        world = owner?.World ?? World.Current;
         CreatedFrame = world.Clock.FrameCount;
         TweenSystem.Of(world).Add(this);
     }
@@ -50,7 +52,6 @@ public abstract class Tween
         if (Parent is not null) throw new InvalidOperationException("A tween in a sequence plays again with its sequence.");
         if (IsAlive) throw new InvalidOperationException("Only a tween that has ended can play again.");
         Rewind();
-        var world = World.Current;
         CreatedFrame = world.Clock.FrameCount;
         if (!Listed) TweenSystem.Of(world).Add(this);
     }

@@ -5,8 +5,6 @@ namespace Gleamfort.Engine;
 public sealed class TweenSystem : IFrameSystem
 {
     public const int StepOrder = 100;
-    static World? cachedWorld;
-    static TweenSystem? cached;
 
     readonly List<Tween> playing = [];
 
@@ -18,15 +16,14 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>The world's tween system, added on first use.</summary>
     public static TweenSystem Of(World world)
     {
-        if (cachedWorld == world && cached is not null) return cached;
+        if (world.Tweens is { } known) return known;
         var system = world.System<TweenSystem>();
         if (system is null)
         {
             system = new TweenSystem();
             world.AddSystem(system);
         }
-        cachedWorld = world;
-        cached = system;
+        world.Tweens = system;
         return system;
     }
 

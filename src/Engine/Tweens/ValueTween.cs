@@ -14,7 +14,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     T start;
 
     internal ValueTween(GameObject? owner, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
-        : base(duration)
+        : base(duration, owner)
     {
         this.owner = owner;
         ownerLife = owner?.Life ?? 0;

@@ -5,9 +5,10 @@ namespace Gleamfort.Engine;
 public enum CallArgument : byte { None, Int, Float, Bool, Text }
 
 /// <summary>
-/// A list of calls that screen data binds: each an operation by name on a target (a component, or an
-/// object for "SetActive") with an optional fixed argument, plus listeners added by code. Copies keep
-/// the bound calls (retargeted into the copy) but not the code listeners.
+/// A list of calls that screen data binds: each an operation on a target (a component, or an object for
+/// "SetActive"), kept as a delegate that takes the target and labelled with the operation's name, plus
+/// listeners added by code. Copies keep the bound calls (retargeted into the copy, so a bound operation
+/// must act on the target it is given and on fixed values only) but not the code listeners.
 /// </summary>
 [Serializable]
 public sealed class EventList
@@ -21,6 +22,11 @@ public sealed class EventList
 
     /// <summary>Number of bound calls and code listeners.</summary>
     public int Count => calls.Count + (listeners?.GetInvocationList().Length ?? 0);
+
+    /// <summary>Binds an operation of the target under its name (<paramref name="label"/>, the name the
+    /// screen data gives the binding); nothing is looked up when it runs.</summary>
+    public EventList Bind<T>(T target, string label, Action<T> call) where T : class =>
+        Add(new EventCall { target = target, method = label, operation = new BoundOperation<T>(call) });
 
     public EventList Bind(object target, string method) =>
         Add(new EventCall { target = target, method = method });
@@ -51,12 +57,16 @@ public sealed class EventList
     }
 }
 
-/// <summary>One bound call of an <see cref="EventList"/>; the operation is looked up once and kept.</summary>
+/// <summary>One bound call of an <see cref="EventList"/>: a delegate on its target, or (until every
+/// binding passes one) an operation looked up by name once and kept.</summary>
 [Serializable]
 public sealed class EventCall
 {
     public object? target;
+    /// <summary>The operation's name: the label of a bound delegate, or the name looked up.</summary>
     public string method = "";
+    /// <summary>The bound operation; shared by copies, each running it on its own target.</summary>
+    public BoundOperation? operation;
     public CallArgument argument;
     public int intArgument;
     public float floatArgument;
@@ -76,6 +86,11 @@ public sealed class EventCall
         if (target is null) return;
         if (target is Component c && !Objects.Alive(c)) return;
         if (target is GameObject g && !Objects.Alive(g)) return;
+        if (operation is not null)
+        {
+            operation.Run(target);
+            return;
+        }
         var m = Resolve(target.GetType());
         if (m is null)
         {
@@ -116,4 +131,15 @@ public sealed class EventCall
         CallArgument.Text => (typeof(string), "string"),
         _ => (null, ""),
     };
+}
+
+/// <summary>An operation bound with the screen, run on whatever target its call holds.</summary>
+public abstract class BoundOperation
+{
+    internal abstract void Run(object target);
+}
+
+internal sealed class BoundOperation<T>(Action<T> call) : BoundOperation where T : class
+{
+    internal override void Run(object target) => call((T)target);
 }

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     {
         ManaStep();
         DragStep();
-        if (debugReloadKey && Input.GetKeyDown("R")) World.Current.Screens.Load(World.Current.Screens.ActiveName);
+        if (debugReloadKey && Input.GetKeyDown("R")) gameObject.World.Screens.Load(gameObject.World.Screens.ActiveName);
     }
 
     /// <summary>The waves begin.</summary>

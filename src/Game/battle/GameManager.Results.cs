@@ -126,7 +126,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Back to the menu; the carrier goes along.</summary>
-    public void LoadMenu() => World.Current.Screens.LoadInBackground(ScreenNames.Menu);
+    public void LoadMenu() => gameObject.World.Screens.LoadInBackground(ScreenNames.Menu);
 
     /// <summary>Units can no longer be pressed, dragged or merged.</summary>
     void SwitchOffUnits()

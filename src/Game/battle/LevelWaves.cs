@@ -8,18 +8,18 @@ namespace Gleamfort.Battle;
 /// </summary>
 public static class LevelWaves
 {
-    static World? loadedFor;
-    static Dictionary<(Tiles.Arena, int), List<Mobs>> lists = [];
+    /// <summary>The wave lists of a world, read once: they point at its enemy templates.</summary>
+    sealed class Loaded
+    {
+        public Dictionary<(Tiles.Arena, int), List<Mobs>>? lists;
+    }
 
     /// <summary>Adds the controller once; a layout that has one is returned as it is.</summary>
     public static GameObject Attach(GameObject layout, Tiles.Arena arena, int level)
     {
         if (layout.GetComponentInChildren<LevelInfo>(includeInactive: true) is not null) return layout;
-        if (!ReferenceEquals(loadedFor, World.Current))
-        {
-            lists = WaveLists.Load();
-            loadedFor = World.Current;
-        }
+        var loaded = layout.World.Local<Loaded>();
+        var lists = loaded.lists ??= WaveLists.Load();
         var waves = lists.TryGetValue((arena, level), out var found) ? found : throw new FormatException($"No waves for {arena} level {level}");
         return Attach(layout, waves);
     }

@@ -206,13 +206,13 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
     /// <summary>Switches input on after game seconds, by the delayed call "EventOn".</summary>
     void ScheduleEventOn(float seconds)
     {
-        eventOnDue.Add(World.Current.Clock.Time + Math.Max(0, seconds));
+        eventOnDue.Add(gameObject.World.Clock.Time + Math.Max(0, seconds));
         DelayedCalls.Invoke(this, nameof(EventOn), seconds);
     }
 
     void ForgetEventOnsDue()
     {
-        var now = World.Current.Clock.Time + 1e-6;
+        var now = gameObject.World.Clock.Time + 1e-6;
         eventOnDue.RemoveAll(due => due <= now);
     }
 

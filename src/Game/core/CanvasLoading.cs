@@ -28,7 +28,7 @@ public sealed class CanvasLoading : Component
 
     public void Timer()
     {
-        if (!World.Current.Screens.IsRegistered(SceneName))
+        if (!gameObject.World.Screens.IsRegistered(SceneName))
         {
             Game.Log($"No screen \"{SceneName}\" in this build: staying.");
             Objects.Destroy(gameObject);
@@ -39,7 +39,7 @@ public sealed class CanvasLoading : Component
 
     IEnumerator Loadasync()
     {
-        yield return LoadingBar.Load(SceneName, slider, isPercent, percentTxt);
+        yield return LoadingBar.Load(gameObject.World.Screens, SceneName, slider, isPercent, percentTxt);
         yield return LoadingBar.End(this, goToMenu ? bg : blackBg);
     }
 }

@@ -14,9 +14,9 @@ public static class LoadingBar
     }
 
     /// <summary>Loads a screen in the background, updating the bar every frame until it is in.</summary>
-    public static IEnumerator<object?> Load(string screen, GameObject? slider, bool isPercent, Text? percentTxt)
+    public static IEnumerator<object?> Load(ScreenRegistry screens, string screen, GameObject? slider, bool isPercent, Text? percentTxt)
     {
-        var load = World.Current.Screens.LoadInBackground(screen);
+        var load = screens.LoadInBackground(screen);
         while (!load.IsDone)
         {
             Show(slider, isPercent, percentTxt, load.progress);

@@ -103,12 +103,13 @@ public sealed class LoadingStart : Component
     }
 
     /// <summary>Waits for the answer, but no longer than the time-out; a request still open then has failed.</summary>
-    static IWait Answered(HttpRequest request)
+    IWait Answered(HttpRequest request)
     {
-        var until = World.Current.Clock.RealTime + RequestTimeout;
+        var clock = gameObject.World.Clock;
+        var until = clock.RealTime + RequestTimeout;
         return new WaitUntil(() =>
         {
-            if (!request.IsDone && World.Current.Clock.RealTime + 1e-9 >= until) request.Complete(HttpReply.Fail("Request timeout"));
+            if (!request.IsDone && clock.RealTime + 1e-9 >= until) request.Complete(HttpReply.Fail("Request timeout"));
             return request.IsDone;
         });
     }
@@ -120,7 +121,7 @@ public sealed class LoadingStart : Component
     /// <summary>Starts the background load of the next screen.</summary>
     public void Timer()
     {
-        if (!World.Current.Screens.IsRegistered(next))
+        if (!gameObject.World.Screens.IsRegistered(next))
         {
             Game.Log($"No screen to load after the checks: \"{SceneName}\" is not in this build.");
             TechBreak();
@@ -131,7 +132,7 @@ public sealed class LoadingStart : Component
 
     IEnumerator Loadasync()
     {
-        yield return LoadingBar.Load(next, slider, isPercent, percentTxt);
+        yield return LoadingBar.Load(gameObject.World.Screens, next, slider, isPercent, percentTxt);
         yield return LoadingBar.End(this, bg);
     }
 
@@ -139,6 +140,6 @@ public sealed class LoadingStart : Component
     public void Reload()
     {
         Objects.Destroy(gameObject);
-        World.Current.Screens.Load(ScreenNames.StartLoading);
+        gameObject.World.Screens.Load(ScreenNames.StartLoading);
     }
 }

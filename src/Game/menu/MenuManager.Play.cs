@@ -43,12 +43,12 @@ public sealed partial class MenuManager
         return deck is >= 1 and <= DeckFiles.Decks && DeckCheck.MayBattle(DeckSlots.Filled(decks.SlotsOf(deck)), owned);
     }
 
-    public void LoadGame() => World.Current.Screens.Load(ScreenNames.Game);
+    public void LoadGame() => gameObject.World.Screens.Load(ScreenNames.Game);
 
-    public void LoadTest() => World.Current.Screens.Load(ScreenNames.Test);
+    public void LoadTest() => gameObject.World.Screens.Load(ScreenNames.Test);
 
     /// <summary>The launch checks again, through the loading screen.</summary>
-    public void Reload() => World.Current.Screens.Load(ScreenNames.StartLoading);
+    public void Reload() => gameObject.World.Screens.Load(ScreenNames.StartLoading);
 
     /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused, its name kept when no milestone names the arena.</summary>
     void FillLocation()

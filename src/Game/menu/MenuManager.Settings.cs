@@ -65,7 +65,7 @@ public sealed partial class MenuManager
             return;
         }
         prefs.SetString("Lang", key);
-        World.Current.Screens.Load(ScreenNames.StartLoading);
+        gameObject.World.Screens.Load(ScreenNames.StartLoading);
     }
 
     /// <summary>The chosen language button's place, painted green at the next menu start.</summary>
@@ -99,7 +99,7 @@ public sealed partial class MenuManager
         OwnFiles.Delete();
         SaveWrites.DeleteAllPreferences();
         Game.Prefs.SetInt("NewGame", 1);
-        World.Current.Screens.Load(ScreenNames.StartLoading);
+        gameObject.World.Screens.Load(ScreenNames.StartLoading);
     }
 
     /// <summary>The menu's preference reset; the loading screen then routes the player afresh.</summary>

@@ -122,7 +122,7 @@ public sealed class OnlineChain : Component
     /// <summary>The server clock: one second ahead of the answer at once, then a second each second.</summary>
     IEnumerator VirtualTime()
     {
-        var due = World.Current.Clock.RealTime;
+        var due = gameObject.World.Clock.RealTime;
         while (true)
         {
             SetServerTime(serverTime.AddSeconds(1));
@@ -132,7 +132,7 @@ public sealed class OnlineChain : Component
     }
 
     /// <summary>A wait to a real-time moment, so a second-by-second routine never drifts behind the clock.</summary>
-    static WaitUntil Until(double due) => new(() => World.Current.Clock.RealTime + 1e-9 >= due);
+    static WaitRealTime Until(double due) => new(due);
 
     void SetServerTime(DateTime now)
     {
@@ -267,7 +267,7 @@ public sealed class OnlineChain : Component
     /// <summary>A countdown: a step at once and one each second; at its end the service is asked for the next.</summary>
     IEnumerator Countdown(ResetCountdown reset)
     {
-        var due = World.Current.Clock.RealTime;
+        var due = gameObject.World.Clock.RealTime;
         while (true)
         {
             reset.remaining = reset.instant - serverTime;

@@ -24,5 +24,5 @@ public static class PlaceholderScreen
 /// <summary>The placeholder's button.</summary>
 public sealed class BackToMenu : Component
 {
-    public void Open() => World.Current.Screens.Load(ScreenNames.Menu);
+    public void Open() => gameObject.World.Screens.Load(ScreenNames.Menu);
 }

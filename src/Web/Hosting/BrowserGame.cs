@@ -133,6 +133,8 @@ internal sealed class BrowserGame
         }
     }
 
+    public void Resize(double width, double height) => world.Display.Set(width, height);
+
     public void PageHidden(bool hidden)
     {
         try

@@ -6,35 +6,21 @@ public class EventListTests
     {
         public List<string> log = [];
         public void Buy(int index) => log.Add($"buy {index}");
-        void Close() => log.Add("close");
-        public void Volume(float v) => log.Add($"volume {v}");
-        public void Music(bool on) => log.Add($"music {on}");
-        public void Say(string text) => log.Add($"say {text}");
-        public void Buy() => log.Add("buy nothing");
+        public void Close() => log.Add("close");
     }
 
-    [Theory]
-    [InlineData(CallArgument.Int, "buy 3")]
-    [InlineData(CallArgument.None, "close")]
-    [InlineData(CallArgument.Float, "volume 0.5")]
-    [InlineData(CallArgument.Bool, "music True")]
-    [InlineData(CallArgument.Text, "say hello")]
-    public void A_button_calls_an_operation_bound_by_name(CallArgument kind, string expected)
+    [Fact]
+    public void A_button_runs_its_bound_operations_in_order_then_the_code_listeners()
     {
         var host = new HeadlessHost();
         var shop = new GameObject("shop").AddComponent<Shop>();
         var button = Ui.Add<Button>("buy");
-        _ = kind switch
-        {
-            CallArgument.Int => button.onClick.Bind(shop, "Buy", 3),
-            CallArgument.None => button.onClick.Bind(shop, "Close"),
-            CallArgument.Float => button.onClick.Bind(shop, "Volume", 0.5f),
-            CallArgument.Bool => button.onClick.Bind(shop, "Music", true),
-            _ => button.onClick.Bind(shop, "Say", "hello"),
-        };
+        button.onClick.AddListener(() => shop.log.Add("listener"));
+        button.onClick.Bind(shop, nameof(Shop.Buy), static s => s.Buy(3)).Bind(shop, nameof(Shop.Close), static s => s.Close());
         button.Click();
         button.Click();
-        Assert.Equal([expected, expected], shop.log);
+        Assert.Equal(["buy 3", "close", "listener", "buy 3", "close", "listener"], shop.log);
+        Assert.Equal(["Buy", "Close"], button.onClick.calls.Select(c => c.method));
     }
 
     [Fact]
@@ -44,7 +30,7 @@ public class EventListTests
         var template = Templates.New("Offer");
         var shop = template.AddComponent<Shop>();
         var button = template.AddComponent<Button>();
-        button.onClick.Bind(shop, "Buy", 7).Bind(template, "SetActive", false);
+        button.onClick.Bind(shop, nameof(Shop.Buy), static s => s.Buy(7)).Bind(template, nameof(GameObject.SetActive), static g => g.SetActive(false));
         var codeCalls = 0;
         button.onClick.AddListener(() => codeCalls++);
 
@@ -58,14 +44,15 @@ public class EventListTests
     }
 
     [Fact]
-    public void A_missing_operation_is_logged_and_the_rest_still_run()
+    public void A_call_on_a_destroyed_target_is_skipped_and_the_rest_still_run()
     {
-        var log = new Gleamfort.Engine.Services.CollectingLog();
-        var host = new HeadlessHost(services: Platform.InMemory(log: log));
+        var host = new HeadlessHost();
+        var gone = new GameObject("gone").AddComponent<Shop>();
         var shop = new GameObject("shop").AddComponent<Shop>();
-        var events = new EventList().Bind(shop, "Sell", 1).Bind(shop, "Buy", 2);
+        var events = new EventList().Bind(gone, nameof(Shop.Close), static s => s.Close()).Bind(shop, nameof(Shop.Buy), static s => s.Buy(2));
+        Objects.DestroyNow(gone.gameObject);
         events.Invoke();
+        Assert.Empty(gone.log);
         Assert.Equal(["buy 2"], shop.log);
-        Assert.Contains(log.Lines, l => l.Contains("Shop has no operation Sell(int)"));
     }
 }

@@ -28,6 +28,7 @@ sealed class QuestMenu
             Preferences = services.Preferences, AppFolder = Folder, Http = Server, Device = services.Device, Log = services.Log,
             Adverts = adverts,
         });
+        Server.GameClock = host.World.Clock;
         Server.ShowAt(gameTime);
         Menu = new MenuScreen(() =>
         {

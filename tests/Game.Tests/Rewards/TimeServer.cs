@@ -21,6 +21,8 @@ sealed class TimeServer : IHttp
     readonly ScriptedHttp hangs = new() { TimeoutSeconds = HttpClientHttp.Timeout.TotalSeconds };
     public readonly Dictionary<string, string> Once = [];
     public readonly List<string> Requested = [];
+    /// <summary>The clock of the world the server answers, once it has one.</summary>
+    public FrameClock? GameClock;
 
     public TimeServer(DateTime utc, ServerSettings? settings = null)
     {
@@ -34,7 +36,7 @@ sealed class TimeServer : IHttp
 
     /// <summary>Sets the service's UTC so that its game clock (with the offset) shows the given instant now.</summary>
     public void ShowAt(DateTime gameTime) =>
-        Utc = DateTime.SpecifyKind(gameTime - Settings.ClockOffset, DateTimeKind.Utc) - TimeSpan.FromSeconds(World.Current.Clock.RealTime);
+        Utc = DateTime.SpecifyKind(gameTime - Settings.ClockOffset, DateTimeKind.Utc) - TimeSpan.FromSeconds(GameClock?.RealTime ?? 0);
 
     public HttpRequest Get(string url)
     {
@@ -66,6 +68,6 @@ sealed class TimeServer : IHttp
     sealed class Clock(TimeServer server) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() =>
-            new(server.Utc + TimeSpan.FromSeconds(World.HasCurrent ? World.Current.Clock.RealTime : 0));
+            new(server.Utc + TimeSpan.FromSeconds(server.GameClock?.RealTime ?? 0));
     }
 }

@@ -38,7 +38,7 @@ public sealed class AdsManager : Component
 
     protected override void OnCreated()
     {
-        service = World.Current.Services.Adverts;
+        service = gameObject.World.Services.Adverts;
         if (service is not null)
         {
             service.Initialise();
