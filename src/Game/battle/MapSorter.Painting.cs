@@ -10,8 +10,8 @@ namespace Gleamfort.Battle;
 /// </summary>
 public sealed partial class MapSorter
 {
-    /// <summary>The painter that edits this board; not read in a battle.</summary>
-    public Draw? draw;
+    /// <summary>The level painter that edits this board; not read in a battle.</summary>
+    public ILevelPainter? draw;
 
     readonly List<GameObject> deletedObj = [];
     /// <summary>Each cell's sprite as recorded at the painter's last reset.</summary>
@@ -60,8 +60,8 @@ public sealed partial class MapSorter
     /// <summary>Every cell empty and bare, in the painter's two alternating looks; no road start.</summary>
     public void ClearAll()
     {
-        first = draw?.tile1;
-        second = draw?.tile2;
+        first = draw?.Tile1;
+        second = draw?.Tile2;
         for (var i = 0; i < CellCount; i++)
         {
             var cell = objects[i]!;
@@ -79,16 +79,16 @@ public sealed partial class MapSorter
         var pieces = draw;
         if (look is not null && pieces is not null)
         {
-            look.sprite = Pick(pieces.horizontal);
+            look.sprite = Pick(pieces.Horizontal);
             RoadFlags(c);
-            if (top || bottom) look.sprite = Pick(pieces.vertical);
+            if (top || bottom) look.sprite = Pick(pieces.Vertical);
             if (left || right)
             {
-                look.sprite = Pick(pieces.horizontal);
-                if (right && bottom) look.sprite = Pick(pieces.leftTop);
-                if (right && top) look.sprite = Pick(pieces.leftBottom);
-                if (left && bottom) look.sprite = Pick(pieces.rightTop);
-                if (left && top) look.sprite = Pick(pieces.rightBottom);
+                look.sprite = Pick(pieces.Horizontal);
+                if (right && bottom) look.sprite = Pick(pieces.LeftTop);
+                if (right && top) look.sprite = Pick(pieces.LeftBottom);
+                if (left && bottom) look.sprite = Pick(pieces.RightTop);
+                if (left && top) look.sprite = Pick(pieces.RightBottom);
             }
         }
         RoadPass();
@@ -131,12 +131,12 @@ public sealed partial class MapSorter
                 {
                     if (when && set.Length > 0 && Array.IndexOf(set, look.sprite) < 0) look.sprite = set[0];
                 }
-                Fix(top || bottom, pieces.vertical);
-                Fix(left || right, pieces.horizontal);
-                Fix(right && bottom, pieces.leftTop);
-                Fix(right && top, pieces.leftBottom);
-                Fix(left && bottom, pieces.rightTop);
-                Fix(left && top, pieces.rightBottom);
+                Fix(top || bottom, pieces.Vertical);
+                Fix(left || right, pieces.Horizontal);
+                Fix(right && bottom, pieces.LeftTop);
+                Fix(right && top, pieces.LeftBottom);
+                Fix(left && bottom, pieces.RightTop);
+                Fix(left && top, pieces.RightBottom);
             }
         if (startPos > 0) FindWay(startPos);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Gleamfort.Battle;
+using Gleamfort.Tools.Painting;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tests.Battle;

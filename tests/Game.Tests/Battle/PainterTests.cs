@@ -2,6 +2,7 @@ using System.Numerics;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
+using Gleamfort.Tools.Painting;
 
 namespace Gleamfort.Tests.Battle;
 

@@ -28,11 +28,15 @@ public sealed record NameRow(string Owner, Name Kind, string Names = "")
     const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     static readonly Type[] GameTypes = typeof(global::Gleamfort.Core.SaveFile).Assembly.GetTypes();
+    /// <summary>The authoring tools, where the level painter lives (the game needs only the layouts it saves).</summary>
+    static readonly Type[] ToolTypes = typeof(global::Gleamfort.Tools.Painting.Draw).Assembly.GetTypes();
 
-    /// <summary>The names this row gives that the compiled game lacks, each as "Owner.name (kind)".</summary>
+    /// <summary>The names this row gives that the compiled game (or, for an owner the game lacks, the
+    /// tools) lacks, each as "Owner.name (kind)".</summary>
     public IEnumerable<string> Missing()
     {
-        var owners = GameTypes.Where(t => Spelled(t) == Owner || Spelled(t).EndsWith("." + Owner, StringComparison.Ordinal)).ToList();
+        var owners = Owners(GameTypes);
+        if (owners.Count == 0) owners = Owners(ToolTypes);
         if (owners.Count != 1)
         {
             yield return owners.Count == 0 ? $"{Owner} (type)" : $"{Owner} (type: {owners.Count} types of that name)";
@@ -42,6 +46,9 @@ public sealed record NameRow(string Owner, Name Kind, string Names = "")
         foreach (var name in Names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (!Has(owner, name)) yield return $"{Owner}.{name} ({Kind.ToString().ToLowerInvariant()})";
     }
+
+    List<Type> Owners(Type[] types) =>
+        types.Where(t => Spelled(t) == Owner || Spelled(t).EndsWith("." + Owner, StringComparison.Ordinal)).ToList();
 
     /// <summary>The full name as the design writes it: a nested type after its outer type with a dot.</summary>
     static string Spelled(Type t) => (t.FullName ?? t.Name).Replace('+', '.');

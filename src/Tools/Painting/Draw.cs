@@ -1,14 +1,15 @@
 using System.Numerics;
+using Gleamfort.Battle;
 using Gleamfort.Engine;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Tools.Painting;
 
 /// <summary>
 /// The level painter: paints the 70 cells of a board as tiles, road, empty or the road's start, and
 /// keeps the road, its pieces and the tiles' decoration in line after every edit. It lives only in
 /// the authoring tools' editing world (the game never builds one), so it always counts as not running.
 /// </summary>
-public sealed class Draw : Component
+public sealed class Draw : Component, ILevelPainter
 {
     public enum DrawColor { Show = 0, Hide = 1 }
     public enum DecorObjects { Show = 0, Hide = 1 }
@@ -53,6 +54,15 @@ public sealed class Draw : Component
     /// <summary>The wave list being edited.</summary>
     public int Waves;
     public List<Mobs> waveCount = [];
+
+    string? ILevelPainter.Tile1 => tile1;
+    string? ILevelPainter.Tile2 => tile2;
+    string[] ILevelPainter.LeftTop => leftTop;
+    string[] ILevelPainter.LeftBottom => leftBottom;
+    string[] ILevelPainter.RightTop => rightTop;
+    string[] ILevelPainter.RightBottom => rightBottom;
+    string[] ILevelPainter.Vertical => vertical;
+    string[] ILevelPainter.Horizontal => horizontal;
 
     public MapSorter? Board => mapSorter;
     public GameObject? LayoutRoot => layoutRoot;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Gleamfort.Battle;
 using Gleamfort.Engine;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Tools.Painting;
 
 /// <summary>What the painter's board saves as a layout: the cells, the start, the decoration and the road found.</summary>
 public sealed record PaintedLayout(LayoutVariant? Variant, IReadOnlyList<string> Refusals, IReadOnlyList<string> Warnings)
