@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
@@ -13,7 +14,7 @@ public sealed partial class GameManager
     /// </summary>
     void BuildDeckList()
     {
-        var tutorialDone = Game.Prefs.GetInt("Training") == 1 || Game.Prefs.GetInt("TrainingStep") == 2;
+        var tutorialDone = Preferences.Training.IsOn(Game.Prefs) || Preferences.TrainingStep.Read(Game.Prefs) == 2;
         if (!tutorialDone || DeckFiles.CurrentSlots() is not { } slots) return;
         var list = new List<GameObject>();
         foreach (var index in slots)

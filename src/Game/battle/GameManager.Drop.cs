@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
@@ -118,7 +119,7 @@ public sealed partial class GameManager
         soundManager?.instant?.Play();
     }
 
-    static bool InFirstTutorialBattle => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
+    static bool InFirstTutorialBattle => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 1;
 
     void KillPipTweens()
     {

@@ -30,7 +30,7 @@ public sealed partial class GameManager
     /// </summary>
     public ProfileRewards.Outcome PayWin(BattleTally tally)
     {
-        var stars = BattleRewards.WinStars(tally.life, Game.Prefs.GetInt("ArenaLevel"), tally.training);
+        var stars = BattleRewards.WinStars(tally.life, Preferences.ArenaLevel.Read(Game.Prefs), tally.training);
         var outcome = ProfileRewards.PayStarsAndTokens(ProfileRules, stars, BattleRewards.WinTokens);
         var paid = outcome == ProfileRewards.Outcome.Written;
         if (paid && checkWinStar is { } carrier)
@@ -48,12 +48,12 @@ public sealed partial class GameManager
     /// <summary>The win screen, or the tutorial's own ending.</summary>
     public void ShowWin()
     {
-        if (Game.Prefs.GetInt("Training") == 1 || trainingManager is null)
+        if (Preferences.Training.IsOn(Game.Prefs) || trainingManager is null)
         {
             win.Invoke();
             Win();
         }
-        else if (Game.Prefs.GetInt("TrainingStep") == 2) trainingManager.SecondStepEnd();
+        else if (Preferences.TrainingStep.Read(Game.Prefs) == 2) trainingManager.SecondStepEnd();
         else trainingManager.FirstStepWon();
     }
 
@@ -96,7 +96,7 @@ public sealed partial class GameManager
     {
         winBool = true;
         SwitchOffUnits();
-        if (Game.Prefs.GetInt("Training") == 1)
+        if (Preferences.Training.IsOn(Game.Prefs))
         {
             var drawn = BattleRewards.DrawGold();
             if (ProfileRewards.PayGold(ProfileRules, drawn) == ProfileRewards.Outcome.Written)

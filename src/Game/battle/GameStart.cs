@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -24,7 +25,7 @@ public sealed class GameStart : Component
     public void SetLevel()
     {
         Objects.Destroy(Objects.FindWithTag(LevelTags.LayoutRoot));
-        var layout = Choose(Game.Prefs.GetString("ArenaName"), Game.Prefs.GetInt("ArenaLevel"));
+        var layout = Choose(Preferences.ArenaName.Read(Game.Prefs), Preferences.ArenaLevel.Read(Game.Prefs));
         if (layout is not null) Objects.CopyInPlace(layout);
     }
 

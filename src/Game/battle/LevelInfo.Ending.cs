@@ -32,8 +32,8 @@ public sealed partial class LevelInfo
         var paid = gm is null ? ProfileRewards.Outcome.NoProfile : won ? gm.PayWin(tally) : gm.PayLoss(tally);
         if (paid != ProfileRewards.Outcome.Refused)
         {
-            winCount = won ? Counter.Add(Game.Prefs.GetInt("Win"), 1) : 0;
-            Game.Prefs.SetInt("Win", winCount);
+            winCount = won ? Counter.Add(Preferences.Win.Read(Game.Prefs), 1) : 0;
+            Preferences.Win.Write(Game.Prefs, winCount);
             CheckQuests();
         }
         if (won) gm?.ShowWin();

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -11,7 +12,7 @@ public sealed partial class TrainingManager
     public async void FirstStepEnd()
     {
         if (gameManager is not { } gm || gm.winBool) return;
-        Game.Prefs.SetInt("TrainingStep", 2);
+        Preferences.TrainingStep.Write(Game.Prefs, 2);
         firstStepEndButton?.SetActive(false);
         Show(step1Completed);
         await MainLoop.Delay(300, gameObject);
@@ -22,7 +23,7 @@ public sealed partial class TrainingManager
     /// <summary>The second tutorial battle is won: the tutorial is done, a farewell, then the win screen.</summary>
     public async void SecondStepEnd()
     {
-        Game.Prefs.SetInt("Training", 1);
+        Preferences.Training.Write(Game.Prefs, 1);
         await MainLoop.Delay(500, gameObject);
         Show(mainTalk);
         Show(talkTrainingEnd);

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -29,8 +30,8 @@ public sealed partial class TrainingManager : Component
     bool once = true;
 
     /// <summary>The first tutorial battle: the tutorial is unfinished and its first battle comes next.</summary>
-    public static bool FirstStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 1;
-    static bool SecondStep => Game.Prefs.GetInt("Training") != 1 && Game.Prefs.GetInt("TrainingStep") == 2;
+    public static bool FirstStep => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 1;
+    static bool SecondStep => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 2;
 
     public int HeroCount => heroCount;
 
@@ -46,13 +47,13 @@ public sealed partial class TrainingManager : Component
             levelInfo = Objects.CopyInPlace(secondStepMap).GetComponentInChildren<LevelInfo>() ?? levelInfo;
         }
         if (gameManager is not null) gameManager.levelInfo = levelInfo;
-        Game.Log("TrainingStep " + Game.Prefs.GetInt("TrainingStep"));
+        Game.Log("TrainingStep " + Preferences.TrainingStep.Read(Game.Prefs));
     }
 
     protected override void OnFirstFrame()
     {
-        if (Game.Prefs.GetInt("Training") == 1) return;
-        switch (Game.Prefs.GetInt("TrainingStep"))
+        if (Preferences.Training.IsOn(Game.Prefs)) return;
+        switch (Preferences.TrainingStep.Read(Game.Prefs))
         {
             case 1:
                 DelayedCalls.Invoke(this, nameof(ActiveTalkFirstStep), 2f);

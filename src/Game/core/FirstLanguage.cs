@@ -27,13 +27,13 @@ public static class FirstLanguage
     public static void Choose()
     {
         var prefs = Game.Prefs;
-        if (prefs.GetInt("multiLanguageStart") == 1) return;
-        prefs.SetString("Lang", "EN");
+        if (Preferences.MultiLanguageStart.IsOn(prefs)) return;
+        Preferences.Lang.Write(prefs, "EN");
         if (CodeOf(Game.Device.Language) is { } code)
         {
-            prefs.SetString("Lang", code);
-            prefs.SetInt("CurrentLang", LabelLanguages.IndexOf(code));
+            Preferences.Lang.Write(prefs, code);
+            Preferences.CurrentLang.Write(prefs, LabelLanguages.IndexOf(code));
         }
-        prefs.SetInt("multiLanguageStart", 1);
+        Preferences.MultiLanguageStart.Write(prefs, 1);
     }
 }

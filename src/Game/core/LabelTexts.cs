@@ -40,7 +40,7 @@ public static class LabelTexts
         Table.TryGetValue(key, out var texts) ? texts : throw new KeyNotFoundException($"No label text \"{key}\" in {File}");
 
     /// <summary>A key's text in the current language ("Lang"); English when that text is empty or "Lang" names none of the eleven.</summary>
-    public static string Current(string key) => In(key, Game.Prefs.GetString("Lang"));
+    public static string Current(string key) => In(key, Preferences.Lang.Read(Game.Prefs));
 
     /// <summary>A key's text in the language of a "Lang" code; English when that text is empty or the code names none of the eleven.</summary>
     public static string In(string key, string languageCode)

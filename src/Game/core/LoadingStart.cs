@@ -43,21 +43,16 @@ public sealed class LoadingStart : Component
     {
         var prefs = Game.Prefs;
         // A player with a profile from before the tutorial existed has nothing to learn.
-        if (SaveWrites.Exists("/Data.json") && !prefs.HasKey("TrainingStep")) prefs.SetInt("Training", 1);
+        if (SaveWrites.Exists("/Data.json") && !Preferences.TrainingStep.IsStored(prefs)) Preferences.Training.Write(prefs, 1);
         next = SceneName;
-        if (prefs.GetInt("Training") != 1)
+        if (!Preferences.Training.IsOn(prefs))
         {
-            SetIfAbsent(prefs, "Music", 1);
-            SetIfAbsent(prefs, "Sound", 1);
-            SetIfAbsent(prefs, "TrainingStep", 1);
-            if (prefs.GetInt("TrainingStep") == 1) next = ScreenNames.Training;
+            Preferences.Music.WriteFirstStart(prefs);
+            Preferences.Sound.WriteFirstStart(prefs);
+            Preferences.TrainingStep.WriteFirstStart(prefs);
+            if (Preferences.TrainingStep.Read(prefs) == 1) next = ScreenNames.Training;
         }
         Do();
-    }
-
-    static void SetIfAbsent(IPreferences prefs, string key, int value)
-    {
-        if (!prefs.HasKey(key)) prefs.SetInt(key, value);
     }
 
     /// <summary>Runs the checks and, when they pass, the load.</summary>

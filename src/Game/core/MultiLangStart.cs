@@ -66,7 +66,7 @@ public sealed class MultiLangStart : Component
 
     void ApplyLabels()
     {
-        var language = LabelLanguages.IndexOf(Game.Prefs.GetString("Lang"));
+        var language = LabelLanguages.IndexOf(Preferences.Lang.Read(Game.Prefs));
         if (language < 0) return;
         var font = FontOf(LabelLanguages.All[language].Font);
         foreach (var record in Objects.FindAll<MultiLanguage>(includeInactive: true))

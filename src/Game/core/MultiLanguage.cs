@@ -31,7 +31,7 @@ public sealed class MultiLanguage : Component
     /// <summary>The text the screen's applier writes for the current language ("Lang"): English when it has none.</summary>
     public string Current()
     {
-        var text = TextOf(LabelLanguages.IndexOf(Game.Prefs.GetString("Lang")));
+        var text = TextOf(LabelLanguages.IndexOf(Preferences.Lang.Read(Game.Prefs)));
         return text.Length > 0 ? text : english;
     }
 

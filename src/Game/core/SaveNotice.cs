@@ -46,7 +46,7 @@ public sealed class SaveNotice : Component
         left = Seconds;
         if (label is not null)
         {
-            var language = Math.Max(0, LabelLanguages.IndexOf(Game.Prefs.GetString("Lang")));
+            var language = Math.Max(0, LabelLanguages.IndexOf(Preferences.Lang.Read(Game.Prefs)));
             label.text = LabelTexts.Current(LabelKey);
             label.font = LabelFonts.Of(LabelLanguages.All[language].Font);
         }

@@ -88,10 +88,10 @@ public static class SaveWrites
     public static bool TryDelete(string path) => !Exists(path) || Put(AppPath.Normalise(path), null);
 
     /// <summary>A preference that belongs to a step (a claim's mark): set with the step's files, after them.</summary>
-    public static void SetPreference(string key, int value) => SetPreference(key, new PrefValue(value, null));
+    public static void SetPreference(IntPreference preference, int value) => SetPreference(preference.Key, new PrefValue(value, null));
 
     /// <summary>A text preference that belongs to a step (where the day's sets end), as the number ones.</summary>
-    public static void SetPreference(string key, string value) => SetPreference(key, new PrefValue(0, value));
+    public static void SetPreference(TextPreference preference, string value) => SetPreference(preference.Key, new PrefValue(0, value));
 
     static void SetPreference(string key, PrefValue value)
     {
@@ -121,13 +121,15 @@ public static class SaveWrites
     }
 
     /// <summary>A preference that belongs to steps, as the game last set it.</summary>
-    public static int Preference(string key) => Run.Prefs.TryGetValue(key, out var value) ? value.Number : Game.Prefs.GetInt(key);
+    public static int Preference(IntPreference preference) =>
+        Run.Prefs.TryGetValue(preference.Key, out var value) ? value.Number : preference.Read(Game.Prefs);
 
-    /// <summary>A text preference that belongs to steps, as the game last set it; "" when there is none.</summary>
-    public static string PreferenceText(string key) => Run.Prefs.TryGetValue(key, out var value) ? value.Text ?? "" : Game.Prefs.GetString(key);
+    /// <summary>A text preference that belongs to steps, as the game last set it.</summary>
+    public static string PreferenceText(TextPreference preference) =>
+        Run.Prefs.TryGetValue(preference.Key, out var value) ? value.Text ?? "" : preference.Read(Game.Prefs);
 
     /// <summary>Whether a preference that belongs to steps is set.</summary>
-    public static bool HasPreference(string key) => Run.Prefs.ContainsKey(key) || Game.Prefs.HasKey(key);
+    public static bool HasPreference(Preference preference) => Run.Prefs.ContainsKey(preference.Key) || preference.IsStored(Game.Prefs);
 
     /// <summary>
     /// Runs the writes of one step (steps inside it join it): they reach the storage together or not at

@@ -13,8 +13,8 @@ public sealed class Sound : Component
     AudioSource? source;
     AudioSource? Source => source ??= gameObject.GetComponent<AudioSource>();
 
-    static bool SoundOn => Game.Prefs.GetInt("Sound") == 1;
-    static bool MusicOn => Game.Prefs.GetInt("Music") == 1;
+    static bool SoundOn => Preferences.Sound.IsOn(Game.Prefs);
+    static bool MusicOn => Preferences.Music.IsOn(Game.Prefs);
 
     /// <summary>Starts the clip from the beginning, only while effects are on.</summary>
     public void Play()

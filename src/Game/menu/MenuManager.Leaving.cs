@@ -12,10 +12,10 @@ public sealed partial class MenuManager
 
     protected override void OnDisabled()
     {
-        if (Game.Prefs.GetInt("NewGame") != 1 && (daily != default || seasonal != default))
+        if (!Preferences.NewGame.IsOn(Game.Prefs) && (daily != default || seasonal != default))
         {
             ResetInstants.Store(daily, seasonal);
-            Game.Log("LastDailyQuest " + SaveWrites.PreferenceText(ResetInstants.DailyKey) + ", LastSeasonalQuest " + SaveWrites.PreferenceText(ResetInstants.SeasonalKey));
+            Game.Log("LastDailyQuest " + SaveWrites.PreferenceText(Preferences.LastDailyQuest) + ", LastSeasonalQuest " + SaveWrites.PreferenceText(Preferences.LastSeasonalQuest));
         }
         Routines.StopAllOf(this);
         DropCarrier();

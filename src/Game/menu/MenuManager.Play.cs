@@ -16,7 +16,7 @@ public sealed partial class MenuManager
     public void Battle()
     {
         if (canvasLoading is null) return;
-        if (Game.Prefs.GetInt("Training") != 1)
+        if (!Preferences.Training.IsOn(Game.Prefs))
         {
             canvasLoading.SceneName = ScreenNames.Training;
             canvasLoading.gameObject.SetActive(true);

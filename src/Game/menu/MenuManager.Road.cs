@@ -199,8 +199,8 @@ public sealed partial class MenuManager
     /// </summary>
     public void FindLevel()
     {
-        if (StarRoad.Opening(currentLocation) is { } opening) Game.Prefs.SetString("ArenaName", opening.arena.ToString());
-        Game.Prefs.SetInt("ArenaLevel", StarRules.ArenaLevel(Road, currentLocation, star));
+        if (StarRoad.Opening(currentLocation) is { } opening) Preferences.ArenaName.Write(Game.Prefs, opening.arena.ToString());
+        Preferences.ArenaLevel.Write(Game.Prefs, StarRules.ArenaLevel(Road, currentLocation, star));
         PaintBattleLevel();
     }
 

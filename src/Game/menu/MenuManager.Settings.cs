@@ -24,17 +24,17 @@ public sealed partial class MenuManager
     static void SettingsDefaults()
     {
         var prefs = Game.Prefs;
-        if (!prefs.HasKey("Music")) prefs.SetInt("Music", 1);
-        if (!prefs.HasKey("Sound")) prefs.SetInt("Sound", 1);
-        if (!prefs.HasKey("Language")) prefs.SetString("Language", "en");
+        Preferences.Music.WriteFirstStart(prefs);
+        Preferences.Sound.WriteFirstStart(prefs);
+        Preferences.Language.WriteFirstStart(prefs);
     }
 
     /// <summary>The switches and the language buttons as the preferences stand.</summary>
     void PaintSettings()
     {
-        PaintSwitches(music, Game.Prefs.GetInt("Music") == 1);
-        PaintSwitches(sound, Game.Prefs.GetInt("Sound") == 1);
-        var chosen = Game.Prefs.GetInt("CurrentLang");
+        PaintSwitches(music, Preferences.Music.IsOn(Game.Prefs));
+        PaintSwitches(sound, Preferences.Sound.IsOn(Game.Prefs));
+        var chosen = Preferences.CurrentLang.Read(Game.Prefs);
         for (var i = 0; i < changeBtns.Count; i++) changeBtns[i].sprite = i == chosen ? greenBtn : blueBtn;
     }
 
@@ -59,21 +59,21 @@ public sealed partial class MenuManager
     public void ChangeLanguage(string key)
     {
         var prefs = Game.Prefs;
-        if (prefs.GetString("Lang") == key)
+        if (Preferences.Lang.Read(prefs) == key)
         {
             Game.Log("This language already set");
             return;
         }
-        prefs.SetString("Lang", key);
+        Preferences.Lang.Write(prefs, key);
         gameObject.World.Screens.Load(ScreenNames.StartLoading);
     }
 
     /// <summary>The chosen language button's place, painted green at the next menu start.</summary>
-    public void SaveChoosedLang(int intt) => Game.Prefs.SetInt("CurrentLang", intt);
+    public void SaveChoosedLang(int intt) => Preferences.CurrentLang.Write(Game.Prefs, intt);
 
     public void Music(bool on)
     {
-        Game.Prefs.SetInt("Music", on ? 1 : 0);
+        Preferences.Music.Write(Game.Prefs, on);
         foreach (var sound in Objects.FindAll<Core.Sound>())
         {
             if (!sound.isMusic || sound.gameObject.GetComponent<AudioSource>() is not { } source) continue;
@@ -85,7 +85,7 @@ public sealed partial class MenuManager
 
     public void Sound(bool on)
     {
-        Game.Prefs.SetInt("Sound", on ? 1 : 0);
+        Preferences.Sound.Write(Game.Prefs, on);
         PaintSwitches(sound, on);
     }
 
@@ -98,18 +98,13 @@ public sealed partial class MenuManager
         Objects.Destroy(Objects.Find<GoesToGame>()?.gameObject);
         OwnFiles.Delete();
         SaveWrites.DeleteAllPreferences();
-        Game.Prefs.SetInt("NewGame", 1);
+        Preferences.NewGame.Write(Game.Prefs, 1);
         gameObject.World.Screens.Load(ScreenNames.StartLoading);
     }
 
     /// <summary>The menu's preference reset; the loading screen then routes the player afresh.</summary>
     public void DeleteAllPreferences()
     {
-        string[] keys =
-        [
-            "Music", "Sound", "Language", "EnterTheGame", "WatchAd", "QuestReplaced", "LastDailyQuest",
-            "LastSeasonalQuest", "Win", "Training", "TrainingStep",
-        ];
-        foreach (var key in keys) Game.Prefs.DeleteKey(key);
+        foreach (var preference in Preferences.Reset) preference.Delete(Game.Prefs);
     }
 }

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -23,7 +24,7 @@ public sealed partial class MenuManager
         PaintSettings();
         foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();
         InternetCheck();
-        if (Game.Prefs.GetInt("NewGame", 1) == 1) Game.Prefs.SetInt("NewGame", 0);
+        if (!Preferences.NewGame.IsStored(Game.Prefs) || Preferences.NewGame.IsOn(Game.Prefs)) Preferences.NewGame.Write(Game.Prefs, 0);
         SortCardsByRarity();
         CheckOtherNotify();
         // The star road's start ends in a save; each menu visit saves the profile at least once.

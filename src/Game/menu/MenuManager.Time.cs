@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -68,8 +69,8 @@ public sealed partial class MenuManager
     /// <summary>A developer's control: the stored reset instants forgotten.</summary>
     public void delete()
     {
-        Game.Prefs.DeleteKey(ResetInstants.DailyKey);
-        Game.Prefs.DeleteKey(ResetInstants.SeasonalKey);
+        Preferences.LastDailyQuest.Delete(Game.Prefs);
+        Preferences.LastSeasonalQuest.Delete(Game.Prefs);
     }
 #endif
 }

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -19,7 +20,7 @@ public sealed partial class MenuManager
     public GameObject? freeChest;
     public GameObject? closeBttn;
 
-    static bool TutorialRuns => Game.Prefs.GetInt("Training") != 1;
+    static bool TutorialRuns => !Preferences.Training.IsOn(Game.Prefs);
 
     void StartTutorial()
     {

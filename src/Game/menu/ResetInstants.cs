@@ -11,27 +11,24 @@ namespace Gleamfort.Menu;
 /// </summary>
 public static class ResetInstants
 {
-    public const string DailyKey = "LastDailyQuest";
-    public const string SeasonalKey = "LastSeasonalQuest";
-
     public static string Text(DateTime instant) => instant.ToString("O", CultureInfo.InvariantCulture);
 
     /// <summary>Stores each instant that is known; one never fetched (zero) leaves its key as it is.</summary>
     public static void Store(DateTime daily, DateTime seasonal)
     {
-        Store(DailyKey, daily);
-        Store(SeasonalKey, seasonal);
+        Store(Preferences.LastDailyQuest, daily);
+        Store(Preferences.LastSeasonalQuest, seasonal);
     }
 
     /// <summary>Stores an instant unless it is unknown (zero) or earlier than the one stored.</summary>
-    public static void Store(string key, DateTime instant)
+    public static void Store(TextPreference key, DateTime instant)
     {
         if (instant == default || Read(key) is { } stored && instant < stored) return;
         SaveWrites.SetPreference(key, Text(instant));
     }
 
     /// <summary>A stored instant; null when missing or not in the stored form.</summary>
-    public static DateTime? Read(string key)
+    public static DateTime? Read(TextPreference key)
     {
         var text = SaveWrites.PreferenceText(key);
         return DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var instant) ? instant : null;

@@ -272,9 +272,9 @@ public sealed class OnlineChain : Component
         {
             reset.remaining = reset.instant - serverTime;
             var prefs = Game.Prefs;
-            if (prefs.GetString("Language") == "en")
+            if (Preferences.Language.Read(prefs) == "en")
             {
-                var step = reset.Step(prefs.GetString("Lang"));
+                var step = reset.Step(Preferences.Lang.Read(prefs));
                 if (step.Text is { } text) reset.text = text;
                 if (step.End)
                 {

@@ -12,9 +12,6 @@ namespace Gleamfort.Rewards;
 /// </summary>
 public sealed class QuestBoard(MenuManager hub)
 {
-    public const string EnterTheGameKey = "EnterTheGame";
-    public const string WatchAdKey = "WatchAd";
-    public const string QuestReplacedKey = "QuestReplaced";
     public const int DailyCount = 4;
     public const int FirstPremium = 3;
     public const int PremiumCount = 3;
@@ -54,9 +51,9 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var name in QuestFiles.Names(QuestFiles.Seasonal))
             foreach (var t in templates)
                 if (t.gameObject.name + QuestKinds.SeasonalSuffix == name) Add(t, seasonal: true, premium.Contains(name));
-        if (SaveWrites.Preference(EnterTheGameKey) == 1) hub.enterTheGame?.SetActive(false);
-        if (SaveWrites.Preference(WatchAdKey) == 1) hub.watchAd?.SetActive(false);
-        if (SaveWrites.Preference(QuestReplacedKey) == 1) OffReplaceQuests();
+        if (SaveWrites.Preference(Preferences.EnterTheGame) == 1) hub.enterTheGame?.SetActive(false);
+        if (SaveWrites.Preference(Preferences.WatchAd) == 1) hub.watchAd?.SetActive(false);
+        if (SaveWrites.Preference(Preferences.QuestReplaced) == 1) OffReplaceQuests();
         dailyHeld = SetExists(season: false);
         seasonalHeld = SetExists(season: true);
         ShowWaiting();
@@ -100,14 +97,14 @@ public sealed class QuestBoard(MenuManager hub)
     {
         Clear(choosedQuests);
         if (SetExists(season: false)) QuestFiles.DeleteProgressOf(QuestFiles.Daily);
-        SaveWrites.SetPreference(EnterTheGameKey, 0);
-        SaveWrites.SetPreference(WatchAdKey, 0);
-        SaveWrites.SetPreference(QuestReplacedKey, 0);
+        SaveWrites.SetPreference(Preferences.EnterTheGame, 0);
+        SaveWrites.SetPreference(Preferences.WatchAd, 0);
+        SaveWrites.SetPreference(Preferences.QuestReplaced, 0);
         hub.enterTheGame?.GetComponent<Quests>()?.Offer();
         hub.watchAd?.GetComponent<Quests>()?.Offer();
         CheckQuestNotify();
-        SaveWrites.SetPreference(OfferBoard.RefreshTappedKey, 0);
-        SaveWrites.SetPreference(OfferBoard.FreeDailyKey, 0);
+        SaveWrites.SetPreference(Preferences.RefreshTapped, 0);
+        SaveWrites.SetPreference(Preferences.FreeDaily, 0);
         FirstDailyQuest();
         Game.Log("New Daily Quests!!!");
     });
@@ -210,7 +207,7 @@ public sealed class QuestBoard(MenuManager hub)
     /// </summary>
     public void CheckQuestNotify()
     {
-        var daily = SaveWrites.Preference(EnterTheGameKey) == 0 | AnyComplete(choosedQuests);
+        var daily = SaveWrites.Preference(Preferences.EnterTheGame) == 0 | AnyComplete(choosedQuests);
         var seasonal = AnyComplete(choosedSeasonalQuests);
         hub.questsNotify?.SetActive(daily || seasonal);
         hub.notifyWorld?.SetActive(daily);

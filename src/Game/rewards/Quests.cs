@@ -89,7 +89,7 @@ public sealed class Quests : Component, IAdvertQuest
     {
         if (textFilled || mainText is null) return;
         textFilled = true;
-        var language = Math.Max(0, LabelLanguages.IndexOf(Game.Prefs.GetString("Lang")));
+        var language = Math.Max(0, LabelLanguages.IndexOf(Preferences.Lang.Read(Game.Prefs)));
         var text = language < mainTexts.Length && mainTexts[language].Length > 0 ? mainTexts[language] : mainTexts.Length > 0 ? mainTexts[0] : mainText.text;
         mainText.text = text.Replace("#", NumberText.Integer(target));
         mainText.font = LabelFonts.Of(LabelLanguages.All[language].Font);
@@ -137,8 +137,8 @@ public sealed class Quests : Component, IAdvertQuest
         pickedUp = true;
         SaveWrites.OneStep(() =>
         {
-            if (enterTheGame) SaveWrites.SetPreference(QuestBoard.EnterTheGameKey, 1);
-            else if (watchAd) SaveWrites.SetPreference(QuestBoard.WatchAdKey, 1);
+            if (enterTheGame) SaveWrites.SetPreference(Preferences.EnterTheGame, 1);
+            else if (watchAd) SaveWrites.SetPreference(Preferences.WatchAd, 1);
             else
             {
                 QuestFiles.Delete(gameObject.name);

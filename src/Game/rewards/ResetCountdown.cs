@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 
@@ -11,7 +12,7 @@ public sealed class ResetCountdown(bool season)
 {
     public readonly bool season = season;
     public string Path => season ? ServerTimeText.SeasonPath : ServerTimeText.DailyPath;
-    public string Key => season ? ResetInstants.SeasonalKey : ResetInstants.DailyKey;
+    public TextPreference Key => season ? Preferences.LastSeasonalQuest : Preferences.LastDailyQuest;
 
     /// <summary>Where the sets held end, as the last good answer settled it; zero until then.</summary>
     public DateTime instant;

@@ -27,7 +27,7 @@ public static class ResetTest
     /// <summary>What to draw, the end of the sets held from now on, and whether that end is to be stored.</summary>
     public readonly record struct Verdict(Outcome Outcome, DateTime End, bool Store);
 
-    public static Verdict Decide(string key, DateTime now, DateTime fetched, bool setExists)
+    public static Verdict Decide(TextPreference key, DateTime now, DateTime fetched, bool setExists)
     {
         var stored = ResetInstants.Read(key);
         if (stored is null && SaveWrites.HasPreference(key))

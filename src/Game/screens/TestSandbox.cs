@@ -9,7 +9,6 @@ namespace Gleamfort.Screens;
 public sealed class TestSandbox : Component
 {
     /// <summary>The preference that keeps the count across launches.</summary>
-    public const string TapsKey = "TestTaps";
     /// <summary>The label texts of the count: one tap, and any other number ("{0}" stands for it).</summary>
     public const string OneTap = "TapOne", ManyTaps = "TapMany";
 
@@ -20,7 +19,7 @@ public sealed class TestSandbox : Component
 
     protected override void OnCreated()
     {
-        taps = Game.Prefs.GetInt(TapsKey);
+        taps = Preferences.TestTaps.Read(Game.Prefs);
     }
 
     // After the screen's language applier has run.
@@ -44,7 +43,7 @@ public sealed class TestSandbox : Component
     public void Tap()
     {
         taps++;
-        Game.Prefs.SetInt(TapsKey, taps);
+        Preferences.TestTaps.Write(Game.Prefs, taps);
         Show();
         sound?.PlayOneShot();
     }

@@ -1,4 +1,5 @@
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Units;
@@ -24,7 +25,7 @@ public sealed class Hero : Component, IBoardUnit
 
     protected override void OnCreated()
     {
-        if (Game.Prefs.GetInt("Sound") == 0)
+        if (Preferences.Sound.Read(Game.Prefs) == 0)
         {
             bulletTouchSounds = [];
             featureSound = null;

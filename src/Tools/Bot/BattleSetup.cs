@@ -21,9 +21,9 @@ public static class BattleSetup
         Game.Files.WriteAllText(DeckPath, DeckFile(request.Deck).ToJsonString());
         foreach (var kind in request.Deck.Heroes)
             EncodedSaveFile.Write(HeroFiles.PathOf(kind), new JsonObject { ["HeroLevel"] = request.Deck.LevelOf(kind) });
-        Game.Prefs.SetInt("Training", 1);
-        Game.Prefs.SetString("ArenaName", request.Arena.ToString());
-        Game.Prefs.SetInt("ArenaLevel", request.Level);
+        Preferences.Training.Write(Game.Prefs, 1);
+        Preferences.ArenaName.Write(Game.Prefs, request.Arena.ToString());
+        Preferences.ArenaLevel.Write(Game.Prefs, request.Level);
     }
 
     /// <summary>"Deck1" to "Deck8": the hero index of each slot, 0 for an empty one.</summary>

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Battle;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
@@ -52,7 +53,7 @@ public sealed class MenuPlayer(HeadlessHost host, PlayLedger ledger)
     /// </summary>
     public BattleFight? Battle(bool tripleSpeed = false, double maxGameSeconds = 30 * 60)
     {
-        var arena = $"arena {Hub.currentLocation} level {Game.Prefs.GetInt("ArenaLevel")}";
+        var arena = $"arena {Hub.currentLocation} level {Preferences.ArenaLevel.Read(Game.Prefs)}";
         Hub.Battle();
         if (!host.RunUntil(() => Objects.Find<GameManager>() is not null, LoadFrames))
         {

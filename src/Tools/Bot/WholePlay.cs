@@ -42,7 +42,7 @@ public static class WholePlay
     {
         var host = new HeadlessHost(seed, Platform.InMemory(new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity }));
         GameScreens.Register(host.World);
-        Game.Prefs.SetInt("Training", 1);
+        Preferences.Training.Write(Game.Prefs, 1);
         host.Load(ScreenNames.Menu);
         host.RunSeconds(1);
         var start = PlayTotals.Saved();

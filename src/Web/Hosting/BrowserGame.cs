@@ -69,7 +69,7 @@ internal sealed class BrowserGame
         var prefs = new MemoryPreferences();
         if (new BrowserStorage().Get(BrowserStorage.PreferencesKey) is { } text && Json.TryParseObject(text) is { } snapshot)
             prefs.FromJson(snapshot);
-        return LabelTexts.In("OpenElsewhere", prefs.GetString("Lang"));
+        return LabelTexts.In("OpenElsewhere", Preferences.Lang.Read(prefs));
     }
 
     /// <summary>The page mirrors the screen's name and shows its notices in the language now chosen.</summary>

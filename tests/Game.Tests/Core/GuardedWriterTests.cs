@@ -26,8 +26,8 @@ public partial class GuardedWriterTests
         // Whatever the storage takes, the game reads the step finished.
         Assert.Equal("""{"Coin":7}""", Yant.Encrypt.LoadEncrypt(SaveWrites.Read("/Data.json")!));
         Assert.False(SaveWrites.Exists("/Frozen.json"));
-        Assert.Equal(1, SaveWrites.Preference("EnterTheGame"));
-        Assert.Equal(DayEnd, SaveWrites.PreferenceText("LastDailyQuest"));
+        Assert.Equal(1, SaveWrites.Preference(Preferences.EnterTheGame));
+        Assert.Equal(DayEnd, SaveWrites.PreferenceText(Preferences.LastDailyQuest));
         Assert.Contains(game.Log.Lines, l => l.Contains("left a step unfinished", StringComparison.Ordinal));
         if (refused)
         {

@@ -22,8 +22,8 @@ public class MenuLifeTests
         (menu.Hub.daily, menu.Hub.seasonal) = (Daily, Season);
         menu.Prefs.SetInt("NewGame", newGame);
         menu.Host.Load(TestScreen.Name);
-        Assert.Equal(stored, menu.Prefs.HasKey(ResetInstants.DailyKey));
-        Assert.Equal(stored, menu.Prefs.HasKey(ResetInstants.SeasonalKey));
+        Assert.Equal(stored, menu.Prefs.HasKey(Preferences.LastDailyQuest.Key));
+        Assert.Equal(stored, menu.Prefs.HasKey(Preferences.LastSeasonalQuest.Key));
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class MenuLifeTests
     {
         var menu = new MenuScreen();
         menu.Host.Load(TestScreen.Name);
-        Assert.False(menu.Prefs.HasKey(ResetInstants.DailyKey));
+        Assert.False(menu.Prefs.HasKey(Preferences.LastDailyQuest.Key));
     }
 
     [Theory]
@@ -48,8 +48,8 @@ public class MenuLifeTests
             (menu.Hub.daily, menu.Hub.seasonal) = (Daily, Season);
             menu.Host.Load(TestScreen.Name);
             CultureInfo.CurrentCulture = new CultureInfo(read);
-            Assert.Equal((Daily, Season), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
-            Assert.Equal(DateTimeKind.Utc, ResetInstants.Read(ResetInstants.DailyKey)!.Value.Kind);
+            Assert.Equal((Daily, Season), (ResetInstants.Read(Preferences.LastDailyQuest), ResetInstants.Read(Preferences.LastSeasonalQuest)));
+            Assert.Equal(DateTimeKind.Utc, ResetInstants.Read(Preferences.LastDailyQuest)!.Value.Kind);
         }
         finally { CultureInfo.CurrentCulture = before; }
     }
@@ -57,8 +57,8 @@ public class MenuLifeTests
     [Fact]
     public void A_stored_instant_in_another_form_reads_as_none()
     {
-        var menu = new MenuScreen(() => Game.Prefs.SetString(ResetInstants.DailyKey, "19/12/2026 04:00:00"));
-        Assert.Null(ResetInstants.Read(ResetInstants.DailyKey));
+        var menu = new MenuScreen(() => Game.Prefs.SetString(Preferences.LastDailyQuest.Key, "19/12/2026 04:00:00"));
+        Assert.Null(ResetInstants.Read(Preferences.LastDailyQuest));
     }
 
     [Theory]

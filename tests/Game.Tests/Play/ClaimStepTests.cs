@@ -268,7 +268,7 @@ public class ClaimStepTests
             Tap(p, p.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton);
         })
         {
-            Prefs = { [QuestBoard.EnterTheGameKey] = 0 },
+            Prefs = { [Preferences.EnterTheGame.Key] = 0 },
         },
         new Claim("a daily quest done by advert", p =>
         {
@@ -289,7 +289,7 @@ public class ClaimStepTests
             Tap(p, card.PickUpButton);
         })
         {
-            Prefs = { [QuestBoard.WatchAdKey] = 0 },
+            Prefs = { [Preferences.WatchAd.Key] = 0 },
         },
         new Claim("the offers refreshed by advert", p =>
         {

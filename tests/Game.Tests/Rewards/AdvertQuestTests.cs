@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Rewards;
 using Gleamfort.Screens;
@@ -71,7 +72,7 @@ public class AdvertQuestTests
         f.Tap(card.btnPickUp);
         f.Q.Run(0.1);
         Assert.Equal(tokens + MenuQuests.WatchAdToken, f.Tokens);
-        Assert.Equal(1, Game.Prefs.GetInt(QuestBoard.WatchAdKey));
+        Assert.Equal(1, Game.Prefs.GetInt(Preferences.WatchAd.Key));
         f.Q.Reopen(Evening.AddHours(1));
         Assert.False(f.Q.Hub.watchAd!.activeSelf);
         f.Q.Reopen(NextDay);
@@ -97,7 +98,7 @@ public class AdvertQuestTests
         Assert.Equal(paid ? tokens + card.token : tokens, f.Tokens);
         Assert.Equal(paid ? (int?)null : 0, QuestFiles.Progress(name));
         Assert.Equal(!paid, f.Q.Daily.Contains(name));
-        Assert.Equal(paid ? 1 : 0, Game.Prefs.GetInt(QuestBoard.QuestReplacedKey));
+        Assert.Equal(paid ? 1 : 0, Game.Prefs.GetInt(Preferences.QuestReplaced.Key));
         // Once one is done by advert, no daily quest offers its advert today.
         Assert.All(f.Daily, c => Assert.Equal(!paid, c.btnAd!.activeSelf));
     }
@@ -138,7 +139,7 @@ public class AdvertQuestTests
 
         f.Q.Reopen(NextDay);
         f.OpenQuests();
-        Assert.Equal(0, Game.Prefs.GetInt(QuestBoard.QuestReplacedKey));
+        Assert.Equal(0, Game.Prefs.GetInt(Preferences.QuestReplaced.Key));
         Assert.All(f.Daily, c => Assert.True(c.btnAd!.activeSelf));
         var card = f.Daily[2];
         f.WatchOn(card);

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Rewards;
@@ -26,8 +27,8 @@ public class QuestCardTests
             Game.Files.WriteAllText(QuestFiles.Daily, Json.Write(names));
             Game.Files.WriteAllText(QuestFiles.Seasonal, """{"0":"SpendManaSeasonal"}""");
             MenuFixture.ActiveQuest("SpendManaSeasonal", 0);
-            Game.Prefs.SetString(Gleamfort.Menu.ResetInstants.DailyKey, Gleamfort.Menu.ResetInstants.Text(new DateTime(2026, 12, 19)));
-            Game.Prefs.SetString(Gleamfort.Menu.ResetInstants.SeasonalKey, Gleamfort.Menu.ResetInstants.Text(new DateTime(2026, 12, 31, 23, 59, 0)));
+            Game.Prefs.SetString(Preferences.LastDailyQuest.Key, Gleamfort.Menu.ResetInstants.Text(new DateTime(2026, 12, 19)));
+            Game.Prefs.SetString(Preferences.LastSeasonalQuest.Key, Gleamfort.Menu.ResetInstants.Text(new DateTime(2026, 12, 31, 23, 59, 0)));
         });
 
     [Theory]
@@ -91,7 +92,7 @@ public class QuestCardTests
         var q = WithDay(1, ("SpendMana", 10));
         Assert.True(q.Hub.questsNotify!.activeSelf);
         q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
-        Assert.Equal(1, Game.Prefs.GetInt(QuestBoard.EnterTheGameKey));
+        Assert.Equal(1, Game.Prefs.GetInt(Preferences.EnterTheGame.Key));
         string Dots() => string.Concat(new[] { q.Hub.questsNotify, q.Hub.notifyWorld, q.Hub.notifySeason }.Select(d => d!.activeSelf ? '1' : '0'));
         Assert.Equal("000", Dots());
         // A seasonal quest done lights its own list's dot, not the daily one.
@@ -122,9 +123,9 @@ public class QuestCardTests
         q.Board.NewDailyQuest();
         q.Run(0.1);
         Assert.True(Objects.Alive(entry.gameObject) && entry.gameObject.activeSelf);
-        Assert.Equal(0, Game.Prefs.GetInt(QuestBoard.EnterTheGameKey));
+        Assert.Equal(0, Game.Prefs.GetInt(Preferences.EnterTheGame.Key));
         entry.btnPickUp.GetComponent<Button>()!.Click();
-        Assert.Equal(1, Game.Prefs.GetInt(QuestBoard.EnterTheGameKey));
+        Assert.Equal(1, Game.Prefs.GetInt(Preferences.EnterTheGame.Key));
     }
 
     [Theory]

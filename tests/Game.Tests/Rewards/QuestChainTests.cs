@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Engine.Services;
@@ -28,7 +29,7 @@ public class QuestChainTests
         Assert.Equal(q.Board.choosedQuests, q.Hub.choosedQuests);
         Assert.Equal(q.Board.choosedSeasonalQuests, q.Hub.choosedSeasonalQuests);
         Assert.Equal([true, true, true], q.Board.choosedSeasonalQuests.Select(c => c.isBattlePass).Where(p => p));
-        Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
+        Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(Preferences.LastDailyQuest), ResetInstants.Read(Preferences.LastSeasonalQuest)));
         Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
         Assert.Equal("New quests in 3h 59m ", q.Hub.countDaily!.text);
         Assert.Equal("Season ends in 13d 3h ", q.Hub.countSeasonal!.text);
@@ -63,7 +64,7 @@ public class QuestChainTests
         // The menu's clock stands a second ahead of the service: its first answer past the countdown is still short of midnight.
         Assert.Contains(q.Log, l => l.Contains("has not reached the end of the sets yet"));
         Assert.Equal(Midnight.AddDays(1), q.Hub.daily);
-        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(Preferences.LastDailyQuest));
         Assert.Equal(0, QuestFiles.Progress(q.Daily[0]));
         Assert.Equal(seasonal, q.Seasonal);
         Assert.Equal(7, QuestFiles.Progress(seasonal[0]));
@@ -84,7 +85,7 @@ public class QuestChainTests
         Assert.Equal(0, q.Count(NewDay));
         q.Run(3);
         Assert.Equal(1, q.Count(NewDay));
-        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(Preferences.LastDailyQuest));
         q.Server.Once["/Gleamfort/timeDaily.php"] = "2026-12-19-00-00-00";
         q.Reopen(Midnight.AddHours(3));
         Assert.Equal(1, q.Count(NewDay));
@@ -129,7 +130,7 @@ public class QuestChainTests
         q.Server.ShowAt(Midnight.AddDays(1).AddHours(3));
         q.Run(70);
         Assert.Equal(1, q.Count(NewDay));
-        Assert.Equal(Midnight.AddDays(2), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(Midnight.AddDays(2), ResetInstants.Read(Preferences.LastDailyQuest));
         Assert.NotEqual(daily, q.Daily);
     }
 
@@ -153,7 +154,7 @@ public class QuestChainTests
         Assert.Equal((1, 1), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
         Assert.Equal((4, 8), (q.Daily.Count, q.Seasonal.Count));
         Assert.Equal((false, false), (q.Board.dailyWaiting.activeSelf, q.Board.seasonalWaiting.activeSelf));
-        Assert.Equal(1, q.Menu.Prefs.GetInt(QuestBoard.EnterTheGameKey));
+        Assert.Equal(1, q.Menu.Prefs.GetInt(Preferences.EnterTheGame.Key));
         q.Reopen(Evening.AddHours(1));
         Assert.Equal((4, 8), (q.Daily.Count, q.Seasonal.Count));
         Assert.False(q.Board.dailyWaiting.activeSelf);
@@ -178,7 +179,7 @@ public class QuestChainTests
         q.Background(TimeSpan.FromHours(3));
         Assert.Equal(1, q.Count(NewDay));
         Assert.NotEqual(daily, q.Daily);
-        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(Preferences.LastDailyQuest));
         Assert.InRange(q.Hub.serverTime, q.Server.Now.AddSeconds(-1), q.Server.Now.AddSeconds(2));
         Assert.StartsWith("New quests in 22h 59m", q.Hub.countDaily!.text);
         q.Background(TimeSpan.FromHours(3));
@@ -205,7 +206,7 @@ public class QuestChainTests
         Assert.Contains(q.Log, l => l.Contains($"answered \"{body}\", a date too near the calendar's end"));
         q.Run(3);
         Assert.Equal(1, q.Count(NewDay));
-        Assert.Equal((Midnight.AddDays(1), SeasonEnd), (ResetInstants.Read(ResetInstants.DailyKey), ResetInstants.Read(ResetInstants.SeasonalKey)));
+        Assert.Equal((Midnight.AddDays(1), SeasonEnd), (ResetInstants.Read(Preferences.LastDailyQuest), ResetInstants.Read(Preferences.LastSeasonalQuest)));
         Assert.Equal((Midnight.AddDays(1), SeasonEnd), (q.Hub.daily, q.Hub.seasonal));
     }
 
@@ -226,14 +227,14 @@ public class QuestChainTests
         Tests.Menu.MenuScreen.ActiveQuest(first, 2);
         q.Host.Load(TestScreen.Name);
         q.Host.Step();
-        if (stored is null) q.Menu.Prefs.DeleteKey(ResetInstants.DailyKey);
-        else q.Menu.Prefs.SetString(ResetInstants.DailyKey, stored);
+        if (stored is null) q.Menu.Prefs.DeleteKey(Preferences.LastDailyQuest.Key);
+        else q.Menu.Prefs.SetString(Preferences.LastDailyQuest.Key, stored);
         q.Reopen(Evening.AddMinutes(5));
         Assert.True(drawn == (q.Count(NewDay) == 1), name);
         Assert.Equal(4, q.Board.choosedQuests.Count);
         Assert.Equal(4, q.Daily.Count);
         if (!drawn) Assert.Equal(2, QuestFiles.Progress(first));
-        Assert.Equal(Midnight, ResetInstants.Read(ResetInstants.DailyKey));
+        Assert.Equal(Midnight, ResetInstants.Read(Preferences.LastDailyQuest));
         Assert.Equal(stored is "19/12/2026 00:00:00", q.Log.Any(l => l.Contains("cannot be read as an instant")));
     }
 

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
@@ -42,7 +43,7 @@ public class RefusedResetTests
         foreach (var key in store.Texts.Keys.Where(k => k.StartsWith("file:/Quests/", StringComparison.Ordinal)).ToList())
             store.Set(key, "{\"CurrentValue\":5}");
         var prefs = Json.ParseObject(store.Get("prefs")!);
-        prefs["i:" + QuestBoard.EnterTheGameKey] = 1;
+        prefs["i:" + Preferences.EnterTheGame.Key] = 1;
         store.Set("prefs", prefs.ToJsonString());
         return store;
     }
@@ -70,7 +71,7 @@ public class RefusedResetTests
             var drawn = Visit(store, Midnight.AddHours(1), _ => ++count == refused);
             drawn += Visit(store, Midnight.AddHours(2));
             Assert.True(drawn == 1, $"write {refused} of {writes} refused: {drawn} new days");
-            var stored = Json.ParseObject(store.Get("prefs")!).GetString("s:" + ResetInstants.DailyKey);
+            var stored = Json.ParseObject(store.Get("prefs")!).GetString("s:" + Preferences.LastDailyQuest.Key);
             Assert.True(ResetInstants.Text(Midnight.AddDays(1)) == stored, $"write {refused} of {writes} refused: {stored} stored");
         }
     }

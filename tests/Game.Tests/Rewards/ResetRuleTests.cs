@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
@@ -53,8 +54,8 @@ public class ResetRuleTests
         string name, string? stored, bool setExists, DateTime now, DateTime fetched, Outcome outcome, DateTime end, bool store)
     {
         _ = new HeadlessHost();
-        if (stored is not null) Game.Prefs.SetString(ResetInstants.DailyKey, stored);
-        var verdict = ResetTest.Decide(ResetInstants.DailyKey, now, fetched, setExists);
+        if (stored is not null) Game.Prefs.SetString(Preferences.LastDailyQuest.Key, stored);
+        var verdict = ResetTest.Decide(Preferences.LastDailyQuest, now, fetched, setExists);
         Assert.True(verdict == new ResetTest.Verdict(outcome, end, store), $"{name}: {verdict}");
     }
 
@@ -62,12 +63,12 @@ public class ResetRuleTests
     public void A_stored_end_only_moves_on()
     {
         _ = new HeadlessHost();
-        ResetInstants.Store(ResetInstants.DailyKey, Midnight);
-        ResetInstants.Store(ResetInstants.DailyKey, Midnight.AddDays(-1));
-        ResetInstants.Store(ResetInstants.DailyKey, default);
-        Assert.Equal(Midnight, ResetInstants.Read(ResetInstants.DailyKey));
-        ResetInstants.Store(ResetInstants.DailyKey, Midnight.AddDays(1));
-        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(ResetInstants.DailyKey));
+        ResetInstants.Store(Preferences.LastDailyQuest, Midnight);
+        ResetInstants.Store(Preferences.LastDailyQuest, Midnight.AddDays(-1));
+        ResetInstants.Store(Preferences.LastDailyQuest, default);
+        Assert.Equal(Midnight, ResetInstants.Read(Preferences.LastDailyQuest));
+        ResetInstants.Store(Preferences.LastDailyQuest, Midnight.AddDays(1));
+        Assert.Equal(Midnight.AddDays(1), ResetInstants.Read(Preferences.LastDailyQuest));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public class ScreenLabelTests
     public void The_sandbox_counts_in_the_current_language(string lang, int taps, string shown)
     {
         if (lang.Length > 0) host.Services.Preferences.SetString("Lang", lang);
-        host.Services.Preferences.SetInt(TestSandbox.TapsKey, taps);
+        Preferences.TestTaps.Write(host.Services.Preferences, taps);
         host.Load(TestScreen.Name);
         host.Step();
         Assert.Equal(shown, Objects.Find<TestSandbox>()!.label!.text);

@@ -34,7 +34,7 @@ public sealed class AdsManager : Component
     IAdvertQuest? questShown;
 
     /// <summary>The once-a-day rewards and the preference that marks each used today.</summary>
-    static readonly (int Code, string Used)[] Daily = [(RefreshOffers, OfferBoard.RefreshTappedKey), (ReplaceQuest, QuestBoard.QuestReplacedKey)];
+    static readonly (int Code, IntPreference Used)[] Daily = [(RefreshOffers, Preferences.RefreshTapped), (ReplaceQuest, Preferences.QuestReplaced)];
 
     protected override void OnCreated()
     {
@@ -125,7 +125,7 @@ public sealed class AdsManager : Component
             case ReplaceQuest:
                 // A card gone meanwhile (a new day, a pick-up) is not paid, and today's completion stays unused.
                 if (quest?.QuestReplacedByAd() != true) break;
-                SaveWrites.SetPreference(QuestBoard.QuestReplacedKey, 1);
+                SaveWrites.SetPreference(Preferences.QuestReplaced, 1);
                 quest.OffReplaceQuests();
                 Game.Log("Change Quest By Ad");
                 break;

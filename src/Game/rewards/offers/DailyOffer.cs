@@ -105,7 +105,7 @@ public sealed class DailyOffer : Component
             else if (ruby is { activeSelf: true }) rubyEvent.Invoke();
             else if (woodChest is { activeSelf: true }) woodEvent.Invoke();
             else if (silverChest is { activeSelf: true }) silverEvent.Invoke();
-            if (isFree) SaveWrites.SetPreference(OfferBoard.FreeDailyKey, 1);
+            if (isFree) SaveWrites.SetPreference(Preferences.FreeDaily, 1);
             board?.BoughtDailyOffer();
         });
     }

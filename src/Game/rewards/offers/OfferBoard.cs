@@ -13,7 +13,6 @@ namespace Gleamfort.Rewards;
 public sealed class OfferBoard : Component, IHubOffers
 {
     public const int RebuildDelayMs = 300;
-    public const string RefreshTappedKey = "RefreshTapped", FreeDailyKey = "FreeDaily";
     public const float UpdateInterval = 0.1f;
 
     /// <summary>The tiles in tile order.</summary>
@@ -113,14 +112,14 @@ public sealed class OfferBoard : Component, IHubOffers
 
     public void Refresh()
     {
-        SaveWrites.SetPreference(RefreshTappedKey, 1);
-        SaveWrites.SetPreference(FreeDailyKey, 0);
+        SaveWrites.SetPreference(Preferences.RefreshTapped, 1);
+        SaveWrites.SetPreference(Preferences.FreeDaily, 0);
         CheckOtherNotify();
     }
 
     public void CheckOtherNotify()
     {
-        var refreshed = SaveWrites.Preference(RefreshTappedKey) == 1;
+        var refreshed = SaveWrites.Preference(Preferences.RefreshTapped) == 1;
         notifyRefresh?.SetActive(!refreshed);
         notifyShopRefresh?.SetActive(!refreshed);
         if (refreshed && refresh is not null)
@@ -128,7 +127,7 @@ public sealed class OfferBoard : Component, IHubOffers
             refresh.interactable = false;
             if (refresh.gameObject.GetComponent<GreyOutEffect>() is { } grey) grey.enabled = true;
         }
-        var taken = SaveWrites.Preference(FreeDailyKey) == 1;
+        var taken = SaveWrites.Preference(Preferences.FreeDaily) == 1;
         notifyFree?.SetActive(!taken);
         notifyShopFree?.SetActive(!taken);
     }
