@@ -32,6 +32,28 @@ public class TimeTests : WorldTest
     }
 
     [Fact]
+    public void A_delayed_call_on_real_time_comes_paused_or_switched_off_and_goes_with_its_owner()
+    {
+        var caller = NewCaller();
+        var gone = NewCaller();
+        Clock.timeScale = 0;
+        DelayedCalls.InvokeReal(caller, caller.Ping, 0.5f);
+        DelayedCalls.InvokeReal(gone, gone.Ping, 0.5f);
+        caller.gameObject.SetActive(false);
+        Objects.Destroy(gone.gameObject);
+        Host.Step(29);
+        Assert.True(DelayedCalls.IsPending(caller, caller.Ping));
+        Host.Step();
+        Assert.Equal([30], caller.frames);
+        Assert.Empty(gone.frames);
+
+        DelayedCalls.InvokeReal(caller, caller.Ping, 0.1f);
+        DelayedCalls.Cancel(caller, caller.Ping);
+        Host.Step(12);
+        Assert.Single(caller.frames);
+    }
+
+    [Fact]
     public void Pending_calls_of_one_operation_are_kept_apart_and_cancelled_together()
     {
         var caller = NewCaller();

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Gleamfort.Engine.Tests;
 
-/// <summary>Worlds side by side: each keeps its objects, calls, routines, delays and display to itself.</summary>
+/// <summary>Worlds side by side: each keeps its objects, calls, routines and delays to itself, each thread its display.</summary>
 public class WorldTests
 {
     sealed class Counter : Component
@@ -29,7 +29,7 @@ public class WorldTests
     static (HeadlessHost Host, Counter Counter) World(float width)
     {
         var host = new HeadlessHost();
-        host.World.Display.Set(width, 2000);
+        Display.Set(width, 2000);
         var counter = new GameObject("Counter").AddComponent<Counter>();
         DelayedCalls.Invoke(counter, counter.Call, 0.5f);
         Routines.Start(counter, counter.Count());

@@ -1,77 +1,59 @@
-using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
-
 namespace Gleamfort.Engine;
 
 /// <summary>
-/// Operations of a component called after game seconds, on the first frame at or after they are due.
-/// Each call is a delegate with the component that owns it: cancelled by the owner (one operation or
-/// all of them) and dropped when the owner is destroyed. Pending calls of one operation are kept apart.
+/// Operations of a component called after game seconds (or real seconds, whatever the time scale), on
+/// the first frame at or after they are due. Each call is a delegate with the component that owns it:
+/// cancelled by the owner (one operation or all of them) and dropped when the owner is destroyed; it
+/// still comes while the owner is switched off. Pending calls of one operation are kept apart.
 /// </summary>
 public static class DelayedCalls
 {
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
-
-    /// <summary>Calls the operation after the seconds; a wait below zero or not a number is none.</summary>
+    /// <summary>Calls the operation after game seconds; a wait below zero or not a number is none.</summary>
     public static void Invoke(Component owner, Action call, float seconds)
     {
         var world = owner.gameObject.World;
-        world.Delayed.Add(new PendingCall(owner, call, null, world.Clock.Time + (seconds > 0 ? seconds : 0)));
+        world.Delayed.Add(new PendingCall(owner, call, world.Clock.Time + Wait(seconds)));
     }
+
+    /// <summary>Calls the operation after real seconds, paused or not.</summary>
+    public static void InvokeReal(Component owner, Action call, float seconds)
+    {
+        var world = owner.gameObject.World;
+        world.DelayedReal.Add(new PendingCall(owner, call, world.Clock.RealTime + Wait(seconds)));
+    }
+
+    static double Wait(float seconds) => seconds > 0 ? seconds : 0;
 
     /// <summary>Cancels the pending calls of one operation (the same method on the same object).</summary>
-    public static void Cancel(Component owner, Action call) => owner.gameObject.World.Delayed.RemoveAll(owner, call, null);
+    public static void Cancel(Component owner, Action call)
+    {
+        var world = owner.gameObject.World;
+        world.Delayed.RemoveAll(owner, call);
+        world.DelayedReal.RemoveAll(owner, call);
+    }
 
     /// <summary>Cancels every pending call of the component.</summary>
-    public static void CancelAll(Component owner) => owner.gameObject.World.Delayed.RemoveAll(owner, null, null);
-
-    public static bool IsPending(Component owner, Action call) => owner.gameObject.World.Delayed.Has(owner, call, null);
-
-    /// <summary>Calls the operation by name after the seconds (the name looked up when it is due).</summary>
-    public static void Invoke(Component target, string method, float seconds)
+    public static void CancelAll(Component owner)
     {
-        var world = target.gameObject.World;
-        world.Delayed.Add(new PendingCall(target, null, method, world.Clock.Time + (seconds > 0 ? seconds : 0)));
+        var world = owner.gameObject.World;
+        world.Delayed.RemoveAll(owner, null);
+        world.DelayedReal.RemoveAll(owner, null);
     }
 
-    /// <summary>Cancels the pending calls of one name.</summary>
-    public static void Cancel(Component target, string method) => target.gameObject.World.Delayed.RemoveAll(target, null, method);
-
-    public static bool IsPending(Component target, string method) => target.gameObject.World.Delayed.Has(target, null, method);
-
-    /// <summary>Calls a parameterless operation by name, now. Returns false when the type has none.</summary>
-    public static bool CallByName(Component target, string method)
+    public static bool IsPending(Component owner, Action call)
     {
-        var m = Find(target.GetType(), method);
-        if (m is null) return false;
-        m.Invoke(target, null);
-        return true;
+        var world = owner.gameObject.World;
+        return world.Delayed.Has(owner, call) || world.DelayedReal.Has(owner, call);
     }
-
-    internal static MethodInfo? Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name) =>
-        methods.GetOrAdd((type, name), static key =>
-        {
-            for (var t = key.Item1; t is not null && t != typeof(Component); t = t.BaseType)
-            {
-                var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-                if (m is not null) return m;
-            }
-            return null;
-        });
 }
 
-/// <summary>A pending call: its operation as a delegate, or (until every caller passes one) by name.</summary>
-internal readonly record struct PendingCall(Component Target, Action? Call, string? Method, double Due)
+internal readonly record struct PendingCall(Component Owner, Action Call, double Due)
 {
-    /// <summary>One of the owner's calls: every one when neither an operation nor a name is given.</summary>
-    public bool Of(Component target, Action? call, string? method) =>
-        Target == target
-        && (call is null || (Call is not null && Call.Equals(call)))
-        && (method is null || Method == method);
+    /// <summary>One of the owner's calls of this operation, or of any when none is given.</summary>
+    public bool Of(Component owner, Action? call) => Owner == owner && (call is null || Call.Equals(call));
 }
 
-/// <summary>The world's pending delayed calls, in the order they fall due (those due at one time in
+/// <summary>The world's pending delayed calls on one clock, in the order they fall due (those due at one time in
 /// the order they were made), so that a frame takes the due ones from the front without sorting.</summary>
 internal sealed class DelayedCallList
 {
@@ -92,25 +74,26 @@ internal sealed class DelayedCallList
         calls.Insert(lo, call);
     }
 
-    public void RemoveAll(Component target, Action? call, string? method)
+    public void RemoveAll(Component owner, Action? call)
     {
         for (var i = calls.Count - 1; i >= 0; i--)
-            if (calls[i].Of(target, call, method)) calls.RemoveAt(i);
+            if (calls[i].Of(owner, call)) calls.RemoveAt(i);
         // A call cancelled by one that runs before it in this frame's batch does not run either.
         for (var i = due.Count - 1; i > running; i--)
-            if (due[i].Of(target, call, method)) due.RemoveAt(i);
+            if (due[i].Of(owner, call)) due.RemoveAt(i);
     }
 
-    public bool Has(Component target, Action? call, string? method)
+    public bool Has(Component owner, Action call)
     {
         foreach (var c in calls)
-            if (c.Of(target, call, method)) return true;
+            if (c.Of(owner, call)) return true;
         return false;
     }
 
-    public void RunDue(World world)
+    /// <summary>Runs the calls due by the clock's time now.</summary>
+    public void RunDue(double time)
     {
-        var now = world.Clock.Time + 1e-9;
+        var now = time + 1e-9;
         var count = 0;
         while (count < calls.Count && calls[count].Due <= now) due.Add(calls[count++]);
         if (count == 0) return;
@@ -120,15 +103,7 @@ internal sealed class DelayedCallList
             for (running = 0; running < due.Count; running++)
             {
                 var call = due[running];
-                if (call.Target.State.Destroyed) continue;
-                if (call.Call is { } operation)
-                {
-                    operation();
-                    continue;
-                }
-                var m = DelayedCalls.Find(call.Target.GetType(), call.Method!);
-                if (m is null) world.Services.Log.Log($"Trying to invoke {call.Method} on {call.Target.GetType().Name}: no such operation.");
-                else m.Invoke(call.Target, null);
+                if (!call.Owner.State.Destroyed) call.Call();
             }
         }
         finally

@@ -6,15 +6,16 @@ namespace Gleamfort.Engine;
 /// The device screen in pixels, as the host reports it (the reference portrait screen until it does),
 /// and the frame screen points are given in: the 1125 x 2000 reference space widened or heightened to
 /// the screen's shape, so that it always holds the whole reference space. A taller phone gets a taller
-/// frame, a wider screen a wider one; (0, 0) is the bottom left. Each world has its own
-/// (<see cref="World.Display"/>); these shortcuts read and set the running world's.
+/// frame, a wider screen a wider one; (0, 0) is the bottom left. It is the screen of the thread that
+/// runs the game (a test's own phone when tests run side by side), whichever of its worlds is running.
 /// </summary>
 public static class Display
 {
     public const float ReferenceWidth = 1125f;
     public const float ReferenceHeight = 2000f;
 
-    static DisplaySize Running => World.Current.Display;
+    [ThreadStatic] static DisplaySize? screen;
+    static DisplaySize Running => screen ??= new();
 
     public static float width
     {
@@ -44,8 +45,8 @@ public static class Display
     public static void Set(double w, double h) => Running.Set(w, h);
 }
 
-/// <summary>The screen one world is shown on, in pixels.</summary>
-public sealed class DisplaySize
+/// <summary>A screen in pixels.</summary>
+internal sealed class DisplaySize
 {
     public float width { get; set; } = Display.ReferenceWidth;
     public float height { get; set; } = Display.ReferenceHeight;

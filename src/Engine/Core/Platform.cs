@@ -32,4 +32,6 @@ public static class Game
     public static IDevice Device => World.Current.Services.Device;
     public static IRandomSource Random => World.Current.Random;
     public static void Log(string line) => World.Current.Services.Log.Log(line);
+    /// <summary>The running world's own instance of a game registry, made on first use.</summary>
+    public static T Local<T>() where T : class, new() => World.Current.Local<T>();
 }

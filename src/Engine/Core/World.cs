@@ -20,8 +20,6 @@ public sealed partial class World
     public Platform Services { get; }
     public IRandomSource Random { get; set; }
     public ScreenRegistry Screens { get; }
-    /// <summary>The device screen this world is shown on.</summary>
-    public DisplaySize Display { get; } = new();
     internal MainLoop Loop { get; }
     internal TweenSystem? Tweens;
     object?[] locals = new object?[8];
@@ -38,6 +36,7 @@ public sealed partial class World
     /// <summary>The children of the objects being destroyed, one run per level of the tree.</summary>
     readonly List<GameObject> destroyedChildren = [];
     internal readonly DelayedCallList Delayed = new();
+    internal readonly DelayedCallList DelayedReal = new();
     internal readonly RoutineList RoutineList = new();
     internal readonly Dictionary<string, GameObject> TemplateIndex = new(StringComparer.Ordinal);
     internal bool Building;
@@ -100,7 +99,7 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>One frame: clock, input, first-frame hooks, per-frame hooks, delayed calls, routines,
+    /// <summary>One frame: clock, input, first-frame hooks, per-frame hooks, delayed calls (on game time, then on real time), routines,
     /// engine systems, then the deferred destructions and a pending screen change (or the next part of
     /// a screen change spread over frames, alone).</summary>
     public void Frame(double realDelta)
@@ -113,7 +112,8 @@ public sealed partial class World
         Loop.RunDue();
         RunStarts();
         RunFrameHooks();
-        Delayed.RunDue(this);
+        Delayed.RunDue(Clock.Time);
+        DelayedReal.RunDue(Clock.RealTime);
         RoutineList.RunDue(this);
         foreach (var s in systems) s.Step(this);
         Loop.RunDue();

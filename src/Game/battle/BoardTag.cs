@@ -29,11 +29,11 @@ public sealed class BoardTag : Component
     {
         roomy = true;
         if (plate is not null) plate.gameObject.SetActive(true);
-        BoardTexts.Of(World.Current).Add(this);
+        BoardTexts.Of(gameObject.World).Add(this);
     }
 
     /// <summary>Its enemy gone, the tag's numbers float on where they stand until they fade.</summary>
-    protected override void OnDisabled() => BoardTexts.Of(World.Current).Remove(this);
+    protected override void OnDisabled() => BoardTexts.Of(gameObject.World).Remove(this);
 }
 
 /// <summary>A damage number shown for a tag: its copy with its label and rise, the damage it adds up.</summary>

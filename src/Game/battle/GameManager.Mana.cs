@@ -82,7 +82,7 @@ public sealed partial class GameManager
                 Play(manaNotEnoughtTr.gameObject, "play");
                 if (manaNotEnoughtTr.transform.childCount > 0) Play(manaNotEnoughtTr.transform.GetChild(0).gameObject, "play");
             }
-            if (selected.price == startMana) DelayedCalls.Invoke(this, nameof(ManaNotEnought), 0.35f);
+            if (selected.price == startMana) DelayedCalls.Invoke(this, ManaNotEnought, 0.35f);
         }
         if (startMana == progress.Length)
             foreach (var slot in cards)

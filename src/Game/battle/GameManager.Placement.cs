@@ -69,7 +69,7 @@ public sealed partial class GameManager
             skeleton.color = skeleton.color.WithAlpha(0.2f);
         }
         inst.GetComponent<IBoardUnit>()?.StopAll(true);
-        DelayedCalls.Invoke(this, nameof(OffSkeleton), 0.1f);
+        DelayedCalls.Invoke(this, OffSkeleton, 0.1f);
         inst.transform.position = PreviewPark;
     }
 

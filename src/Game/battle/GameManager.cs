@@ -57,7 +57,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreated() => BuildDeckList();
 
-    protected override async void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         Yupping = cardYPos + 27;
         mana.cap = progress.Length;
@@ -77,7 +77,12 @@ public sealed partial class GameManager : Component
         soundManager = Objects.Find<SoundManager>();
 
         // The screen may be gone when the wait ends: the rest then never runs.
-        await MainLoop.Delay(200, gameObject);
+        DelayedCalls.InvokeReal(this, BoardStands, 0.2f);
+    }
+
+    /// <summary>A moment after the start, the board's tiles, the critical damage and the arena's name.</summary>
+    void BoardStands()
+    {
         activeTiles = [.. Objects.FindAllWithTag(LevelTags.Tile)];
         roadCells = [.. Objects.FindAllWithTag(LevelTags.EnemyWay)];
         ReadCriticalDamage();

@@ -156,8 +156,8 @@ public sealed partial class LevelInfo : Component
             director.UpgradeHeroesShow();
             return;
         }
-        DelayedCalls.Invoke(this, nameof(WaveAnim), 0.5f);
-        DelayedCalls.Invoke(this, nameof(CanTrue), 2.4f);
+        DelayedCalls.Invoke(this, WaveAnim, 0.5f);
+        DelayedCalls.Invoke(this, CanTrue, 2.4f);
     }
 
     /// <summary>

@@ -161,7 +161,7 @@ public sealed class Mob : Component, ITriggerReceiver
         walking.Attack();
         speed = walking.Current;
         attack1Event?.Invoke();
-        DelayedCalls.Invoke(this, nameof(EndAttack1), skeleton?.AnimationDuration(attack1) ?? 0f);
+        DelayedCalls.Invoke(this, EndAttack1, skeleton?.AnimationDuration(attack1) ?? 0f);
     }
 
     /// <summary>End of a boss attack: walks on at its start speed; an Azog boss summons while the battle lasts.</summary>
@@ -239,7 +239,7 @@ public sealed class Mob : Component, ITriggerReceiver
         walking.Stun();
         speed = walking.Current;
         skeleton?.SetAnimation(0, idle, true);
-        DelayedCalls.Invoke(this, nameof(StunningEnd), stunningTime);
+        DelayedCalls.Invoke(this, StunningEnd, stunningTime);
         Objects.Destroy(stun, stunningTime);
     }
 

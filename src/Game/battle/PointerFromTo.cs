@@ -25,7 +25,7 @@ public sealed class PointerFromTo : Component
 
     protected override void OnEnabled()
     {
-        if (playOnStart) DelayedCalls.Invoke(this, nameof(Do), delay);
+        if (playOnStart) DelayedCalls.Invoke(this, Do, delay);
     }
 
     public void Do()
@@ -39,14 +39,14 @@ public sealed class PointerFromTo : Component
             .AppendInterval(0.1f)
             .Append(jump ? transform.DoJump(end, jumpForce, 1, duration) : transform.DoMove(end, duration))
             .Append(picture.DoFade(0f, 0.1f))
-            .OnComplete(() => DelayedCalls.Invoke(this, nameof(Do), interval));
+            .OnComplete(() => DelayedCalls.Invoke(this, Do, interval));
     }
 
     protected override void OnDisabled()
     {
         seq?.Kill();
         seq = null;
-        DelayedCalls.Cancel(this, nameof(Do));
+        DelayedCalls.Cancel(this, Do);
         if (image is { } picture) picture.color = picture.color.WithAlpha(0f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -9,29 +10,38 @@ public sealed partial class TrainingManager
     public void FirstStepWon() => Show(firstStepEndButton);
 
     /// <summary>Closes the first tutorial battle; the next tutorial battle is the second.</summary>
-    public async void FirstStepEnd()
+    public void FirstStepEnd()
     {
         if (gameManager is not { } gm || gm.winBool) return;
         Preferences.TrainingStep.Write(Game.Prefs, 2);
         firstStepEndButton?.SetActive(false);
         Show(step1Completed);
-        await MainLoop.Delay(300, gameObject);
+        DelayedCalls.InvokeReal(this, Won, 0.3f);
+    }
+
+    /// <summary>The tutorial battle's win screen.</summary>
+    void Won()
+    {
+        if (gameManager is not { } gm) return;
         gm.win.Invoke();
         gm.Win();
     }
 
     /// <summary>The second tutorial battle is won: the tutorial is done, a farewell, then the win screen.</summary>
-    public async void SecondStepEnd()
+    public void SecondStepEnd()
     {
         Preferences.Training.Write(Game.Prefs, 1);
-        await MainLoop.Delay(500, gameObject);
+        Routines.Start(this, Farewell());
+    }
+
+    IEnumerator Farewell()
+    {
+        yield return new WaitRealSeconds(0.5f);
         Show(mainTalk);
         Show(talkTrainingEnd);
-        await MainLoop.Delay(2000, gameObject);
+        yield return new WaitRealSeconds(2f);
         End(mainTalk);
-        await MainLoop.Delay(200, gameObject);
-        if (gameManager is not { } gm) return;
-        gm.win.Invoke();
-        gm.Win();
+        yield return new WaitRealSeconds(0.2f);
+        Won();
     }
 }

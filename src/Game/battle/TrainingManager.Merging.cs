@@ -22,10 +22,13 @@ public sealed partial class TrainingManager
     }
 
     /// <summary>A wave of the first tutorial battle is cleared: the placed units may now be merged.</summary>
-    public async void UpgradeHeroesShow()
+    public void UpgradeHeroesShow()
     {
-        if (!FirstStep) return;
-        await MainLoop.Delay(400, gameObject);
+        if (FirstStep) DelayedCalls.InvokeReal(this, MergeLesson, 0.4f);
+    }
+
+    void MergeLesson()
+    {
         Show(mainTalk);
         Show(talkUpgrade);
         foreach (var unit in instantiatedHeroes) SetCollider(unit, true);
@@ -39,25 +42,27 @@ public sealed partial class TrainingManager
     }
 
     /// <summary>Two units merged: the next pair is proposed, or the lesson ends and the next wave starts.</summary>
-    public async void Upgraded()
+    public void Upgraded() => DelayedCalls.InvokeReal(this, NextPair, 0.1f);
+
+    void NextPair()
     {
-        await MainLoop.Delay(100, gameObject);
         instantiatedHeroes.RemoveAll(h => !Objects.Alive(h));
         if (instantiatedHeroes.Count > 0 && PointAtPair(instantiatedHeroes)) return;
         if (levelInfo is not null && levelInfo.allHeroes.Count >= 2 && PointAtPair(levelInfo.allHeroes)) return;
         EndMergeLesson();
     }
 
-    async void EndMergeLesson()
+    void EndMergeLesson()
     {
         if (mainTalk is { activeInHierarchy: true }) End(mainTalk);
         Pointer(false);
         if (levelInfo is null) return;
         // Normally one unit is left; the lesson ended early leaves more, and none stays draggable.
         foreach (var unit in levelInfo.allHeroes) SetCollider(unit, false);
-        await MainLoop.Delay(500, gameObject);
-        levelInfo.CanTrue();
+        DelayedCalls.InvokeReal(this, NextWave, 0.5f);
     }
+
+    void NextWave() => levelInfo?.CanTrue();
 
     /// <summary>The pointer between the first two units that can merge; false when no two can.</summary>
     bool PointAtPair(List<GameObject> units)

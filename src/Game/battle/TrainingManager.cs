@@ -56,7 +56,7 @@ public sealed partial class TrainingManager : Component
         switch (Preferences.TrainingStep.Read(Game.Prefs))
         {
             case 1:
-                DelayedCalls.Invoke(this, nameof(ActiveTalkFirstStep), 2f);
+                DelayedCalls.Invoke(this, ActiveTalkFirstStep, 2f);
                 break;
             case 2:
                 Show(battleText);
@@ -93,7 +93,7 @@ public sealed partial class TrainingManager : Component
             DisableCards();
             End(mainTalk);
             Pointer(false);
-            DelayedCalls.Invoke(this, nameof(FirstStepManaShadow), 0.5f);
+            DelayedCalls.Invoke(this, FirstStepManaShadow, 0.5f);
         }
         heroCount += 1;
         if (heroCount == 4)

@@ -9,7 +9,7 @@ public sealed partial class AnimationPro
     {
         if (step.durationAnim == 0) step.eventsAnim.Invoke();
         step.gameObjectAnim?.Play();
-        DelayedCalls.Invoke(this, nameof(Complete), step.durationAnim);
+        DelayedCalls.Invoke(this, complete ??= Complete, step.durationAnim);
         SwitchInput(step.offEventTriggerAnim, step.onEventTriggerAnim, step.afterTime);
     }
 
@@ -17,7 +17,7 @@ public sealed partial class AnimationPro
     {
         if (step.durationPart == 0) step.eventsPart.Invoke();
         step.particle?.Play();
-        DelayedCalls.Invoke(this, nameof(Complete), step.durationPart);
+        DelayedCalls.Invoke(this, complete ??= Complete, step.durationPart);
         SwitchInput(step.offEventTriggerPart, step.onEventTriggerPart, step.afterTime);
         Game.Log("paeticle");
     }
@@ -29,6 +29,6 @@ public sealed partial class AnimationPro
         var step = a.al[x];
         Skeleton? target = step.spriteSkeleton ? step.skeletonSprite : step.skeleton;
         target?.SetAnimation(0, step.animationState, true);
-        DelayedCalls.Invoke(this, nameof(Complete), step.durationSkeleton);
+        DelayedCalls.Invoke(this, complete ??= Complete, step.durationSkeleton);
     }
 }

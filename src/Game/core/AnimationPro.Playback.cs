@@ -63,14 +63,14 @@ public sealed partial class AnimationPro
         if (step.checkAnim) StartClip(step);
         if (step.checkFrame)
         {
-            DelayedCalls.Invoke(this, nameof(frameWait), step.waitTime);
+            DelayedCalls.Invoke(this, startFrames ??= frameWait, step.waitTime);
             SwitchInput(step.offEventTriggerFrame, step.onEventTriggerFrame, step.afterTime);
         }
         if (step.checkPart) StartParticles(step);
         if (step.checkSkeleton)
         {
             if (step.durationSkeleton == 0) step.eventsSkeleton.Invoke();
-            DelayedCalls.Invoke(this, nameof(StartSkeleton), step.waitSkeletonTime);
+            DelayedCalls.Invoke(this, startSkeleton ??= StartSkeleton, step.waitSkeletonTime);
             SwitchInput(step.offEventTriggerSkeleton, step.onEventTriggerSkeleton, step.afterTime);
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class AnimationPro
         if (step.durationDot == 0) step.durationDot = 0.01f;
         if (!hasRenderer)
         {
-            DelayedCalls.Invoke(this, nameof(Complete), step.intervalTime + step.durationDot);
+            DelayedCalls.Invoke(this, complete ??= Complete, step.intervalTime + step.durationDot);
             return;
         }
         var seq = whatType == RendererKind.UIElement && (rect ?? transform as RectTransform) is { } r ? UISequence(step, r) : WorldSequence(step);

@@ -37,6 +37,8 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
 
     /// <summary>The current run; a tween sequence of an earlier run completes nothing.</summary>
     int run;
+    /// <summary>The delayed calls the steps make ("Complete", "frameWait", StartSkeleton, "EventOn"), made once.</summary>
+    Action? complete, startFrames, startSkeleton, eventOn;
     /// <summary>Game times of the scheduled "EventOn" calls not yet run.</summary>
     readonly List<double> eventOnDue = [];
 
@@ -115,9 +117,9 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
     {
         KillSequence();
         run++;
-        DelayedCalls.Cancel(this, nameof(Complete));
-        DelayedCalls.Cancel(this, nameof(frameWait));
-        DelayedCalls.Cancel(this, nameof(StartSkeleton));
+        DelayedCalls.Cancel(this, complete ??= Complete);
+        DelayedCalls.Cancel(this, startFrames ??= frameWait);
+        DelayedCalls.Cancel(this, startSkeleton ??= StartSkeleton);
         x = 0;
         index = 0;
         once = true;
@@ -207,7 +209,7 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
     void ScheduleEventOn(float seconds)
     {
         eventOnDue.Add(gameObject.World.Clock.Time + Math.Max(0, seconds));
-        DelayedCalls.Invoke(this, nameof(EventOn), seconds);
+        DelayedCalls.Invoke(this, eventOn ??= EventOn, seconds);
     }
 
     void ForgetEventOnsDue()

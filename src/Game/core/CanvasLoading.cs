@@ -24,7 +24,7 @@ public sealed class CanvasLoading : Component
         Objects.KeepAcrossScreens(gameObject);
     }
 
-    protected override void OnFirstFrame() => DelayedCalls.Invoke(this, nameof(Timer), delay);
+    protected override void OnFirstFrame() => DelayedCalls.Invoke(this, Timer, delay);
 
     public void Timer()
     {

@@ -60,7 +60,7 @@ public sealed class LoadingStart : Component
     {
         if (!Game.Device.Reachable)
         {
-            Fail(InternetLog, nameof(InternetLost));
+            Fail(InternetLog, InternetLost);
             return;
         }
         Routines.Start(this, CheckInternetConnection());
@@ -72,7 +72,7 @@ public sealed class LoadingStart : Component
         yield return Answered(probe);
         if (!probe.Success)
         {
-            Fail(InternetLog, nameof(InternetLost));
+            Fail(InternetLog, InternetLost);
             yield break;
         }
         yield return CheckVesmarinServer();
@@ -84,14 +84,14 @@ public sealed class LoadingStart : Component
         yield return Answered(time);
         if (!time.Success)
         {
-            Fail(ServerLog, nameof(TechBreak));
+            Fail(ServerLog, TechBreak);
             yield break;
         }
-        DelayedCalls.Invoke(this, nameof(Timer), delay);
+        DelayedCalls.Invoke(this, Timer, delay);
     }
 
     /// <summary>A failed check: its log line now, its panel a moment later.</summary>
-    void Fail(string log, string panel)
+    void Fail(string log, Action panel)
     {
         Game.Log(log);
         DelayedCalls.Invoke(this, panel, PanelDelay);

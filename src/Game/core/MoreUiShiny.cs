@@ -19,7 +19,7 @@ public sealed class MoreUiShiny : Component
     {
         shine = gameObject.GetComponent<ShineEffect>();
         time = 0f;
-        DelayedCalls.Invoke(this, nameof(BoolCan), startDelay);
+        DelayedCalls.Invoke(this, BoolCan, startDelay);
     }
 
     public void BoolCan()
@@ -43,7 +43,7 @@ public sealed class MoreUiShiny : Component
             {
                 can = false;
                 to1 = false;
-                DelayedCalls.Invoke(this, nameof(BoolCan), loopDelay);
+                DelayedCalls.Invoke(this, BoolCan, loopDelay);
             }
         }
         if (shine is not null)

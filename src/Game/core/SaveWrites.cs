@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
@@ -48,9 +47,13 @@ public static class SaveWrites
         Refused,
     }
 
-    static readonly ConditionalWeakTable<World, Waiting> runs = new();
+    /// <summary>The writes of the running world, recovered from the last run's note on first use.</summary>
+    sealed class RunWrites
+    {
+        public Waiting? Writes;
+    }
 
-    static Waiting Run => runs.GetValue(World.Current, _ => Recover());
+    static Waiting Run => Game.Local<RunWrites>().Writes ??= Recover();
 
     /// <summary>Whether a save file is there, as the game last wrote it.</summary>
     public static bool Exists(string path)

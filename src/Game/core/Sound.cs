@@ -39,7 +39,7 @@ public sealed class Sound : Component
     }
 
     /// <summary>Plays after game seconds; the preference is asked when it plays.</summary>
-    public void PlayInvoke(float time) => DelayedCalls.Invoke(this, nameof(invokePlay), time);
+    public void PlayInvoke(float time) => DelayedCalls.Invoke(this, invokePlay, time);
 
     public void invokePlay() => Play();
 

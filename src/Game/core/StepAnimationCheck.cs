@@ -55,7 +55,7 @@ public static class StepAnimationCheck
     ];
 
     /// <summary>A completion list that switches input on itself.</summary>
-    static bool CallsEventOn(EventList list) => list.calls.Exists(c => c.method == nameof(AnimationPro.EventOn));
+    static bool CallsEventOn(EventList list) => list.calls.Exists(c => c.label == nameof(AnimationPro.EventOn));
 
     static string PathOf(GameObject go) => go.parent is null ? go.name : PathOf(go.parent) + "/" + go.name;
 }

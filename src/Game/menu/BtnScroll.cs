@@ -98,7 +98,7 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         startPos = data.position;
         if (shopScrollRect is not null) shopScrollRect.decelerationRate = 0f;
         if (cardsScrollRect is not null) cardsScrollRect.decelerationRate = 0f;
-        DelayedCalls.Invoke(this, nameof(ChangeSpeed), ChangeSpeedDelay);
+        DelayedCalls.Invoke(this, ChangeSpeed, ChangeSpeedDelay);
         if (menuManager is { battlePass: { } pass, lastInfoBP: { } info } && pass.activeInHierarchy)
         {
             Objects.Destroy(info);
@@ -218,16 +218,18 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     }
 
     /// <summary>Any other button takes the selection off a selected card, a moment after the tap.</summary>
-    async void ClickElsewhere()
+    void ClickElsewhere() => DelayedCalls.InvokeReal(this, Deselect, ClickMilliseconds / 1000f);
+
+    void Deselect()
     {
-        await MainLoop.Delay(ClickMilliseconds, gameObject);
         if (!destroyed) menuManager?.ChooseHeroDeck(gameObject);
     }
 
-    /// <summary>A moment later, every button scroll on an active object is blocked; with an owner, only if it is still there.</summary>
-    public static async void BlockBtnScroll(GameObject? owner = null)
+    /// <summary>A moment later, every button scroll on an active object is blocked, if the one that asks is still there.</summary>
+    public static void BlockBtnScroll(Component owner) => DelayedCalls.InvokeReal(owner, BlockAll, BlockMilliseconds / 1000f);
+
+    static void BlockAll()
     {
-        await MainLoop.Delay(BlockMilliseconds, owner);
         foreach (var scroll in Objects.FindAll<BtnScroll>()) scroll.block = true;
     }
 

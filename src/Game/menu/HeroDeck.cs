@@ -146,7 +146,7 @@ public sealed partial class HeroDeck : Component, ICollectionCard
             transform.SetParent(owned.transform, false);
             transform.SetAsLastSibling();
         }
-        if (hub is not null) MainLoop.Delay(RegroupDelayMs, hub.gameObject).OnCompleted(hub.regroup ??= hub.RegroupAfterGrant);
+        if (hub is not null) DelayedCalls.InvokeReal(hub, hub.regroup ??= hub.RegroupAfterGrant, RegroupDelayMs / 1000f);
     }
 
     public const int RegroupDelayMs = 100;

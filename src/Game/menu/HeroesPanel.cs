@@ -122,7 +122,7 @@ public sealed class HeroesPanel : Component
     public void StartSave()
     {
         pending = true;
-        MainLoop.Delay(SaveDelayMs, gameObject).OnCompleted(save ??= Save);
+        DelayedCalls.InvokeReal(this, save ??= Save, SaveDelayMs / 1000f);
     }
 
     Action? save;

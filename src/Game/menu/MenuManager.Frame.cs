@@ -40,7 +40,6 @@ public sealed partial class MenuManager
     protected override void OnFrame()
     {
         if (pager is not null) FollowPager(pager);
-        RunListResets();
         ListShadow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
         ListShadow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
         CountUpgrades();
@@ -83,7 +82,7 @@ public sealed partial class MenuManager
             can = false;
             lastPage = page;
             ButtonAnimation();
-            DelayedCalls.Invoke(this, nameof(CanTrue), TabPause);
+            DelayedCalls.Invoke(this, CanTrue, TabPause);
         }
     }
 

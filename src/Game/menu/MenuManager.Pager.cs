@@ -22,18 +22,14 @@ public sealed partial class MenuManager
     /// <summary>While a tab is held, and a moment after, the lists are not put back.</summary>
     public bool blockNormilizePos;
 
-    readonly DelayedRepeats listResets = new(ListResetDelay);
+    /// <summary>The list reset as the delayed call each frame asks for, made once.</summary>
+    Action? normalize;
 
     /// <summary>Each frame without a finger on the pager asks for the lists to be put back a moment later.</summary>
     void AskListReset()
     {
         if (shopScroll is not null && shopScroll.gameObject.activeInHierarchy && !blockNormilizePos)
-            listResets.Ask(Clock.time);
-    }
-
-    void RunListResets()
-    {
-        if (listResets.Due(Clock.time)) NormalizePos();
+            DelayedCalls.Invoke(this, normalize ??= NormalizePos, ListResetDelay);
     }
 
     /// <summary>The shop's and the cards' lists back at their tops, unless their page is shown.</summary>
@@ -49,11 +45,9 @@ public sealed partial class MenuManager
     public void DownBottomBtn() => blockNormilizePos = true;
 
     /// <summary>A tab released: the lists may be put back again a moment later.</summary>
-    public async void UpBottomBtn()
-    {
-        await MainLoop.Delay(TabReleaseMilliseconds, gameObject);
-        blockNormilizePos = false;
-    }
+    public void UpBottomBtn() => DelayedCalls.InvokeReal(this, ReleaseLists, TabReleaseMilliseconds / 1000f);
+
+    void ReleaseLists() => blockNormilizePos = false;
 
     /// <summary>Releases the page tracking a tab press paused.</summary>
     public void Block() => block = false;

@@ -25,9 +25,9 @@ public sealed partial class MenuManager
     void StartTutorial()
     {
         if (!TutorialRuns) return;
-        DelayedCalls.Invoke(this, nameof(UpdateShadow), ShadowDelay);
+        DelayedCalls.Invoke(this, UpdateShadow, ShadowDelay);
         NothingTakesTouches();
-        BtnScroll.BlockBtnScroll();
+        BtnScroll.BlockBtnScroll(this);
         if (battlePassBtn is null) TrainingStep1Completed();
         else TakesTouches(battlePassBtn, true);
     }

@@ -16,13 +16,13 @@ public sealed class AcrimoniousPanelData : PanelData<AcrimoniousProperties>
     public Text? damageFromPoisonTxt { get => StatText(PanelStats.DamageFromPoison); set => SetStatText(PanelStats.DamageFromPoison, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float damageFromPoison => RowValue(PanelStats.DamageFromPoison);
     public float damageFromPoisonDifference => RowDifference(PanelStats.DamageFromPoison);
-    internal LevelUpClock.Routine? DamageFromPoison => RowHandle(PanelStats.DamageFromPoison);
+    internal Routine? DamageFromPoison => RowHandle(PanelStats.DamageFromPoison);
 }
 
 public sealed class AzogPanelData : PanelData<AzogProperties>
@@ -31,7 +31,7 @@ public sealed class AzogPanelData : PanelData<AzogProperties>
     public Text? damageTxt { get => StatText(PanelStats.FuryDamage); set => SetStatText(PanelStats.FuryDamage, value); }
     public float damage => RowValue(PanelStats.FuryDamage);
     public float damageDifference => RowDifference(PanelStats.FuryDamage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.FuryDamage);
+    internal Routine? Damage => RowHandle(PanelStats.FuryDamage);
 }
 
 public sealed class BomberPanelData : PanelData<BomberProperties>
@@ -46,16 +46,16 @@ public sealed class BomberPanelData : PanelData<BomberProperties>
     public Text? stunningTimeTxt { get => StatText(PanelStats.StunningTime); set => SetStatText(PanelStats.StunningTime, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float stunningChance => RowValue(PanelStats.StunningChance);
     public float stunningChanceDifference => RowDifference(PanelStats.StunningChance);
-    internal LevelUpClock.Routine? StunningChance => RowHandle(PanelStats.StunningChance);
+    internal Routine? StunningChance => RowHandle(PanelStats.StunningChance);
     public float stunningTime => RowValue(PanelStats.StunningTime);
     public float stunningTimeDifference => RowDifference(PanelStats.StunningTime);
-    internal LevelUpClock.Routine? StunningTime => RowHandle(PanelStats.StunningTime);
+    internal Routine? StunningTime => RowHandle(PanelStats.StunningTime);
 }
 
 public sealed class DoomfirePanelData : PanelData<DoomfireProperties>
@@ -68,13 +68,13 @@ public sealed class DoomfirePanelData : PanelData<DoomfireProperties>
     public Text? areaDamageTxt { get => StatText(PanelStats.DamageFromFire); set => SetStatText(PanelStats.DamageFromFire, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float areaDamage => RowValue(PanelStats.DamageFromFire);
     public float areaDamageDifference => RowDifference(PanelStats.DamageFromFire);
-    internal LevelUpClock.Routine? AreaDamage => RowHandle(PanelStats.DamageFromFire);
+    internal Routine? AreaDamage => RowHandle(PanelStats.DamageFromFire);
 }
 
 public sealed class FrozenPanelData : PanelData<FrozenProperties>
@@ -87,13 +87,13 @@ public sealed class FrozenPanelData : PanelData<FrozenProperties>
     public Text? goalSlowdownTxt { get => StatText(PanelStats.GoalSlowdown); set => SetStatText(PanelStats.GoalSlowdown, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float goalSlowdown => RowValue(PanelStats.GoalSlowdown);
     public float goalSlowdownDifference => RowDifference(PanelStats.GoalSlowdown);
-    internal LevelUpClock.Routine? GoalSlowdown => RowHandle(PanelStats.GoalSlowdown);
+    internal Routine? GoalSlowdown => RowHandle(PanelStats.GoalSlowdown);
 }
 
 public sealed class GearsPanelData : PanelData<GearsProperties>
@@ -106,13 +106,13 @@ public sealed class GearsPanelData : PanelData<GearsProperties>
     public Text? increasedDamageAddTxt { get => StatText(PanelStats.IncreasedDamageAdd); set => SetStatText(PanelStats.IncreasedDamageAdd, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float increasedDamageAdd => RowValue(PanelStats.IncreasedDamageAdd);
     public float increasedDamageAddDifference => RowDifference(PanelStats.IncreasedDamageAdd);
-    internal LevelUpClock.Routine? IncreasedDamageAdd => RowHandle(PanelStats.IncreasedDamageAdd);
+    internal Routine? IncreasedDamageAdd => RowHandle(PanelStats.IncreasedDamageAdd);
 }
 
 public sealed class ManaMakerPanelData : PanelData<ManaMakerProperties>
@@ -121,7 +121,7 @@ public sealed class ManaMakerPanelData : PanelData<ManaMakerProperties>
     public Text? manaSpeedTxt { get => StatText(PanelStats.ManaSpeed); set => SetStatText(PanelStats.ManaSpeed, value); }
     public float manaSpeed => RowValue(PanelStats.ManaSpeed);
     public float manaSpeedDifference => RowDifference(PanelStats.ManaSpeed);
-    internal LevelUpClock.Routine? ManaSpeed => RowHandle(PanelStats.ManaSpeed);
+    internal Routine? ManaSpeed => RowHandle(PanelStats.ManaSpeed);
 }
 
 public sealed class MorphaquaPanelData : PanelData<MorphaquaProperties>
@@ -132,10 +132,10 @@ public sealed class MorphaquaPanelData : PanelData<MorphaquaProperties>
     public Text? incrAtckSpeedTxt { get => StatText(PanelStats.IncrAtckSpeed); set => SetStatText(PanelStats.IncrAtckSpeed, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float incrAtckSpeed => RowValue(PanelStats.IncrAtckSpeed);
     public float incrAtckSpeedDifference => RowDifference(PanelStats.IncrAtckSpeed);
-    internal LevelUpClock.Routine? IncrAtckSpeed => RowHandle(PanelStats.IncrAtckSpeed);
+    internal Routine? IncrAtckSpeed => RowHandle(PanelStats.IncrAtckSpeed);
 }
 
 public sealed class ReaperPanelData : PanelData<ReaperProperties>
@@ -146,10 +146,10 @@ public sealed class ReaperPanelData : PanelData<ReaperProperties>
     public Text? instantKillChanceTxt { get => StatText(PanelStats.InstantKillChance); set => SetStatText(PanelStats.InstantKillChance, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float instantKillChance => RowValue(PanelStats.InstantKillChance);
     public float instantKillChanceDifference => RowDifference(PanelStats.InstantKillChance);
-    internal LevelUpClock.Routine? InstantKillChance => RowHandle(PanelStats.InstantKillChance);
+    internal Routine? InstantKillChance => RowHandle(PanelStats.InstantKillChance);
 }
 
 public sealed class SlarkPanelData : PanelData<SlarkProperties>
@@ -162,13 +162,13 @@ public sealed class SlarkPanelData : PanelData<SlarkProperties>
     public Text? puddleChanceTxt { get => StatText(PanelStats.PuddleChance); set => SetStatText(PanelStats.PuddleChance, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float puddleChance => RowValue(PanelStats.PuddleChance);
     public float puddleChanceDifference => RowDifference(PanelStats.PuddleChance);
-    internal LevelUpClock.Routine? PuddleChance => RowHandle(PanelStats.PuddleChance);
+    internal Routine? PuddleChance => RowHandle(PanelStats.PuddleChance);
 }
 
 public sealed class SniperPanelData : PanelData<SniperProperties>
@@ -179,10 +179,10 @@ public sealed class SniperPanelData : PanelData<SniperProperties>
     public Text? increasedDamageTxt { get => StatText(PanelStats.IncreasedDamage); set => SetStatText(PanelStats.IncreasedDamage, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float increasedDamage => RowValue(PanelStats.IncreasedDamage);
     public float increasedDamageDifference => RowDifference(PanelStats.IncreasedDamage);
-    internal LevelUpClock.Routine? IncreasedDamage => RowHandle(PanelStats.IncreasedDamage);
+    internal Routine? IncreasedDamage => RowHandle(PanelStats.IncreasedDamage);
 }
 
 public sealed class ThunderPanelData : PanelData<ThunderProperties>
@@ -195,13 +195,13 @@ public sealed class ThunderPanelData : PanelData<ThunderProperties>
     public Text? damageFromElectricityTxt { get => StatText(PanelStats.DamageFromElectricity); set => SetStatText(PanelStats.DamageFromElectricity, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float damageFromElectricity => RowValue(PanelStats.DamageFromElectricity);
     public float damageFromElectricityDifference => RowDifference(PanelStats.DamageFromElectricity);
-    internal LevelUpClock.Routine? DamageFromElectricity => RowHandle(PanelStats.DamageFromElectricity);
+    internal Routine? DamageFromElectricity => RowHandle(PanelStats.DamageFromElectricity);
 }
 
 public sealed class TimeMagePanelData : PanelData<TimeMageProperties>
@@ -214,13 +214,13 @@ public sealed class TimeMagePanelData : PanelData<TimeMageProperties>
     public Text? moveChanceTxt { get => StatText(PanelStats.MoveChance); set => SetStatText(PanelStats.MoveChance, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
     public float moveChance => RowValue(PanelStats.MoveChance);
     public float moveChanceDifference => RowDifference(PanelStats.MoveChance);
-    internal LevelUpClock.Routine? MoveChance => RowHandle(PanelStats.MoveChance);
+    internal Routine? MoveChance => RowHandle(PanelStats.MoveChance);
 }
 
 public sealed class VenomancerPanelData : PanelData<VenomancerProperties>
@@ -231,10 +231,10 @@ public sealed class VenomancerPanelData : PanelData<VenomancerProperties>
     public Text? attackIntervalTxt { get => StatText(PanelStats.AttackInterval); set => SetStatText(PanelStats.AttackInterval, value); }
     public float damageFromTrap => RowValue(PanelStats.DamageFromTrap);
     public float damageFromTrapDifference => RowDifference(PanelStats.DamageFromTrap);
-    internal LevelUpClock.Routine? DamageFromTrap => RowHandle(PanelStats.DamageFromTrap);
+    internal Routine? DamageFromTrap => RowHandle(PanelStats.DamageFromTrap);
     public float attackInterval => RowValue(PanelStats.AttackInterval);
     public float attackIntervalDifference => RowDifference(PanelStats.AttackInterval);
-    internal LevelUpClock.Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
+    internal Routine? AttackInterval => RowHandle(PanelStats.AttackInterval);
 }
 
 public sealed class WitchPanelData : PanelData<WitchProperties>
@@ -245,8 +245,8 @@ public sealed class WitchPanelData : PanelData<WitchProperties>
     public Text? armorDestructTxt { get => StatText(PanelStats.ArmorDestruct); set => SetStatText(PanelStats.ArmorDestruct, value); }
     public float damage => RowValue(PanelStats.Damage);
     public float damageDifference => RowDifference(PanelStats.Damage);
-    internal LevelUpClock.Routine? Damage => RowHandle(PanelStats.Damage);
+    internal Routine? Damage => RowHandle(PanelStats.Damage);
     public float armorDestruct => RowValue(PanelStats.ArmorDestruct);
     public float armorDestructDifference => RowDifference(PanelStats.ArmorDestruct);
-    internal LevelUpClock.Routine? ArmorDestruct => RowHandle(PanelStats.ArmorDestruct);
+    internal Routine? ArmorDestruct => RowHandle(PanelStats.ArmorDestruct);
 }

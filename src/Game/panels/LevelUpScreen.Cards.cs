@@ -1,3 +1,4 @@
+using System.Collections;
 using Gleamfort.Engine;
 using Gleamfort.Progression;
 
@@ -6,28 +7,24 @@ namespace Gleamfort.Panels;
 /// <summary>The card counter and the card bar: the count-down of the spent cards, the drain, and the refill to the next need.</summary>
 public sealed partial class LevelUpScreen
 {
-    LevelUpClock.Pass Drain() => Tween(DrainStart, DrainTime, static () => 0, SeqComplete);
+    IEnumerator Drain() => Tween(DrainStart, DrainTime, static () => 0, SeqComplete);
 
     /// <summary>The count-down of the cards the upgrade spends, 39 or 40 steps of 1/39 s.</summary>
-    internal void Startt() => fillNumber = clock.Start(FillNumbers());
+    internal void Startt() => fillNumber = Start(FillNumbers());
 
-    internal LevelUpClock.Pass FillNumbers()
+    internal IEnumerator FillNumbers()
     {
-        const float everyTime = 1 / CounterSteps;
+        var everyTime = new WaitSeconds(1 / CounterSteps);
         var final = currentCards - howMuchCards;
         var minus = howMuchCards / CounterSteps;
-        return () =>
+        while (currentCards != final)
         {
-            if (currentCards == final)
-            {
-                if (L == N) ShowMax();
-                return null;
-            }
             currentCards -= minus;
             if (currentCards < final) currentCards = final;
             Counter = CardsText(currentCards, howMuchCards);
-            return everyTime;
-        };
+            yield return everyTime;
+        }
+        if (L == N) ShowMax();
     }
 
     /// <summary>The end of the drain: the new level, and the bar refilled to the next need.</summary>
@@ -43,7 +40,7 @@ public sealed partial class LevelUpScreen
             return;
         }
         ShowCardsLeft();
-        seq1 = clock.Start(Tween(RefillDelay, RefillTime, NextFill));
+        seq1 = Start(Tween(RefillDelay, RefillTime, NextFill));
     }
 
     void ShowMax()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Panels;
@@ -7,11 +8,11 @@ public sealed partial class LevelUpScreen
 {
     /// <summary>Each row's value as it counts, its increase and its count, by the row's place; 0 and none until the row starts.</summary>
     readonly float[] rowValues = new float[kind.Rows.Length], rowDifferences = new float[kind.Rows.Length];
-    readonly LevelUpClock.Routine?[] rowHandles = new LevelUpClock.Routine?[kind.Rows.Length];
+    readonly Routine?[] rowHandles = new Routine?[kind.Rows.Length];
 
     public float RowValue(PanelStat stat) => rowValues[Kind.RowOf(stat)];
     public float RowDifference(PanelStat stat) => rowDifferences[Kind.RowOf(stat)];
-    internal LevelUpClock.Routine? RowHandle(PanelStat stat) => rowHandles[Kind.RowOf(stat)];
+    internal Routine? RowHandle(PanelStat stat) => rowHandles[Kind.RowOf(stat)];
 
     void ClearRows()
     {
@@ -32,13 +33,13 @@ public sealed partial class LevelUpScreen
             var made = new LevelUpRow(n, 0 - LevelUpRow.Pitch * n, RowTexts.Initial(stat, hero.Stat(L - 2, stat)));
             rows.Add(made);
             finished++;
-            clock.After(stat.Starter, RowDelay, () => StartRow(stat.Starter));
+            After(stat.Starter, RowDelay, () => StartRow(stat.Starter));
         }
         else if (n == count)
         {
             CriticalShown = true;
             CriticalText = NumberText.Float(criticalDamage) + "%";
-            clock.After(nameof(CriticalDamageInvoke), RowDelay, CriticalDamageInvoke);
+            After(nameof(CriticalDamageInvoke), RowDelay, CriticalDamageInvoke);
         }
     }
 
@@ -46,53 +47,47 @@ public sealed partial class LevelUpScreen
     internal void StartRow(string starter)
     {
         if (rows.Count == 0 || rows[^1].Stat(Kind).Starter != starter) return;
-        LevelUpClock.Stop(row);
-        row = rowHandles[rows[^1].Index] = clock.Start(RowRoutine(rows[^1]));
+        Routines.Stop(row);
+        row = rowHandles[rows[^1].Index] = Start(RowRoutine(rows[^1]));
     }
 
     /// <summary>A row counts from the old level's value by the record's increase, then shows the increase in yellow.</summary>
-    LevelUpClock.Pass RowRoutine(LevelUpRow made)
+    IEnumerator RowRoutine(LevelUpRow made)
     {
         var stat = made.Stat(Kind);
         var difference = hero.Difference(stat);
         var count = new RowCount(stat, hero.Stat(L - 2, stat), difference);
         (rowValues[made.Index], rowDifferences[made.Index]) = (count.Value, difference);
-        return () =>
+        var step = new WaitSeconds((float)StepWait);
+        while (!count.Done)
         {
-            if (count.Done)
-            {
-                currentFeature++;
-                made.Value = count.End(made.Value);
-                UpgradeFeatures();
-                return null;
-            }
             var text = count.Step();
             rowValues[made.Index] = count.Value;
             if (!skip) made.Value = text;
-            return (float)StepWait;
-        };
+            yield return step;
+        }
+        currentFeature++;
+        made.Value = count.End(made.Value);
+        UpgradeFeatures();
     }
 
-    internal void CriticalDamageInvoke() => critical = clock.Start(CriticalCount());
+    internal void CriticalDamageInvoke() => critical = Start(CriticalCount());
 
     /// <summary>The player's critical damage counts up by the bonus of the level reached.</summary>
-    LevelUpClock.Pass CriticalCount()
+    IEnumerator CriticalCount()
     {
         var add = hero.CriticalAdd(L - 1);
         var final = criticalDamage + add;
         var plus = add / 5f;
-        return () =>
+        var step = new WaitSeconds((float)StepWait);
+        while (criticalDamage != final)
         {
-            if (criticalDamage == final)
-            {
-                CriticalText += " +" + NumberText.Integer(add) + "%";
-                TapSkipShown = false;
-                TapEndShown = true;
-                return null;
-            }
             criticalDamage = Math.Min(criticalDamage + plus, final);
             if (!skip) CriticalText = NumberText.Fixed(criticalDamage, 0) + "%";
-            return (float)StepWait;
-        };
+            yield return step;
+        }
+        CriticalText += " +" + NumberText.Integer(add) + "%";
+        TapSkipShown = false;
+        TapEndShown = true;
     }
 }

@@ -17,8 +17,7 @@ public sealed partial class LevelUpScreen
     {
         if (!Shown || !TapSkipShown) return;
         skip = true;
-        foreach (var r in (ReadOnlySpan<LevelUpClock.Routine?>)[fillNumber, row, critical, seq, seq1]) LevelUpClock.Stop(r);
-        clock.Clear();
+        StopAll();
         CriticalShown = true;
         LevelLabel = levelText();
         if (L == N)

@@ -1,34 +1,43 @@
+using System.Collections;
+using Gleamfort.Engine;
 using Gleamfort.Progression;
 
 namespace Gleamfort.Panels;
 
 /// <summary>
-/// The level-up screen as a model stepped by game time: the card bar drains while the card counter
+/// The level-up screen as a model played on game time by its owner's delayed calls and routines, each
+/// step raising <see cref="Changed"/>: the card bar drains while the card counter
 /// counts the spent cards down, the level label turns to the new level and the bar refills, the stat
 /// rows count one after another, then the critical-damage row; a tap on the end area closes it, a tap
 /// on the skip area before that shows the final state at once. The hero's record is read at each use:
 /// its upgrade runs right after the opening, so from then on L is the new level.
 /// </summary>
-public sealed partial class LevelUpScreen(PanelKind kind)
+public sealed partial class LevelUpScreen(PanelKind kind, Component owner)
 {
     public const double CounterStart = 0.1, DrainStart = 0.1, DrainTime = 1.5, FirstRow = 1.7;
     public const double RefillDelay = 0.2, RefillTime = 0.3, RowDelay = 0.3, StepWait = 0.04;
     public const float CounterSteps = 39;
 
-    readonly LevelUpClock clock = new();
+    /// <summary>Times this close count as reached.</summary>
+    const double Epsilon = 1e-9;
+
     readonly List<LevelUpRow> rows = [];
+    /// <summary>The delayed calls still to come: each one's name, when it is due and what the owner calls.</summary>
+    readonly List<(string Name, double Due, Action Call)> pending = [];
     IPanelHero hero = null!;
     Func<string> levelText = null!;
-    LevelUpClock.Routine? fillNumber, row, critical, seq, seq1;
+    Routine? fillNumber, row, critical, seq, seq1;
 
     /// <summary>The running counter, stat row, critical-damage row, drain and refill, by the names the panel gives them.</summary>
-    internal LevelUpClock.Routine? FillNumber => fillNumber;
-    internal LevelUpClock.Routine? Row => row;
-    internal LevelUpClock.Routine? Critical => critical;
-    internal LevelUpClock.Routine? Seq => seq;
-    internal LevelUpClock.Routine? Seq1 => seq1;
+    internal Routine? FillNumber => fillNumber;
+    internal Routine? Row => row;
+    internal Routine? Critical => critical;
+    internal Routine? Seq => seq;
+    internal Routine? Seq1 => seq1;
     int finished;
     float criticalAtOpen;
+    /// <summary>While the screen opens: its first steps are painted once the opening has painted it all.</summary>
+    bool opening;
 
     public PanelKind Kind { get; } = kind;
     public bool Shown { get; private set; }
@@ -58,7 +67,10 @@ public sealed partial class LevelUpScreen(PanelKind kind)
     public float criticalDamage { get; private set; }
 
     /// <summary>The delayed calls still to come, by name, soonest first.</summary>
-    public IEnumerable<string> PendingCalls => clock.Pending;
+    public IEnumerable<string> PendingCalls => pending.OrderBy(c => c.Due).Select(c => c.Name);
+
+    /// <summary>Raised after every step of the screen, for its painting.</summary>
+    public event Action? Changed;
 
     /// <summary>The developer's debug log.</summary>
     public Action<string>? Log { get; set; }
@@ -72,7 +84,7 @@ public sealed partial class LevelUpScreen(PanelKind kind)
     {
         this.hero = hero;
         this.levelText = levelText;
-        clock.Clear();
+        StopAll();
         rows.Clear();
         ClearRows();
         Opening++;
@@ -92,53 +104,72 @@ public sealed partial class LevelUpScreen(PanelKind kind)
         currentFeature = 0;
         criticalDamage = criticalAtOpen = critical;
         Fill = Math.Clamp(fill, 0, 1);
-        seq = clock.Start(Drain());
-        clock.After(nameof(Startt), CounterStart, Startt);
-        clock.After(nameof(UpgradeFeatures), FirstRow, UpgradeFeatures);
-    }
-
-    /// <summary>One frame of game time.</summary>
-    public void Advance(double seconds)
-    {
-        if (Shown) clock.Advance(seconds);
+        opening = true;
+        seq = Start(Drain());
+        opening = false;
+        After(nameof(Startt), CounterStart, Startt);
+        After(nameof(UpgradeFeatures), FirstRow, UpgradeFeatures);
     }
 
     /// <summary>Hides the screen; whatever still counted stops.</summary>
     public void Close()
     {
-        clock.Clear();
+        StopAll();
         Shown = false;
+    }
+
+    double Now => owner.gameObject.World.Clock.Time;
+
+    /// <summary>A delayed call of the owner, by the name of what it runs.</summary>
+    void After(string name, double seconds, Action call)
+    {
+        Action? run = null;
+        run = () =>
+        {
+            pending.RemoveAll(c => c.Call == run);
+            call();
+            Changed?.Invoke();
+        };
+        pending.Add((name, Now + seconds, run));
+        DelayedCalls.Invoke(owner, run, (float)seconds);
+    }
+
+    /// <summary>A routine of the owner whose every step is painted.</summary>
+    Routine Start(IEnumerator steps) => Routines.Start(owner, Painted(steps));
+
+    IEnumerator Painted(IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+            if (!opening) Changed?.Invoke();
+            yield return steps.Current;
+        }
+        Changed?.Invoke();
+    }
+
+    /// <summary>Every call and routine of the screen ends where it stands.</summary>
+    void StopAll()
+    {
+        foreach (var r in (ReadOnlySpan<Routine?>)[fillNumber, row, critical, seq, seq1]) Routines.Stop(r);
+        foreach (var (_, _, call) in pending) DelayedCalls.Cancel(owner, call);
+        pending.Clear();
     }
 
     int L => hero.Level;
     int N => hero.Records;
 
     /// <summary>A tween of the bar's fill after a wait, from its value when it starts; then the completion.</summary>
-    LevelUpClock.Pass Tween(double wait, double duration, Func<float> to, Action? completed = null)
+    IEnumerator Tween(double wait, double duration, Func<float> to, Action? completed = null)
     {
-        var phase = 0;
-        var from = 0f;
-        var target = 0f;
-        var end = 0.0;
-        return () =>
+        yield return new WaitSeconds((float)wait);
+        var (from, target, end) = (Fill, Math.Clamp(to(), 0, 1), Now + duration);
+        yield return null;
+        for (var left = end - Now; left > Epsilon; left = end - Now)
         {
-            switch (phase++)
-            {
-                case 0:
-                    return (float)wait;
-                case 1:
-                    (from, target, end) = (Fill, Math.Clamp(to(), 0, 1), clock.Now + duration);
-                    return 0;
-            }
-            var left = end - clock.Now;
-            if (left > LevelUpClock.Epsilon)
-            {
-                Fill = from + (target - from) * (float)(1 - left / duration);
-                return 0;
-            }
-            Fill = target;
-            completed?.Invoke();
-            return null;
-        };
+            Fill = from + (target - from) * (float)(1 - left / duration);
+            yield return null;
+        }
+        Fill = target;
+        completed?.Invoke();
     }
 }

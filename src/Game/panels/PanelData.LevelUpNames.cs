@@ -1,10 +1,11 @@
+using System.Collections;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Panels;
 
 /// <summary>
 /// The level-up screen's state and steps by the names the panel gives them: what its model holds, the
-/// stat rows the view made, and the steps its clock calls by name (the counter, the rows, the
+/// stat rows the view made, and the steps its delayed calls run (the counter, the rows, the
 /// critical-damage row, the end of the drain).
 /// </summary>
 public abstract partial class PanelData
@@ -17,13 +18,13 @@ public abstract partial class PanelData
     /// <summary>The stat row made last, and the rows made during this level-up.</summary>
     public GameObject? instFeature => rowViews.Count > 0 ? rowViews[^1] : null;
     public IReadOnlyList<GameObject> instFeaturesFinished => rowViews;
-    internal LevelUpClock.Routine? seq => LevelUp.Seq;
-    internal LevelUpClock.Routine? seq1 => LevelUp.Seq1;
-    internal LevelUpClock.Routine? FillNumber => LevelUp.FillNumber;
-    internal LevelUpClock.Routine? CriticalDamage => LevelUp.Critical;
+    internal Routine? seq => LevelUp.Seq;
+    internal Routine? seq1 => LevelUp.Seq1;
+    internal Routine? FillNumber => LevelUp.FillNumber;
+    internal Routine? CriticalDamage => LevelUp.Critical;
 
     public void Startt() => LevelUp.Startt();
-    internal LevelUpClock.Pass FillNumbers() => LevelUp.FillNumbers();
+    internal IEnumerator FillNumbers() => LevelUp.FillNumbers();
     public void UpgradeFeatures() => LevelUp.UpgradeFeatures();
     public void CriticalDamageInvoke() => LevelUp.CriticalDamageInvoke();
     internal void SeqComplete() => LevelUp.SeqComplete();
@@ -47,5 +48,5 @@ public abstract partial class PanelData
     /// <summary>A row's value as it counts, its increase and its count, by its statistic: what each kind names after its rows.</summary>
     protected float RowValue(PanelStat stat) => LevelUp.RowValue(stat);
     protected float RowDifference(PanelStat stat) => LevelUp.RowDifference(stat);
-    private protected LevelUpClock.Routine? RowHandle(PanelStat stat) => LevelUp.RowHandle(stat);
+    private protected Routine? RowHandle(PanelStat stat) => LevelUp.RowHandle(stat);
 }

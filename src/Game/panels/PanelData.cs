@@ -100,8 +100,9 @@ public abstract partial class PanelData : Component, IInfoPanel
 
     LevelUpScreen NewLevelUp()
     {
-        var model = new LevelUpScreen(Kind) { Log = Game.Log };
+        var model = new LevelUpScreen(Kind, this) { Log = Game.Log };
         model.Skipped += ShowSkipped;
+        model.Changed += () => PaintLevelUp(model);
         return model;
     }
 
@@ -139,13 +140,6 @@ public abstract partial class PanelData : Component, IInfoPanel
 
     /// <summary>The record upgraded: the panel shows the hero at its new level.</summary>
     public void Upgraded() => Refill();
-
-    protected override void OnFrame()
-    {
-        if (levelUp is not { Shown: true } model) return;
-        model.Advance(Clock.deltaTime);
-        PaintLevelUp(model);
-    }
 
     /// <summary>However the panel goes, the main content it hid shows again.</summary>
     protected override void OnDestroyed() => ShowMainContent();

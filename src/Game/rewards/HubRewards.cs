@@ -52,9 +52,10 @@ public sealed class HubRewards : Component, IHubRewards
     }
 
     /// <summary>Both quest lists back at their top, a moment after the page closed.</summary>
-    public async void CloseQuests()
+    public void CloseQuests() => DelayedCalls.InvokeReal(this, QuestListsAtTop, 0.1f);
+
+    void QuestListsAtTop()
     {
-        await MainLoop.Delay(100, gameObject);
         if (hub?.questDailyScroll is { } daily) daily.verticalNormalizedPosition = 1f;
         if (hub?.questSeasonalScroll is { } seasonal) seasonal.verticalNormalizedPosition = 1f;
     }

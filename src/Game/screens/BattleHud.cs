@@ -59,14 +59,14 @@ public static class BattleHud
     /// <summary>The start button between the counters; pressed, it hides and the arena's name and number show there.</summary>
     static void StartAndArena(Transform top, GameManager gm)
     {
-        var start = ScreenKit.Button(top, "StartButton", "Start", Vector2.Zero, gm, nameof(GameManager.StartGame), 230, BattleLayout.ControlSize);
-        start.onClick.Bind(start.gameObject, "SetActive", false);
+        var start = ScreenKit.Button(top, "StartButton", "Start", Vector2.Zero, EventCall.To(gm, nameof(GameManager.StartGame), static it => it.StartGame()), 230, BattleLayout.ControlSize);
+        start.onClick.Bind(EventCall.SetActive(start.gameObject, false));
         gm.locationName = Arena(top, "LocationName", CounterY, 40, 56);
         gm.locationCount = Arena(top, "LocationCount", BarY, 32, 46);
         foreach (var label in new[] { gm.locationName, gm.locationCount })
         {
             label.gameObject.SetActive(false);
-            start.onClick.Bind(label.gameObject, "SetActive", true);
+            start.onClick.Bind(EventCall.SetActive(label.gameObject, true));
         }
     }
 
@@ -105,14 +105,14 @@ public static class BattleHud
         var panel = ScreenKit.Modal(canvas, "PausePanel", 900, 760);
         var pausePanel = panel.parent!.gameObject;
         ScreenKit.Label(panel, "Paused", 80, new Vector2(0, 250), 800, 120).raycastTarget = false;
-        var resume = ScreenKit.Button(panel, "ContinueButton", "Continue", new Vector2(0, 40), gm, nameof(GameManager.ContinueGame));
-        resume.onClick.Bind(pausePanel, "SetActive", false);
-        var giveUp = ScreenKit.Button(panel, "GiveUpButton", "GiveUp", new Vector2(0, -190), gm, nameof(GameManager.GiveIn), look: "button_red");
-        giveUp.onClick.Bind(pausePanel, "SetActive", false);
+        var resume = ScreenKit.Button(panel, "ContinueButton", "Continue", new Vector2(0, 40), EventCall.To(gm, nameof(GameManager.ContinueGame), static it => it.ContinueGame()));
+        resume.onClick.Bind(EventCall.SetActive(pausePanel, false));
+        var giveUp = ScreenKit.Button(panel, "GiveUpButton", "GiveUp", new Vector2(0, -190), EventCall.To(gm, nameof(GameManager.GiveIn), static it => it.GiveIn()), look: "button_red");
+        giveUp.onClick.Bind(EventCall.SetActive(pausePanel, false));
 
-        var pause = IconButton(top, "PauseButton", "icon_pause", new Vector2(-470, 0), gm, nameof(GameManager.PauseGame));
-        pause.onClick.Bind(pausePanel, "SetActive", true);
-        var speed = IconButton(top, "SpeedButton", "icon_speed", new Vector2(470, 0), gm, nameof(GameManager.TimeX2));
+        var pause = IconButton(top, "PauseButton", "icon_pause", new Vector2(-470, 0), EventCall.To(gm, nameof(GameManager.PauseGame), static it => it.PauseGame()));
+        pause.onClick.Bind(EventCall.SetActive(pausePanel, true));
+        var speed = IconButton(top, "SpeedButton", "icon_speed", new Vector2(470, 0), EventCall.To(gm, nameof(GameManager.TimeX2), static it => it.TimeX2()));
         // The speed stands under its icon, which rises to make room for it.
         var icon = (RectTransform)speed.transform.GetChild(0);
         (icon.anchoredPosition, icon.sizeDelta) = (new Vector2(0, 24), new Vector2(76, 76));
@@ -123,11 +123,11 @@ public static class BattleHud
     }
 
     /// <summary>A round control of a thumb's size on its plate.</summary>
-    static Button IconButton(Transform parent, string name, string sprite, Vector2 at, object target, string operation)
+    static Button IconButton(Transform parent, string name, string sprite, Vector2 at, EventCall tap)
     {
         var plate = ScreenKit.Image(parent, name, "button_round", at, BattleLayout.ControlSize, BattleLayout.ControlSize);
         var button = plate.gameObject.AddComponent<Button>();
-        button.onClick.Bind(target, operation);
+        button.onClick.Bind(tap);
         ScreenKit.Image(plate.transform, "Icon", sprite, new Vector2(0, 8), 96, 96).raycastTarget = false;
         return button;
     }

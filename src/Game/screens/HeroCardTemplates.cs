@@ -70,7 +70,7 @@ public static class HeroCardTemplates
         card.heroGameCard = BattleCards.Of(kind, hero);
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, kind, hero.rarity, menu);
-        card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel));
+        card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel), static it => it.InfoPanel());
         Templates.Register(holder);
         return card;
     }
@@ -124,15 +124,15 @@ public static class HeroCardTemplates
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         // The buttons of the selected card on its lower panel: upgrade or info, then use or remove.
-        card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, card, nameof(HeroDeck.UpgradeCard));
+        card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, EventCall.To(card, nameof(HeroDeck.UpgradeCard), static it => it.UpgradeCard()));
         ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
         card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);
         card.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         card.upgradeTxt.raycastTarget = false;
-        card.chooseButton = CardButton(root, "Choose", "button", LowerButtonY, card, nameof(HeroDeck.UseCard), "CardChoose");
-        card.removeButton = CardButton(root, "Remove", "button_red", LowerButtonY, card, nameof(HeroDeck.RemoveCard), "CardRemove");
+        card.chooseButton = CardButton(root, "Choose", "button", LowerButtonY, EventCall.To(card, nameof(HeroDeck.UseCard), static it => it.UseCard()), "CardChoose");
+        card.removeButton = CardButton(root, "Remove", "button_red", LowerButtonY, EventCall.To(card, nameof(HeroDeck.RemoveCard), static it => it.RemoveCard()), "CardRemove");
         // The info panel's button, bound by the info panels.
-        card.infoButton = CardButton(root, "Info", "button", UpperButtonY, null, "", "PanelInfo");
+        card.infoButton = CardButton(root, "Info", "button", UpperButtonY, null, "PanelInfo");
 
         // The new hero's ribbon lies on the picture's corner, clear of the name and the mana badge.
         var newMark = ScreenKit.Image(root, "New", "ribbon", new Vector2(50, 110), 150, 54);
@@ -157,16 +157,16 @@ public static class HeroCardTemplates
         card.arenaOpenTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
         arena.gameObject.SetActive(false);
         card.arenaOpen = arena.gameObject;
-        card.arenaOpenClick.Bind(card, nameof(HeroDeck.OpensArenaAnim));
+        card.arenaOpenClick.Bind(card, nameof(HeroDeck.OpensArenaAnim), static it => it.OpensArenaAnim());
         foreach (var text in root.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) text.raycastTarget = false;
     }
 
     /// <summary>A thumb-sized button across the card (the selected card's scale makes it a finger's height on the smallest phone).</summary>
-    static GameObject CardButton(Transform root, string name, string look, float y, HeroDeck? card, string operation, string? caption = null)
+    static GameObject CardButton(Transform root, string name, string look, float y, EventCall? tap, string? caption = null)
     {
         var image = ScreenKit.Image(root, name, look, new Vector2(0, y), Width - 14, ButtonHeight);
         var button = image.gameObject.AddComponent<Button>();
-        if (card is not null) button.onClick.Bind(card, operation);
+        if (tap is not null) button.onClick.Bind(tap);
         if (caption is not null)
         {
             var label = ScreenKit.Label(image.transform, caption, 40, new Vector2(0, 4), Width - 40, 60);

@@ -63,8 +63,8 @@ static class LevelUpTemplate
         white.gameObject.SetActive(false);
         panel.white = white.gameObject;
 
-        panel.tapSkip = TapArea(at, "TapSkip", "PanelTapToSkip", panel, nameof(PanelData.TapSkip));
-        panel.tapEnd = TapArea(at, "TapEnd", "PanelTapToContinue", panel, nameof(PanelData.TapEnd));
+        panel.tapSkip = TapArea(at, "TapSkip", "PanelTapToSkip", EventCall.To(panel, nameof(PanelData.TapSkip), static it => it.TapSkip()));
+        panel.tapEnd = TapArea(at, "TapEnd", "PanelTapToContinue", EventCall.To(panel, nameof(PanelData.TapEnd), static it => it.TapEnd()));
         panel.tapEnd.SetActive(false);
         screen.gameObject.SetActive(false);
         panel.upgradePanel = screen.gameObject;
@@ -86,10 +86,10 @@ static class LevelUpTemplate
     }
 
     /// <summary>A clear area over the whole screen that takes a tap, with its hint at the bottom.</summary>
-    static GameObject TapArea(Transform screen, string name, string hintKey, PanelData panel, string operation)
+    static GameObject TapArea(Transform screen, string name, string hintKey, EventCall tap)
     {
         var area = ScreenKit.Fill(screen, name, null, Color.clear);
-        area.gameObject.AddComponent<Button>().onClick.Bind(panel, operation);
+        area.gameObject.AddComponent<Button>().onClick.Bind(tap);
         var hint = HeroPanelLook.Quiet(ScreenKit.Label(area.transform, hintKey, 44, new Vector2(0, -900), 900, 80));
         hint.color = new Color(1, 1, 1, 0.8f);
         return area.gameObject;

@@ -153,10 +153,10 @@ public static class MenuCards
         for (var d = 0; d < DeckFiles.Decks; d++)
         {
             var click = panel.btns[d].onClick;
-            for (var other = 0; other < DeckFiles.Decks; other++) click.Bind(panel.panels[other], "SetActive", other == d);
+            for (var other = 0; other < DeckFiles.Decks; other++) click.Bind(EventCall.SetActive(panel.panels[other], other == d));
             var tab = tabs[d];
             click.AddListener(() => menu.DeckChoose(tab));
-            click.Bind(panel, nameof(HeroesPanel.UpdateData));
+            click.Bind(panel, nameof(HeroesPanel.UpdateData), static it => it.UpdateData());
         }
         menu.decksBttn = tabs;
         menu.battleDeckMarks = marks;

@@ -33,8 +33,8 @@ public static class MenuQuests
         Switch(seasonTab, season, daily, dailyTab);
         season.SetActive(false);
         seasonTab.GetChild(0).SetActive(false);
-        dailyTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests));
-        seasonTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests));
+        dailyTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests), static it => it.CloseQuests());
+        seasonTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests), static it => it.CloseQuests());
 
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
@@ -64,7 +64,7 @@ public static class MenuQuests
 
     /// <summary>The lost-network and time-service panels over the whole menu; their retry goes through the loading screen.</summary>
     public static void Panels(Transform canvas, MenuManager menu) =>
-        (menu.internetLost, menu.techBreak) = RetryPanel.Both(canvas, menu, nameof(MenuManager.Reload));
+        (menu.internetLost, menu.techBreak) = RetryPanel.Both(canvas, EventCall.To(menu, nameof(MenuManager.Reload), static it => it.Reload()));
 
     static GameObject View(RectTransform page, string name)
     {
@@ -91,10 +91,10 @@ public static class MenuQuests
     static void Switch(GameObject tab, GameObject shows, GameObject hides, GameObject other)
     {
         var click = tab.GetComponent<Button>()!.onClick;
-        click.Bind(shows, "SetActive", true);
-        click.Bind(hides, "SetActive", false);
-        click.Bind(tab.GetChild(0), "SetActive", true);
-        click.Bind(other.GetChild(0), "SetActive", false);
+        click.Bind(EventCall.SetActive(shows, true));
+        click.Bind(EventCall.SetActive(hides, false));
+        click.Bind(EventCall.SetActive(tab.GetChild(0), true));
+        click.Bind(EventCall.SetActive(other.GetChild(0), false));
     }
 
     static Text Countdown(Transform view, string key)
@@ -176,19 +176,18 @@ public static class MenuQuests
         card.gameObject.tag = AdsManager.WatchAdTag;
         ScreenKit.Localise(card.mainText!, "QuestWatchAd");
         card.btnAd = AdvertButton(card, "QuestWatch", AdsManager.WatchAd);
-        card.watchAdCompl.Bind(card.btnAd, "SetActive", false);
-        card.watchAdCompl.Bind(card.btnPickUp!, "SetActive", true);
-        card.watchAdCompl.Bind(card.flagPickUp!, "SetActive", true);
+        card.watchAdCompl.Bind(EventCall.SetActive(card.btnAd, false));
+        card.watchAdCompl.Bind(EventCall.SetActive(card.btnPickUp!, true));
+        card.watchAdCompl.Bind(EventCall.SetActive(card.flagPickUp!, true));
         return card.gameObject;
     }
 
     /// <summary>A card's advert button, where its claim appears once it is done.</summary>
     static GameObject AdvertButton(Quests card, string caption, int code)
     {
-        var button = ScreenKit.Button(card.transform, "Advert", caption, ClaimAt, card, nameof(Quests.ShowRewardedAd), ClaimWidth, ClaimHeight, "button_green");
-        button.onClick.calls.Clear();
-        button.onClick.Bind(card, nameof(Quests.ButtonClickSound));
-        button.onClick.Bind(card, nameof(Quests.ShowRewardedAd), code);
+        var button = ScreenKit.Button(card.transform, "Advert", caption, ClaimAt,
+            EventCall.To(card, nameof(Quests.ButtonClickSound), static it => it.ButtonClickSound()), ClaimWidth, ClaimHeight, "button_green");
+        button.onClick.Bind(card, nameof(Quests.ShowRewardedAd), it => it.ShowRewardedAd(code));
         // The advert's mark above the caption, which keeps the button's width for its long words.
         var label = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
         label.anchoredPosition = new Vector2(0, -20);
@@ -240,9 +239,9 @@ public static class MenuQuests
         card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 125, -CardHeight / 2 + 50), 46, 80, 60));
         card.tokenText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
-        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", ClaimAt, card, nameof(Quests.PickUpButton), ClaimWidth, ClaimHeight, "button_green");
-        claim.onClick.Bind(card, nameof(Quests.ButtonClickSound));
-        claim.onClick.Bind(plate.gameObject, "SetActive", false);
+        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", ClaimAt, EventCall.To(card, nameof(Quests.PickUpButton), static it => it.PickUpButton()), ClaimWidth, ClaimHeight, "button_green");
+        claim.onClick.Bind(card, nameof(Quests.ButtonClickSound), static it => it.ButtonClickSound());
+        claim.onClick.Bind(EventCall.SetActive(plate.gameObject, false));
         card.btnPickUp = claim.gameObject;
         claim.gameObject.SetActive(false);
         card.flagPickUp = Quiet(ScreenKit.Image(t, "Done", "icon_check", new Vector2(CardWidth / 2 - 40, CardHeight / 2 - 40), 60, 60)).gameObject;

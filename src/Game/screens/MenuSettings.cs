@@ -41,8 +41,8 @@ public static class MenuSettings
     /// <summary>A button that opens a panel over the pages, which stay still beneath it.</summary>
     static void Opens(Button button, GameObject panel, MenuManager menu)
     {
-        button.onClick.Bind(panel, "SetActive", true);
-        button.onClick.Bind(menu, nameof(MenuManager.DisableMainScroll));
+        button.onClick.Bind(EventCall.SetActive(panel, true));
+        button.onClick.Bind(menu, nameof(MenuManager.DisableMainScroll), static it => it.DisableMainScroll());
     }
 
     /// <summary>The round close button at a panel's corner.</summary>
@@ -51,8 +51,8 @@ public static class MenuSettings
         var close = ScreenKit.Image(panel, "Close", "button_round", new Vector2(width / 2 - 80, height / 2 - 80), ScreenKit.Thumb, ScreenKit.Thumb);
         ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 80, 80).raycastTarget = false;
         var button = close.gameObject.AddComponent<Button>();
-        button.onClick.Bind(backdrop, "SetActive", false);
-        button.onClick.Bind(menu, nameof(MenuManager.EnableMainScroll));
+        button.onClick.Bind(EventCall.SetActive(backdrop, false));
+        button.onClick.Bind(menu, nameof(MenuManager.EnableMainScroll), static it => it.EnableMainScroll());
     }
 
     static GameObject SettingsPanel(Transform canvas, MenuManager menu)
@@ -63,8 +63,10 @@ public static class MenuSettings
         menu.androidSettings = backdrop;
         ScreenKit.Label(panel, "Settings", 80, new Vector2(0, 680), 700, 110);
         Closes(panel, backdrop, menu, W, H);
-        menu.music.Add(Switch(panel, "SettingsMusic", 535, menu, nameof(MenuManager.Music)));
-        menu.sound.Add(Switch(panel, "SettingsSound", 365, menu, nameof(MenuManager.Sound)));
+        menu.music.Add(Switch(panel, "SettingsMusic", 535,
+            EventCall.To(menu, nameof(MenuManager.Music), static it => it.Music(true)), EventCall.To(menu, nameof(MenuManager.Music), static it => it.Music(false))));
+        menu.sound.Add(Switch(panel, "SettingsSound", 365,
+            EventCall.To(menu, nameof(MenuManager.Sound), static it => it.Sound(true)), EventCall.To(menu, nameof(MenuManager.Sound), static it => it.Sound(false))));
         (menu.onPos, menu.offPos) = (new Vector2(KnobTravel, 0), new Vector2(-KnobTravel, 0));
         ScreenKit.Label(panel, "SettingsLanguage", 56, new Vector2(0, 225), 800, 80);
         for (var i = 0; i < LabelLanguages.All.Length; i++)
@@ -72,8 +74,9 @@ public static class MenuSettings
             var at = new Vector2((i % 3 - 1) * 305, 100 - i / 3 * (ScreenKit.Thumb + 12));
             var face = ScreenKit.Image(panel, "Language " + Code(i), menu.blueBtn, at, 290, ScreenKit.Thumb);
             var button = face.gameObject.AddComponent<Button>();
-            button.onClick.Bind(menu, nameof(MenuManager.SaveChoosedLang), i);
-            button.onClick.Bind(menu, nameof(MenuManager.ChangeLanguage), Code(i));
+            var (place, code) = (i, Code(i));
+            button.onClick.Bind(menu, nameof(MenuManager.SaveChoosedLang), it => it.SaveChoosedLang(place));
+            button.onClick.Bind(menu, nameof(MenuManager.ChangeLanguage), it => it.ChangeLanguage(code));
             // Each language's own name, the same in every language.
             var caption = ScreenKit.Label(face.transform, "LanguageName" + Code(i), 46, new Vector2(0, 6), 260, 90);
             caption.raycastTarget = false;
@@ -81,9 +84,7 @@ public static class MenuSettings
             menu.changeBtns.Add(face);
         }
         var ask = NewGameQuestion(canvas, menu);
-        var newGame = ScreenKit.Button(panel, "NewGame", "NewGame", new Vector2(0, -640), ask, "SetActive", 560, ScreenKit.Thumb, "button_red");
-        newGame.onClick.calls.Clear();
-        newGame.onClick.Bind(ask, "SetActive", true);
+        ScreenKit.Button(panel, "NewGame", "NewGame", new Vector2(0, -640), EventCall.SetActive(ask, true), 560, ScreenKit.Thumb, "button_red");
         backdrop.SetActive(false);
         return backdrop;
     }
@@ -94,14 +95,14 @@ public static class MenuSettings
     const float KnobTravel = 70;
 
     /// <summary>A switch with its caption: the track switches on, its lit part off; the knob shows which.</summary>
-    static Image Switch(Transform panel, string caption, float y, MenuManager menu, string operation)
+    static Image Switch(Transform panel, string caption, float y, EventCall on, EventCall off)
     {
         const float W = 290, H = ScreenKit.Thumb;
         ScreenKit.Label(panel, caption, 60, new Vector2(-200, y), 480, 100).alignment = TextAlign.MiddleLeft;
         var track = ScreenKit.Image(panel, caption + " Switch", "switch_track", new Vector2(270, y), W, H);
-        track.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, true);
+        track.gameObject.AddComponent<Button>().onClick.Bind(on);
         var lit = ScreenKit.Image(track.transform, "On", "switch_fill", Vector2.Zero, W, H);
-        lit.gameObject.AddComponent<Button>().onClick.Bind(menu, operation, false);
+        lit.gameObject.AddComponent<Button>().onClick.Bind(off);
         ScreenKit.Image(track.transform, "Knob", "switch_knob", Vector2.Zero, H - 24, H - 24).raycastTarget = false;
         return track;
     }
@@ -112,10 +113,8 @@ public static class MenuSettings
         var panel = ScreenKit.Modal(canvas, "NewGameQuestion", 900, 640, dim: 0.7f);
         var backdrop = panel.parent!.gameObject;
         ScreenKit.Label(panel, "NewGameAsk", 52, new Vector2(0, 120), 800, 260);
-        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), menu, nameof(MenuManager.NewGame), 380, ScreenKit.Thumb, "button_red");
-        var no = ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), backdrop, "SetActive", 380, ScreenKit.Thumb, "button_green");
-        no.onClick.calls.Clear();
-        no.onClick.Bind(backdrop, "SetActive", false);
+        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), EventCall.To(menu, nameof(MenuManager.NewGame), static it => it.NewGame()), 380, ScreenKit.Thumb, "button_red");
+        ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), EventCall.SetActive(backdrop, false), 380, ScreenKit.Thumb, "button_green");
         backdrop.SetActive(false);
         return backdrop;
     }
@@ -130,12 +129,12 @@ public static class MenuSettings
         menu.panelAvatar = Quiet(ScreenKit.Image(panel, "PanelAvatar", "avatar_0", new Vector2(-290, 470), 280, 280));
         menu.panelFrame = Quiet(ScreenKit.Image(panel, "PanelFrame", "frame_0", new Vector2(-290, 470), 330, 330));
         NameField(panel, menu);
-        var avatars = List(panel, "Avatars", menu, AvatarArenas, "avatar_", nameof(MenuManager.ChooseAvatar), menu.avatar, ring: true);
-        var frames = List(panel, "Frames", menu, FrameArenas, "frame_", nameof(MenuManager.ChooseFrame), menu.frame, ring: false);
+        var avatars = List(panel, "Avatars", AvatarArenas, "avatar_", () => EventCall.To(menu, nameof(MenuManager.ChooseAvatar), static it => it.ChooseAvatar()), menu.avatar, ring: true);
+        var frames = List(panel, "Frames", FrameArenas, "frame_", () => EventCall.To(menu, nameof(MenuManager.ChooseFrame), static it => it.ChooseFrame()), menu.frame, ring: false);
         menu.avatarScroll = avatars;
         menu.frameScroll = frames;
-        var avatarsLit = Category(panel, "ProfileAvatars", -230, menu, nameof(MenuManager.ClickAvatarCategory), avatars, frames);
-        var framesLit = Category(panel, "ProfileFrames", 230, menu, nameof(MenuManager.ClickFrameCategory), frames, avatars);
+        var avatarsLit = Category(panel, "ProfileAvatars", -230, EventCall.To(menu, nameof(MenuManager.ClickAvatarCategory), static it => it.ClickAvatarCategory()), avatars, frames);
+        var framesLit = Category(panel, "ProfileFrames", 230, EventCall.To(menu, nameof(MenuManager.ClickFrameCategory), static it => it.ClickFrameCategory()), frames, avatars);
         Lights(avatarsLit, framesLit);
         Lights(framesLit, avatarsLit);
         frames.gameObject.SetActive(false);
@@ -145,8 +144,8 @@ public static class MenuSettings
         menu.frameArrow = arrow.rectTransform;
         menu.avatarUnavailable = Notice(panel, "AvatarUnavailable");
         menu.frameUnavailable = Notice(panel, "FrameUnavailable");
-        menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -700), menu,
-            nameof(MenuManager.ChooseFinal), 480, ScreenKit.Thumb, "button_green").gameObject;
+        menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -700),
+            EventCall.To(menu, nameof(MenuManager.ChooseFinal), static it => it.ChooseFinal()), 480, ScreenKit.Thumb, "button_green").gameObject;
         menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -560);
         backdrop.SetActive(false);
         return backdrop;
@@ -168,21 +167,22 @@ public static class MenuSettings
         text.richText = false;
         text.raycastTarget = false;
         field.textComponent = text;
-        field.onEndEdit.Bind(menu, nameof(MenuManager.ChangeProfile));
+        field.onEndEdit.Bind(menu, nameof(MenuManager.ChangeProfile), static it => it.ChangeProfile());
         menu.profileInput = field;
         // The button stands in its opener, which a press on it finds.
         var opener = Ui.New("ProfileRename", panel, 0, 0).AddComponent<OpensInputField>();
         opener.field = field;
-        ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 322), opener, nameof(OpensInputField.Toggle), 360, ScreenKit.Thumb);
+        ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 322),
+            EventCall.To(opener, nameof(OpensInputField.Toggle), static it => it.Toggle()), 360, ScreenKit.Thumb);
     }
 
     /// <summary>A category tab of the profile panel: it opens its list and closes the other. Blue, lit green while its list shows; gives its lit face.</summary>
-    static GameObject Category(Transform panel, string key, float x, MenuManager menu, string operation, ScrollRect shows, ScrollRect hides)
+    static GameObject Category(Transform panel, string key, float x, EventCall open, ScrollRect shows, ScrollRect hides)
     {
         const float W = 420, H = ScreenKit.Thumb;
-        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 148), menu, operation, W, H, "lang_button");
-        button.onClick.Bind(shows.gameObject, "SetActive", true);
-        button.onClick.Bind(hides.gameObject, "SetActive", false);
+        var button = ScreenKit.Button(panel, key, key, new Vector2(x, 148), open, W, H, "lang_button");
+        button.onClick.Bind(EventCall.SetActive(shows.gameObject, true));
+        button.onClick.Bind(EventCall.SetActive(hides.gameObject, false));
         var lit = Quiet(ScreenKit.Image(button.transform, "Lit", "lang_button_on", Vector2.Zero, W, H));
         lit.transform.SetAsFirstSibling();
         return lit.gameObject;
@@ -192,12 +192,12 @@ public static class MenuSettings
     static void Lights(GameObject lit, GameObject other)
     {
         var button = lit.transform.parent!.gameObject.GetComponent<Button>()!;
-        button.onClick.Bind(lit, "SetActive", true);
-        button.onClick.Bind(other, "SetActive", false);
+        button.onClick.Bind(EventCall.SetActive(lit, true));
+        button.onClick.Bind(EventCall.SetActive(other, false));
     }
 
     /// <summary>An upright list of items in rows of four, each with its lock until its arena is reached.</summary>
-    static ScrollRect List(Transform panel, string name, MenuManager menu, int[] arenas, string sprite, string choose,
+    static ScrollRect List(Transform panel, string name, int[] arenas, string sprite, Func<EventCall> choose,
         List<Image> items, bool ring)
     {
         // A dark well the items sit in.
@@ -226,7 +226,7 @@ public static class MenuSettings
             availability.opensInArena = arenas[i];
             availability.lockIcon = Quiet(ScreenKit.Image(item.transform, "Lock", "icon_lock", new Vector2(55, -55), 80, 80)).gameObject;
             item.gameObject.AddComponent<GreyOutEffect>();
-            item.gameObject.AddComponent<Button>().onClick.Bind(menu, choose);
+            item.gameObject.AddComponent<Button>().onClick.Bind(choose());
             items.Add(item);
         }
         return list;

@@ -49,14 +49,14 @@ public static class MenuSounds
         foreach (var icon in new[] { menu.starAnim, menu.goldAnim, menu.rubyAnim, menu.tokenAnim })
             if (icon is not null) ScreenSounds.Ring(icon, made[Land], GoldToTop.ScatterSeconds * 2 + GoldToTop.JumpSeconds);
         foreach (var notice in new[] { menu.fillHeroDeck, menu.opensArena, menu.needMoreCard, menu.alreadyInDeck, menu.deckFull, menu.needMoreStars })
-            OnStep(notice?.gameObject, "Play", made[Refused], nameof(Sound.Play));
+            OnStep(notice?.gameObject, "Play", EventCall.To(made[Refused], nameof(Sound.Play), static it => it.Play()));
         foreach (var dialog in new[] { menu.notEnoughGold, menu.notEnoughRuby })
             if (dialog is not null) ScreenSounds.Ring(dialog, made[Refused]);
         foreach (var panel in Objects.FindAll<PanelData>(includeInactive: true))
-            OnStep(panel.hero, "Upgraded", panel, nameof(PanelData.SoundHeroUpgrade));
+            OnStep(panel.hero, "Upgraded", EventCall.To(panel, nameof(PanelData.SoundHeroUpgrade), static it => it.SoundHeroUpgrade()));
         if (menu.individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
             foreach (var frame in new[] { reveal.cardCommon, reveal.cardRare, reveal.cardEpic, reveal.cardLegendary })
-                OnStep(frame, "Play", reveal, nameof(IndividualHeroOpen.SoundHeroUpgrade));
+                OnStep(frame, "Play", EventCall.To(reveal, nameof(IndividualHeroOpen.SoundHeroUpgrade), static it => it.SoundHeroUpgrade()));
     }
 
     /// <summary>A control's sound, played before what it does: a tab turns, a hero card taps, a claim chimes, the rest
@@ -65,9 +65,9 @@ public static class MenuSounds
     {
         var calls = button.onClick.calls;
         if (calls.Any(c => c.target is SoundCue)) return;
-        bool Calls(string[] words) => calls.Any(c => words.Any(w => c.method.Contains(w, StringComparison.Ordinal)));
+        bool Calls(string[] words) => calls.Any(c => words.Any(w => c.label.Contains(w, StringComparison.Ordinal)));
         var clip = button.gameObject.GetComponent<HeroDeck>() is not null ? CardTap
-            : calls.Any(c => c.method == nameof(MenuManager.OpenPage)) ? Tab
+            : calls.Any(c => c.label == nameof(MenuManager.OpenPage)) ? Tab
             : Calls(ClaimWords) ? Claim
             : Calls(OwnSoundWords) ? null
             : Click;
@@ -75,9 +75,9 @@ public static class MenuSounds
     }
 
     /// <summary>An animation's first step, when it ends, calls the operation.</summary>
-    static void OnStep(GameObject? element, string animation, object target, string operation)
+    static void OnStep(GameObject? element, string animation, EventCall call)
     {
         if (element?.GetComponent<AnimationPro>()?.someAnimation.FirstOrDefault(a => a.name == animation) is { al.Count: > 0 } found)
-            found.al[0].Events.Bind(target, operation);
+            found.al[0].Events.Bind(call);
     }
 }

@@ -36,8 +36,9 @@ public static class MenuTabBar
             var (caption, icon, _) = pages[i];
             var tab = ScreenKit.Image(row, "Tab " + i, menu.defaultSpt, Vector2.Zero, TabWidth, TabHeight);
             var button = tab.gameObject.AddComponent<Button>();
-            button.onClick.Bind(menu, nameof(MenuManager.Choose), i);
-            button.onClick.Bind(menu, nameof(MenuManager.OpenPage), i);
+            var page = i;
+            button.onClick.Bind(menu, nameof(MenuManager.Choose), it => it.Choose(page));
+            button.onClick.Bind(menu, nameof(MenuManager.OpenPage), it => it.OpenPage(page));
             button.Pressed += menu.DownBottomBtn;
             button.Released += menu.UpBottomBtn;
             ScreenKit.Image(tab.transform, "Icon", icon, Vector2.Zero, 96, 96).raycastTarget = false;

@@ -25,7 +25,7 @@ public static class ResultScreens
         gm.tokenWin = Reward(winPanel, "Token", "icon_token", 0);
         gm.goldWin = Reward(winPanel, "Gold", "icon_gold", 260);
         MenuButton(winPanel, gm);
-        gm.win.Bind(Backdrop(winPanel), "SetActive", true);
+        gm.win.Bind(EventCall.SetActive(Backdrop(winPanel), true));
 
         var losePanel = Panel(canvas, LosePanel, "Defeat");
         var lines = Lines(losePanel);
@@ -33,10 +33,10 @@ public static class ResultScreens
         gm.starLose = Reward(losePanel, "Star", "icon_star", -130);
         gm.tokenLose = Reward(losePanel, "Token", "icon_token", 130);
         MenuButton(losePanel, gm);
-        gm.lose.Bind(Backdrop(losePanel), "SetActive", true);
-        giveUp.onClick.Bind(Backdrop(losePanel), "SetActive", true);
-        giveUp.onClick.Bind(lines.Waves.transform.parent!.gameObject, "SetActive", false);
-        giveUp.onClick.Bind(GaveUp(losePanel), "SetActive", true);
+        gm.lose.Bind(EventCall.SetActive(Backdrop(losePanel), true));
+        giveUp.onClick.Bind(EventCall.SetActive(Backdrop(losePanel), true));
+        giveUp.onClick.Bind(EventCall.SetActive(lines.Waves.transform.parent!.gameObject, false));
+        giveUp.onClick.Bind(EventCall.SetActive(GaveUp(losePanel), true));
     }
 
     /// <summary>What the lose screen says in place of its results after a give-up; hidden until then.</summary>
@@ -84,6 +84,6 @@ public static class ResultScreens
 
     /// <summary>Back to the menu at the normal speed, whatever speed the battle ended at.</summary>
     static void MenuButton(Transform panel, GameManager gm) =>
-        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -440), gm, nameof(GameManager.ContinueGame))
-            .onClick.Bind(gm, nameof(GameManager.LoadMenu));
+        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -440), EventCall.To(gm, nameof(GameManager.ContinueGame), static it => it.ContinueGame()))
+            .onClick.Bind(gm, nameof(GameManager.LoadMenu), static it => it.LoadMenu());
 }

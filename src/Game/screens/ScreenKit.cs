@@ -79,13 +79,13 @@ public static class ScreenKit
         return image;
     }
 
-    /// <summary>A button with a localised caption, bound to an operation by name; its caption stands on the face, above the button's lip.</summary>
-    public static Button Button(Transform parent, string name, string captionKey, Vector2 at, object target, string operation,
+    /// <summary>A button with a localised caption, bound to what a tap does (or to nothing yet); its caption stands on the face, above the button's lip.</summary>
+    public static Button Button(Transform parent, string name, string captionKey, Vector2 at, EventCall? tap,
         float width = 520, float height = 170, string look = "button")
     {
         var image = Image(parent, name, look, at, width, height);
         var button = image.gameObject.AddComponent<Button>();
-        button.onClick.Bind(target, operation);
+        if (tap is not null) button.onClick.Bind(tap);
         var caption = Label(image.transform, captionKey, MathF.Min(64, height * 0.4f), new Vector2(0, height * 0.05f), width * 0.86f, height * 0.6f);
         caption.raycastTarget = false;
         caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);

@@ -26,7 +26,7 @@ public static class ShopChests
         var back = ScreenKit.Image(shelf, "ShopChest " + name, "shop_chest", at, width, height);
         var button = back.gameObject.AddComponent<ShopChest>();
         (button.opensInArena, button.menuManager) = (chest.opensInArena, menu);
-        button.ifOpen.Bind(menu, PopupOf(chest.kind));
+        button.ifOpen.Bind(PopupOf(menu, chest.kind));
         var t = back.transform;
         var top = height / 2;
         // The name's two lines above the chest, which stands clear of them and of the price.
@@ -47,15 +47,15 @@ public static class ShopChests
         button.lockedLook = locked.gameObject;
         locked.gameObject.SetActive(false);
 
-        back.gameObject.AddComponent<Button>().onClick.Bind(button, nameof(ShopChest.CheckArena));
+        back.gameObject.AddComponent<Button>().onClick.Bind(button, nameof(ShopChest.CheckArena), static it => it.CheckArena());
     }
 
     /// <summary>The hub's popup of a shop chest.</summary>
-    static string PopupOf(ChestKind kind) => kind switch
+    static EventCall PopupOf(MenuManager menu, ChestKind kind) => kind switch
     {
-        ChestKind.Giant => nameof(MenuManager.InfoGiant),
-        ChestKind.Master => nameof(MenuManager.InfoMaster),
-        ChestKind.Magical => nameof(MenuManager.InfoMagical),
+        ChestKind.Giant => EventCall.To(menu, nameof(MenuManager.InfoGiant), static it => it.InfoGiant()),
+        ChestKind.Master => EventCall.To(menu, nameof(MenuManager.InfoMaster), static it => it.InfoMaster()),
+        ChestKind.Magical => EventCall.To(menu, nameof(MenuManager.InfoMagical), static it => it.InfoMagical()),
         _ => throw new InvalidOperationException("The shop sells no " + kind + " chest."),
     };
 }

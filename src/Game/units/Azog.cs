@@ -47,9 +47,9 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         startAttack = attack;
     }
 
-    protected override void OnPlaced() => DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+    protected override void OnPlaced() => DelayedCalls.Invoke(this, FirstPhase, responseInterval);
 
-    protected override void OnMadeByMerge() => DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+    protected override void OnMadeByMerge() => DelayedCalls.Invoke(this, FirstPhase, responseInterval);
 
     public void FirstPhase()
     {
@@ -59,9 +59,9 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         startInterval /= Fury;
         speed /= Fury;
         skeletonTimeScale *= Fury;
-        DelayedCalls.Invoke(this, nameof(SecondPhase), firstPhaseTime);
+        DelayedCalls.Invoke(this, SecondPhase, firstPhaseTime);
         // A fury shorter than the lead swells at once rather than before it began.
-        DelayedCalls.Invoke(this, nameof(Scaling), Math.Max(0f, firstPhaseTime - ScalingLead));
+        DelayedCalls.Invoke(this, Scaling, Math.Max(0f, firstPhaseTime - ScalingLead));
     }
 
     public void Scaling()
@@ -70,7 +70,7 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         CardLevel += FuryCritical;
     }
 
-    public void SecondPhase() => DelayedCalls.Invoke(this, nameof(DefaultPhase), secondPhaseTime);
+    public void SecondPhase() => DelayedCalls.Invoke(this, DefaultPhase, secondPhaseTime);
 
     public void DefaultPhase()
     {
@@ -81,6 +81,6 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         startInterval *= Fury;
         speed *= Fury;
         skeletonTimeScale /= Fury;
-        DelayedCalls.Invoke(this, nameof(FirstPhase), responseInterval);
+        DelayedCalls.Invoke(this, FirstPhase, responseInterval);
     }
 }

@@ -35,6 +35,9 @@ public abstract partial class HeroUnit
         }
     }
 
+    /// <summary>The shot and the end of the interval, made once for the unit's delayed calls.</summary>
+    Action? fire, rearm;
+
     void Fight(LevelInfo waves)
     {
         currentMob = FrameTarget(waves);
@@ -43,8 +46,8 @@ public abstract partial class HeroUnit
         if (attackInterval > 0 || attackBool) return;
         if (goal == Goal.RandomMob) currentMob = RandomMob(waves);
         attackBool = true;
-        DelayedCalls.Invoke(this, nameof(BulletInst), speed / BulletPoint);
-        DelayedCalls.Invoke(this, nameof(ResetInterval), speed);
+        DelayedCalls.Invoke(this, fire ??= BulletInst, speed / BulletPoint);
+        DelayedCalls.Invoke(this, rearm ??= ResetInterval, speed);
         if (skeleton is null) return;
         skeleton.SetAnimation(0, attack, true);
         skeleton.timeScale = skeletonTimeScale;

@@ -118,7 +118,7 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
         var made = gameManager.PlaceUnit(template, at, dropIn: false).GetComponent<HeroUnit>()!;
         made.currentHeroLevel = currentHeroLevel + 1;
         made.AddMergeIncrements(currentHeroLevel);
-        DelayedCalls.Invoke(made, nameof(SBL), 0.1f);
+        DelayedCalls.Invoke(made, made.SBL, 0.1f);
         levelInfo.allHeroes.Add(made.gameObject);
         made.UpgradeAnimation();
         gameManager.UpgradeHero();
@@ -173,7 +173,7 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
     }
 
     /// <summary>The board-level speed-up a tenth of a second from now.</summary>
-    public void SpeedByLevel() => DelayedCalls.Invoke(this, nameof(SBL), 0.1f);
+    public void SpeedByLevel() => DelayedCalls.Invoke(this, SBL, 0.1f);
 
     /// <summary>A unit dropped from a card merges into a partner on the spot, or goes.</summary>
     public void CheckUpgradeFromCard()

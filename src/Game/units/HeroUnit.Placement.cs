@@ -25,7 +25,7 @@ public abstract partial class HeroUnit
             .AppendInterval(0.25f)
             .Append(transform.DoScale(new Vector3(1.2f, 0.8f, 1), 0.15f))
             .Append(transform.DoScale(Vector3.One, 0.15f));
-        DelayedCalls.Invoke(this, nameof(OffStopAll), DropInSeconds);
+        DelayedCalls.Invoke(this, OffStopAll, DropInSeconds);
         OnPlaced();
     }
 

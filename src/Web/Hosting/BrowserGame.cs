@@ -133,8 +133,6 @@ internal sealed class BrowserGame
         }
     }
 
-    public void Resize(double width, double height) => world.Display.Set(width, height);
-
     public void PageHidden(bool hidden)
     {
         try

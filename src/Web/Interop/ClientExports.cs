@@ -16,7 +16,7 @@ internal static partial class ClientExports
 
     /// <summary>The canvas size in device pixels, on start and on every resize.</summary>
     [JSExport]
-    public static void Resize(double width, double height) => BrowserGame.Running?.Resize(width, height);
+    public static void Resize(double width, double height) => Display.Set(width, height);
 
     [JSExport]
     public static void Key(string key) => BrowserGame.Running?.Key(key);

@@ -20,7 +20,7 @@ public class EventListTests
         button.Click();
         button.Click();
         Assert.Equal(["buy 3", "close", "listener", "buy 3", "close", "listener"], shop.log);
-        Assert.Equal(["Buy", "Close"], button.onClick.calls.Select(c => c.method));
+        Assert.Equal(["Buy", "Close"], button.onClick.calls.Select(c => c.label));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public class GameManagerTests
         Assert.Equal(5, gm.startMana);
         b.Host.RunSeconds(0.2);
         Assert.Equal((6, "6"), (gm.startMana, gm.manaText.text));
-        Assert.True(DelayedCalls.IsPending(gm, nameof(GameManager.ManaNotEnought)));
+        Assert.True(DelayedCalls.IsPending(gm, gm.ManaNotEnought));
         b.Host.RunSeconds(0.4);
         Assert.Equal(gm.manaNotEnought.color, gm.manaNotEnought.gameObject.GetComponent<TextOutline>()!.color);
         gm.card = null;

@@ -149,7 +149,7 @@ public class ProjectileTests
             Assert.False(Objects.Alive(canvas));
         }
         // Building the tweens takes kilobytes; playing them again next to nothing.
-        Assert.InRange(allocated[1], 0, allocated[0] / 20);
+        Assert.True(allocated[1] >= 0 && allocated[1] <= allocated[0] / 20, $"{allocated[0]} {allocated[1]}");
     }
 
     [InvariantCulture]

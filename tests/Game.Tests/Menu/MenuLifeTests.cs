@@ -171,7 +171,7 @@ public class MenuLifeTests
         var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 1));
         var hub = menu.Hub;
         // A hero previewed from the road blocked the buttons' drags.
-        BtnScroll.BlockBtnScroll();
+        BtnScroll.BlockBtnScroll(hub);
         menu.Host.RunSeconds(0.05);
         Assert.All(Objects.FindAll<BtnScroll>(), s => Assert.True(s.block));
         var popup = Ui.New("Popup", hub.heroInfoParent);

@@ -210,7 +210,7 @@ public class PagerTests
     {
         var card = HeroCard("Blocked", Objects.FindByName("Page 1")!.transform);
         menu.Host.Step();
-        BtnScroll.BlockBtnScroll();
+        BtnScroll.BlockBtnScroll(Hub);
         BtnScroll.EnableBtnScroll();
         menu.Host.RunSeconds(0.1);
         menu.Press("Blocked");

@@ -1,3 +1,4 @@
+using Gleamfort.Engine;
 using Gleamfort.Panels;
 using Gleamfort.Units;
 using Gleamfort.Progression;
@@ -12,6 +13,11 @@ public class LevelUpScreenTests
     static readonly (string, float)[] Increases = [("damage", 2), ("attackInterval", 0.02f), ("damageFromPoison", 4), ("stunningChance", 1), ("stunningTime", 0.2f)];
 
     readonly List<string> log = [];
+    readonly HeadlessHost host = new();
+    /// <summary>What the screen's calls and routines belong to, as a panel's would.</summary>
+    readonly Component owner = new GameObject("Panel").AddComponent<Owner>();
+
+    sealed class Owner : Component;
     double time;
 
     /// <summary>Level 3 to 4 of a three-row hero, 57 cards for a need of 50, then 100 for the next level; a bonus of 3.</summary>
@@ -20,7 +26,7 @@ public class LevelUpScreenTests
 
     LevelUpScreen Open(PanelHero hero, PanelKind? kind = null)
     {
-        var screen = new LevelUpScreen(kind ?? PanelKind.Of(HeroKinds.ByName("Acrimonious")!)) { Log = log.Add };
+        var screen = new LevelUpScreen(kind ?? PanelKind.Of(HeroKinds.ByName("Acrimonious")!), owner) { Log = log.Add };
         screen.Open(hero, $"{hero.Cards}/{hero.HowMuchCards(hero.Level)}", () => "LvL " + hero.Level, 200, 1);
         hero.Upgrade();
         time = 0;
@@ -33,7 +39,7 @@ public class LevelUpScreenTests
         while (time + Frame <= until + 1e-9)
         {
             time += Frame;
-            screen.Advance(Frame);
+            host.Step();
             each?.Invoke(time);
         }
     }
@@ -60,9 +66,9 @@ public class LevelUpScreenTests
         var seven = counts.First(c => c.Text == "7/50").Time;
         Assert.InRange(seven, 1.1, 1.4);
         Assert.Equal(("LvL 3", "LvL 4"), (label[0].Text, label[^1].Text));
-        Assert.InRange(label[^1].Time, 1.6, 1.6 + Frame + 1e-9);
+        Assert.InRange(label[^1].Time, 1.6 - 1e-9, 1.6 + Frame + 1e-9);
         Assert.Equal(("7/100", BarLook.Default, 1), (screen.Counter, screen.Bar, screen.LevelLabelPlays));
-        Assert.Equal(1, fills.First(f => f.Time > 0.1 + Frame).Fill, 0.02);
+        Assert.Equal(1, fills.First(f => f.Time > 0.1 + 1e-9).Fill, 0.02);
         Assert.Equal(0, fills.Single(f => Math.Abs(f.Time - 1.7) < 1e-6).Fill);
         Assert.InRange(fills.Single(f => Math.Abs(f.Time - 1.95) < 1e-6).Fill, 0.01f, 0.06f);
         Assert.Equal(0.07f, screen.Fill, 5);
@@ -206,16 +212,16 @@ public class LevelUpScreenTests
     public void A_second_level_up_on_the_same_panel_starts_clean()
     {
         var hero = Hero(cards: 300);
-        var screen = new LevelUpScreen(PanelKind.Of(HeroKinds.ByName("Acrimonious")!)) { Log = log.Add };
+        var screen = new LevelUpScreen(PanelKind.Of(HeroKinds.ByName("Acrimonious")!), owner) { Log = log.Add };
         screen.Open(hero, "300/50", () => "LvL " + hero.Level, 200, 1);
         hero.Upgrade();
-        for (var t = 0.0; t < 1; t += Frame) screen.Advance(Frame);
+        for (var t = 0.0; t < 1; t += Frame) host.Step();
         screen.TapSkip();
         screen.Close();
         screen.Open(hero, "250/100", () => "LvL " + hero.Level, 203, 1);
         hero.Upgrade();
         Assert.Equal((false, 0, true, false, false), (screen.skip, screen.Rows.Count, screen.TapSkipShown, screen.TapEndShown, screen.CriticalShown));
-        for (var t = 0.0; t < 8; t += Frame) screen.Advance(Frame);
+        for (var t = 0.0; t < 8; t += Frame) host.Step();
         Assert.Equal([0f, -160f, -320f], screen.Rows.Select(r => r.OffsetY));
         Assert.Equal("28 <color=#FFFF00>+2</color>", screen.Rows[0].Value);
         Assert.Equal((true, 2), (screen.TapEndShown, screen.Opening));

@@ -73,7 +73,7 @@ public sealed class IndividualHeroOpen : Component
         heroText?.SetActive(false);
         clickSkip?.SetActive(true);
         clickNext?.SetActive(false);
-        DelayedCalls.Invoke(this, nameof(Instant), RevealSeconds);
+        DelayedCalls.Invoke(this, Instant, RevealSeconds);
     }
 
     static string RarityWord(int rarity) => rarity switch { 1 => "rare", 2 => "epic", 3 => "legendary", _ => "common" };
@@ -139,7 +139,7 @@ public sealed class IndividualHeroOpen : Component
     /// <summary>A tap during the reveal: everything stands as at its end at once, the frames go, and the tap area that closes shows.</summary>
     public void Skip()
     {
-        DelayedCalls.Cancel(this, nameof(Instant));
+        DelayedCalls.Cancel(this, Instant);
         foreach (var frame in new[] { cardCommon, cardRare, cardEpic, cardLegendary }) frame?.GetComponent<AnimationPro>()?.Kill();
         seq?.Kill();
         var wasRevealed = revealed;

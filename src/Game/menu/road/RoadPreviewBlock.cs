@@ -20,7 +20,7 @@ public sealed class RoadPreviewBlock : Component
         return block;
     }
 
-    protected override void OnCreated() => BtnScroll.BlockBtnScroll(gameObject);
+    protected override void OnCreated() => BtnScroll.BlockBtnScroll(this);
 
     protected override void OnDestroyed()
     {

@@ -68,11 +68,7 @@ public sealed class OfferBoard : Component, IHubOffers
         OfferFiles.WriteOffers(free, entries);
     }
 
-    public async void DailyOffersJsonParse()
-    {
-        await MainLoop.Delay(RebuildDelayMs, gameObject);
-        RebuildTiles();
-    }
+    public void DailyOffersJsonParse() => DelayedCalls.InvokeReal(this, RebuildTiles, RebuildDelayMs / 1000f);
 
     /// <summary>
     /// The tiles as the offer files hold them; a hero that is not in the collection leaves its tile as it

@@ -51,9 +51,10 @@ public sealed partial class BattlePass
     }
 
     /// <summary>The prompts back at rest, a moment after the pass closes.</summary>
-    public async void CloseButton()
+    public void CloseButton() => DelayedCalls.InvokeReal(this, PromptsAtRest, 0.2f);
+
+    void PromptsAtRest()
     {
-        await MainLoop.Delay(200, gameObject);
         foreach (var prompt in Prompts())
             if (prompt?.transform is RectTransform rect) rect.anchoredPosition = promptDefaultPos;
     }

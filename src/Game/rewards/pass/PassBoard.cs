@@ -173,7 +173,7 @@ public sealed class PassBoard : Component
     /// The bonus chest: claimable for every 10 tokens beyond the last tier. Its claim clears at once, so
     /// a double tap opens one chest for 10 tokens; the refresh 100 ms later decides whether another is due.
     /// </summary>
-    async void InfoBonusBP(PassItem item, BattlePassContent cell)
+    void InfoBonusBP(PassItem item, BattlePassContent cell)
     {
         var hub = menuManager!;
         if (!cell.levelOpened) NeedMoreToken();
@@ -186,9 +186,10 @@ public sealed class PassBoard : Component
         if (!hub.profile.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
         hub.BonusChest(false);
         hub.UpdateData();
-        await MainLoop.Delay(BonusRefreshMs, gameObject);
-        pass?.Refresh();
+        DelayedCalls.InvokeReal(this, RefreshPass, BonusRefreshMs / 1000f);
     }
+
+    void RefreshPass() => pass?.Refresh();
 
     void NeedMoreToken()
     {
@@ -201,7 +202,7 @@ public sealed class PassBoard : Component
     /// One tier for rubies: refused quietly when the rubies are short, or when the pass can hold no more
     /// tokens; a press while a bought tier still opens buys nothing.
     /// </summary>
-    public async void BuyOneLevel(int price)
+    public void BuyOneLevel(int price)
     {
         var hub = menuManager;
         if (hub is null || buying) return;
@@ -218,21 +219,24 @@ public sealed class PassBoard : Component
         }
         hub.UpdateData();
         buying = true;
-        try
-        {
-            PlatePlay("Play");
-            await MainLoop.Delay(PlateMs, gameObject);
-            pass?.BuyTier();
-            await MainLoop.Delay(PlateEndMs, gameObject);
-            PlatePlay("End");
-        }
-        finally
-        {
-            buying = false;
-        }
+        PlatePlay("Play");
+        DelayedCalls.InvokeReal(this, TierBought, PlateMs / 1000f);
     }
 
     bool buying;
+
+    /// <summary>The bought tier opens under the plate, which then goes and lets the next tier be bought.</summary>
+    void TierBought()
+    {
+        pass?.BuyTier();
+        DelayedCalls.InvokeReal(this, PlateGone, PlateEndMs / 1000f);
+    }
+
+    void PlateGone()
+    {
+        PlatePlay("End");
+        buying = false;
+    }
 
     void PlatePlay(string animation)
     {
@@ -243,14 +247,22 @@ public sealed class PassBoard : Component
     /// The pass closes: the road's shine at rest; a road that waited for the pass after a won battle opens
     /// now; then the list back at its top, every cell's content hidden, the last popup removed.
     /// </summary>
-    public async void CloseBattlePass()
+    public void CloseBattlePass()
     {
-        var hub = menuManager;
-        if (hub is null) return;
+        if (menuManager is not { } hub) return;
         hub.RestRoadShine();
-        await MainLoop.Delay(CloseRoadMs, gameObject);
-        hub.OpenWaitingRoad();
-        await MainLoop.Delay(CloseListMs, gameObject);
+        DelayedCalls.InvokeReal(this, OpenWaitingRoad, CloseRoadMs / 1000f);
+    }
+
+    void OpenWaitingRoad()
+    {
+        menuManager?.OpenWaitingRoad();
+        DelayedCalls.InvokeReal(this, PassClosed, CloseListMs / 1000f);
+    }
+
+    void PassClosed()
+    {
+        if (menuManager is not { } hub) return;
         if (hub.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
         foreach (var cellObject in hub.contentObjects)
         {
