@@ -1,12 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gleamfort.Engine;
 
 /// <summary>
 /// A behaviour attached to a screen object. Public fields are its screen data. The engine calls the
 /// hooks; everything else the engine offers is static or lives on the object, so that member names
-/// stay free for the game.
+/// stay free for the game. A copy makes its components with their constructors and copies their fields,
+/// so a trimmed client keeps those of every component class.
 /// </summary>
+[DynamicallyAccessedMembers(Component.CopiedMembers)]
 public abstract class Component
 {
+    /// <summary>What copies of a component are made of: its constructor and its fields.</summary>
+    internal const DynamicallyAccessedMemberTypes CopiedMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     GameObject? owner;
     bool isEnabled = true;
 
@@ -58,7 +66,10 @@ public abstract class Component
     protected virtual void OnAppPause(bool paused) { }
 
     /// <summary>True for components whose per-frame hook the engine must call.</summary>
-    internal bool WantsFrame => Lifecycle.Overrides(GetType(), nameof(OnFrame));
+    internal bool WantsFrame => Lifecycle.OverridesFrame(this);
+
+    /// <summary>The class that gives this component its per-frame hook.</summary>
+    internal Type FrameHookOwner => ((Action)OnFrame).Method.DeclaringType!;
 }
 
 /// <summary>Where a component is in its life.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -69,14 +70,18 @@ public sealed class CopyPool
     static bool IsReusable(GameObject go)
     {
         foreach (var c in go.Components)
-            if (!IsReusable(c.GetType())) return false;
+            if (!IsReusable(c)) return false;
         foreach (var child in go.Children)
             if (!IsReusable(child)) return false;
         return true;
     }
 
     /// <summary>Every field is screen data the copy rules reset, or the type says the rest keeps itself right.</summary>
-    static bool IsReusable(Type type)
+    static bool IsReusable(Component c) => IsReusable(c.GetType());
+
+    // Every class a component stands on is a component too, whose fields its annotation keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The bases of a component are components.")]
+    static bool IsReusable([DynamicallyAccessedMembers(Component.CopiedMembers)] Type type)
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {

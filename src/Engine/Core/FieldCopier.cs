@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -22,7 +23,7 @@ internal static class FieldCopier
 
     public static void CopyFields(Component from, Component to, Dictionary<object, object> map)
     {
-        foreach (var f in componentFields.GetOrAdd(from.GetType(), FieldsOfComponent))
+        foreach (var f in FieldsOf(from))
         {
             var value = Clone(f.GetValue(from), map);
             if (!ReferenceEquals(value, Skip)) f.SetValue(to, value);
@@ -33,7 +34,16 @@ internal static class FieldCopier
     public static bool IsScreenData(FieldInfo f) =>
         !f.IsInitOnly && !f.IsNotSerialized && (f.IsPublic || f.IsDefined(typeof(SerializedAttribute)));
 
-    static FieldInfo[] FieldsOfComponent(Type type)
+    /// <summary>The screen data fields of a component's class, found once.</summary>
+    internal static FieldInfo[] FieldsOf(Component c)
+    {
+        var type = c.GetType();
+        return componentFields.TryGetValue(type, out var found) ? found : componentFields[type] = FieldsOfComponent(type);
+    }
+
+    // Every class a component stands on is a component too, whose fields its annotation keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The bases of a component are components.")]
+    static FieldInfo[] FieldsOfComponent([DynamicallyAccessedMembers(Component.CopiedMembers)] Type type)
     {
         var list = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
@@ -50,17 +60,18 @@ internal static class FieldCopier
     /// records, arrays and lists go the general way and are copied anew.
     /// </summary>
     public static void ResetFields(Component from, Component to, Dictionary<object, object> map) =>
-        resetters.GetOrAdd(from.GetType(), CompileReset)(from, to, map);
+        (resetters.TryGetValue(from.GetType(), out var reset) ? reset : resetters[from.GetType()] = CompileReset(from))(from, to, map);
 
-    static Action<Component, Component, Dictionary<object, object>> CompileReset(Type type)
+    static Action<Component, Component, Dictionary<object, object>> CompileReset(Component sample)
     {
+        var type = sample.GetType();
         var from = Expression.Parameter(typeof(Component), "from");
         var to = Expression.Parameter(typeof(Component), "to");
         var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
         var source = Expression.Variable(type, "source");
         var target = Expression.Variable(type, "target");
         var body = new List<Expression> { Expression.Assign(source, Expression.Convert(from, type)), Expression.Assign(target, Expression.Convert(to, type)) };
-        foreach (var f in componentFields.GetOrAdd(type, FieldsOfComponent))
+        foreach (var f in FieldsOf(sample))
         {
             var kind = f.FieldType;
             if (typeof(Delegate).IsAssignableFrom(kind)) continue;
@@ -96,6 +107,9 @@ internal static class FieldCopier
         if (!ReferenceEquals(value, Skip)) f.SetValue(to, value);
     }
 
+    // A record's fields that the game never reads or writes are trimmed away: nothing is lost by not copying them.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Fields the game uses are kept; the others need no copy.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Fields the game uses are kept; the others need no copy.")]
     static FieldInfo[] FieldsOfRecord(Type type)
     {
         var list = new List<FieldInfo>();
@@ -133,6 +147,8 @@ internal static class FieldCopier
         !t.IsPrimitive && !t.IsEnum && (t.Attributes & TypeAttributes.Serializable) != 0
         && FieldsOfRecord(t).Any(f => !f.FieldType.IsValueType || IsRecordStruct(f.FieldType)));
 
+    // The type is that of a value the screen data holds: it exists, constructors or not.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "An uninitialised copy of a type with a live instance.")]
     static object CloneStruct(object boxed, Type type, Dictionary<object, object> map)
     {
         var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
@@ -155,6 +171,7 @@ internal static class FieldCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "A list's constructor with its capacity stays with the list type.")]
     static IList CloneList(IList list, Type type, Dictionary<object, object> map)
     {
         var copy = (IList)Activator.CreateInstance(type, list.Count)!;
@@ -166,6 +183,7 @@ internal static class FieldCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "An uninitialised copy of a type with a live instance.")]
     static object CloneRecord(object value, Type type, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var done)) return done;

@@ -1,18 +1,15 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Gleamfort.Engine;
 
 /// <summary>Calls the hooks of components, once each where the life of a component says once.</summary>
 internal static class Lifecycle
 {
-    static readonly ConcurrentDictionary<(Type, string), bool> overrides = new();
+    static readonly ConcurrentDictionary<Type, bool> framed = new();
 
-    public static bool Overrides(Type type, string hook) => overrides.GetOrAdd((type, hook), static key =>
-    {
-        var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, null, Type.EmptyTypes, null);
-        return m is not null && m.DeclaringType != typeof(Component);
-    });
+    /// <summary>Whether the component's class (or one it stands on) has a per-frame hook of its own.</summary>
+    public static bool OverridesFrame(Component c) =>
+        framed.TryGetValue(c.GetType(), out var has) ? has : framed[c.GetType()] = c.FrameHookOwner != typeof(Component);
 
     /// <summary>Created (once) then enabled, for a component whose object has become active.</summary>
     public static void Wake(Component c)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Gleamfort.Units;
 
@@ -25,9 +26,10 @@ public static class RecordFields
         info.SetValue(record, info.FieldType == typeof(int) ? (object)(int)value : value);
     }
 
-    public static bool IsFloat(System.Type recordType, string field) => FieldOf(recordType, field).FieldType == typeof(float);
+    public static bool IsFloat([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] System.Type recordType, string field) =>
+        FieldOf(recordType, field).FieldType == typeof(float);
 
-    static FieldInfo FieldOf(System.Type type, string field)
+    static FieldInfo FieldOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] System.Type type, string field)
     {
         if (Fields.TryGetValue((type, field), out var info)) return info;
         info = type.GetField(field, BindingFlags.Public | BindingFlags.Instance)

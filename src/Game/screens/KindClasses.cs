@@ -5,31 +5,35 @@ using Gleamfort.Units;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The menu's named classes of the hero kinds, each kind's progression record and info panel, found once
-/// among the game's types by the level record type they are made over. A kind without them (the joker)
-/// has no card in the collection.
+/// The menu's named classes of the hero kinds, each kind's progression record and info panel, by the
+/// level record type they are made over. A kind without them (the joker) has no card in the collection.
 /// </summary>
 public static class KindClasses
 {
-    static readonly Dictionary<System.Type, System.Type> Records = Over(typeof(HeroRecord<>));
-    static readonly Dictionary<System.Type, System.Type> Panels = Over(typeof(PanelData<>));
+    static readonly Dictionary<System.Type, (Func<HeroRecord> Record, Func<PanelData> Panel)> Classes = new()
+    {
+        [typeof(AcrimoniousProperties)] = (static () => new AcrimoniousData(), static () => new AcrimoniousPanelData()),
+        [typeof(AzogProperties)] = (static () => new AzogData(), static () => new AzogPanelData()),
+        [typeof(BomberProperties)] = (static () => new BomberData(), static () => new BomberPanelData()),
+        [typeof(DoomfireProperties)] = (static () => new DoomfireData(), static () => new DoomfirePanelData()),
+        [typeof(FrozenProperties)] = (static () => new FrozenData(), static () => new FrozenPanelData()),
+        [typeof(GearsProperties)] = (static () => new GearsData(), static () => new GearsPanelData()),
+        [typeof(ManaMakerProperties)] = (static () => new ManaMakerData(), static () => new ManaMakerPanelData()),
+        [typeof(MorphaquaProperties)] = (static () => new MorphaquaData(), static () => new MorphaquaPanelData()),
+        [typeof(ReaperProperties)] = (static () => new ReaperData(), static () => new ReaperPanelData()),
+        [typeof(SlarkProperties)] = (static () => new SlarkData(), static () => new SlarkPanelData()),
+        [typeof(SniperProperties)] = (static () => new SniperData(), static () => new SniperPanelData()),
+        [typeof(ThunderProperties)] = (static () => new ThunderData(), static () => new ThunderPanelData()),
+        [typeof(TimeMageProperties)] = (static () => new TimeMageData(), static () => new TimeMagePanelData()),
+        [typeof(VenomancerProperties)] = (static () => new VenomancerData(), static () => new VenomancerPanelData()),
+        [typeof(WitchProperties)] = (static () => new WitchData(), static () => new WitchPanelData()),
+    };
 
-    public static bool HasRecord(HeroKind kind) => Records.ContainsKey(kind.RecordType);
+    public static bool HasRecord(HeroKind kind) => Classes.ContainsKey(kind.RecordType);
 
     /// <summary>A new record of the kind's own class; null for a kind without one.</summary>
-    public static HeroRecord? NewRecord(HeroKind kind) =>
-        Records.TryGetValue(kind.RecordType, out var type) ? (HeroRecord)Activator.CreateInstance(type)! : null;
+    public static HeroRecord? NewRecord(HeroKind kind) => Classes.TryGetValue(kind.RecordType, out var made) ? made.Record() : null;
 
     /// <summary>A new panel of the kind's own class; null for a kind without one.</summary>
-    public static PanelData? NewPanel(HeroKind kind) =>
-        Panels.TryGetValue(kind.RecordType, out var type) ? (PanelData)Activator.CreateInstance(type)! : null;
-
-    static Dictionary<System.Type, System.Type> Over(System.Type generic)
-    {
-        var found = new Dictionary<System.Type, System.Type>();
-        foreach (var type in typeof(KindClasses).Assembly.GetTypes())
-            if (!type.IsAbstract && type.BaseType is { IsGenericType: true } over && over.GetGenericTypeDefinition() == generic)
-                found.Add(over.GetGenericArguments()[0], type);
-        return found;
-    }
+    public static PanelData? NewPanel(HeroKind kind) => Classes.TryGetValue(kind.RecordType, out var made) ? made.Panel() : null;
 }

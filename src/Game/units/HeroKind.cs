@@ -31,6 +31,7 @@ public abstract class HeroKind(string name, int index)
     public sealed class Of<TUnit, [DynamicallyAccessedMembers(RecordMembers)] TRecord>(string name, int index) : HeroKind(name, index)
         where TUnit : HeroUnit<TRecord>, new() where TRecord : LevelRecord, new()
     {
+        [DynamicallyAccessedMembers(RecordMembers)]
         public override Type RecordType => typeof(TRecord);
 
         public override LevelRecord[] NewTable() => LevelTable.New<TRecord>();

@@ -1,10 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gleamfort.Units;
 
 /// <summary>
 /// What every hero kind's level record holds besides the kind's own statistics. A new record holds its
-/// kind's defaults, and a content row is read over them, so a key the row leaves out keeps its default.
+/// kind's defaults, and a content row is read over them, so a key the row leaves out keeps its default;
+/// panels and tables read its numbers by their field names, so a trimmed client keeps them.
 /// </summary>
 [Serializable]
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
 public abstract class LevelRecord(int damage = 0, float attackInterval = 0)
 {
     /// <summary>Duplicate cards the upgrade to this record's level consumes.</summary>

@@ -46,6 +46,17 @@ public class RecordKindTests
     }
 
     [Fact]
+    public void Every_record_and_panel_class_of_the_game_is_made_for_its_kind()
+    {
+        var made = HeroKinds.All.Where(KindClasses.HasRecord)
+            .SelectMany(k => new[] { KindClasses.NewRecord(k)!.GetType(), KindClasses.NewPanel(k)!.GetType() }).ToHashSet();
+        var classes = typeof(HeroRecord).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && t.BaseType is { IsGenericType: true } b
+                && (b.GetGenericTypeDefinition() == typeof(HeroRecord<>) || b.GetGenericTypeDefinition() == typeof(Gleamfort.Panels.PanelData<>)));
+        Assert.Equal(classes.OrderBy(t => t.Name), made.OrderBy(t => t.Name));
+    }
+
+    [Fact]
     public void The_joker_has_no_record_and_a_record_knows_no_increase_of_another_kind()
     {
         Assert.Null(KindClasses.NewRecord(HeroKinds.ByName("Joker")!));
