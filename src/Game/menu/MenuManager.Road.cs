@@ -180,7 +180,7 @@ public sealed partial class MenuManager
     void PaintBattleLevel()
     {
         if (battleLevel is null) return;
-        var shown = Game.Prefs.GetInt("Training") == 1;
+        var shown = Preferences.Training.IsOn(Game.Prefs);
         battleLevel.gameObject.SetActive(shown);
         if (shown) levelLabel?.Show(StarRules.ArenaLevel(Road, currentLocation, star));
     }

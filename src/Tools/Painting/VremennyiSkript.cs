@@ -1,8 +1,8 @@
 using Gleamfort.Engine;
 
-namespace Gleamfort.Battle;
+namespace Gleamfort.Tools.Painting;
 
-/// <summary>Debug helper: logs every object tagged "WaveUI", inactive ones and templates included.</summary>
+/// <summary>Debug helper of level authoring: logs every object tagged "WaveUI", inactive ones and templates included.</summary>
 public sealed class VremennyiSkript : Component
 {
     public void Check()
