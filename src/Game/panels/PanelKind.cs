@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Gleamfort.Content;
 using Gleamfort.Engine;
@@ -13,7 +14,8 @@ namespace Gleamfort.Panels;
 /// </summary>
 public sealed record PanelKind(string Name, PanelStat[] Texts, PanelStat[] Rows)
 {
-    static readonly Dictionary<HeroKind, PanelKind> Made = [];
+    /// <summary>Shared by every world: tests build them side by side.</summary>
+    static readonly ConcurrentDictionary<HeroKind, PanelKind> Made = new();
 
     /// <summary>The number of level-up rows.</summary>
     public int featuresCount => Rows.Length;

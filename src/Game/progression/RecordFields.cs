@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Gleamfort.Units;
@@ -11,7 +12,8 @@ namespace Gleamfort.Progression;
 /// </summary>
 public static class RecordFields
 {
-    static readonly Dictionary<(System.Type, string), FieldInfo> Fields = [];
+    /// <summary>Shared by every world: tests build them side by side.</summary>
+    static readonly ConcurrentDictionary<(System.Type, string), FieldInfo> Fields = new();
 
     public static float Read(LevelRecord record, string field) => FieldOf(record.GetType(), field).GetValue(record) switch
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Gleamfort.Core;
 
 namespace Gleamfort.Rewards;
@@ -13,7 +14,8 @@ public static class CountdownText
 
     /// <summary>The labels of the days, hours, minutes and seconds, each with the space after it.</summary>
     static readonly string[] UnitLabels = ["CountdownDays", "CountdownHours", "CountdownMinutes", "CountdownSeconds"];
-    static readonly Dictionary<string, string[]> UnitsByLanguage = new(StringComparer.Ordinal);
+    /// <summary>Shared by every world: tests build them side by side.</summary>
+    static readonly ConcurrentDictionary<string, string[]> UnitsByLanguage = new(StringComparer.Ordinal);
 
     /// <summary>The unit letters for a "Lang" code (English for a code outside the eleven), read once per language.</summary>
     public static string[] Units(string lang)
