@@ -75,38 +75,43 @@ public sealed class BattleTests(PublishedGame game)
     }
 
     [Theory]
-    [InlineData("390x844")]
-    [InlineData("320x568")]
-    public async Task Giving_up_from_the_pause_panel_leads_to_the_lose_screen_and_the_menu(string phone)
+    [InlineData("390x844", "EN", 0)]
+    [InlineData("320x568", "EN", 0)]
+    [InlineData("320x568", "DE", 4)]
+    [InlineData("390x844", "RU", 1)]
+    public async Task Giving_up_from_the_pause_panel_leads_to_the_lose_screen_and_the_menu(string phone, string lang, int index)
     {
-        await using var page = await GamePage.Open(game, "?screen=Game", phone: Phone.Named(phone));
+        await using var page = await GamePage.Open(game, "?screen=Game", $$"""{"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""", phone: Phone.Named(phone));
         await page.ScreenShown("Game");
         await PlaceAUnit(page);
-        await page.Tap(await page.WaitForText(t => t == "Start"));
+        await page.Tap(await page.WaitForText(t => t == Labels.Of("Start", lang)));
         // Enemies on the road and a unit on the board under the panels to come.
         await page.WaitForSprite(s => s.sprite.StartsWith("mob_", StringComparison.Ordinal), 600);
 
         // The hand settled, its new card landed.
         for (var i = 0; i < 60; i++) await page.NextFrame();
         var faults = await DrawnChecks.Legible(page, "battle");
-        faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()));
+        var board = await page.Texts();
+        faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(board));
+        for (var i = 0; i < 12; i++) await page.NextFrame();
+        faults.AddRange(DrawnChecks.SmallBoardTexts(page.Phone, board, await page.Texts()));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
-        await page.WaitForText(t => t == "Paused");
-        await page.Shot("pause");
+        await page.WaitForText(t => t == Labels.Of("Paused", lang));
+        await page.Shot("pause-" + lang);
         await DrawnChecks.PanelsReadable(page);
         faults.AddRange(await DrawnChecks.Legible(page, "pause"));
 
-        await page.Tap(await page.WaitForText(t => t == "Give up"));
-        var menu = await page.WaitForText(t => t == "Menu");
-        await page.WaitForText(t => t == "Defeat");
+        await page.Tap(await page.WaitForText(t => t == Labels.Of("GiveUp", lang)));
+        var menu = await page.WaitForText(t => t == Labels.Of("ToMenu", lang));
+        await page.WaitForText(t => t == Labels.Of("Defeat", lang));
         for (var i = 0; i < 30; i++) await page.NextFrame();
-        await page.Shot("defeat");
+        await page.Shot("defeat-" + lang);
         await DrawnChecks.PanelsReadable(page);
         faults.AddRange(await DrawnChecks.Legible(page, "defeat"));
         Assert.Empty(faults);
         // The pause and speed buttons lie under the lose screen: a tap there resumes nothing.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
-        Assert.DoesNotContain(await page.Texts(), t => t.text == "Paused");
+        Assert.DoesNotContain(await page.Texts(), t => t.text == Labels.Of("Paused", lang));
 
         await page.Tap(menu);
         await page.ScreenShown("Menu");

@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Gleamfort.Browser.Tests;
 
 /// <summary>The frame rate of the developer's busy battle, reported as a measurement (never a pass or fail on time); its
-/// crowd's life plates and damage numbers never drawn over one another.</summary>
+/// crowd's life plates and damage numbers never drawn over one another nor too small to read.</summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output)
 {
@@ -47,14 +47,17 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
             + $"worst {m.worstFrameMs:F1} ms, {m.draws} draws, {m.frames} frames in {m.seconds:F1} s");
         Assert.True(m.frames > 0, "no frame drawn while measured");
 
-        // Frame after frame, the board's texts keep apart however the crowd bunches.
-        var overlaps = new List<string>();
+        // Frame after frame, the board's texts keep apart however the crowd bunches, each at a legible size once grown.
+        var faults = new List<string>();
+        var frames = new List<List<GamePage.DrawnText>>();
         for (var frame = 0; frame < 30; frame++)
         {
-            overlaps.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()).Select(f => $"frame {frame}: {f}"));
+            frames.Add(await page.Texts());
+            faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(frames[^1]).Select(f => $"frame {frame}: {f}"));
+            if (frame >= 12) faults.AddRange(DrawnChecks.SmallBoardTexts(page.Phone, frames[frame - 12], frames[^1]).Select(f => $"frame {frame}: {f}"));
             await page.NextFrame();
         }
-        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Take(20)));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 }

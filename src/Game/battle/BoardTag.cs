@@ -14,15 +14,16 @@ public sealed class BoardTag : Component
     public Transform? plate;
     public Text? life;
 
-    /// <summary>The plate's place on the enemy as made, before any stacking moved it.</summary>
-    internal Vector3 rest;
+    /// <summary>The plate's place and scale on the enemy as made, before any stacking moved it or the board's
+    /// legible size grew it.</summary>
+    internal Vector3 rest, restScale = Vector3.One;
     /// <summary>The tag found room in the last layout: new numbers may show.</summary>
     internal bool roomy = true;
     internal readonly FloatingNumber[] numbers = [new(), new()];
 
     protected override void OnCreated()
     {
-        if (plate is not null) rest = plate.localPosition;
+        if (plate is not null) (rest, restScale) = (plate.localPosition, plate.localScale);
     }
 
     protected override void OnEnabled()
@@ -42,6 +43,8 @@ internal sealed class FloatingNumber
     public GameObject? copy;
     public Text? label;
     public FoldOutText? rising;
+    /// <summary>The copy's scale as its template makes it.</summary>
+    public Vector3 madeScale = Vector3.One;
     public int damage;
     public int madeFrame;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -32,6 +33,8 @@ public sealed class BoardTexts : IFrameSystem
     readonly List<(Vector2 Center, Vector2 Half)> placed = [];
     /// <summary>The boxes of the tag being placed, at no lift.</summary>
     readonly (Vector2 Center, Vector2 Half)[] stack = new (Vector2, Vector2)[3];
+    /// <summary>The least height of a text's letters in the world this frame; 0 without a camera.</summary>
+    float least;
 
     /// <summary>The board's layout of a world, made and stepped from the first tag on.</summary>
     public static BoardTexts Of(World world)
@@ -68,6 +71,7 @@ public sealed class BoardTexts : IFrameSystem
             n.Forget();
             if (!tag.roomy) return;
             n.copy = Objects.CopyPooled(template, tag.plate?.position ?? enemy.transform.position, parent);
+            n.madeScale = template.transform.localScale;
             if (n.copy.GetComponent<Canvas>() is { } canvas) canvas.worldCamera = camera;
             n.label = n.copy.childCount > 0 ? n.copy.GetChild(0).GetComponent<Text>() : null;
             n.rising = n.label?.gameObject.GetComponent<FoldOutText>();
@@ -82,6 +86,7 @@ public sealed class BoardTexts : IFrameSystem
     public void Step(World world)
     {
         placed.Clear();
+        least = Camera.main is { } camera ? LegibleSize.InWorld(camera) : 0f;
         for (var i = adrift.Count - 1; i >= 0; i--)
             if (!Drift(adrift[i])) adrift.RemoveAt(i);
         foreach (var tag in tags) Place(tag);
@@ -134,7 +139,12 @@ public sealed class BoardTexts : IFrameSystem
     {
         if (tag.plate is null) return;
         foreach (var n in tag.numbers)
+        {
             if (n.copy is not null && !n.Live) n.Forget();
+            if (n.Live && n.label is { } label)
+                Legible(n.copy!.transform, n.madeScale, label.fontSize * (n.rising?.SmallestScale ?? 1f));
+        }
+        if (tag.life is { } life) Legible(tag.plate, tag.restScale, life.fontSize);
         var enemy = tag.transform;
         var head = enemy.TransformPoint(tag.rest);
         var lift = Lowest(Stack(tag, new Vector2(head.X, head.Y)));
@@ -214,6 +224,15 @@ public sealed class BoardTexts : IFrameSystem
             }
             if (n.copy!.activeSelf != shown) n.copy.SetActive(shown);
         }
+    }
+
+    /// <summary>A tag's or number's canvas at its made scale, or larger where its letters (of this size on the canvas)
+    /// would be smaller than the least legible height in the world.</summary>
+    void Legible(Transform canvas, Vector3 made, float letters)
+    {
+        var inWorld = letters * MathF.Abs(made.Y) * (canvas.parent is { } p ? MathF.Abs(p.lossyScale.Y) : 1f);
+        var scale = inWorld > 0 && inWorld < least ? made * (least / inWorld) : made;
+        if (canvas.localScale != scale) canvas.localScale = scale;
     }
 
     /// <summary>Half the plate's size in the world, or of its life text where that is wider.</summary>

@@ -26,6 +26,11 @@ public sealed class FoldOutText : Component
     static readonly (float rise, float seconds, float scale)[] Critical =
         [(26f / 0.7f, 0.15f, 1.15f), (52f / 0.7f, 0.15f, 0.85f), (72f / 0.7f, 0.2f, 1f)];
 
+    /// <summary>The smallest scale the number stands at once grown: where its legible size is measured.</summary>
+    public float SmallestScale => isCritical ? CriticalSmallest : NormalSmallest;
+
+    static readonly float NormalSmallest = Normal.Min(s => s.scale), CriticalSmallest = Critical.Min(s => s.scale);
+
     /// <summary>True while the number grows, rises and fades, from its first frame to its end.</summary>
     public bool Playing => played is { IsAlive: true };
 

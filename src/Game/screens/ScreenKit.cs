@@ -7,10 +7,9 @@ namespace Gleamfort.Screens;
 /// <summary>What the screen builders make again and again: localised labels, images and buttons.</summary>
 public static class ScreenKit
 {
-    /// <summary>The smallest size a label is drawn at, in the reference space: 8 CSS pixels on the narrowest
-    /// phone played on (320 points wide), 10 on a 390 one. A label too long for its box at this size wraps
-    /// or runs over its box rather than shrink further.</summary>
-    public const float SmallestText = 29f;
+    /// <summary>The smallest size a label is drawn at (<see cref="LegibleSize.Smallest"/>). A label too long for its
+    /// box at this size wraps or runs over its box rather than shrink further.</summary>
+    public const float SmallestText = LegibleSize.Smallest;
 
     /// <summary>The least width and height of a control's tap area in the reference space: a thumb, 44 CSS
     /// pixels, on the narrowest phone (155), with a little to spare.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gleamfort.Battle;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Screens;
 
@@ -53,6 +54,31 @@ public class BoardTextsTests
         field.Host.Step();
         Assert.Equal(["7"], Numbers(field).Select(Shown));
     }
+
+    /// <summary>The height of a text's letters in the world.</summary>
+    static float Letters(Text text) => text.fontSize * MathF.Abs(text.transform.lossyScale.Y);
+
+    [Theory]
+    [MemberData(nameof(BattleLayoutTests.Displays), MemberType = typeof(BattleLayoutTests))]
+    public void Life_and_damage_numbers_grow_to_a_legible_size_where_the_board_is_shown_small(int w, int h, int _) => BattleLayoutTests.On(w, h, () =>
+    {
+        var field = Crowd(1);
+        // The battle's camera, fitting the board between the interface's bands, as wide as an arena's widest board
+        // with its teleport and castle beside it.
+        var fit = new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<BoardView>();
+        (fit.topBand, fit.bottomBand, fit.sceneWidth) = (BattleLayout.TopBand, BattleLayout.BottomBand, 11f);
+        fit.gameObject.AddComponent<MatchWidth>().sceneWidth = fit.sceneWidth;
+        field.Host.Step(2);
+        var mob = field.Mobs.Single();
+        mob.BulletTouch(20);
+        mob.BulletTouchCritical(100);
+        // Both numbers grown and standing at their smallest or beyond.
+        field.Run(0.6);
+        var least = LegibleSize.InWorld(Camera.main!);
+        var texts = Numbers(field).Select(n => n.GetChild(0).GetComponent<Text>()!).Prepend(Tag(mob).life!).ToList();
+        Assert.Equal(3, texts.Count);
+        Assert.All(texts, t => Assert.True(Letters(t) >= least * 0.999f, $"\"{t.text}\" {Letters(t):F3} under {least:F3} world units"));
+    });
 
     [Fact]
     public void Tags_of_a_crowd_stand_apart_and_those_without_room_hide_and_show_no_numbers_until_the_crowd_thins()
