@@ -4,7 +4,8 @@ namespace Gleamfort.Browser.Tests;
 /// The menu read and played by a finger in English, German (long words) and Russian on both phones: every page,
 /// the shop's free gift and an offer bought, a card's buttons and its hero's panel, the star road, the settings and
 /// the profile with a name typed through the page's own text box. On each the texts are legible and apart and every
-/// control is a thumb's size; the new name is kept after a reload. Every screen is shot for the eye.
+/// control is a thumb's size; the new name is kept after a reload. Every page and the settings in the other eight
+/// languages on the narrowest phone. Every screen is shot for the eye.
 /// </summary>
 [Collection(PublishedGameCollection.Name)]
 public sealed class MenuLanguageTests(PublishedGame game)
@@ -27,6 +28,31 @@ public sealed class MenuLanguageTests(PublishedGame game)
     static async Task<List<GamePage.DrawnSprite>> Tabs(GamePage page) =>
         [.. (await page.Sprites()).Where(s => s.sprite is "tab" or "tab_on" && s.fy > 0.85).OrderBy(s => s.fx)];
 
+    static string Prefs(string lang, int index) =>
+        $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
+
+    /// <summary>Every page by its tab, each shot and checked.</summary>
+    static async Task LookAtEveryPage(GamePage page, Func<string, Task> look)
+    {
+        string[] pages = ["shop", "battle", "cards", "quests", "pass"];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            await page.Tap((await Tabs(page))[i]);
+            await Settle(page);
+            await look(pages[i]);
+        }
+    }
+
+    /// <summary>The settings from the battle page's gear, shot and checked, and closed.</summary>
+    static async Task LookAtTheSettings(GamePage page, Func<string, Task> look)
+    {
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_settings"));
+        await Settle(page);
+        await look("settings");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close"));
+        await Settle(page);
+    }
+
     [Theory]
     [InlineData("EN", 0, "390x844")]
     [InlineData("DE", 4, "390x844")]
@@ -36,8 +62,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
     [InlineData("RU", 1, "320x568")]
     public async Task Every_menu_screen_reads_and_plays_well_and_a_typed_name_stays(string lang, int index, string size)
     {
-        var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
-        await using var page = await GamePage.Open(game, "", prefs, phone: Phone.Named(size), files: Player);
+        await using var page = await GamePage.Open(game, "", Prefs(lang, index), phone: Phone.Named(size), files: Player);
         await page.ScreenShown("Menu");
         await page.OnScreen(Labels.Of("Play", lang));
         await Settle(page, 60);
@@ -48,14 +73,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
             faults.AddRange(await DrawnChecks.Legible(page, name));
         }
 
-        // Every page by its tab.
-        string[] pages = ["shop", "battle", "cards", "quests", "pass"];
-        for (var i = 0; i < pages.Length; i++)
-        {
-            await page.Tap((await Tabs(page))[i]);
-            await Settle(page);
-            await Look(pages[i]);
-        }
+        await LookAtEveryPage(page, Look);
 
         // The shop: the free gift taken, then an offer of a hero not found yet bought through its confirmation.
         await page.Tap((await Tabs(page))[0]);
@@ -101,12 +119,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
         await Settle(page);
 
-        // The settings.
-        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_settings"));
-        await Settle(page);
-        await Look("settings");
-        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close"));
-        await Settle(page);
+        await LookAtTheSettings(page, Look);
 
         // The profile: a name typed through the page's own text box, which the tap on the name box gives the keyboard.
         await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
@@ -135,6 +148,34 @@ public sealed class MenuLanguageTests(PublishedGame game)
         await page.NoFaults();
     }
 
+    /// <summary>The other eight languages on the narrowest phone: every page by its tab and the
+    /// settings read well in the browser's own fonts (the sizes and the fit of every label in all eleven are checked
+    /// without a browser too).</summary>
+    [Fact]
+    public async Task Every_page_reads_well_in_the_other_languages_on_the_narrowest_phone()
+    {
+        (string Lang, int Index)[] languages = [("ZH", 2), ("FR", 3), ("JA", 5), ("KO", 6), ("PT", 7), ("IT", 8), ("ES", 9), ("TR", 10)];
+        var faults = new List<string>();
+        foreach (var (lang, index) in languages)
+        {
+            await using var page = await GamePage.Open(game, "", Prefs(lang, index), phone: Phone.Small, files: Player);
+            await page.ScreenShown("Menu");
+            await page.OnScreen(Labels.Of("Play", lang));
+            await Settle(page, 60);
+            async Task Look(string name)
+            {
+                await page.Shot($"menu-{name}-{lang}");
+                faults.AddRange(await DrawnChecks.Legible(page, $"{name} {lang}"));
+            }
+            await LookAtEveryPage(page, Look);
+            await page.Tap((await Tabs(page))[1]);
+            await Settle(page);
+            await LookAtTheSettings(page, Look);
+            await page.NoFaults();
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
+    }
+
     /// <summary>The line under the tab of the deck the next battle plays (the cards page in view).</summary>
     static async Task<GamePage.DrawnText> BattleDeckMark(GamePage page, string mark) =>
         (await page.Texts()).Single(t => t.text == mark && t.fx is > 0 and < 1);
@@ -145,8 +186,7 @@ public sealed class MenuLanguageTests(PublishedGame game)
     [InlineData("DE", 4, "Deck 2")]
     public async Task The_tabs_keep_their_spots_the_battle_deck_is_marked_and_an_empty_deck_says_why_on_a_plate(string lang, int index, string deck2)
     {
-        var prefs = $$"""{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"{{lang}}","i:CurrentLang":{{index}}}""";
-        await using var page = await GamePage.Open(game, "", prefs);
+        await using var page = await GamePage.Open(game, "", Prefs(lang, index));
         await page.ScreenShown("Menu");
         var play = Labels.Of("Play", lang);
         await page.OnScreen(play);

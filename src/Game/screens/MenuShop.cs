@@ -72,12 +72,13 @@ public static class MenuShop
         var button = ScreenKit.Button(shelf, "RefreshOffers", "NewOffers", new Vector2(340, TitleY),
             EventCall.To(ads, nameof(AdsManager.ShowRewardedAd), static it => it.ShowRewardedAd(AdsManager.RefreshOffers)), 380, ScreenKit.Thumb, "button_green");
         var caption = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
-        caption.anchoredPosition = new Vector2(32, caption.anchoredPosition.Y);
-        caption.sizeDelta = new Vector2(270, caption.sizeDelta.Y);
+        // Between the advert's icon and the dot on the corner.
+        caption.anchoredPosition = new Vector2(25, caption.anchoredPosition.Y);
+        caption.sizeDelta = new Vector2(256, caption.sizeDelta.Y);
         Quiet(ScreenKit.Image(button.transform, "AdvertIcon", "icon_ad", new Vector2(-140, 8), 64, 64));
         button.gameObject.AddComponent<GreyOutEffect>().enabled = false;
         board.refresh = button;
-        board.notifyRefresh = Dot(button.transform, new Vector2(175, 55));
+        board.notifyRefresh = Dot(button.transform, new Vector2(180, 64));
     }
 
     static DailyOffer Tile(Transform shelf, OfferBoard board, MenuManager menu, OfferContent offers, int i)
