@@ -91,10 +91,7 @@ public sealed class BattleTests(PublishedGame game)
         // The hand settled, its new card landed.
         for (var i = 0; i < 60; i++) await page.NextFrame();
         var faults = await DrawnChecks.Legible(page, "battle");
-        var board = await page.Texts();
-        faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(board));
-        for (var i = 0; i < 12; i++) await page.NextFrame();
-        faults.AddRange(DrawnChecks.SmallBoardTexts(page.Phone, board, await page.Texts()));
+        faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_pause"));
         await page.WaitForText(t => t == Labels.Of("Paused", lang));
         await page.Shot("pause-" + lang);

@@ -49,14 +49,12 @@ public sealed class BusyBattleTests(PublishedGame game, ITestOutputHelper output
 
         // Frame after frame, the board's texts keep apart however the crowd bunches, each at a legible size once grown.
         var faults = new List<string>();
-        var frames = new List<List<GamePage.DrawnText>>();
         for (var frame = 0; frame < 30; frame++)
         {
-            frames.Add(await page.Texts());
-            faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(frames[^1]).Select(f => $"frame {frame}: {f}"));
-            if (frame >= 12) faults.AddRange(DrawnChecks.SmallBoardTexts(page.Phone, frames[frame - 12], frames[^1]).Select(f => $"frame {frame}: {f}"));
+            faults.AddRange(DrawnChecks.BoardTextsOverOneAnother(await page.Texts()).Select(f => $"frame {frame}: {f}"));
             await page.NextFrame();
         }
+        faults.AddRange(await DrawnChecks.SmallAtRest(page, (await page.Texts()).Where(t => t.world)));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }

@@ -51,27 +51,15 @@ static class DrawnChecks
 
     static bool Shown(GamePage.DrawnText t) => t.text.Trim().Length > 0 && t.fw > 0 && OnScreen(t.fx, t.fy);
 
-    static bool Small(Phone phone, GamePage.DrawnText t) => Shown(t) && t.fs * phone.Height < SmallestText(phone) - 0.05;
-
-    static string SmallText(Phone phone, GamePage.DrawnText t) => $"\"{t.text}\" at {t.fs * phone.Height:F1} px";
-
-    /// <summary>Texts of the interface drawn below the phone's smallest size.</summary>
+    /// <summary>Texts on the screen drawn below the phone's smallest size.</summary>
     public static IEnumerable<string> SmallTexts(Phone phone, IEnumerable<GamePage.DrawnText> texts) =>
-        texts.Where(t => !t.world && Small(phone, t)).Select(t => SmallText(phone, t));
-
-    /// <summary>Board texts (life plates, damage numbers) below the phone's smallest size in one frame that are still that
-    /// small a moment later: a damage number grows from nothing in its first moment, then stands at its size.</summary>
-    public static IEnumerable<string> SmallBoardTexts(Phone phone, IEnumerable<GamePage.DrawnText> now, IEnumerable<GamePage.DrawnText> later)
-    {
-        var stillSmall = later.Where(t => t.world && Small(phone, t)).ToList();
-        return now.Where(t => t.world && Small(phone, t)
-                && stillSmall.Any(l => l.text == t.text && Math.Abs(l.fx - t.fx) < 0.05 && Math.Abs(l.fy - t.fy) < 0.06))
-            .Select(t => "board " + SmallText(phone, t));
-    }
+        from t in texts
+        where Shown(t) && t.fs * phone.Height < SmallestText(phone) - 0.05
+        select $"\"{t.text}\" at {t.fs * phone.Height:F1} px";
 
     /// <summary>The board's texts below the smallest size that stay so a moment later: a damage number grows from
     /// nothing in its first 0.15 s, so only a text small in three looks a few frames apart is a fault.</summary>
-    static async Task<IEnumerable<string>> SmallAtRest(GamePage page, IEnumerable<GamePage.DrawnText> board)
+    public static async Task<IEnumerable<string>> SmallAtRest(GamePage page, IEnumerable<GamePage.DrawnText> board)
     {
         var small = SmallTexts(page.Phone, board).ToHashSet();
         for (var look = 0; look < 2 && small.Count > 0; look++)
