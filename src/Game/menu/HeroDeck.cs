@@ -63,7 +63,8 @@ public sealed partial class HeroDeck : Component, ICollectionCard
     public int currentCardsCount;
     public int currentLevel;
 
-    HeroesPanel? heroesPanel;
+    /// <summary>The deck editor, given by the screen with the hub; none on the road's pictures and in a battle.</summary>
+    public HeroesPanel? heroesPanel;
     /// <summary>The menu's hub, given by the screen to the templates (their copies take it along); none in a battle.</summary>
     public MenuManager? menuManager;
 
@@ -71,12 +72,18 @@ public sealed partial class HeroDeck : Component, ICollectionCard
     Card? ICollectionCard.heroGameCard => heroGameCard;
 
     public MenuManager? Hub => menuManager;
-    HeroesPanel? Decks => heroesPanel ??= Objects.Find<HeroesPanel>();
+    HeroesPanel? Decks
+    {
+        get
+        {
+            if (heroesPanel is null) Game.Log($"The hero card {index} has no deck editor: it chooses into no deck.");
+            return heroesPanel;
+        }
+    }
 
     /// <summary>The set-up, before the record's first load: the level label's text, and the arena on the lock.</summary>
     protected override void OnCreated()
     {
-        heroesPanel = Objects.Find<HeroesPanel>();
         startText = Authored(levelTxt);
         PaintArena();
     }

@@ -35,7 +35,8 @@ public sealed partial class MenuManager
     /// <summary>Tokens the battle just finished paid.</summary>
     public int receivedToken;
 
-    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice, levelLabel;
+    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice;
+    internal NumberNotice? levelLabel;
 
     /// <summary>The notices take their texts as the screen's language wrote them.</summary>
     void CaptureNotices()

@@ -46,6 +46,11 @@ public sealed partial class MenuManager
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
+    readonly RoadBarView roadBar;
+    readonly RoadScreenShow roadScreen;
+    readonly RoadRewardPay roadRewards;
+    readonly HeroCardsReveal heroCards;
+
     /// <summary>
     /// Adds stars by the road's rules, opens every arena the best total passed, sets the road's claim
     /// pointer on the first reward reached while it is unset, saves, and repaints the bar.
@@ -88,110 +93,7 @@ public sealed partial class MenuManager
     public void FromLocation(bool bol) => fromLocation = bol;
 
     /// <summary>The road bar repainted (it changes nothing of the profile); with a reward waiting after a won battle the road opens by itself.</summary>
-    public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, RoadBar(fromClaim));
-
-    IEnumerator RoadBar(bool fromClaim)
-    {
-        if (StarRules.Opening(Road, currentLocation) is not null)
-        {
-            var (from, to) = RoadBars.ArenaSpan(Road, currentLocation);
-            if (fillFront is not null) fillFront.fillAmount = RoadBars.Share(star, from, to);
-            if (fillRear is not null) fillRear.fillAmount = RoadBars.Share(maxStar, from, to);
-            var preview = RoadClaims.Preview(Road, maxStar, to);
-            var arenaShown = PaintPreview(preview, from, to);
-            PaintRoadNumbers(preview);
-            PaintBattleLevel();
-            var claimable = RoadClaims.Claimable(Road, claimedLocation, maxStar);
-            var next = RoadClaims.Next(Road, claimedLocation, maxStar);
-            if (next >= 0)
-            {
-                FirstImage(showRewardClaim, Road[next].preview);
-                showRewardClaim?.GetComponent<AnimationPro>()?.CallByName("Play");
-            }
-            if (claimable < 1)
-            {
-                howMuchClaim?.SetActive(false);
-                if (fromClaim && !arenaShown) showMiniReward?.SetActive(true);
-            }
-            else
-            {
-                showReward?.SetActive(false);
-                showMiniReward?.SetActive(false);
-                showRewardNewArena?.SetActive(false);
-                showRewardClaim?.SetActive(true);
-                howMuchClaim?.SetActive(true);
-                if (howMuchClaim is { childCount: > 0 } && howMuchClaim.GetChild(0).GetComponent<Text>() is { } number)
-                    number.text = NumberText.Integer(claimable);
-                if (winStar)
-                {
-                    yield return new WaitRealSeconds(RoadOpenDelay);
-                    if (!PassShows())
-                    {
-                        winStar = false;
-                        OpenRoad();
-                    }
-                }
-            }
-        }
-        if (maxStar >= Road[^1].count)
-        {
-            showReward?.SetActive(false);
-            showMiniReward?.SetActive(false);
-            showRewardClaim?.SetActive(false);
-            showRewardNewArena?.SetActive(false);
-        }
-    }
-
-    /// <summary>The next milestone at the bar's end: a reward with its mark on the bar, or the next arena's boss; true for an arena.</summary>
-    bool PaintPreview(int index, int from, int to)
-    {
-        if (index < 0) return false;
-        var next = Road[index];
-        if (next.isNewArena)
-        {
-            showReward?.SetActive(false);
-            showMiniReward?.SetActive(false);
-            showRewardClaim?.SetActive(false);
-            showRewardNewArena?.SetActive(true);
-            var look = next.location - 1;
-            FirstImage(showRewardNewArena, look >= 0 && look < locations.Count ? locations[look].boss : "");
-            return true;
-        }
-        showRewardClaim?.SetActive(false);
-        showRewardNewArena?.SetActive(false);
-        showReward?.SetActive(true);
-        showMiniReward?.SetActive(true);
-        if (fillFake is not null && fillFront is not null)
-            fillFake.sizeDelta = fillFake.sizeDelta with { X = fillFront.rectTransform.width * RoadBars.Share(next.count, from, to) };
-        FirstImage(showMiniReward, next.preview);
-        FirstImage(showReward, next.preview);
-        return false;
-    }
-
-    /// <summary>The stars over the bar, out of the previewed milestone's count ("40/60"); alone at the road's end.</summary>
-    void PaintRoadNumbers(int preview)
-    {
-        if (roadBarCount is null) return;
-        var text = preview < 0 ? NumberText.Integer(star) : NumberText.Integer(star) + "/" + NumberText.Integer(Road[preview].count);
-        if (roadBarCount.text != text) roadBarCount.text = text;
-    }
-
-    /// <summary>The level the next battle plays, on the play button once its words are taken; none shows while play leads to the tutorial.</summary>
-    void PaintBattleLevel()
-    {
-        if (battleLevel is null) return;
-        var shown = Preferences.Training.IsOn(Game.Prefs);
-        battleLevel.gameObject.SetActive(shown);
-        if (shown) levelLabel?.Show(StarRules.ArenaLevel(Road, currentLocation, star));
-    }
-
-    static void FirstImage(GameObject? holder, string sprite)
-    {
-        if (holder is { childCount: > 0 } && holder.GetChild(0).GetComponent<Image>() is { } image) image.sprite = sprite;
-    }
-
-    /// <summary>The battle pass shows: its screen is the pager's pass page.</summary>
-    bool PassShows() => pager is not null && pager.currentPage == PassPage;
+    public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, roadBar.Paint(fromClaim));
 
     /// <summary>
     /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
@@ -201,105 +103,21 @@ public sealed partial class MenuManager
     {
         if (StarRoad.Opening(currentLocation) is { } opening) Preferences.ArenaName.Write(Game.Prefs, opening.arena.ToString());
         Preferences.ArenaLevel.Write(Game.Prefs, StarRules.ArenaLevel(Road, currentLocation, star));
-        PaintBattleLevel();
+        roadBar.PaintBattleLevel();
     }
 
     /// <summary>Bound to the road bar: the road screen opens over the pages, the top bar and the tabs still in view.</summary>
-    public void OpenRoad()
-    {
-        if (locationsSlider is null) return;
-        if (bgLocation is not null) bgLocation.alpha = 1f;
-        if (objectsLocation is not null) objectsLocation.alpha = 1f;
-        locationsSlider.ShowCells();
-        FromLocation(true);
-        locationsSlider.SetShown(true);
-    }
+    public void OpenRoad() => roadScreen.Open();
 
     /// <summary>Bound to the road's close: its shine goes out, then it fades, its cells shrink, and it goes.</summary>
-    public void CloseLocation() => Routines.Start(this, RoadClose());
+    public void CloseLocation() => Routines.Start(this, roadScreen.Close());
 
-    IEnumerator RoadClose()
-    {
-        RestRoadShine();
-        yield return new WaitRealSeconds(CloseDelay);
-        if (bgLocation is not null) bgLocation.alpha = 0f;
-        if (objectsLocation is not null) objectsLocation.alpha = 0f;
-        locationsSlider?.HideCells();
-        locationsSlider?.SetShown(false);
-        FromLocation(false);
-    }
+    /// <summary>Pays a road reward; one the menu cannot pay is logged and stays to be claimed (false).</summary>
+    public bool ClaimRoadReward(RoadMilestone reward) => roadRewards.Pay(reward);
 
-    /// <summary>
-    /// Pays a road reward: gold and rubies into the wallet (saved with the claim that follows), hero cards
-    /// through the hero-card reveal, a chest through its overlay. A reward the menu cannot pay is logged and stays to be claimed.
-    /// </summary>
-    public bool ClaimRoadReward(RoadMilestone reward)
-    {
-        switch (reward.reward)
-        {
-            case RoadReward.Gold:
-                profile.Add(ProfileValue.Coin, reward.amount);
-                ReceivedGoldAnim(reward.amount);
-                return true;
-            case RoadReward.Ruby:
-                profile.Add(ProfileValue.Gem, reward.amount);
-                ReceivedRubyAnim(reward.amount);
-                return true;
-            case RoadReward.HeroCards:
-                return IndividualHeroCardsClaim(reward.preview, reward.amount);
-            case RoadReward.Chest:
-                return OpenChest(RoadChestTemplate(reward.chest), isBattlePass: false) is not null;
-            default:
-                Game.Log($"The milestone at {reward.count} stars pays nothing.");
-                return false;
-        }
-    }
-
-    GameObject? RoadChestTemplate(RoadChest chest) => chest switch
-    {
-        RoadChest.Silver => silverChest,
-        RoadChest.Gold => goldChest,
-        RoadChest.Legendary => legendaryChest,
-        _ => woodChest,
-    };
-
-    /// <summary>
-    /// Hero cards of a road reward or an offer, by the hero's picture: the reveal opens over the menu with
-    /// the hero's card and the cards are granted at once. A picture no collection card shows grants
-    /// nothing and is logged (rather than paying some other hero): false, so a road reward stays to be claimed.
-    /// </summary>
-    public bool IndividualHeroCardsClaim(string spt, int cardsCount)
-    {
-        if (CardShowing(spt) is not { } copy || TemplateOf(copy.index) is not { } template)
-        {
-            Game.Log($"No hero card shows {spt}: its {cardsCount} cards are not granted.");
-            return false;
-        }
-        if (individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
-        {
-            reveal.hero = template;
-            reveal.cardsCount = cardsCount;
-            reveal.unlocked = copy.notOpenedBool;
-            var overlay = Objects.Copy(individualHero, bottomParent);
-            overlay.SetActive(true);
-            overlay.GetComponent<IndividualHeroOpen>()?.Active();
-        }
-        copy.GetCards(cardsCount);
-        return true;
-    }
+    /// <summary>Hero cards by the hero's picture, shown by the reveal; false, and nothing granted, when no collection card shows it.</summary>
+    public bool IndividualHeroCardsClaim(string spt, int cardsCount) => heroCards.Grant(spt, cardsCount);
 
     /// <summary>The first collection card whose picture has this name; null when none has.</summary>
-    public HeroDeck? CardShowing(string sprite)
-    {
-        foreach (var card in instantiatedCards)
-            if (Objects.Alive(card) && card.preview?.sprite == sprite) return card;
-        return null;
-    }
-
-    HeroDeck? TemplateOf(int index)
-    {
-        foreach (var template in cards)
-            if (template is not null && template.index == index) return template;
-        return null;
-    }
+    public HeroDeck? CardShowing(string sprite) => heroCards.CardShowing(sprite);
 }

@@ -31,7 +31,7 @@ public sealed partial class MenuManager
         CaptureNotices();
         DailyOffersJsonParse();
         if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
-        CheckAvatarsAndFrames();
+        picker.CheckAvatarsAndFrames();
         StartTutorial();
         ClickAvatarCategory();
         ClickFrameCategory();

@@ -8,8 +8,8 @@ public sealed partial class MenuManager
 {
     void StartUp()
     {
-        pager ??= Objects.Find<HorizontalPager>();
-        heroesPanel ??= Objects.Find<HeroesPanel>();
+        if (pager is null) Game.Log("The menu has no pager: its tabs follow no page.");
+        if (heroesPanel is null) Game.Log("The menu has no deck editor: its cards choose into no deck.");
         TabPositions();
         BtnScroll.WireButtons(this);
         LoadProfile();

@@ -33,5 +33,15 @@ public sealed partial class MenuManager : Component, IMenuHub
     string? IMenuHub.chinese => chinese;
     GameObject? IMenuHub.cardCollection => cardCollection;
 
+    /// <summary>The hub's own drawing and rules, each in a class of its own that reads the hub's screen data.</summary>
+    public MenuManager()
+    {
+        roadBar = new(this);
+        roadScreen = new(this);
+        roadRewards = new(this);
+        heroCards = new(this);
+        picker = new(this);
+    }
+
     protected override void OnCreated() => StartUp();
 }

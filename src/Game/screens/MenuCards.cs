@@ -114,6 +114,7 @@ public static class MenuCards
         var panel = editor.AddComponent<HeroesPanel>();
         panel.menuManager = menu;
         menu.heroesPanel = panel;
+        foreach (var card in menu.cards) card.heroesPanel = panel;
         var rect = editor.rectTransform;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1);
         rect.pivot = new Vector2(0.5f, 1);

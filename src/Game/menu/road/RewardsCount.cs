@@ -51,7 +51,7 @@ public sealed class RewardsCount : Component
 
     protected override void OnCreated()
     {
-        road ??= Objects.Find<LocationsSlider>();
+        if (road is null) Game.Log($"The road cell at {count} stars has no road: its reward cannot be claimed.");
         child ??= gameObject.childCount > 0 ? gameObject.GetChild(0) : null;
     }
 

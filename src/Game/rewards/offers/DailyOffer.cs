@@ -42,7 +42,11 @@ public sealed class DailyOffer : Component
     public bool IsBought => bought is { activeSelf: true };
     public bool ShowsHero => hero is { activeSelf: true };
 
-    protected override void OnCreated() => board ??= Objects.Find<OfferBoard>();
+    /// <summary>The screen gives the shop's board; without it the tile grants no hero cards and opens no confirmation.</summary>
+    protected override void OnCreated()
+    {
+        if (board is null) Game.Log($"The offer {gameObject.name} has no offer board: it sells no hero cards.");
+    }
 
     /// <summary>Shows an offer: hero cards painted from the hero's card, or one gift, the other contents hidden.</summary>
     public void Show(OfferEntry offer, HeroDeck? card)

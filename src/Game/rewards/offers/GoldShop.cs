@@ -14,7 +14,11 @@ public sealed class GoldShop : Component
     public int price;
     public OfferBoard? board;
 
-    protected override void OnCreated() => board ??= Objects.Find<OfferBoard>();
+    /// <summary>The screen gives the shop's board; without it the pack's button does nothing.</summary>
+    protected override void OnCreated()
+    {
+        if (board is null) Game.Log($"The gold pack {gameObject.name} has no offer board: its button does nothing.");
+    }
 
     /// <summary>The pack's button: the hub opens its confirmation.</summary>
     public void Click() => board?.menuManager?.ConfirmPurchaseGold(this);

@@ -1,0 +1,41 @@
+using Gleamfort.Engine;
+using Gleamfort.Progress;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// Pays a road reward: gold and rubies into the wallet (saved with the claim that follows), hero cards
+/// through the hero-card reveal, a chest through its overlay. A reward the menu cannot pay is logged and stays to be claimed.
+/// </summary>
+sealed class RoadRewardPay(MenuManager hub)
+{
+    public bool Pay(RoadMilestone reward)
+    {
+        switch (reward.reward)
+        {
+            case RoadReward.Gold:
+                hub.profile.Add(ProfileValue.Coin, reward.amount);
+                hub.ReceivedGoldAnim(reward.amount);
+                return true;
+            case RoadReward.Ruby:
+                hub.profile.Add(ProfileValue.Gem, reward.amount);
+                hub.ReceivedRubyAnim(reward.amount);
+                return true;
+            case RoadReward.HeroCards:
+                return hub.IndividualHeroCardsClaim(reward.preview, reward.amount);
+            case RoadReward.Chest:
+                return hub.OpenChest(ChestTemplate(reward.chest), isBattlePass: false) is not null;
+            default:
+                Game.Log($"The milestone at {reward.count} stars pays nothing.");
+                return false;
+        }
+    }
+
+    GameObject? ChestTemplate(RoadChest chest) => chest switch
+    {
+        RoadChest.Silver => hub.silverChest,
+        RoadChest.Gold => hub.goldChest,
+        RoadChest.Legendary => hub.legendaryChest,
+        _ => hub.woodChest,
+    };
+}
