@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
@@ -23,35 +22,10 @@ public sealed partial class MenuManager
     public ScrollRect? cardsScroll;
     public string? fullBar, fullArrow, defaultBar, defaultArrow, maxBar, maxArrow;
 
+    readonly CollectionGrids grids;
+
     /// <summary>Rebuilds the collection: a copy of each template, then by rarity and template order into the owned grid or the other.</summary>
-    public void SortCardsByRarity()
-    {
-        foreach (var old in instantiatedCards)
-            if (Objects.Alive(old)) Objects.Destroy(old.gameObject);
-        instantiatedCards.Clear();
-        if (cardCollection is null) return;
-        var copies = new List<HeroDeck>(cards.Length);
-        var rarities = new List<int>(cards.Length);
-        foreach (var template in cards)
-        {
-            if (template is null) continue;
-            var copy = Objects.Copy(template.gameObject, cardCollection.transform).GetComponent<HeroDeck>()!;
-            copy.outsideDeck = true;
-            copies.Add(copy);
-            rarities.Add((int)copy.rarity);
-        }
-        foreach (var i in CollectionOrder.Order(rarities))
-        {
-            var card = copies[i];
-            var place = CollectionOrder.PlaceOf(card.opensInArena, currentLocation, card.currentCardsCount, card.currentLevel, (int)card.rarity, card.index);
-            var grid = place == CardPlace.Owned ? cardCollection : cardNotFound ?? cardCollection;
-            card.transform.SetParent(grid.transform, false);
-            card.transform.SetAsLastSibling();
-            if (place == CardPlace.Locked) card.ArenaOpen();
-            else if (place == CardPlace.NotFound) card.NotFound();
-            instantiatedCards.Add(card);
-        }
-    }
+    public void SortCardsByRarity() => grids.Rebuild();
 
     /// <summary>The regroup a grant starts 100 ms after it, then the heading's place.</summary>
     internal Action? regroup;
@@ -66,20 +40,11 @@ public sealed partial class MenuManager
     /// The owned grid by rarity again, each rarity in its present order (a found hero joins the end of its
     /// rarity). A chosen card is let go first, so it goes back to its place before the grid moves.
     /// </summary>
-    public void RegroupOwnedCards()
+    void RegroupOwnedCards()
     {
         if (cardCollection is null) return;
         selection?.Tap(null);
-        var listed = new List<GameObject>(cardCollection.childCount);
-        for (var i = 0; i < cardCollection.childCount; i++) listed.Add(cardCollection.GetChild(i));
-        foreach (var card in listed) card.SetActive(false);
-        for (var r = 0; r <= 3; r++)
-            foreach (var card in listed)
-                if (card.GetComponent<HeroDeck>() is { } hero && (int)hero.rarity == r)
-                {
-                    card.SetActive(true);
-                    card.transform.SetAsLastSibling();
-                }
+        grids.Regroup(cardCollection);
     }
 
     public void CardsMax(Image? fill, Image? arrow) => PaintBar(fill, arrow, maxBar, maxArrow);
@@ -99,30 +64,11 @@ public sealed partial class MenuManager
         newHeroesCount += add;
         if (newHero is { childCount: > 0 } badge && badge.GetChild(0).GetComponent<Text>() is { } count)
             count.text = NumberText.Integer(newHeroesCount);
-        PaintHeroBadges();
-    }
-
-    GridLayoutGroup? ownedGrid;
-
-    /// <summary>Each frame while the owned grid lays its cards out, the heading follows its height.</summary>
-    void FollowOwnedGrid()
-    {
-        if (cardCollection is null) return;
-        ownedGrid ??= cardCollection.GetComponent<GridLayoutGroup>();
-        if (ownedGrid is { enabled: true }) SetLabelNotFoundPosition();
+        topBar.PaintHeroBadges();
     }
 
     /// <summary>The heading over the second grid, <see cref="indent"/> below the owned grid (sized to its rows first).</summary>
-    public void SetLabelNotFoundPosition()
-    {
-        if (labelNotFound is null || cardCollection?.transform is not RectTransform owned) return;
-        if (cardCollection.GetComponent<GridLayoutGroup>() is { } grid)
-        {
-            var height = GridRows.Height(grid);
-            if (owned.sizeDelta.Y != height) owned.sizeDelta = new Vector2(owned.sizeDelta.X, height);
-        }
-        labelNotFound.anchoredPosition = new Vector2(0, owned.anchoredPosition.Y - (owned.sizeDelta.Y + indent));
-    }
+    public void SetLabelNotFoundPosition() => grids.PlaceHeading();
 
     /// <summary>The upgrade quest completed, while it is active.</summary>
     public void UpgradeAnyCard() => QuestProgress.Set("UpgradeAnyCard", 1);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
@@ -59,26 +58,18 @@ public sealed partial class MenuManager
     public void StarToTopAnim()
     {
         if (checkWinStar is not { } carrier) return;
-        Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(star, carrier.starCount));
+        flights.Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(star, carrier.starCount));
     }
 
-    public void GoldToTopAfterWin(int countGold) => Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(coin, countGold));
+    public void GoldToTopAfterWin(int countGold) => flights.Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(coin, countGold));
 
-    public void TokenToTopAnim() => Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
+    public void TokenToTopAnim() => flights.Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
 
     /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
-    public void GoldToTopAnim(int countGold) => FlyFrom(lastGoldShop, goldAnim, topGold, coinTxt, RewardFlight.GoldBought(coin, countGold));
+    public void GoldToTopAnim(int countGold) => flights.FlyFrom(lastGoldShop, goldAnim, topGold, coinTxt, RewardFlight.GoldBought(coin, countGold));
 
     /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
-    public void RubyToTopAnim(GameObject obj, int countRuby) => FlyFrom(obj, rubyAnim, topRuby, gemTxt, RewardFlight.Rubies(gem, countRuby));
-
-    /// <summary>A grant flown from a control; without one the counter simply shows the new value.</summary>
-    void FlyFrom(GameObject? origin, GameObject? template, GameObject? target, Text? counter, RewardFlight flight)
-    {
-        if (!Objects.Alive(origin)) return;
-        ShowCount(counter, flight.From);
-        Fly(template, origin, target, flight);
-    }
+    public void RubyToTopAnim(GameObject obj, int countRuby) => flights.FlyFrom(obj, rubyAnim, topRuby, gemTxt, RewardFlight.Rubies(gem, countRuby));
 
     /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>
     public void TokenToTopComplete(int currentCount)
@@ -103,30 +94,5 @@ public sealed partial class MenuManager
 
     static void Bounce(GameObject? box) => box?.GetComponent<AnimationPro>()?.CallByName("Play");
 
-    void Fly(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
-    {
-        if (flight.Icons > 0) Routines.Start(this, Flight(template, origin, target, flight));
-    }
-
-    /// <summary>One icon per step, each carrying the count its landing shows; no icons without an origin.</summary>
-    IEnumerator Flight(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
-    {
-        var wait = new WaitSeconds(flight.Interval);
-        for (var k = 1; k <= flight.Icons; k++)
-        {
-            if (template is not null && Objects.Alive(origin)) Launch(template, origin!, target, flight.CountOf(k));
-            yield return wait;
-        }
-    }
-
-    void Launch(GameObject template, GameObject origin, GameObject? target, float count)
-    {
-        var icon = Objects.Copy(template, origin.transform.position, heroInfoParent).GetComponent<GoldToTop>();
-        if (icon is null) return;
-        icon.gameObject.SetActive(true);
-        icon.target = target;
-        icon.menuManager = this;
-        icon.currentCount = count;
-        icon.Active();
-    }
+    readonly RewardFlights flights;
 }

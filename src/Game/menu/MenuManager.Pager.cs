@@ -26,7 +26,7 @@ public sealed partial class MenuManager
     Action? normalize;
 
     /// <summary>Each frame without a finger on the pager asks for the lists to be put back a moment later.</summary>
-    void AskListReset()
+    internal void AskListReset()
     {
         if (shopScroll is not null && shopScroll.gameObject.activeInHierarchy && !blockNormilizePos)
             DelayedCalls.Invoke(this, normalize ??= NormalizePos, ListResetDelay);

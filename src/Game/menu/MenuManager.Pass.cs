@@ -86,7 +86,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>A received panel over the whole menu, showing an amount.</summary>
-    public void ShowReceived(GameObject? template, int count)
+    void ShowReceived(GameObject? template, int count)
     {
         if (template is null || !template.HasComponent<IReceivedPanel>()) return;
         var panel = Objects.Copy(template, bottomParent).GetComponent<IReceivedPanel>()!;

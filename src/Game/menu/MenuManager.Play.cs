@@ -31,7 +31,7 @@ public sealed partial class MenuManager
         heroesPanel?.SaveNow();
         FindLevel();
         canvasLoading.gameObject.SetActive(true);
-        FillLocation();
+        handOff.Fill();
     }
 
     /// <summary>The current deck as the deck editor holds it, against the hero cards of the collection grid; the stored decks without an editor.</summary>
@@ -50,25 +50,5 @@ public sealed partial class MenuManager
     /// <summary>The launch checks again, through the loading screen.</summary>
     public void Reload() => gameObject.World.Screens.Load(ScreenNames.StartLoading);
 
-    /// <summary>The arena hand-off the battle screen shows; one object, kept across screens and reused, its name kept when no milestone names the arena.</summary>
-    void FillLocation()
-    {
-        var location = Objects.Find<GoesToGame>();
-        if (location is null)
-        {
-            location = new GameObject(nameof(GoesToGame)).AddComponent<GoesToGame>();
-            Objects.KeepAcrossScreens(location.gameObject);
-        }
-        location.currentLocation = currentLocation;
-        if (ArenaName(currentLocation) is { } name) location.locationName = name;
-    }
-
-    /// <summary>The arena's name as its milestone on the road shows it; null when no milestone opens the location.</summary>
-    string? ArenaName(int location)
-    {
-        if (locationsSlider is null) return null;
-        foreach (var milestone in locationsSlider.progressCount)
-            if (milestone.isNewArena && milestone.location == location) return milestone.nameTxt?.text;
-        return null;
-    }
+    readonly BattleHandOff handOff;
 }

@@ -38,7 +38,7 @@ public sealed partial class MenuManager
     public int newHeroesCount;
 
     /// <summary>The profile from its file, or the first-start profile written at once; its changes repaint the top bar from now on.</summary>
-    public void LoadProfile()
+    void LoadProfile()
     {
         profile.Changed -= ProfileChanged;
         if (!profile.Load()) profile.Save();
@@ -49,8 +49,8 @@ public sealed partial class MenuManager
 
     void ProfileChanged()
     {
-        PaintTopBar();
-        PaintHeroBadges();
+        topBar.Paint();
+        topBar.PaintHeroBadges();
     }
 
     /// <summary>

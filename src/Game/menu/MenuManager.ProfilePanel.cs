@@ -1,6 +1,5 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 

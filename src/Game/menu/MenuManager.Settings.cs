@@ -29,30 +29,7 @@ public sealed partial class MenuManager
         Preferences.Language.WriteFirstStart(prefs);
     }
 
-    /// <summary>The switches and the language buttons as the preferences stand.</summary>
-    void PaintSettings()
-    {
-        PaintSwitches(music, Preferences.Music.IsOn(Game.Prefs));
-        PaintSwitches(sound, Preferences.Sound.IsOn(Game.Prefs));
-        var chosen = Preferences.CurrentLang.Read(Game.Prefs);
-        for (var i = 0; i < changeBtns.Count; i++) changeBtns[i].sprite = i == chosen ? greenBtn : blueBtn;
-    }
-
-    /// <summary>On: the lit track takes the touch (to switch off) and the knob stands right; off: the switch itself takes it.</summary>
-    void PaintSwitches(List<Image> switches, bool on)
-    {
-        foreach (var toggle in switches)
-        {
-            toggle.raycastTarget = !on;
-            var t = toggle.transform;
-            if (t.childCount > 0 && t.GetChild(0).gameObject.GetComponent<Image>() is { } track)
-            {
-                track.raycastTarget = on;
-                track.color = on ? Color.white : new Color(1, 1, 1, 0);
-            }
-            if (t.childCount > 1 && t.GetChild(1) is RectTransform knob) knob.anchoredPosition = on ? onPos : offPos;
-        }
-    }
+    readonly SettingsLook settingsLook;
 
     public void Settings() => androidSettings?.SetActive(true);
 
@@ -80,13 +57,13 @@ public sealed partial class MenuManager
             if (on) source.Play();
             else source.Pause();
         }
-        PaintSwitches(music, on);
+        settingsLook.PaintSwitches(music, on);
     }
 
     public void Sound(bool on)
     {
         Preferences.Sound.Write(Game.Prefs, on);
-        PaintSwitches(sound, on);
+        settingsLook.PaintSwitches(sound, on);
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public sealed partial class MenuManager
         DailyOffersJsonParse();
         if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
         picker.CheckAvatarsAndFrames();
-        StartTutorial();
+        tutorial.Start();
         ClickAvatarCategory();
         ClickFrameCategory();
         FindLevel();

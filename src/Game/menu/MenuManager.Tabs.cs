@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -50,32 +49,11 @@ public sealed partial class MenuManager
             if (pressed is not null && buttons[i].gameObject == pressed) selected = i;
         if (selected < 0 || selected >= buttons.Count) return;
         lastPage = selected;
-        TabLook(selected);
+        tabBar.Paint(selected);
     }
 
     /// <summary>The tabs show <see cref="lastPage"/>.</summary>
-    public void ButtonAnimation() => TabLook(lastPage);
+    public void ButtonAnimation() => tabBar.Paint(lastPage);
 
-    /// <summary>Every tab tweens to its look; a new look starts over any still running. The selected caption fades in.</summary>
-    void TabLook(int selected)
-    {
-        for (var i = 0; i < buttons.Count; i++)
-        {
-            var tab = buttons[i];
-            var on = i == selected;
-            tab.sprite = on ? clickedSpt : defaultSpt;
-            var look = Tweens.Sequence().Append(tab.rectTransform.DoWidth(on ? clickedWidth : defaultWidth, duration));
-            var t = tab.transform;
-            if (t.childCount > 0 && t.GetChild(0) is RectTransform icon)
-            {
-                var scale = on ? clickedScale : 1f;
-                look.Join(icon.DoScale(new Vector3(scale, scale, 1f), duration));
-                look.Join(icon.DoAnchorPos(on ? clickedIconPos : defaultIconPos, duration));
-            }
-            if (t.childCount < 2 || t.GetChild(1) is not RectTransform caption) continue;
-            if (on) look.Join(caption.DoAnchorPos(clickedTextPos, duration));
-            if (caption.gameObject.GetComponent<Text>() is { } text) look.Join(text.DoFade(on ? 1f : 0f, on ? duration : duration / 1.5f));
-            caption.gameObject.GetComponent<AnimationPro>()?.CallByName(on ? "This" : "NotThis");
-        }
-    }
+    readonly TabBarLook tabBar;
 }

@@ -1,4 +1,3 @@
-using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -20,71 +19,13 @@ public sealed partial class MenuManager
     public GameObject? freeChest;
     public GameObject? closeBttn;
 
-    static bool TutorialRuns => !Preferences.Training.IsOn(Game.Prefs);
+    readonly TutorialHighlights tutorial;
 
-    void StartTutorial()
-    {
-        if (!TutorialRuns) return;
-        DelayedCalls.Invoke(this, UpdateShadow, ShadowDelay);
-        NothingTakesTouches();
-        BtnScroll.BlockBtnScroll(this);
-        if (battlePassBtn is null) TrainingStep1Completed();
-        else TakesTouches(battlePassBtn, true);
-    }
+    public void UpdateShadow() => tutorial.PassLit();
 
-    public void UpdateShadow()
-    {
-        if (battlePassBtn is not null) battlePassShadow?.SetActive(true);
-    }
+    public void TrainingStep1Completed() => tutorial.PassOpened();
 
-    public void TrainingStep1Completed()
-    {
-        if (!TutorialRuns) return;
-        battlePassShadow?.SetActive(false);
-        NothingTakesTouches();
-        // The pass shows its tiers one by one as its page comes: those still to show take no touch either.
-        if (battlePass is not null)
-            foreach (var image in battlePass.GetComponentsInChildren<Image>(includeInactive: true)) image.raycastTarget = false;
-        if (freeChest is null)
-        {
-            TrainingStep2Completed();
-            return;
-        }
-        TakesTouches(freeChest, true);
-        if (freeChest.GetComponent<BtnScroll>() is { } scroll) scroll.enabled = false;
-        chestShadow?.SetActive(true);
-    }
+    public void TrainingStep2Completed() => tutorial.RewardClaimed();
 
-    public void TrainingStep2Completed()
-    {
-        if (!TutorialRuns) return;
-        chestShadow?.SetActive(false);
-        TakesTouches(battleBtn, true);
-        TakesTouches(freeChest, false);
-        if (closeBttn is null)
-        {
-            TrainingStep3Completed();
-            return;
-        }
-        closeBttnShadow?.SetActive(true);
-        TakesTouches(closeBttn, true);
-    }
-
-    public void TrainingStep3Completed()
-    {
-        if (!TutorialRuns) return;
-        closeBttnShadow?.SetActive(false);
-        battleShadow?.SetActive(true);
-        TakesTouches(battlePassBtn, false);
-    }
-
-    static void NothingTakesTouches()
-    {
-        foreach (var image in Objects.FindAll<Image>()) image.raycastTarget = false;
-    }
-
-    static void TakesTouches(GameObject? control, bool takes)
-    {
-        if (control?.GetComponent<Image>() is { } image) image.raycastTarget = takes;
-    }
+    public void TrainingStep3Completed() => tutorial.BackFromPass();
 }

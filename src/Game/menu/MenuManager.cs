@@ -41,6 +41,16 @@ public sealed partial class MenuManager : Component, IMenuHub
         roadRewards = new(this);
         heroCards = new(this);
         picker = new(this);
+        pageTracking = new(this);
+        upgradeBadge = new(this);
+        flights = new(this);
+        payments = new(this);
+        grids = new(this);
+        settingsLook = new(this);
+        tutorial = new(this);
+        topBar = new(this);
+        tabBar = new(this);
+        handOff = new(this);
     }
 
     protected override void OnCreated() => StartUp();

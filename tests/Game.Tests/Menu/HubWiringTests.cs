@@ -11,6 +11,15 @@ namespace Gleamfort.Tests.Menu;
 /// </summary>
 public partial class HubWiringTests
 {
+    /// <summary>What a gold pack, an offer tile, a road cell and a hero card log when built without their part.</summary>
+    static readonly string[] MissingParts =
+    [
+        "has no offer board: its button does nothing",
+        "has no offer board: it sells no hero cards",
+        "has no road: its reward cannot be claimed",
+        "has no deck editor",
+    ];
+
     [Fact]
     public void The_built_menu_gives_every_part_what_it_would_otherwise_have_to_find()
     {
@@ -23,24 +32,24 @@ public partial class HubWiringTests
         Assert.All(Objects.FindAll<RewardsCount>(includeInactive: true), cell => Assert.Same(hub.locationsSlider, cell.road));
         Assert.NotEmpty(hub.instantiatedCards);
         Assert.All(hub.instantiatedCards, card => Assert.Same(hub.heroesPanel, card.heroesPanel));
+        Assert.DoesNotContain(menu.Log, l => MissingParts.Any(l.Contains));
     }
 
     [Fact]
     public void A_part_built_without_the_hubs_part_logs_and_its_buttons_do_nothing()
     {
         var menu = new MenuScreen();
+        var saved = menu.StoredProfile();
         var pack = new GameObject("Loose pack").AddComponent<GoldShop>();
-        var tile = new GameObject("Loose offer").AddComponent<DailyOffer>();
+        new GameObject("Loose offer").AddComponent<DailyOffer>();
         var cell = new GameObject("Loose cell").AddComponent<RewardsCount>();
         var card = new GameObject("Loose card").AddComponent<HeroDeck>();
         menu.Host.Step();
         pack.Click();
         cell.ClaimButton();
         card.Choose();
-        Assert.Contains(menu.Log, l => l.Contains("has no offer board: its button does nothing"));
-        Assert.Contains(menu.Log, l => l.Contains("has no offer board: it sells no hero cards"));
-        Assert.Contains(menu.Log, l => l.Contains("has no road: its reward cannot be claimed"));
-        Assert.Contains(menu.Log, l => l.Contains("has no deck editor"));
+        Assert.All(MissingParts, missing => Assert.Contains(menu.Log, l => l.Contains(missing)));
+        Assert.Equal(saved, menu.StoredProfile());
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+using System.Collections;
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>
+/// Reward flights into the top bar: a row of icons, one per step, that scatter from where the reward came
+/// from and each carry the count its landing shows. No icons fly without an origin.
+/// </summary>
+sealed class RewardFlights(MenuManager hub)
+{
+    public void Fly(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
+    {
+        if (flight.Icons > 0) Routines.Start(hub, Flight(template, origin, target, flight));
+    }
+
+    /// <summary>A grant flown from a control, the counter first showing the count before; without a control nothing flies.</summary>
+    public void FlyFrom(GameObject? origin, GameObject? template, GameObject? target, Text? counter, RewardFlight flight)
+    {
+        if (!Objects.Alive(origin)) return;
+        hub.ShowCount(counter, flight.From);
+        Fly(template, origin, target, flight);
+    }
+
+    IEnumerator Flight(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
+    {
+        var wait = new WaitSeconds(flight.Interval);
+        for (var k = 1; k <= flight.Icons; k++)
+        {
+            if (template is not null && Objects.Alive(origin)) Launch(template, origin!, target, flight.CountOf(k));
+            yield return wait;
+        }
+    }
+
+    void Launch(GameObject template, GameObject origin, GameObject? target, float count)
+    {
+        var icon = Objects.Copy(template, origin.transform.position, hub.heroInfoParent).GetComponent<GoldToTop>();
+        if (icon is null) return;
+        icon.gameObject.SetActive(true);
+        icon.target = target;
+        icon.menuManager = hub;
+        icon.currentCount = count;
+        icon.Active();
+    }
+}
