@@ -1,10 +1,11 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
 
 /// <summary>A hand slot, or a hero's battle card template: picture, unit, name, level and mana price.</summary>
-public sealed class Card : Component
+public sealed class Card : Component, IFindsStepCues
 {
     public Image? preview;
     public string? sprite;
@@ -28,6 +29,12 @@ public sealed class Card : Component
     /// <summary>The card's own last wobble and the way it turned first: once over, it plays again.</summary>
     Sequence? wobble;
     float wobbleFirst;
+
+    StepCue shows;
+
+    protected override void OnCreated() => FindCues();
+
+    public void FindCues() => shows = StepCue.Of(gameObject, "play");
 
     GameManager? Controller => controller ??= Objects.Find<GameManager>();
     RectTransform? Rect => rect ??= transform as RectTransform;
@@ -81,7 +88,7 @@ public sealed class Card : Component
         SetGrey(false);
         Fill360?.gameObject.SetActive(false);
         if (!isDragging && transform.childCount > 0 && transform.GetChild(0).gameObject.GetComponent<Image>() is { raycastTarget: true })
-            GameManager.Play(gameObject, "play");
+            shows.Play();
     }
 
     void SetGrey(bool on)

@@ -79,8 +79,8 @@ public sealed partial class GameManager
         {
             if (selected.price >= startMana && manaNotEnoughtTr is not null)
             {
-                Play(manaNotEnoughtTr.gameObject, "play");
-                if (manaNotEnoughtTr.transform.childCount > 0) Play(manaNotEnoughtTr.transform.GetChild(0).gameObject, "play");
+                warningShows.Play();
+                warningGlowShows.Play();
             }
             if (selected.price == startMana) DelayedCalls.Invoke(this, ManaNotEnought, 0.35f);
         }
@@ -121,10 +121,6 @@ public sealed partial class GameManager
     {
         if (manaNotEnought is null) return;
         if (manaNotEnought.gameObject.GetComponent<TextOutline>() is { } outline) outline.color = manaNotEnought.color;
-        Play(manaNotEnought.gameObject, "end");
+        warningEnds.Play();
     }
-
-    /// <summary>Starts a named step animation of a screen element, when it has a player.</summary>
-    internal static void Play(GameObject element, string animation) =>
-        element.GetComponent<AnimationPro>()?.CallByName(animation);
 }

@@ -35,7 +35,7 @@ public sealed partial class GameManager
     public void CastleHit(float life)
     {
         ShowCastleLife(life);
-        mobTouchRed?.CallByName("Play");
-        lifeIcon?.CallByName("Play");
+        castleFlashes.Play();
+        lifeIconFlashes.Play();
     }
 }

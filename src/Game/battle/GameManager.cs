@@ -55,7 +55,11 @@ public sealed partial class GameManager : Component
     public int maxMana;
     public bool winBool, loseBool;
 
-    protected override void OnCreated() => BuildDeckList();
+    protected override void OnCreated()
+    {
+        BuildDeckList();
+        FindCues();
+    }
 
     protected override void OnFirstFrame()
     {

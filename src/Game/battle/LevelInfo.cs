@@ -196,7 +196,7 @@ public sealed partial class LevelInfo : Component
         if (gameManager?.waveText is { } banner) banner.text = startWaveText + progress.current;
         // The counter names the wave the banner announces, rather than the one just cleared.
         ShowWaveCount();
-        gameManager?.wave?.CallByName("play");
+        gameManager?.ShowWaveBanner();
     }
 
     /// <summary>Starts the spawning of the current wave.</summary>

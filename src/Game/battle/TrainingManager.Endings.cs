@@ -40,7 +40,7 @@ public sealed partial class TrainingManager
         Show(mainTalk);
         Show(talkTrainingEnd);
         yield return new WaitRealSeconds(2f);
-        End(mainTalk);
+        EndTalk();
         yield return new WaitRealSeconds(0.2f);
         Won();
     }

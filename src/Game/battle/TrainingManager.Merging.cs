@@ -54,7 +54,7 @@ public sealed partial class TrainingManager
 
     void EndMergeLesson()
     {
-        if (mainTalk is { activeInHierarchy: true }) End(mainTalk);
+        if (mainTalk is { activeInHierarchy: true }) EndTalk();
         Pointer(false);
         if (levelInfo is null) return;
         // Normally one unit is left; the lesson ended early leaves more, and none stays draggable.

@@ -7,7 +7,7 @@ namespace Gleamfort.Battle;
 /// The tutorial director of the "Training" screen: the first tutorial battle's scripted lesson (four
 /// placements, mana, the first wave, merging) and the opening and farewell of the second.
 /// </summary>
-public sealed partial class TrainingManager : Component
+public sealed partial class TrainingManager : Component, IFindsStepCues
 {
     public GameObject? firstStepMap;
     public GameObject? secondStepMap;
@@ -28,6 +28,7 @@ public sealed partial class TrainingManager : Component
     LevelInfo? levelInfo;
     int heroCount;
     bool once = true;
+    StepCue talkEnds;
 
     /// <summary>The first tutorial battle: the tutorial is unfinished and its first battle comes next.</summary>
     public static bool FirstStep => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 1;
@@ -48,7 +49,10 @@ public sealed partial class TrainingManager : Component
         }
         if (gameManager is not null) gameManager.levelInfo = levelInfo;
         Game.Log("TrainingStep " + Preferences.TrainingStep.Read(Game.Prefs));
+        FindCues();
     }
+
+    public void FindCues() => talkEnds = StepCue.Of(mainTalk, "End");
 
     protected override void OnFirstFrame()
     {
@@ -91,7 +95,7 @@ public sealed partial class TrainingManager : Component
         if (heroCount == 0)
         {
             DisableCards();
-            End(mainTalk);
+            EndTalk();
             Pointer(false);
             DelayedCalls.Invoke(this, FirstStepManaShadow, 0.5f);
         }
@@ -149,9 +153,6 @@ public sealed partial class TrainingManager : Component
 
     static void Show(GameObject? element) => element?.SetActive(true);
 
-    /// <summary>Closes a talk bubble or banner by its "End" animation.</summary>
-    static void End(GameObject? element)
-    {
-        if (element is not null) GameManager.Play(element, "End");
-    }
+    /// <summary>Closes the talk bubble by its "End" animation.</summary>
+    void EndTalk() => talkEnds.Play();
 }

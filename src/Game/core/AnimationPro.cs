@@ -51,16 +51,36 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
         {
             var a = someAnimation[i];
             if (a.playOnStart || !string.Equals(a.name, indexName, StringComparison.Ordinal)) continue;
-            mainIndex = i;
-            if (a.al.Count == 0)
-            {
-                SwitchEndObjects(a);
-                return;
-            }
-            StopRun();
-            a.Play = true;
+            Start(i);
             return;
         }
+    }
+
+    /// <summary>Starts the first of a cue's animations that does not play on start, as CallByName would.</summary>
+    internal void StartFirstOf(int[] entries)
+    {
+        var i = FirstStartable(entries);
+        if (i >= 0) Start(i);
+    }
+
+    internal int FirstStartable(int[] entries)
+    {
+        foreach (var i in entries)
+            if (i < someAnimation.Count && !someAnimation[i].playOnStart) return i;
+        return -1;
+    }
+
+    void Start(int i)
+    {
+        mainIndex = i;
+        var a = someAnimation[i];
+        if (a.al.Count == 0)
+        {
+            SwitchEndObjects(a);
+            return;
+        }
+        StopRun();
+        a.Play = true;
     }
 
     /// <summary>Stops the player where it stands; the element keeps its pose.</summary>

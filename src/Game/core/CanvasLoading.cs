@@ -7,7 +7,7 @@ namespace Gleamfort.Core;
 /// The menu's loading overlay: switched on to load a battle, it loads <see cref="SceneName"/> behind a
 /// progress bar and leaves by its "End" animation once the new screen is in.
 /// </summary>
-public sealed class CanvasLoading : Component
+public sealed class CanvasLoading : Component, IFindsStepCues
 {
     public float delay;
     public string SceneName = "";
@@ -18,10 +18,19 @@ public sealed class CanvasLoading : Component
     public bool isPercent;
     public Text? percentTxt;
 
+    StepCue bgEnds, blackBgEnds;
+
     protected override void OnCreated()
     {
         Clock.timeScale = 1f;
         Objects.KeepAcrossScreens(gameObject);
+        FindCues();
+    }
+
+    public void FindCues()
+    {
+        bgEnds = StepCue.Of(bg, "End");
+        blackBgEnds = StepCue.Of(blackBg, "End");
     }
 
     protected override void OnFirstFrame() => DelayedCalls.Invoke(this, Timer, delay);
@@ -40,6 +49,6 @@ public sealed class CanvasLoading : Component
     IEnumerator Loadasync()
     {
         yield return LoadingBar.Load(gameObject.World.Screens, SceneName, slider, isPercent, percentTxt);
-        yield return LoadingBar.End(this, goToMenu ? bg : blackBg);
+        yield return LoadingBar.End(this, goToMenu ? bgEnds : blackBgEnds);
     }
 }

@@ -24,12 +24,12 @@ public static class LoadingBar
         }
     }
 
-    /// <summary>Plays "End" on the background; once that has removed itself, the rest of the loader goes too.</summary>
-    public static IEnumerator<object?> End(Component loader, AnimationPro? bg)
+    /// <summary>Plays the background's "End"; once that has removed itself, the rest of the loader goes too.</summary>
+    public static IEnumerator<object?> End(Component loader, StepCue bgEnds)
     {
-        if (bg is not null && Objects.Alive(bg) && bg.someAnimation.Exists(a => a.name == "End" && !a.playOnStart))
+        if (bgEnds.player is { } bg && Objects.Alive(bg) && bgEnds.Ready)
         {
-            bg.CallByName("End");
+            bgEnds.Play();
             while (Objects.Alive(bg.gameObject) && !bg.gameObject.IsPendingDestroy) yield return null;
         }
         Objects.Destroy(loader.gameObject);

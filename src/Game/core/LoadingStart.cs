@@ -9,7 +9,7 @@ namespace Gleamfort.Core;
 /// battle and the menu, the network and time-service checks, then the next screen loaded behind a
 /// progress bar. A failed check shows its panel, whose retry starts the screen afresh.
 /// </summary>
-public sealed class LoadingStart : Component
+public sealed class LoadingStart : Component, IFindsStepCues
 {
     public float delay;
     public string SceneName = "";
@@ -21,6 +21,7 @@ public sealed class LoadingStart : Component
     public GameObject? techBreak;
     /// <summary>The screen loaded after the checks: <see cref="SceneName"/>, or the first tutorial battle.</summary>
     string next = "";
+    StepCue bgEnds;
     /// <summary>The page whose answer tells that the network works.</summary>
     public string probeAddress = "";
     /// <summary>The time service's current-time address.</summary>
@@ -37,7 +38,10 @@ public sealed class LoadingStart : Component
     {
         FirstLanguage.Choose();
         Objects.KeepAcrossScreens(gameObject);
+        FindCues();
     }
+
+    public void FindCues() => bgEnds = StepCue.Of(bg, "End");
 
     protected override void OnFirstFrame()
     {
@@ -128,7 +132,7 @@ public sealed class LoadingStart : Component
     IEnumerator Loadasync()
     {
         yield return LoadingBar.Load(gameObject.World.Screens, next, slider, isPercent, percentTxt);
-        yield return LoadingBar.End(this, bg);
+        yield return LoadingBar.End(this, bgEnds);
     }
 
     /// <summary>Bound to the retry buttons: starts the loading screen afresh.</summary>

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
@@ -8,7 +9,7 @@ namespace Gleamfort.Menu;
 /// from their files when the menu starts, puts a chosen hero into the first empty slot of the current
 /// deck, and saves every change (and every tab switch) to the deck files 100 ms after it.
 /// </summary>
-public sealed class HeroesPanel : Component
+public sealed class HeroesPanel : Component, IFindsStepCues
 {
     public const int SaveDelayMs = 100;
 
@@ -38,6 +39,7 @@ public sealed class HeroesPanel : Component
     /// <summary>The menu's hub, given by the screen.</summary>
     public MenuManager? menuManager;
     HeroDeck[] cards = [];
+    StepCue alreadyInDeckPlays, deckFullPlays;
 
     public HeroDeck?[] SlotsOf(int deck) => deck switch { 1 => panel1Heroes, 2 => panel2Heroes, _ => panel3Heroes };
     GameObject[] PlaceholdersOf(int deck) => deck switch { 1 => empty1, 2 => empty2, _ => empty3 };
@@ -45,6 +47,7 @@ public sealed class HeroesPanel : Component
     /// <summary>The set-up: the four deck files read (or made), the decks built, the current deck's tab pressed.</summary>
     protected override void OnCreated()
     {
+        FindCues();
         cards = menuManager?.cards ?? [];
         currentDeck = DeckFiles.ReadCurrent();
         for (var d = 1; d <= DeckFiles.Decks; d++) saved[d - 1] = DeckFiles.ReadDeck(d, CollectionOrder.StarterIndex);
@@ -87,6 +90,12 @@ public sealed class HeroesPanel : Component
             }
     }
 
+    public void FindCues()
+    {
+        alreadyInDeckPlays = StepCue.Of(menuManager?.alreadyInDeck, "Play");
+        deckFullPlays = StepCue.Of(menuManager?.deckFull, "Play");
+    }
+
     /// <summary>The card's hero into the current deck: refused with its notice when it is there or the deck is full; then the cards page scrolls to its top.</summary>
     public void Choose(HeroDeck card)
     {
@@ -94,13 +103,13 @@ public sealed class HeroesPanel : Component
         if (DeckSlots.Count(slots, card.index) > 0)
         {
             Game.Log("This Card already exist");
-            menuManager?.alreadyInDeck?.CallByName("Play");
+            alreadyInDeckPlays.Play();
             return;
         }
         if (DeckSlots.FirstEmpty(slots) < 0)
         {
             Game.Log("Set Position Manually");
-            menuManager?.deckFull?.CallByName("Play");
+            deckFullPlays.Play();
             return;
         }
         SetToEmptyPos(card.index, card.isNew);

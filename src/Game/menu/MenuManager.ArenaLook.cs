@@ -29,11 +29,13 @@ public sealed partial class MenuManager
     /// <summary>The look of a location; null past the looks there are.</summary>
     LocationsMenu? LookOf(int location) => location >= 1 && location <= locations.Count ? locations[location - 1] : null;
 
+    StepCue EffectEndOf(int location) => location >= 1 && location <= effectEnds.Length ? effectEnds[location - 1] : default;
+
     /// <summary>
     /// The arena left runs its background out, drawn over the new one that shows beneath it, and its
     /// effect plays its end; the new arena's effect comes.
     /// </summary>
-    static void LeaveArena(LocationsMenu? left, LocationsMenu? next)
+    static void LeaveArena(LocationsMenu? left, LocationsMenu? next, StepCue leftEffectEnds)
     {
         if (next?.locationBg is { } bg)
         {
@@ -43,7 +45,7 @@ public sealed partial class MenuManager
         if (next?.hasEffect == true) next.effect?.SetActive(true);
         if (left is null || left == next) return;
         left.locationBg?.GetComponent<BgTransition>()?.Do();
-        if (left.hasEffect) left.effect?.GetComponent<AnimationPro>()?.CallByName("End");
+        if (left.hasEffect) leftEffectEnds.Play();
     }
 
     /// <summary>The current arena's name on the battle page.</summary>

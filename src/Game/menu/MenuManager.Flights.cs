@@ -40,10 +40,10 @@ public sealed partial class MenuManager
     /// <summary>The notices take their texts as the screen's language wrote them.</summary>
     void CaptureNotices()
     {
-        (opensArenaNotice = new(opensArena)).Capture();
-        (goldNotice = new(goldReceivedTxt)).Capture();
-        (rubyNotice = new(rubyReceivedTxt)).Capture();
-        (cardsNotice = new(needMoreCard)).Capture();
+        (opensArenaNotice = new(opensArenaPlays)).Capture();
+        (goldNotice = new(goldReceivedPlays)).Capture();
+        (rubyNotice = new(rubyReceivedPlays)).Capture();
+        (cardsNotice = new(needMoreCardPlays)).Capture();
         (levelLabel = new(battleLevel)).Capture();
     }
 
@@ -75,24 +75,22 @@ public sealed partial class MenuManager
     public void TokenToTopComplete(int currentCount)
     {
         ShowTokens(currentCount);
-        Bounce(topToken?.transform.parent?.parent?.gameObject);
+        tokenBoxBounces.Play();
     }
 
-    public void OpensArenaAnim(int arenaInt) => (opensArenaNotice ??= new(opensArena)).Show(arenaInt);
+    public void OpensArenaAnim(int arenaInt) => (opensArenaNotice ??= new(opensArenaPlays)).Show(arenaInt);
 
-    public void ReceivedGoldAnim(int goldCount) => (goldNotice ??= new(goldReceivedTxt)).Show(goldCount);
+    public void ReceivedGoldAnim(int goldCount) => (goldNotice ??= new(goldReceivedPlays)).Show(goldCount);
 
-    public void ReceivedRubyAnim(int rubyCount) => (rubyNotice ??= new(rubyReceivedTxt)).Show(rubyCount);
+    public void ReceivedRubyAnim(int rubyCount) => (rubyNotice ??= new(rubyReceivedPlays)).Show(rubyCount);
 
-    public void NeedMoreCard(int cardCount) => (cardsNotice ??= new(needMoreCard)).Show(cardCount);
+    public void NeedMoreCard(int cardCount) => (cardsNotice ??= new(needMoreCardPlays)).Show(cardCount);
 
     /// <summary>A counter shows a flight's count, rounded to a whole number.</summary>
     public void ShowCount(Text? label, float count)
     {
         if (label is not null) label.text = NumberText.Integer((int)MathF.Round(count, MidpointRounding.AwayFromZero));
     }
-
-    static void Bounce(GameObject? box) => box?.GetComponent<AnimationPro>()?.CallByName("Play");
 
     readonly RewardFlights flights;
 }

@@ -42,8 +42,8 @@ public sealed partial class MenuManager
     protected override void OnFrame()
     {
         if (pager is not null) pageTracking.Follow(pager);
-        QuestListShadow.Follow(questDailyScroll, bottomShadowDaily, ref dailyEnd);
-        QuestListShadow.Follow(questSeasonalScroll, bottomShadowSeasonal, ref seasonalEnd);
+        QuestListShadow.Follow(questDailyScroll, dailyShadowOn, dailyShadowOff, ref dailyEnd);
+        QuestListShadow.Follow(questSeasonalScroll, seasonalShadowOn, seasonalShadowOff, ref seasonalEnd);
         upgradeBadge.Count();
         grids.FollowOwnedGrid();
         LetCardGoOnScroll();

@@ -24,7 +24,7 @@ public sealed partial class MenuManager
         }
         if (!MayBattle())
         {
-            fillHeroDeck?.CallByName("Play");
+            deckNotReady.Play();
             return;
         }
         // A deck change a moment ago is saved now: the battle reads the deck files.

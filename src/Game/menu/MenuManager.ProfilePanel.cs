@@ -44,7 +44,7 @@ public sealed partial class MenuManager
     public void ChangeProfile()
     {
         profile.SetName(profileInput?.text);
-        profileUpdated?.CallByName("Play");
+        profileUpdatedPlays.Play();
         UpdateData();
     }
 }

@@ -74,12 +74,12 @@ public sealed partial class MenuManager
 
     IEnumerator ArenaOpening(int location)
     {
-        LeaveArena(LookOf(currentLocation), LookOf(location));
+        LeaveArena(LookOf(currentLocation), LookOf(location), EffectEndOf(currentLocation));
         profile.Set(ProfileValue.Location, location);
         ShowTitle();
         SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
-        bossView?.gameObject.GetComponent<AnimationPro>()?.CallByName("Play");
+        bossSteps.Play();
         yield return new WaitRealSeconds(BossSwapDelay);
         ShowBoss();
     }

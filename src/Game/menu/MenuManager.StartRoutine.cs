@@ -52,7 +52,7 @@ public sealed partial class MenuManager
             ShowCount(starTxt, star - carrier.starCount);
             winStar = true;
             yield return new WaitSeconds(StarFlightDelay);
-            Bounce(topStar?.transform.parent?.gameObject);
+            starBoxBounces.Play();
             StarToTopAnim();
             yield return new WaitSeconds(GoldFlightDelay);
             GoldToTopAfterWin(carrier.goldCount);

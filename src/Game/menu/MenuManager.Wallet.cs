@@ -50,7 +50,7 @@ public sealed partial class MenuManager
         if (!payments.Exchange(loseGem, countGold, inShop: true)) return;
         ReceivedGoldAnim(countGold);
         GoldToTopAnim(countGold);
-        Bounce(topGold?.transform.parent?.gameObject);
+        goldBoxBounces.Play();
         Game.Log("Buyed" + countGold + "Gold!");
     }
 

@@ -53,5 +53,9 @@ public sealed partial class MenuManager : Component, IMenuHub
         handOff = new(this);
     }
 
-    protected override void OnCreated() => StartUp();
+    protected override void OnCreated()
+    {
+        FindCues();
+        StartUp();
+    }
 }

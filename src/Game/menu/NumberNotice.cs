@@ -11,14 +11,15 @@ public sealed class NumberNotice
 {
     public const string Placeholder = "#";
 
-    readonly AnimationPro? notice;
+    readonly StepCue notice;
     readonly Text? label;
     string authored;
 
-    public NumberNotice(AnimationPro? notice) : this(notice?.gameObject.GetComponent<Text>(), notice) { }
+    /// <summary>A notice whose own text carries the number, shown by its cue.</summary>
+    public NumberNotice(StepCue notice) : this(notice.player?.gameObject.GetComponent<Text>(), notice) { }
 
     /// <summary>A label that shows a number in its words, played by a notice's animation when it has one.</summary>
-    public NumberNotice(Text? label, AnimationPro? notice = null)
+    public NumberNotice(Text? label, StepCue notice = default)
     {
         this.notice = notice;
         this.label = label;
@@ -40,8 +41,8 @@ public sealed class NumberNotice
     {
         Last = NumberText.Integer(number);
         if (label is not null) label.text = Fill(authored, number);
-        if (notice is null) return;
-        TextPlate.ToFront(notice);
-        notice.CallByName("Play");
+        if (notice.player is not { } player) return;
+        TextPlate.ToFront(player);
+        notice.Play();
     }
 }

@@ -125,7 +125,7 @@ sealed class ProfilePicker(MenuManager hub)
         }
         if (!saved) return;
         hub.UpdateData();
-        hub.profileUpdated?.CallByName("Play");
+        hub.profileUpdatedPlays.Play();
     }
 
     /// <summary>The highlighted avatar glows yellow with its shine and plays its step animation; a plain one does not.</summary>

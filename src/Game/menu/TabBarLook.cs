@@ -30,7 +30,7 @@ sealed class TabBarLook(MenuManager hub)
             if (t.childCount < 2 || t.GetChild(1) is not RectTransform caption) continue;
             if (on) look.Join(caption.DoAnchorPos(hub.clickedTextPos, duration));
             if (caption.gameObject.GetComponent<Text>() is { } text) look.Join(text.DoFade(on ? 1f : 0f, on ? duration : duration / 1.5f));
-            caption.gameObject.GetComponent<AnimationPro>()?.CallByName(on ? "This" : "NotThis");
+            MenuManager.CueOf(on ? hub.tabChosen : hub.tabOther, i).Play();
         }
     }
 }

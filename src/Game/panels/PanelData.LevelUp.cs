@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progression;
 
@@ -18,6 +19,17 @@ public abstract partial class PanelData
     int paintedOpening, levelPlays;
     BarLook? paintedBar;
     bool endShown;
+    StepCue flashPlays, heroEnters, levelLabelPlays, heroUpgraded;
+
+    protected override void OnCreated() => FindCues();
+
+    public void FindCues()
+    {
+        flashPlays = StepCue.Of(white, "play");
+        heroEnters = StepCue.Of(hero, "In");
+        levelLabelPlays = StepCue.Of(upgradeLevelTxt?.gameObject, "play");
+        heroUpgraded = StepCue.Of(hero, "Upgraded");
+    }
 
     void OpenLevelUp(IPanelHero hero)
     {
@@ -50,9 +62,9 @@ public abstract partial class PanelData
         {
             white.SetActive(true);
             if (white.GetComponent<Image>() is { } flash) flash.color = Color.white;
-            Play(white, "play");
+            flashPlays.Play();
         }
-        Play(hero, "In");
+        heroEnters.Play();
     }
 
     void PaintLevelUp(LevelUpScreen model)
@@ -70,7 +82,7 @@ public abstract partial class PanelData
         if (model.LevelLabelPlays != levelPlays)
         {
             levelPlays = model.LevelLabelPlays;
-            Play(upgradeLevelTxt?.gameObject, "play");
+            levelLabelPlays.Play();
         }
         var rows = model.Rows;
         while (rowViews.Count < rows.Count) MakeRow(rows[rowViews.Count]);
@@ -124,7 +136,7 @@ public abstract partial class PanelData
     {
         endShown = true;
         particle?.SetActive(true);
-        Play(hero, "Upgraded");
+        heroUpgraded.Play();
     }
 
     static void Place(GameObject? element, Vector2 at, float scale)
@@ -133,8 +145,6 @@ public abstract partial class PanelData
         rect.anchoredPosition = at;
         rect.localScale = new Vector3(scale, scale, scale);
     }
-
-    static void Play(GameObject? element, string animation) => element?.GetComponent<Core.AnimationPro>()?.CallByName(animation);
 
     static void Show(GameObject? element, bool shown)
     {

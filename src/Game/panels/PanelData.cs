@@ -11,7 +11,7 @@ namespace Gleamfort.Panels;
 /// itself. One implementation for the fifteen kinds, whose rows come from the kind's content: each named
 /// panel only names its feature rows and stat texts.
 /// </summary>
-public abstract partial class PanelData : Component, IInfoPanel
+public abstract partial class PanelData : Component, IInfoPanel, Core.IFindsStepCues
 {
     /// <summary>The tag of the menu's main content, hidden while the level-up screen shows.</summary>
     public const string MainContentTag = "MainContent";

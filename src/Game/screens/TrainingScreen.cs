@@ -161,7 +161,8 @@ public static class TrainingScreen
             objectsToDeactive = [bubble, .. texts],
         };
         player.someAnimation.Add(end);
-        gotIt.onClick.Bind(player, nameof(AnimationPro.CallByName), static it => it.CallByName("End"));
+        var ends = StepCue.Of(player, "End");
+        gotIt.onClick.Bind(player, nameof(AnimationPro.CallByName), ends.PlayOn);
         foreach (var t in texts) t.SetActive(false);
         bubble.SetActive(false);
     }

@@ -23,24 +23,50 @@ public class StepAnimationControlTests
     /// <summary>A step whose one kind completes after game seconds.</summary>
     internal static all Timed(float seconds) => new() { checkAnim = true, durationAnim = seconds };
 
+    /// <summary>The two ways the game starts an animation by its name: looked up as it plays, or by a cue found beforehand.</summary>
+    static readonly Action<AnimationPro, string>[] Starts = [static (p, name) => p.CallByName(name), static (p, name) => StepCue.Of(p, name).Play()];
+
     [Theory]
     [InlineData("Play", 1)]
     [InlineData("play", -1)]
     [InlineData("Idle", -1)]
     [InlineData("End", 2)]
+    [InlineData("Twice", 4)]
     public void CallByName_starts_the_first_match_that_does_not_play_on_start(string name, int expected)
     {
-        var startUp = Anim("Idle", Timed(1));
-        startUp.playOnStart = true;
-        startUp.infinityStartPlay = true;
-        var player = Player(startUp, Anim("Play", Timed(1)), Anim("End", Timed(1)));
-        Assert.Equal(0, player.mainIndex);
+        foreach (var start in Starts)
+        {
+            var startUp = Anim("Idle", Timed(1));
+            startUp.playOnStart = true;
+            startUp.infinityStartPlay = true;
+            var twiceOnStart = Anim("Twice", Timed(1));
+            twiceOnStart.playOnStart = true;
+            var player = Player(startUp, Anim("Play", Timed(1)), Anim("End", Timed(1)), twiceOnStart, Anim("Twice", Timed(1)));
+            Assert.Equal(0, player.mainIndex);
 
-        player.CallByName(name);
+            start(player, name);
 
-        var current = expected < 0 ? 0 : expected;
-        Assert.Equal(current, player.mainIndex);
-        Assert.Equal(expected >= 0, player.someAnimation[expected < 0 ? 1 : expected].Play);
+            var current = expected < 0 ? 0 : expected;
+            Assert.Equal(current, player.mainIndex);
+            Assert.Equal(expected >= 0, player.someAnimation[expected < 0 ? 1 : expected].Play);
+        }
+    }
+
+    [Fact]
+    public void A_cue_found_while_its_animation_plays_on_start_plays_it_once_it_has_ended()
+    {
+        var intro = Anim("Play", Timed(0.1f));
+        intro.playOnStart = true;
+        var player = Player(intro);
+        var cue = StepCue.Of(player, "Play");
+        Assert.False(cue.Ready);
+
+        host.RunSeconds(0.3);
+        Assert.True(intro.isEnd);
+        Assert.False(intro.Play);
+        Assert.True(cue.Ready);
+        cue.Play();
+        Assert.True(intro.Play);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ static class RewardNames
             "commonInt rareInt epicInt legendaryInt cardCommon cardRare commonArray rareArray epicArray legendaryArray infoWood infoSilver " +
             "infoSilverBP infoOak infoOakBP infoGold infoGoldBP infoLegendary infoBonus infoBonusBP infoGiant infoMaster infoMagical"),
         new("ChestOpen", Operation, "Active ChestOpenAnimCommon ChestOpenAnimRare ChestOpenAnimEpic ChestOpenAnimLegendary Next " +
-            "SoundChestDrop Play SoundCardCommon SoundCardRare SoundReceivedCard SoundSkip Instant ParticleActive Skip OneEnd " +
+            "SoundChestDrop SoundCardCommon SoundCardRare SoundReceivedCard SoundSkip Instant ParticleActive Skip OneEnd " +
             "CardAnimEndCommon CardAnimEndRare CardAnimEndEpic CardAnimEndLegendary"),
         new("InfoWood", Field, "coinFrom coinTo commonCard rareCard currentLocation"),
         new("InfoSilver", Field, "coinFrom coinTo rareCard epicCard currentLocation"),

@@ -308,6 +308,8 @@ public class RoadScreenTests
         var effect = new GameObject("Meadow sparkles");
         var sparkles = StepKit.Animate(effect, "End", StepKit.Fade(0f, 0.5f));
         (meadow.hasEffect, meadow.effect) = (true, effect);
+        // The hub finds its animations as it is built: it takes the effect as if the screen had it.
+        hub.FindCues();
         var boss = hub.bossView!;
         var bossSteps = boss.gameObject.GetComponent<AnimationPro>()!;
         var runOut = meadow.locationBg!.GetComponent<TransitionEffect>()!;

@@ -39,6 +39,55 @@ public class BindingTests
         Assert.True(bound > 1000 && steps > 100, $"only {bound} bound calls found, {steps} of them in step animations");
     }
 
+    /// <summary>The animations the game plays by cue (found once as each owner is built) are on their players.</summary>
+    [Fact]
+    public void Every_step_cue_names_an_animation_of_its_player()
+    {
+        var host = new HeadlessHost();
+        GameScreens.Register(host.World);
+        var problems = new List<string>();
+        var owners = new HashSet<Type>();
+        var cues = 0;
+        foreach (var (screen, _) in GameScreens.All)
+        {
+            host.Load(screen);
+            foreach (var component in Objects.FindAll<Component>(includeInactive: true))
+            {
+                if (component is not IFindsStepCues owner) continue;
+                owner.FindCues();
+                owners.Add(component.GetType());
+                foreach (var (cue, at) in CuesOf(component))
+                {
+                    if (cue.player is not null) cues++;
+                    if (cue.Missing) problems.Add($"{screen}: {PathOf(component.gameObject)} {component.GetType().Name}.{at}: {PathOf(cue.player!.gameObject)} has no animation \"{cue.name}\"");
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+        Assert.True(owners.Count >= 15 && cues > 500, $"only {cues} cues found, on {owners.Count} kinds of owner");
+    }
+
+    [Fact]
+    public void A_cue_whose_player_lacks_the_animation_is_found()
+    {
+        var player = new AnimationPro { someAnimation = [new() { name = "Play" }] };
+        Assert.False(StepCue.Of(player, "Play").Missing);
+        Assert.True(StepCue.Of(player, "play").Missing);
+        Assert.False(StepCue.Of((AnimationPro?)null, "Play").Missing);
+    }
+
+    static IEnumerable<(StepCue Cue, string At)> CuesOf(Component component)
+    {
+        foreach (var f in Lineage(component.GetType()).SelectMany(t => t.GetFields(Fields | BindingFlags.DeclaredOnly)))
+            switch (f.GetValue(component))
+            {
+                case StepCue cue: yield return (cue, f.Name); break;
+                case StepCue[] list:
+                    for (var i = 0; i < list.Length; i++) yield return (list[i], $"{f.Name}[{i}]");
+                    break;
+            }
+    }
+
     [Fact]
     public void A_label_that_names_no_operation_of_its_target_is_found()
     {

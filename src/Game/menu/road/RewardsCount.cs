@@ -9,7 +9,7 @@ namespace Gleamfort.Menu;
 /// One cell of the road screen: an arena's opening with its heroes, or a reward with its claim button.
 /// Its looks: covered (above the best total), reached, claimable (the one reward to claim) and claimed.
 /// </summary>
-public sealed class RewardsCount : Component
+public sealed class RewardsCount : Component, IFindsStepCues
 {
     public const string CoveredLook = "milestone_covered", ReachedLook = "milestone_reached", ClaimLook = "milestone_claim",
         ClaimedLook = "milestone_claimed", ArenaLook = "milestone_arena";
@@ -49,11 +49,16 @@ public sealed class RewardsCount : Component
     public EventList claimed = new();
     public EventList claimButton = new();
 
+    StepCue needMoreStars;
+
     protected override void OnCreated()
     {
         if (road is null) Game.Log($"The road cell at {count} stars has no road: its reward cannot be claimed.");
         child ??= gameObject.childCount > 0 ? gameObject.GetChild(0) : null;
+        FindCues();
     }
+
+    public void FindCues() => needMoreStars = StepCue.Of(road?.menuManager?.needMoreStars, "Play");
 
     /// <summary>Above the best total: grey, with its cover.</summary>
     public void Covered()
@@ -136,7 +141,7 @@ public sealed class RewardsCount : Component
                 road!.Claim();
                 claimButton.Invoke();
             });
-        if (modelNotAviable is { activeSelf: true }) hub?.needMoreStars?.CallByName("Play");
+        if (modelNotAviable is { activeSelf: true }) needMoreStars.Play();
     }
 
     /// <summary>Drawn only while the cell is inside the window (heights along the road).</summary>

@@ -29,7 +29,7 @@ sealed class RoadBarView(MenuManager hub)
             if (next >= 0)
             {
                 FirstImage(hub.showRewardClaim, Road[next].preview);
-                hub.showRewardClaim?.GetComponent<AnimationPro>()?.CallByName("Play");
+                hub.rewardClaimPlays.Play();
             }
             if (claimable < 1)
             {

@@ -11,6 +11,20 @@ namespace Gleamfort.Rewards;
 /// </summary>
 public sealed partial class ChestOpen
 {
+    StepCue chestPlays, countPlays, commonPlays, rarePlays, epicPlays, legendaryPlays, chestReceived, shadowReceived;
+
+    public void FindCues()
+    {
+        chestPlays = StepCue.Of(chestOpen, "Play");
+        countPlays = StepCue.Of(countText?.gameObject, "Play");
+        commonPlays = StepCue.Of(cardCommon, "Play");
+        rarePlays = StepCue.Of(cardRare, "Play");
+        epicPlays = StepCue.Of(cardEpic, "Play");
+        legendaryPlays = StepCue.Of(cardLegendary, "Play");
+        chestReceived = StepCue.Of(chestOpen, "Received");
+        shadowReceived = StepCue.Of(shadow, "Received");
+    }
+
     /// <summary>The step forward: presents the next group, or the summary, or removes the overlay.</summary>
     public void Next()
     {
@@ -57,8 +71,8 @@ public sealed partial class ChestOpen
         }
         if (howMuchText is not null) howMuchText.text = "x" + NumberText.Integer(CardsOfGroup(group));
         if (Kind == ChestKind.Legendary) return;
-        Play(chestOpen, "Play");
-        Play(countText?.gameObject, "Play");
+        chestPlays.Play();
+        countPlays.Play();
         CardShow(rarity);
     }
 
@@ -75,15 +89,15 @@ public sealed partial class ChestOpen
         }
     }
 
-    public void ChestOpenAnimCommon() => CardShow(cardCommon);
-    public void ChestOpenAnimRare() => CardShow(cardRare);
-    public void ChestOpenAnimEpic() => CardShow(cardEpic);
-    public void ChestOpenAnimLegendary() => CardShow(cardLegendary);
+    public void ChestOpenAnimCommon() => CardShow(cardCommon, commonPlays);
+    public void ChestOpenAnimRare() => CardShow(cardRare, rarePlays);
+    public void ChestOpenAnimEpic() => CardShow(cardEpic, epicPlays);
+    public void ChestOpenAnimLegendary() => CardShow(cardLegendary, legendaryPlays);
 
-    void CardShow(GameObject? card)
+    void CardShow(GameObject? card, StepCue plays)
     {
         card?.SetActive(true);
-        Play(card, "Play");
+        plays.Play();
         if (count == 1) shine?.SetActive(false);
     }
 
@@ -93,8 +107,8 @@ public sealed partial class ChestOpen
         cardsCount?.SetActive(false);
         clickSkip?.SetActive(false);
         clickNext?.SetActive(true);
-        Play(chestOpen, "Received");
-        Play(shadow, "Received");
+        chestReceived.Play();
+        shadowReceived.Play();
         receivedText?.gameObject.SetActive(true);
         if (picks is null) return;
         var slot = 0;
@@ -183,7 +197,6 @@ public sealed partial class ChestOpen
         clickNext?.SetActive(true);
     }
 
-    static void Play(GameObject? element, string animation) => element?.GetComponent<AnimationPro>()?.CallByName(animation);
 
     static void Hide(params GameObject?[] elements)
     {

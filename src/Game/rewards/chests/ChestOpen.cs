@@ -10,7 +10,7 @@ namespace Gleamfort.Rewards;
 /// rolls its extra legendary at once; the opener then sets <see cref="isBattlePass"/> and calls
 /// <see cref="Active"/>, which pays everything. The reveal shows it tap by tap and removes the overlay.
 /// </summary>
-public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
+public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay, IFindsStepCues
 {
     public Text? coinText;
     /// <summary>The per-arena tables, the same set the chest information popups list.</summary>
@@ -55,7 +55,11 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay
     public ChestGrant? Grant => grant;
     ChestStages Stages => new(picks?.FirstCount ?? 0, picks?.rule.Gold != ChestGold.None, Kind == ChestKind.Legendary);
 
-    protected override void OnCreated() => Pick();
+    protected override void OnCreated()
+    {
+        FindCues();
+        Pick();
+    }
 
     /// <summary>The picks and rolls of a new chest: the arena, the heroes open there, one hero a rarity.</summary>
     void Pick()

@@ -8,7 +8,7 @@ namespace Gleamfort.Rewards;
 /// A shop chest's button: it opens the chest's popup once the player has reached the chest's arena,
 /// and until then wears its locked look (the chest greyed, a lock and the arena it opens in).
 /// </summary>
-public sealed class ShopChest : Component
+public sealed class ShopChest : Component, IFindsStepCues
 {
     public int opensInArena = 1;
     public Text? arenaText;
@@ -21,12 +21,16 @@ public sealed class ShopChest : Component
     public GreyOutEffect? grey;
 
     int lookFor = -1;
+    StepCue willOpenPlays;
 
     public bool Opens => menuManager is { } hub && hub.currentLocation >= opensInArena;
 
-    /// <summary>Once, as the menu starts: the arena line and the notice's text as the screen's language wrote it.</summary>
+    public void FindCues() => willOpenPlays = StepCue.Of(menuManager?.chestWillOpen, "Play");
+
+    /// <summary>Once, as the menu starts: the arena line, the notice's text as the screen's language wrote it and its animation.</summary>
     protected override void OnFirstFrame()
     {
+        FindCues();
         if (arenaText is not null) arenaText.text += NumberText.Integer(opensInArena);
         startAnimText = menuManager?.chestWillOpen?.gameObject.GetComponent<Text>()?.text ?? "";
         ShowLook();
@@ -57,6 +61,6 @@ public sealed class ShopChest : Component
         }
         if (hub.chestWillOpen is not { } notice) return;
         if (notice.gameObject.GetComponent<Text>() is { } label) label.text = NumberNotice.Fill(startAnimText, opensInArena);
-        notice.CallByName("Play");
+        willOpenPlays.Play();
     }
 }

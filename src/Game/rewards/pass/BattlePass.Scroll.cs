@@ -76,22 +76,23 @@ public sealed partial class BattlePass
     void WatchPrompts()
     {
         if (Cells <= 52) return;
-        if (Below(11) && promptIndex == 12) { promptIndex = 24; Play(prompt11, "Start"); }
-        if (Below(23) && Above(11) && promptIndex == 24) { promptIndex = 30; Play(prompt11, "End"); Play(prompt23, "Start"); }
-        if (Below(23) && Below(11) && promptIndex == 30) { Play(prompt23, "End"); promptIndex = 12; }
-        if (Below(29) && Above(23) && promptIndex == 30) { promptIndex = 36; Play(prompt23, "End"); Play(prompt29, "Start"); }
-        if (Below(29) && Below(23) && promptIndex == 36) { Play(prompt29, "End"); promptIndex = 24; }
-        if (Below(35) && Above(29) && promptIndex == 36) { promptIndex = 48; Play(prompt29, "End"); Play(prompt35, "Start"); }
-        if (Below(35) && Below(29) && promptIndex == 48) { Play(prompt35, "End"); promptIndex = 30; }
-        if (Below(47) && Above(35) && promptIndex == 48) { promptIndex = 53; Play(prompt35, "End"); Play(prompt47, "Start"); }
-        if (Below(47) && Below(35) && promptIndex == 53) { Play(prompt47, "End"); promptIndex = 36; }
-        if (Below(52) && Above(47) && promptIndex == 53) { promptIndex = 0; Play(prompt47, "End"); Play(prompt52, "Start"); }
-        if (Below(52) && Below(47) && promptIndex == 0) { Play(prompt52, "End"); promptIndex = 48; }
-        if (Above(52) && promptIndex == 0) { promptIndex = 53; Play(prompt52, "End"); }
+        if (Below(11) && promptIndex == 12) { promptIndex = 24; Show(0); }
+        if (Below(23) && Above(11) && promptIndex == 24) { promptIndex = 30; Hide(0); Show(1); }
+        if (Below(23) && Below(11) && promptIndex == 30) { Hide(1); promptIndex = 12; }
+        if (Below(29) && Above(23) && promptIndex == 30) { promptIndex = 36; Hide(1); Show(2); }
+        if (Below(29) && Below(23) && promptIndex == 36) { Hide(2); promptIndex = 24; }
+        if (Below(35) && Above(29) && promptIndex == 36) { promptIndex = 48; Hide(2); Show(3); }
+        if (Below(35) && Below(29) && promptIndex == 48) { Hide(3); promptIndex = 30; }
+        if (Below(47) && Above(35) && promptIndex == 48) { promptIndex = 53; Hide(3); Show(4); }
+        if (Below(47) && Below(35) && promptIndex == 53) { Hide(4); promptIndex = 36; }
+        if (Below(52) && Above(47) && promptIndex == 53) { promptIndex = 0; Hide(4); Show(5); }
+        if (Below(52) && Below(47) && promptIndex == 0) { Hide(5); promptIndex = 48; }
+        if (Above(52) && promptIndex == 0) { promptIndex = 53; Hide(5); }
     }
 
     bool Below(int cell) => allContent[cell].transform.position.Y < PromptLine;
     bool Above(int cell) => allContent[cell].transform.position.Y > PromptLine;
 
-    static void Play(AnimationPro? prompt, string animation) => prompt?.CallByName(animation);
+    void Show(int prompt) => promptStarts[prompt].Play();
+    void Hide(int prompt) => promptEnds[prompt].Play();
 }

@@ -12,7 +12,7 @@ namespace Gleamfort.Rewards;
 /// rebuilds it from the hub's profile (the refresh): which tiers are open, which rewards are claimed,
 /// the plate on the first locked tier, and the marker on the claim due next.
 /// </summary>
-public sealed partial class BattlePass : Component
+public sealed partial class BattlePass : Component, IFindsStepCues
 {
     public const float MarkerRise = 0.9f;
     public const float RevealStep = 0.01f;
@@ -44,6 +44,30 @@ public sealed partial class BattlePass : Component
 
     int Cells => allContent.Count;
     PassState State => new(currentToken, Cells, claimedFree, claimedBP);
+
+    /// <summary>The prompts' "Start" and "End", in the order of <see cref="Prompts"/>; the marker's and the plate's own.</summary>
+    StepCue[] promptStarts = [], promptEnds = [];
+    StepCue claimEnds, platePlays, plateEnds;
+
+    protected override void OnCreated() => FindCues();
+
+    public void FindCues()
+    {
+        promptStarts = [.. Prompts().Select(prompt => StepCue.Of(prompt, "Start"))];
+        promptEnds = [.. Prompts().Select(prompt => StepCue.Of(prompt, "End"))];
+        claimEnds = StepCue.Of(claim, "End");
+        platePlays = StepCue.Of(ironPlane, "Play");
+        plateEnds = StepCue.Of(ironPlane, "End");
+    }
+
+    /// <summary>Every reward due is claimed: the marker on the claim due next goes.</summary>
+    internal void MarkerGoes() => claimEnds.Play();
+
+    /// <summary>The plate over the first locked tier comes down on a bought tier, and goes.</summary>
+    internal void PlatePlays(bool comes)
+    {
+        if (Objects.Alive(ironPlane)) (comes ? platePlays : plateEnds).Play();
+    }
 
     protected override void OnFrame()
     {
@@ -91,7 +115,7 @@ public sealed partial class BattlePass : Component
         for (var c = 0; c < cells - 1; c++) allContent[c].iconLock?.SetActive(false);
         PlacePlate(state);
         if (state.NextClaimOpen) Mark(state.NextClaim, jump: !buyTier);
-        else claim?.CallByName("End");
+        else claimEnds.Play();
         var bonus = allContent[cells - 1];
         if (state.BonusClaimable)
         {

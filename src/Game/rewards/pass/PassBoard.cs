@@ -12,7 +12,7 @@ namespace Gleamfort.Rewards;
 /// a tier bought for rubies, and the closing of the pass screen. Every claim is accepted once: its flag clears as it
 /// is accepted, so a second press (the same frame or a moment later) pays nothing.
 /// </summary>
-public sealed class PassBoard : Component
+public sealed class PassBoard : Component, IFindsStepCues
 {
     public const int BonusRefreshMs = 100, PlateMs = 700, PlateEndMs = 300, CloseRoadMs = 50, CloseListMs = 100;
 
@@ -21,10 +21,19 @@ public sealed class PassBoard : Component
     /// <summary>The notices of a refused press: a reward waiting for the one marked (its words hold "#" for the marked tier), a tier without its rubies ("#" for the price).</summary>
     public AnimationPro? notDue, tierPrice;
     NumberNotice? notDueNotice, tierPriceNotice;
+    StepCue notDuePlays, tierPricePlays, needMoreTokenPlays;
 
     protected override void OnCreated()
     {
         pass ??= gameObject.GetComponent<BattlePass>();
+        FindCues();
+    }
+
+    public void FindCues()
+    {
+        notDuePlays = StepCue.Of(notDue, "Play");
+        tierPricePlays = StepCue.Of(tierPrice, "Play");
+        needMoreTokenPlays = StepCue.Of(menuManager?.needMoreToken, "Play");
     }
 
     /// <summary>The one press handler of a reward item: a claim and what it pays are one step, saved whole or not at all.</summary>
@@ -67,7 +76,7 @@ public sealed class PassBoard : Component
         if (pass is null || menuManager is not { } hub) return;
         var state = new PassState(hub.currentToken, pass.allContent.Count, hub.claimedFree, hub.claimedBP);
         if (!state.Waits(item.track, pass.allContent.IndexOf(cell))) return;
-        (notDueNotice ??= new NumberNotice(notDue)).Show(state.NextClaim.Tier + 1);
+        (notDueNotice ??= new NumberNotice(notDuePlays)).Show(state.NextClaim.Tier + 1);
     }
 
     /// <summary>The claim of a free reward; true when it was the claim due and is now made.</summary>
@@ -89,7 +98,7 @@ public sealed class PassBoard : Component
         hub.UpdateData();
         var level = hub.tokenLevel;
         if (level >= hub.claimedFree || level >= hub.claimedBP) pass?.CheckClaimedObjects();
-        if (hub.claimedFree > level && hub.claimedBP > level) pass?.claim?.CallByName("End");
+        if (hub.claimedFree > level && hub.claimedBP > level) pass?.MarkerGoes();
         return true;
     }
 
@@ -193,9 +202,9 @@ public sealed class PassBoard : Component
 
     void NeedMoreToken()
     {
-        if (menuManager?.needMoreToken is not { } notice) return;
+        if (needMoreTokenPlays.player is not { } notice) return;
         TextPlate.ToFront(notice);
-        notice.CallByName("Play");
+        needMoreTokenPlays.Play();
     }
 
     /// <summary>
@@ -209,7 +218,7 @@ public sealed class PassBoard : Component
         if (hub.gem < price)
         {
             Game.Log("Not enought ruby!");
-            (tierPriceNotice ??= new NumberNotice(tierPrice)).Show(price);
+            (tierPriceNotice ??= new NumberNotice(tierPricePlays)).Show(price);
             return;
         }
         if (!hub.profile.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
@@ -219,7 +228,7 @@ public sealed class PassBoard : Component
         }
         hub.UpdateData();
         buying = true;
-        PlatePlay("Play");
+        pass?.PlatePlays(comes: true);
         DelayedCalls.InvokeReal(this, TierBought, PlateMs / 1000f);
     }
 
@@ -234,13 +243,8 @@ public sealed class PassBoard : Component
 
     void PlateGone()
     {
-        PlatePlay("End");
+        pass?.PlatePlays(comes: false);
         buying = false;
-    }
-
-    void PlatePlay(string animation)
-    {
-        if (Objects.Alive(pass?.ironPlane)) pass!.ironPlane!.CallByName(animation);
     }
 
     /// <summary>
