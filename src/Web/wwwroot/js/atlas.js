@@ -9,7 +9,8 @@ const PAGE = 1024, PAGES = 6, LARGEST = 256, PAD = 2;
 
 const pages = [];
 let pending = [];
-let frame = 0;
+/** Frames drawn so far. */
+export let frame = 0;
 
 /** A picture: a part of an image (its own bitmap, or an atlas page) of width x height pixels. */
 export class Picture {

@@ -1,12 +1,14 @@
 // Labels copied from bitmaps: a label's outline and its letters baked into one bitmap cropped to their
-// ink. A label met again at the same size gets a bitmap of its own; one whose size changes from frame to
+// ink. A label met in two frames in a row at the same size gets a bitmap of its own; one whose size changes from frame to
 // frame (a growing number) is copied, scaled, from the bitmap of its size step or of a step a little
-// larger; one met once is drawn directly, so a text that changes every frame makes no bitmaps.
+// larger; one met once is drawn directly, so a text that changes every frame makes no bitmaps. Both of
+// these draw their letters at their step's font size, scaled: an engine looks a font up anew for every
+// size it meets (some take over 10 ms a size), and a growing number would meet a new one every frame.
 import { KeyedCache } from './keyed-cache.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { drawText, inkBounds, fontId } from './text.js';
 import { greyColor } from './grey.js';
-import { picture, drawPicture } from './atlas.js';
+import { picture, drawPicture, frame } from './atlas.js';
 
 /** The label to draw, filled in by the caller: its text as shown (the name its bitmaps are kept under),
  * box and alignment, font, an outline pass (width 0: none; its alpha baked in) and a fill pass
@@ -18,7 +20,7 @@ export const label = {
   fill: { size: 0, color: 0 },
 };
 
-/** Size steps per doubling: a label scaled from its step's bitmap is at most 4.5% off its size. */
+/** Size steps per doubling: a label scaled from its step's bitmap, or drawn at its step's font size, is at most 4.5% off its size. */
 const STEPS = 8;
 /** How many steps larger a bitmap may be that a growing label is copied from, shrunk. */
 const LARGER = 8;
@@ -37,8 +39,8 @@ export function drawLabel(ctx, x, y, plain) {
   if (!label.text || size <= 0) return;
   keyOf(exactKey, 0, 0);
   let bmp = exact.get(label.text, exactKey);
-  if (bmp === undefined && seenBefore(seenExact, exactKey)) {
-    bmp = draw(size);
+  if (bmp === undefined && framesMet(seenExact, exactKey) >= 2) {
+    bmp = draw(size, 1);
     exact.set(label.text, exactKey, bmp, bmp.bytes);
   }
   if (bmp !== undefined) return copy(ctx, bmp, x, y, plain, 1);
@@ -51,12 +53,14 @@ export function drawLabel(ctx, x, y, plain) {
     if (bmp !== undefined) return copy(ctx, bmp, x, y, false, size / bmp.size);
   }
   stepKey[10] = step;
+  const stepSize = 2 ** (step / STEPS);
   if (seenBefore(seenStep, stepKey)) {
-    bmp = draw(size);
+    bmp = draw(stepSize, stepSize / size);
     steps.set(label.text, stepKey, bmp, bmp.bytes);
-    return copy(ctx, bmp, x, y, plain, 1);
+    return copy(ctx, bmp, x, y, false, size / stepSize);
   }
-  drawPasses(ctx);
+  ctx.scale(size / stepSize, size / stepSize);
+  drawPasses(ctx, stepSize / size);
 }
 
 /** The label's key: exact for a unit of 0, else its sizes divided by the unit and rounded, and its size step. */
@@ -79,6 +83,17 @@ function seenBefore(seen, key) {
   return false;
 }
 
+/** How many frames in a row, up to this one, the key was met in. */
+function framesMet(seen, key) {
+  let met = seen.get(label.text, key);
+  if (met === undefined) seen.set(label.text, key, met = { frame: -1, frames: 0 });
+  if (met.frame !== frame) {
+    met.frames = met.frame === frame - 1 ? met.frames + 1 : 1;
+    met.frame = frame;
+  }
+  return met.frames;
+}
+
 function copy(ctx, bmp, x, y, plain, scale) {
   if (plain && scale === 1) {
     ctx.setTransform(1, 0, 0, 1, 0, 0);
@@ -93,32 +108,33 @@ const ink = { left: 0, top: 0, right: 0, bottom: 0 };
 /** Room around the ink the font's measures may miss, for the letters' smoothed edges. */
 const MARGIN = 2;
 
-/** The label drawn into a picture cropped to its ink: { picture, x, y, size, bytes }, (x, y) the whole-pixel point on the box's centre. */
-function draw(size) {
-  const o = label.outline, f = label.fill;
+/** The label drawn into a picture cropped to its ink, every measure times k: { picture, x, y, size, bytes },
+ * (x, y) the whole-pixel point on the box's centre, size the label's size so drawn. */
+function draw(size, k) {
+  const o = label.outline, f = label.fill, w = label.w * k, h = label.h * k;
   ink.left = ink.top = Infinity; ink.right = ink.bottom = -Infinity;
-  if (o.width > 0) inkBounds(o.text, label.w, label.h, o.size, label.align, label.valign, label.font, o.width, ink);
-  if (f.size > 0) inkBounds(label.text, label.w, label.h, f.size, label.align, label.valign, label.font, 0, ink);
+  if (o.width > 0) inkBounds(o.text, w, h, o.size * k, label.align, label.valign, label.font, o.width * k, ink);
+  if (f.size > 0) inkBounds(label.text, w, h, f.size * k, label.align, label.valign, label.font, 0, ink);
   if (!(ink.left <= ink.right)) ink.left = ink.top = ink.right = ink.bottom = 0;
   const x = MARGIN - Math.floor(ink.left), y = MARGIN - Math.floor(ink.top);
   const bw = x + Math.ceil(ink.right) + MARGIN, bh = y + Math.ceil(ink.bottom) + MARGIN;
   const [canvas, c] = offscreen(bw, bh);
   c.translate(x, y);
-  drawPasses(c);
+  drawPasses(c, k);
   return { picture: picture(finished(canvas)), x, y, size, bytes: bytesOf(bw, bh) };
 }
 
-/** The outline pass, then the fill pass, on the context's centre. */
-function drawPasses(ctx) {
-  const o = label.outline, f = label.fill;
+/** The outline pass, then the fill pass, on the context's centre, every measure times k. */
+function drawPasses(ctx, k) {
+  const o = label.outline, f = label.fill, w = label.w * k, h = label.h * k;
   if (o.width > 0) {
     const alpha = ctx.globalAlpha;
     ctx.globalAlpha = alpha * o.alpha;
     const css = cssOf(greyColor(o.color, label.grey));
-    drawText(ctx, o.text, label.w, label.h, o.size, css, label.align, label.valign, label.font, o.width, css, false, label.grey);
+    drawText(ctx, o.text, w, h, o.size * k, css, label.align, label.valign, label.font, o.width * k, css, false, label.grey);
     ctx.globalAlpha = alpha;
   }
-  if (f.size > 0) drawText(ctx, label.text, label.w, label.h, f.size, cssOf(greyColor(f.color, label.grey)), label.align, label.valign, label.font, 0, '', false, label.grey);
+  if (f.size > 0) drawText(ctx, label.text, w, h, f.size * k, cssOf(greyColor(f.color, label.grey)), label.align, label.valign, label.font, 0, '', false, label.grey);
 }
 
 const css = new Map();

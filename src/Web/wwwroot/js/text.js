@@ -189,17 +189,20 @@ export function textExtent(text, w, size, fontName) {
 }
 
 const fitted = new KeyedCache(1000);
-const fitKey = [0, 0, 0, 0, 0];
+const fitKey = [0, 0, 0, 0];
 
-/** The largest size, from the given one down to the smallest, at which the text fits its w x h box. */
+/** The largest size, from the given one down to the smallest, at which the text fits its w x h box. Kept
+ * against the box and the smallest size in font sizes: a text that grows or breathes with its box (a new font
+ * size every frame, which some engines take over 10 ms to measure at) is measured once. */
 export function fitSize(text, w, h, size, smallest, fontName) {
-  fitKey[0] = Math.round(w); fitKey[1] = Math.round(h); fitKey[2] = size; fitKey[3] = smallest; fitKey[4] = fontId(fontName);
-  let s = fitted.get(text, fitKey);
-  if (s !== undefined) return s;
-  s = shrink(text, w, h, size, smallest, fontName);
-  fitted.set(text, fitKey, s);
-  return s;
+  if (!(size > 0)) return size;
+  fitKey[0] = inSizes(w, size); fitKey[1] = inSizes(h, size); fitKey[2] = inSizes(smallest, size); fitKey[3] = fontId(fontName);
+  let fit = fitted.get(text, fitKey);
+  if (fit === undefined) fitted.set(text, fitKey, fit = shrink(text, w, h, size, smallest, fontName) / size);
+  return fit * size;
 }
+
+function inSizes(v, size) { return Math.round(v / size * 256); }
 
 function shrink(text, w, h, size, smallest, fontName) {
   let s = size;
