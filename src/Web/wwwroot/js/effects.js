@@ -62,14 +62,27 @@ export function skeleton(ctx, name, animation, w, h, color, grey, time) {
   drawSprite(ctx, name, w, h, color, grey);
 }
 
-/** Sparks spread over the effect's box; the count and time come with the entry. */
+/** Sparks spread over the effect's box, filled as one shape; the count and time come with the entry. */
 export function particles(ctx, name, w, h, tint, grey, time) {
-  const n = 10, color = greyColor(tint, grey);
+  const n = 10, radius = Math.max(1.5, Math.min(w, h) * 0.04);
   ctx.globalCompositeOperation = 'lighter';
-  ctx.fillStyle = `rgba(${color >> 16 & 255},${color >> 8 & 255},${color & 255},0.6)`;
+  ctx.fillStyle = sparkCss(greyColor(tint, grey));
+  ctx.beginPath();
   for (let i = 0; i < n; i++) {
     const a = i * 2.399 + time * 2, r = ((i * 37) % 10) / 10 * Math.min(w, h) / 2;
-    ctx.beginPath(); ctx.arc(Math.cos(a) * r, Math.sin(a) * r, Math.max(1.5, Math.min(w, h) * 0.04), 0, Math.PI * 2); ctx.fill();
+    const x = Math.cos(a) * r, y = Math.sin(a) * r;
+    ctx.moveTo(x + radius, y);
+    ctx.arc(x, y, radius, 0, Math.PI * 2);
   }
+  ctx.fill();
   ctx.globalCompositeOperation = 'source-over';
+}
+
+const sparkColors = new Map();
+
+/** A spark's see-through colour for 0xRRGGBB, made once per colour. */
+function sparkCss(color) {
+  let css = sparkColors.get(color);
+  if (css === undefined) sparkColors.set(color, css = `rgba(${color >> 16 & 255},${color >> 8 & 255},${color & 255},0.6)`);
+  return css;
 }

@@ -32,9 +32,9 @@ const exactKey = new Array(12).fill(0), stepKey = new Array(12).fill(0);
 
 /**
  * Draws the label centred on (x, y). plain: upright and not mirrored, so that a bitmap of its own size
- * is copied at whole device pixels; otherwise the context already stands at the centre, turned.
+ * is copied at whole device pixels. stand(ctx, flat) sets the context flat, or standing at the centre, turned.
  */
-export function drawLabel(ctx, x, y, plain) {
+export function drawLabel(ctx, x, y, plain, stand) {
   const size = label.fill.size || label.outline.size;
   if (!label.text || size <= 0) return;
   keyOf(exactKey, 0, 0);
@@ -43,22 +43,23 @@ export function drawLabel(ctx, x, y, plain) {
     bmp = draw(size, 1);
     exact.set(label.text, exactKey, bmp, bmp.bytes);
   }
-  if (bmp !== undefined) return copy(ctx, bmp, x, y, plain, 1);
+  if (bmp !== undefined) return copy(ctx, bmp, x, y, plain, 1, stand);
 
   const step = Math.round(Math.log2(size) * STEPS);
   keyOf(stepKey, size, step);
   for (let larger = 0; larger <= LARGER; larger++) {
     stepKey[10] = step + larger;
     bmp = steps.get(label.text, stepKey);
-    if (bmp !== undefined) return copy(ctx, bmp, x, y, false, size / bmp.size);
+    if (bmp !== undefined) return copy(ctx, bmp, x, y, false, size / bmp.size, stand);
   }
   stepKey[10] = step;
   const stepSize = 2 ** (step / STEPS);
   if (seenBefore(seenStep, stepKey)) {
     bmp = draw(stepSize, stepSize / size);
     steps.set(label.text, stepKey, bmp, bmp.bytes);
-    return copy(ctx, bmp, x, y, false, size / stepSize);
+    return copy(ctx, bmp, x, y, false, size / stepSize, stand);
   }
+  stand(ctx, false);
   ctx.scale(size / stepSize, size / stepSize);
   drawPasses(ctx, stepSize / size);
 }
@@ -94,12 +95,13 @@ function framesMet(seen, key) {
   return met.frames;
 }
 
-function copy(ctx, bmp, x, y, plain, scale) {
+function copy(ctx, bmp, x, y, plain, scale, stand) {
   if (plain && scale === 1) {
-    ctx.setTransform(1, 0, 0, 1, 0, 0);
+    stand(ctx, true);
     drawPicture(ctx, bmp.picture, Math.round(x) - bmp.x, Math.round(y) - bmp.y);
     return;
   }
+  stand(ctx, false);
   if (scale !== 1) ctx.scale(scale, scale);
   drawPicture(ctx, bmp.picture, -bmp.x, -bmp.y);
 }

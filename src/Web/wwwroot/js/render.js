@@ -74,6 +74,7 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
 /** Draws entries [from, to) that reach the canvas, an outline and the opaque text after it as one label;
  * watching, records them all. */
 function drawEntries(ctx, from, to, watching) {
+  flat = false;
   for (let i = from; i < to; i++) {
     if (!place(i)) continue;
     if (watching) watch(i);
@@ -148,14 +149,17 @@ function drawEntry(ctx, paired) {
     const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
     const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip, grey);
     if (bmp) {
-      ctx.setTransform(1, 0, 0, 1, 0, 0);
+      stand(ctx, true);
       drawPicture(ctx, bmp, left, top);
       return;
     }
   }
-  ctx.setTransform(1, 0, 0, 1, x, y);
-  if (rotation) ctx.rotate(-rotation * Math.PI / 180);
-  if (flip) ctx.scale(flags & FLAG.FlipX ? -1 : 1, flags & FLAG.FlipY ? -1 : 1);
+  if (kind === KIND.Text || kind === KIND.TextOutline) {
+    fillLabel(paired);
+    drawLabel(ctx, x, y, upright && !flip, stand);
+    return;
+  }
+  stand(ctx, false);
 
   switch (kind) {
     case KIND.Sprite:
@@ -164,11 +168,6 @@ function drawEntry(ctx, paired) {
       else drawSprite(ctx, sprite, w, h, color, grey);
       if (flags & FLAG.Shine) shine(ctx, w, h, floats[fb + 11]);
       if (flags & FLAG.Gradient) gradient(ctx, w, h);
-      break;
-    case KIND.Text:
-    case KIND.TextOutline:
-      fillLabel(paired);
-      drawLabel(ctx, x, y, upright && !flip);
       break;
     case KIND.Skeleton:
       skeleton(ctx, sprite, str(ints[E.ib + 4]), w, h, color, grey, floats[fb + 15]);
@@ -179,6 +178,22 @@ function drawEntry(ctx, paired) {
     default:
       drawSprite(ctx, sprite || 'custom', w, h, color, grey);
   }
+}
+
+/** True while the context's transform is known to be the identity: copies at whole pixels then set none. */
+let flat = false;
+
+/** Sets the context for the entry in E: flat (the identity), or standing at its centre, turned and mirrored. */
+function stand(ctx, toFlat) {
+  if (toFlat) {
+    if (!flat) ctx.setTransform(1, 0, 0, 1, 0, 0);
+    flat = true;
+    return;
+  }
+  ctx.setTransform(1, 0, 0, 1, E.x, E.y);
+  if (E.rotation) ctx.rotate(-E.rotation * Math.PI / 180);
+  if (E.flip) ctx.scale(E.flags & FLAG.FlipX ? -1 : 1, E.flags & FLAG.FlipY ? -1 : 1);
+  flat = false;
 }
 
 /** The label of the text or outline in E; paired, the outline with the text in the next entry. */
