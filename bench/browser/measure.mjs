@@ -5,7 +5,8 @@
 // page of headless Chromium (software raster, 390 x 844 at device scale 2). The webkit kind drives
 // WebKitGTK's WebDriver on port 4477 (Debian: webkit2gtk-driver and xvfb; run
 // "Xvfb :77 & DISPLAY=:77 WebKitWebDriver --port=4477" first). PLAYWRIGHT_CORE names Playwright's
-// driver package (default: the one the NuGet package of the browser tests brings).
+// driver package (default: the one the NuGet package of the browser tests brings). SETTLE_MS: how long the busy
+// battle runs before it is measured (default 1500; the first seconds draw and look up every label's font).
 import { spawn } from 'node:child_process';
 import { readdirSync } from 'node:fs';
 import { homedir } from 'node:os';
@@ -41,6 +42,7 @@ async function session(width, height) {
 
 const [rounds, what, ...variants] = process.argv.slice(2);
 const kinds = what.split(',');
+const SETTLE_MS = Number(process.env.SETTLE_MS ?? 1500);
 const PREFS = '{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}';
 
 function serve(dir, port) {
@@ -76,7 +78,7 @@ const SAMPLE = (ms) => `() => new Promise(done => {
 async function busy(address) {
   const { context, page } = await open(address, '?screen=Busy');
   await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 300, null, { timeout: 60000 });
-  await page.waitForTimeout(1500);
+  await page.waitForTimeout(SETTLE_MS);
   const r = await page.evaluate(`(${SAMPLE(4000)})()`);
   await context.close();
   return r;
@@ -138,7 +140,7 @@ async function webkit(address) {
     await s.rect({ width: 390, height: 844 });
     await s.go(address + '?screen=Busy');
     await s.execAsync(`const done = arguments[arguments.length - 1];
-      const wait = () => (globalThis.gleamfort && gleamfort.draws > 300) ? setTimeout(() => done(0), 1500) : setTimeout(wait, 200); wait();`);
+      const wait = () => (globalThis.gleamfort && gleamfort.draws > 300) ? setTimeout(() => done(0), ${SETTLE_MS}) : setTimeout(wait, 200); wait();`);
     return await s.execAsync(`const done = arguments[arguments.length - 1]; (${SAMPLE(4000)})().then(done);`);
   } finally { await s.close(); }
 }
