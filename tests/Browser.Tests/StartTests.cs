@@ -53,4 +53,49 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
         Assert.Equal(page.Phone.Height, box.Height, 1);
         await page.NoFaults();
     }
+
+    /// <summary>From before the page's own script, on every animation frame ahead of the game's: the frames in
+    /// which the game drew nothing (a screen change under way), and the texts of the first frame drawn on the menu.</summary>
+    const string Change = """
+        (() => {
+          const change = globalThis.gleamfortChange = { undrawn: 0, firstMenu: null };
+          let drawn = 0;
+          const frame = () => {
+            const g = globalThis.gleamfort;
+            if (g) {
+              g.watch = true;
+              const screen = document.getElementById('game')?.dataset.screen;
+              if (g.frames > 0 && g.frames === drawn && !change.firstMenu) change.undrawn++;
+              if (g.frames > drawn && screen === 'Menu' && !change.firstMenu) change.firstMenu = g.texts.map(t => t.text);
+              drawn = g.frames;
+            }
+            requestAnimationFrame(frame);
+          };
+          requestAnimationFrame(frame);
+        })();
+        """;
+
+    [Fact]
+    public async Task The_menu_is_built_over_several_frames_behind_the_loading_screen_and_shows_whole_once_built()
+    {
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, Change);
+        await page.ScreenShown("Menu");
+        await page.Page.WaitForFunctionAsync("() => gleamfortChange.firstMenu !== null", null, new() { Timeout = 30_000 });
+        await page.Shot("start-first-menu-frame");
+        await page.Frames(90);
+        var undrawn = await page.Page.EvaluateAsync<int>("() => gleamfortChange.undrawn");
+        var first = await page.Page.EvaluateAsync<string[]>("() => gleamfortChange.firstMenu");
+        var settled = (await page.Texts()).Select(t => t.text).ToList();
+        await page.Shot("start-settled-menu");
+
+        // The change went on over frames in which the page kept the loading screen.
+        Assert.InRange(undrawn, 2, int.MaxValue);
+        // The first frame drawn on the menu still shows the loading screen over it, and holds every text the
+        // settled menu shows (numbers aside, which count on): nothing of the menu came later.
+        Assert.Contains("100%", first);
+        static string Words(string text) => new([.. text.Where(c => !char.IsDigit(c))]);
+        Assert.DoesNotContain("100%", settled);
+        Assert.Empty(settled.Select(Words).Except(first.Select(Words)));
+        await page.NoFaults();
+    }
 }

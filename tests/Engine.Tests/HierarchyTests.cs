@@ -103,6 +103,15 @@ public class HierarchyTests : WorldTest
         Assert.Null(Objects.FindByName("Inner"));
         Assert.Null(Objects.FindByName("T"));
         Assert.Same(camera, Objects.MainCamera);
+
+        // Including inactive objects and templates, the first find is the first of the full list.
+        Assert.Same(all[0], Objects.Find<Marker>(includeInactive: true));
+        Objects.DestroyNow(active);
+        Objects.DestroyNow(off);
+        Assert.Null(Objects.Find<Marker>());
+        Assert.Same(b, Objects.Find<Marker>(includeInactive: true));
+        Objects.DestroyNow(inactive);
+        Assert.Same(c, Objects.Find<Marker>(includeInactive: true));
     }
 
     [Fact]

@@ -185,4 +185,48 @@ public class SpreadScreenTests : WorldTest
         Assert.False(Host.World.Screens.Switching);
         Assert.Equal(3, Objects.FindAll<Probe>().Count);
     }
+
+    /// <summary>A probe that switches another object off as it is created.</summary>
+    sealed class SwitchesOff : Probe
+    {
+        public GameObject? target;
+        protected override void OnCreated()
+        {
+            base.OnCreated();
+            target?.SetActive(false);
+        }
+    }
+
+    /// <summary>One root: r holds b (holding c), d (holding e) and f; b switches d off as it wakes.</summary>
+    static void Tree()
+    {
+        var r = Probe(new GameObject("R"), "r").gameObject;
+        var b = new GameObject("B", r);
+        Probe(new GameObject("C", b), "c");
+        var d = Probe(new GameObject("D", r), "d").gameObject;
+        Probe(new GameObject("E", d), "e");
+        Probe(new GameObject("F", r), "f");
+        var off = b.AddComponent<SwitchesOff>();
+        off.label = "b";
+        off.target = d;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(OnePartAFrame)]
+    public void A_tree_wakes_object_by_object_in_the_order_of_a_whole_wake_and_what_a_hook_switches_off_waits(double budget)
+    {
+        var s = Host.World.Screens;
+        s.Register("Old", 0, () => new GameObject("Old root"));
+        s.Register("Tree", 1, Tree);
+        s.SpreadMilliseconds = budget;
+        Host.Load("Old");
+        s.Load("Tree");
+        var frames = 0;
+        do Host.Step(); while (s.Switching && frames++ < 20);
+        Assert.False(s.Switching);
+        Assert.Equal(["r.created", "r.enabled", "b.created", "b.enabled", "c.created", "c.enabled", "f.created", "f.enabled"], Journal.Take());
+        // Spread, the change ends a frame between any two objects: the build, then r, b, c, f.
+        Assert.Equal(budget == 0 ? 0 : 5, frames);
+    }
 }

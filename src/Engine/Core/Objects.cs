@@ -100,21 +100,25 @@ public static class Objects
         foreach (var child in go.Children) Collect(child, includeInactive, into);
     }
 
-    /// <summary>The first active and enabled component of a type in the screen.</summary>
-    public static T? Find<T>() where T : class
+    /// <summary>The first active and enabled component of a type in the screen; with inactive objects and
+    /// templates too, the first that <see cref="FindAll{T}"/> would list.</summary>
+    public static T? Find<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in W.Roots)
-            if (FirstIn<T>(root) is { } found) return found;
+            if (FirstIn<T>(root, includeInactive) is { } found) return found;
+        if (includeInactive)
+            foreach (var root in W.TemplateRoots)
+                if (FirstIn<T>(root, true) is { } found) return found;
         return null;
     }
 
-    static T? FirstIn<T>(GameObject go) where T : class
+    static T? FirstIn<T>(GameObject go, bool includeInactive) where T : class
     {
-        if (go.Destroyed || !go.activeSelf) return null;
+        if (go.Destroyed || (!includeInactive && !go.activeSelf)) return null;
         foreach (var c in go.Components)
-            if (c is T t && c.enabled && !c.State.Destroyed) return t;
+            if (c is T t && !c.State.Destroyed && (includeInactive || c.enabled)) return t;
         foreach (var child in go.Children)
-            if (FirstIn<T>(child) is { } found) return found;
+            if (FirstIn<T>(child, includeInactive) is { } found) return found;
         return null;
     }
 

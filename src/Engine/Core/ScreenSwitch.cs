@@ -4,14 +4,16 @@ namespace Gleamfort.Engine;
 
 /// <summary>
 /// A screen being switched in, once the old screen's objects are gone: the new one built part by part
-/// (its builder yields between parts), then woken root by root, then announced. Made whole at once, or
+/// (its builder yields between parts), then woken object by object, then announced. Made whole at once, or
 /// over several frames within a time budget each, in which the game stands still and nothing is drawn.
 /// </summary>
 sealed class ScreenSwitch(World world, string name, IEnumerator<object?> build, Action<string> loaded)
 {
     readonly HashSet<GameObject> before = new(world.Roots, ReferenceEqualityComparer.Instance);
+    readonly TreeWaking tree = new();
     List<GameObject>? waking;
     int woken;
+    bool inTree;
 
     /// <summary>Goes on until done (true) or until the budget in milliseconds is spent (0: no budget).</summary>
     public bool Run(double budgetMilliseconds)
@@ -40,10 +42,12 @@ sealed class ScreenSwitch(World world, string name, IEnumerator<object?> build, 
             }
             return true;
         }
-        if (woken < waking.Count)
+        if (inTree && tree.Next()) return true;
+        inTree = false;
+        while (woken < waking.Count)
         {
-            world.WakeTree(waking[woken++]);
-            return true;
+            inTree = tree.Begin(waking[woken++]);
+            if (inTree) return true;
         }
         loaded(name);
         return false;

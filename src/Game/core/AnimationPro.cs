@@ -176,7 +176,7 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
     protected override void OnFirstFrame()
     {
         rect = transform as RectTransform;
-        Event = Objects.FindAll<InputDispatcher>(includeInactive: true).FirstOrDefault();
+        Event = Objects.Find<InputDispatcher>(includeInactive: true);
     }
 
     /// <summary>Starts the animation named by the other object's tag.</summary>

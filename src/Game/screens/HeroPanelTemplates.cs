@@ -35,11 +35,15 @@ public static class HeroPanelTemplates
         return template;
     }
 
-    /// <summary>Makes every kind's template, so the screen's language applier writes their labels.</summary>
-    public static void MakeAll(MenuManager menu)
+    /// <summary>Makes every kind's template, so the screen's language applier writes their labels; yields after each.</summary>
+    public static IEnumerable<object?> MakeAll(MenuManager menu)
     {
         foreach (var kind in HeroKinds.All)
-            if (KindClasses.HasRecord(kind)) Of(kind, menu);
+            if (KindClasses.HasRecord(kind))
+            {
+                Of(kind, menu);
+                yield return null;
+            }
     }
 
     /// <summary>The name label key of a kind, the sprite of its card and of a statistic's icon, the label of a statistic.</summary>

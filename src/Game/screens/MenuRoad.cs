@@ -14,7 +14,8 @@ public static class MenuRoad
     public const float Header = 180, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
     static readonly Color Gold = Color.ParseHex("#FFE27A"), Ground = new(0.05f, 0.07f, 0.18f, 1f);
 
-    public static void Build(Transform canvas, MenuManager menu, float top, float bottom)
+    /// <summary>Builds the road, yielding after each milestone (a milestone with a hero makes that hero's card first).</summary>
+    public static IEnumerable<object?> Build(Transform canvas, MenuManager menu, float top, float bottom)
     {
         var root = ScreenKit.Fill(canvas, "StarRoad", null, Ground);
         var rect = root.rectTransform;
@@ -53,7 +54,11 @@ public static class MenuRoad
         slider.starShowerFake = Ui.New("RoadStarsAnchor", content, 0, 0).rectTransform;
         FromFoot(slider.starShowerFake, pivot: 0.5f);
         slider.starShowerFake.anchoredPosition = new Vector2(BarX + 50, 0);
-        for (var i = 0; i < road.Length; i++) slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
+        for (var i = 0; i < road.Length; i++)
+        {
+            slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
+            yield return null;
+        }
 
         Head(root.transform, menu, top);
         menu.needMoreStars = MenuNotices.Notice(canvas, "RoadNeedStars", -100);

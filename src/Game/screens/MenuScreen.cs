@@ -35,8 +35,7 @@ public static class MenuScreen
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);
         menu.pager!.gameObject.tag = Panels.PanelData.MainContentTag;
         yield return null;
-        MenuRoad.Build(canvas, menu, TopBand, TabBand);
-        yield return null;
+        foreach (var milestone in MenuRoad.Build(canvas, menu, TopBand, TabBand)) yield return milestone;
         MenuTopBar.Build(canvas, menu, TopBand);
         MenuTabBar.Build(canvas, menu, TabBand);
         MenuPages.Fill(pages, menu);
@@ -65,8 +64,7 @@ public static class MenuScreen
         MenuQuests.Panels(canvas, menu);
         menu.canvasLoading = Overlay();
         yield return null;
-        HeroPanelTemplates.MakeAll(menu);
-        yield return null;
+        foreach (var panel in HeroPanelTemplates.MakeAll(menu)) yield return panel;
         MenuSounds.Build(canvas, menu);
         MenuNotices.ToFront(menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
             menu.alreadyInDeck, menu.deckFull, menu.needMoreStars, menu.profileUpdated);

@@ -1,0 +1,59 @@
+using Gleamfort.Core;
+using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
+using Gleamfort.Screens;
+
+namespace Gleamfort.Tests.Screens;
+
+/// <summary>The menu built over frames, as the browser builds it, ends as the menu built at once: every
+/// object, every component and every drawn entry the same.</summary>
+public class SpreadMenuTests
+{
+    /// <summary>A budget so small that every part of the change ends its frame.</summary>
+    const double OnePartAFrame = 1e-9;
+
+    sealed record Built(List<string> Tree, List<string> Drawn, int SwitchFrames);
+
+    static Built Menu(double budget)
+    {
+        var host = new HeadlessHost(1, Platform.InMemory(new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity }));
+        GameScreens.Register(host.World);
+        Game.Prefs.SetInt("Training", 1);
+        host.World.Screens.SpreadMilliseconds = budget;
+        host.World.Screens.Load(ScreenNames.Menu);
+        host.Step();
+        var frames = 0;
+        while (host.World.Screens.Switching && frames < 10_000)
+        {
+            host.Step();
+            frames++;
+        }
+        host.Step(2);
+        var tree = new List<string>();
+        foreach (var t in Objects.FindAll<Transform>(includeInactive: true))
+        {
+            var line = Path(t) + (t.gameObject.activeSelf ? "" : " (off)");
+            foreach (var c in t.gameObject.GetComponents<Component>()) line += " " + c.GetType().Name + (c.enabled ? "" : " (off)");
+            tree.Add(line);
+        }
+        var drawn = new List<string>();
+        foreach (var e in DrawList.Build().Entries)
+            drawn.Add($"{e.kind} {Path(e.source.transform)} {e.center} {e.size} {e.color} {e.sprite} {e.text}");
+        return new Built(tree, drawn, frames);
+    }
+
+    static string Path(Transform t) => t.parent is { } p ? Path(p) + "/" + t.gameObject.name : t.gameObject.name;
+
+    [Fact]
+    public void The_menu_built_over_many_frames_is_the_menu_built_at_once()
+    {
+        var whole = Menu(0);
+        var spread = Menu(OnePartAFrame);
+        Assert.Equal(0, whole.SwitchFrames);
+        // Its parts (a hero panel each among them) and then its objects, woken one a frame.
+        Assert.InRange(spread.SwitchFrames, whole.Tree.Count / 2, 10_000);
+        Assert.Equal(whole.Tree, spread.Tree);
+        Assert.Equal(whole.Drawn, spread.Drawn);
+        Assert.NotEmpty(whole.Drawn);
+    }
+}
