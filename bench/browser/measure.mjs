@@ -85,12 +85,16 @@ async function busy(address) {
 }
 
 const START = `(() => {
-  const s = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longest: 0, tasks: 0, worstCall: 0, worstDraw: 0 };
+  const s = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longest: 0, longestPlayed: 0, longestSettling: 0, tasks: 0, worstCall: 0, worstDraw: 0 };
   new PerformanceObserver(l => { for (const e of l.getEntries()) if (!e.hadRecentInput) s.shift += e.value; }).observe({ type: 'layout-shift', buffered: true });
   new PerformanceObserver(l => { for (const e of l.getEntries()) if (!s.menuReady) s.tasks = Math.max(s.tasks, e.duration); }).observe({ type: 'longtask', buffered: true });
   let last = 0;
-  const f = (now) => { if (last && !s.menuReady) s.longest = Math.max(s.longest, now - last); last = now;
-    const d = globalThis.gleamfort?.frames ?? 0;
+  // longest: every gap between animation frames up to the menu, the runtime's own start among them;
+  // longestPlayed: those from the game's first frame on; longestSettling: the menu's first second.
+  const f = (now) => { const d = globalThis.gleamfort?.frames ?? 0;
+    if (last && !s.menuReady) s.longest = Math.max(s.longest, now - last);
+    if (last && d > 0 && !s.menuReady) s.longestPlayed = Math.max(s.longestPlayed, now - last);
+    if (last && s.menuReady && now - s.menuReady < 1000) s.longestSettling = Math.max(s.longestSettling, now - last); last = now;
     if (d > 0 && !s.menuReady && gleamfort.frameMs > s.worstCall) { s.worstCall = gleamfort.frameMs; s.worstDraw = gleamfort.drawMs; }
     if (d > 0 && !s.firstFrame) s.firstFrame = now;
     if (d > 0 && !s.menuReady && document.getElementById('game')?.dataset.screen === 'Menu') s.menuReady = now;

@@ -29,7 +29,8 @@ catch (Exception e)
     Console.Error.WriteLine("Gleamfort could not start: " + e);
     BrowserJs.ShowError(FaultReport.PlayerMessage);
 }
-await host.RunAsync();
+// The game runs from the page's animation frames. The host's component renderer, which would draw no component
+// here, is not started: started, it took most of the loading screen's first frame.
 
 // The developer's way to a screen: "?screen=Test" opens the sandbox.
 static string? RequestedScreen(string address)

@@ -85,17 +85,19 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
         await page.Frames(90);
         var undrawn = await page.Page.EvaluateAsync<int>("() => gleamfortChange.undrawn");
         var first = await page.Page.EvaluateAsync<string[]>("() => gleamfortChange.firstMenu");
-        var settled = (await page.Texts()).Select(t => t.text).ToList();
+        var settled = (await page.Texts()).Where(t => t.fx is > 0 and < 1 && t.fy is > 0 and < 1).Select(t => t.text).ToList();
         await page.Shot("start-settled-menu");
 
         // The change went on over frames in which the page kept the loading screen.
         Assert.InRange(undrawn, 2, int.MaxValue);
-        // The first frame drawn on the menu still shows the loading screen over it, and holds every text the
-        // settled menu shows (numbers aside, which count on): nothing of the menu came later.
+        // The first frame drawn on the menu still shows the loading screen over it, and every text the settled
+        // menu shows on the canvas was drawn (its numbers aside, and the countdowns, which end once the time
+        // service answers), its pager not yet turned to the battle page: nothing of the menu came later.
         Assert.Contains("100%", first);
-        static string Words(string text) => new([.. text.Where(c => !char.IsDigit(c))]);
         Assert.DoesNotContain("100%", settled);
-        Assert.Empty(settled.Select(Words).Except(first.Select(Words)));
+        static string Words(string text) => new string([.. text.Where(c => !char.IsDigit(c))]).Trim();
+        Assert.DoesNotContain(settled, s => !first.Any(f => Words(s).StartsWith(Words(f), StringComparison.Ordinal)));
+        Assert.Contains("Play", first);
         await page.NoFaults();
     }
 }
