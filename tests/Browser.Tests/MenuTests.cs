@@ -115,8 +115,15 @@ public sealed class MenuTests(PublishedGame game)
         foreach (var t in bar) stars.Remove(t);
         Assert.True(stars.Count >= 2, "stars and gold won: " + string.Join(", ", after));
         // Heard on the way: each screen's music, the tabs, the battle's fanfare, the landing rewards, each its own sound.
+        // Looked for over a few seconds more, so that a sound rung late still counts; the message names any not heard.
+        string[] heard = ["menu_music", "tab_turn", "battle_music", "battle_won", "reward_land"];
         var made = await page.Page.EvaluateAsync<string[]>("() => gleamfort.madeSounds");
-        Assert.Subset(made.ToHashSet(), new HashSet<string> { "menu_music", "tab_turn", "battle_music", "battle_won", "reward_land" });
+        for (var i = 0; i < 300 && !heard.All(made.Contains); i++)
+        {
+            await page.NextFrame();
+            made = await page.Page.EvaluateAsync<string[]>("() => gleamfort.madeSounds");
+        }
+        Assert.True(heard.All(made.Contains), $"not heard: {string.Join(", ", heard.Except(made))}; heard: {string.Join(", ", made)}");
         Assert.Empty(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSounds"));
 
         // What the battle paid is saved: a reload shows it again.

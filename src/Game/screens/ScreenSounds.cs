@@ -101,15 +101,27 @@ public sealed class SoundOnShow : Component
 {
     public Sound? sound;
     public float after;
+    /// <summary>A ring waits its seconds: a reward that lands as they run out still rings as it goes.</summary>
+    bool due;
 
     protected override void OnEnabled()
     {
-        if (after > 0) DelayedCalls.Invoke(this, Ring, after);
-        else Ring();
+        if (after <= 0) Ring();
+        else
+        {
+            due = true;
+            DelayedCalls.Invoke(this, Ring, after);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (due) Ring();
     }
 
     public void Ring()
     {
+        due = false;
         if (Objects.Alive(sound)) sound!.Play();
     }
 }
