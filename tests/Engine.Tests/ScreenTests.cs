@@ -186,6 +186,84 @@ public class SpreadScreenTests : WorldTest
         Assert.Equal(3, Objects.FindAll<Probe>().Count);
     }
 
+    /// <summary>A screen of many parts, each a root with a probe; each part notes the probes it can find.</summary>
+    static IEnumerable<object?> ManyParts(int count, List<List<string>> seen)
+    {
+        for (var part = 1; part <= count; part++)
+        {
+            if (part > 1) yield return null;
+            Probe(new GameObject("Part " + part), "p" + part);
+            var found = new List<string>();
+            foreach (var p in Objects.FindAll<Probe>()) found.Add(p.label);
+            seen.Add(found);
+        }
+    }
+
+    [Fact]
+    public void A_screen_loaded_in_the_background_is_built_while_the_old_one_runs_then_switched_in_and_woken()
+    {
+        var s = Host.World.Screens;
+        var seen = new List<List<string>>();
+        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
+        s.Register("Parts", 1, () => ManyParts(40, seen));
+        s.Loaded += name => Journal.Add("loaded " + name);
+        s.SpreadMilliseconds = OnePartAFrame;
+        Host.Load("Old");
+        var keeper = Probe(new GameObject("Keeper"), "keeper");
+        Objects.KeepAcrossScreens(keeper.gameObject);
+        Host.Step();
+        Journal.Take();
+
+        var load = s.LoadInBackground(1);
+        var frames = 0;
+        while (!load.IsDone && frames++ < 200)
+        {
+            var building = seen.Count < 40;
+            Host.Step();
+            Assert.False(s.Switching && building);
+            if (!load.IsDone)
+            {
+                // Between its parts the new screen is nowhere to be found, and the old one runs on.
+                Assert.Null(Objects.FindByName("Part 1"));
+                Assert.Contains("old.frame", Journal.Take());
+                if (seen.Count < 40) Assert.InRange(load.progress, 0f, 0.85f);
+            }
+        }
+        Assert.True(load.IsDone);
+        // Each part sees what survives and what the screen has made so far, never the old screen.
+        Assert.Equal(["keeper", "p1"], seen[0]);
+        Assert.Equal(41, seen[^1].Count);
+        Assert.DoesNotContain(seen, found => found.Contains("old"));
+        // Ready once built: 40 parts at one a frame, sooner than the half second of an unbuilt load.
+        Assert.InRange(frames, 41, 45);
+        for (var i = 0; i < 100 && s.Switching; i++) Host.Step();
+        var switched = Journal.Take();
+        var gone = switched.IndexOf("old.disabled");
+        Assert.Equal(["old.disabled", "old.destroyed", "p1.created", "p1.enabled"], switched[gone..(gone + 4)]);
+        Assert.Equal("loaded Parts", switched[^1]);
+        Assert.DoesNotContain("keeper.destroyed", switched);
+        Assert.Equal(41, Objects.FindAll<Probe>().Count);
+        Assert.Equal("Parts", s.ActiveName);
+    }
+
+    [Fact]
+    public void A_background_build_given_up_for_another_leaves_nothing_and_wakes_nothing()
+    {
+        var s = Host.World.Screens;
+        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
+        s.Register("Parts", 1, () => ManyParts(40, []));
+        s.Register("Other", 2, () => Probe(new GameObject("Other root"), "other"));
+        s.SpreadMilliseconds = OnePartAFrame;
+        Host.Load("Old");
+        s.LoadInBackground(1);
+        Host.Step(5);
+        var other = s.LoadInBackground(2);
+        for (var i = 0; i < 60 && !other.IsDone; i++) Host.Step();
+        Assert.True(other.IsDone);
+        Assert.DoesNotContain(Journal.Lines, l => l.StartsWith('p'));
+        Assert.Equal(["other"], Objects.FindAll<Probe>(includeInactive: true).ConvertAll(p => p.label));
+    }
+
     /// <summary>A probe that switches another object off as it is created.</summary>
     sealed class SwitchesOff : Probe
     {

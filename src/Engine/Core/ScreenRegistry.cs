@@ -11,6 +11,8 @@ public sealed class ScreenRegistry
     readonly Dictionary<string, (int Index, Func<IEnumerable<object?>> Build)> byName = new(StringComparer.Ordinal);
     string? pending;
     ScreenLoad? background;
+    /// <summary>The background load's screen, built while the screen before it runs (where changes are spread).</summary>
+    ScreenBuild? staged;
     ScreenSwitch? switching;
 
     internal ScreenRegistry(World world) => this.world = world;
@@ -61,11 +63,16 @@ public sealed class ScreenRegistry
 
     public void Load(int buildIndex) => Load(NameOf(buildIndex));
 
-    /// <summary>Loads in the background: progress rises to 0.9 and the screen switches itself in when ready.</summary>
+    /// <summary>Loads in the background: progress rises to 0.9 and the screen switches itself in when ready.
+    /// Where changes are spread, the screen is built meanwhile, a budget of parts each frame after the
+    /// frame of the screen still shown, and it is ready when built; on the manual clock it is built at
+    /// the switch, after <see cref="ScreenLoad.LoadSeconds"/>.</summary>
     public ScreenLoad LoadInBackground(int buildIndex)
     {
         var name = NameOf(buildIndex);
-        background = new ScreenLoad(name, world.Clock.RealTime);
+        staged?.Discard();
+        staged = SpreadMilliseconds > 0 ? ScreenBuild.Staged(world, byName[name].Build().GetEnumerator()) : null;
+        background = new ScreenLoad(name, world.Clock.RealTime, staged is not null);
         return background;
     }
 
@@ -90,11 +97,17 @@ public sealed class ScreenRegistry
 
     internal void RunPendingLoad()
     {
-        if (background is { } b && !b.IsDone && b.Tick(world.Clock.RealTime))
+        if (background is { } b && !b.IsDone)
         {
-            background = null;
-            Switch(b.Name);
-            b.Finish();
+            staged?.Run(SpreadMilliseconds);
+            if (b.Tick(world.Clock.RealTime, built: staged?.Done ?? false))
+            {
+                background = null;
+                var built = staged;
+                staged = null;
+                Switch(b.Name, built);
+                b.Finish();
+            }
         }
         if (pending is null) return;
         var name = pending;
@@ -102,7 +115,7 @@ public sealed class ScreenRegistry
         Switch(name);
     }
 
-    void Switch(string name, bool whole = false)
+    void Switch(string name, ScreenBuild? built = null, bool whole = false)
     {
         var (index, build) = byName[name];
         // A change still under way is finished first: its screen goes as any other.
@@ -117,7 +130,12 @@ public sealed class ScreenRegistry
             if (!root.SurvivesScreens) world.DestroyNow(root);
         ActiveName = name;
         ActiveIndex = index;
-        var change = new ScreenSwitch(world, name, build().GetEnumerator(), Announce);
+        if (built is not null)
+        {
+            world.Roots.AddRange(built.Made!);
+            built.Release();
+        }
+        var change = new ScreenSwitch(name, built ?? ScreenBuild.InPlace(world, build().GetEnumerator()), Announce);
         if (!change.Run(whole ? 0 : SpreadMilliseconds)) switching = change;
     }
 
@@ -130,22 +148,26 @@ public sealed class ScreenLoad : IWait
     /// <summary>Real seconds a background load takes before it switches in.</summary>
     public static double LoadSeconds { get; set; } = 0.5;
     readonly double started;
+    readonly bool building;
     public string Name { get; }
     public float progress { get; private set; }
     public bool IsDone { get; private set; }
 
-    internal ScreenLoad(string name, double now)
+    internal ScreenLoad(string name, double now, bool building)
     {
         Name = name;
         started = now;
+        this.building = building;
     }
 
-    /// <summary>Advances progress; true once the load has shown 0.9 for a frame and switches in.</summary>
-    internal bool Tick(double now)
+    /// <summary>Advances progress; true once the load has shown 0.9 for a frame and switches in. A screen
+    /// being built shows the time's share of the usual load, short of 0.9 until it is built.</summary>
+    internal bool Tick(double now, bool built)
     {
         if (progress >= 0.9f) return true;
         var share = LoadSeconds <= 0 ? 1 : (now - started) / LoadSeconds;
-        progress = share >= 1 ? 0.9f : (float)Math.Min(0.9, share * 0.9);
+        var shown = share >= 1 ? 0.9f : (float)Math.Min(0.9, share * 0.9);
+        progress = !building ? shown : built ? 0.9f : Math.Max(progress, Math.Min(shown, 0.85f));
         return false;
     }
 

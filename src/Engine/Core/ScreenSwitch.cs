@@ -4,14 +4,12 @@ namespace Gleamfort.Engine;
 
 /// <summary>
 /// A screen being switched in, once the old screen's objects are gone: the new one built part by part
-/// (its builder yields between parts), then woken object by object, then announced. Made whole at once, or
-/// over several frames within a time budget each, in which the game stands still and nothing is drawn.
+/// (unless it was built staged beforehand), then woken object by object, then announced. Made whole at
+/// once, or over several frames within a time budget each, in which the game stands still and nothing is drawn.
 /// </summary>
-sealed class ScreenSwitch(World world, string name, IEnumerator<object?> build, Action<string> loaded)
+sealed class ScreenSwitch(string name, ScreenBuild build, Action<string> loaded)
 {
-    readonly HashSet<GameObject> before = new(world.Roots, ReferenceEqualityComparer.Instance);
     readonly TreeWaking tree = new();
-    List<GameObject>? waking;
     int woken;
     bool inTree;
 
@@ -27,21 +25,12 @@ sealed class ScreenSwitch(World world, string name, IEnumerator<object?> build, 
     /// <summary>One part of the change; false once nothing is left.</summary>
     bool Step()
     {
-        if (waking is null)
+        if (!build.Done)
         {
-            world.Building = true;
-            bool more;
-            try { more = build.MoveNext(); }
-            finally { world.Building = false; }
-            if (!more)
-            {
-                build.Dispose();
-                waking = [];
-                foreach (var root in world.Roots)
-                    if (!before.Contains(root)) waking.Add(root);
-            }
+            build.Step();
             return true;
         }
+        var waking = build.Made!;
         if (inTree && tree.Next()) return true;
         inTree = false;
         while (woken < waking.Count)

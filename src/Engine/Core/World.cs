@@ -24,7 +24,8 @@ public sealed partial class World
     internal TweenSystem? Tweens;
     object?[] locals = new object?[8];
 
-    internal readonly List<GameObject> Roots = [];
+    /// <summary>The screen's roots; while a staged screen is built, for each of its parts, the new screen's.</summary>
+    internal List<GameObject> Roots = [];
     internal readonly List<GameObject> TemplateRoots = [];
     internal readonly List<Component> PendingStarts = [];
     readonly List<Component> frameComponents = [];
@@ -40,6 +41,8 @@ public sealed partial class World
     internal readonly RoutineList RoutineList = new();
     internal readonly Dictionary<string, GameObject> TemplateIndex = new(StringComparer.Ordinal);
     internal bool Building;
+    /// <summary>True during a part of a screen built behind the one shown (see <see cref="ScreenBuild"/>).</summary>
+    internal bool Staging;
     internal bool MakingTemplate;
     /// <summary>Counts the world places of transforms forgotten after a move: while it stands still, nothing moved.</summary>
     internal long PlacesForgotten;

@@ -27,7 +27,7 @@ public abstract class Tween
         Duration = Math.Max(0f, duration);
         world = owner?.World ?? World.Current;
         CreatedFrame = world.Clock.FrameCount;
-        TweenSystem.Of(world).Add(this);
+        TweenSystem.Of(world).Add(this, world);
     }
 
     public float Duration { get; private protected set; }
@@ -53,7 +53,7 @@ public abstract class Tween
         if (IsAlive) throw new InvalidOperationException("Only a tween that has ended can play again.");
         Rewind();
         CreatedFrame = world.Clock.FrameCount;
-        if (!Listed) TweenSystem.Of(world).Add(this);
+        if (!Listed) TweenSystem.Of(world).Add(this, world);
     }
 
     internal virtual void Rewind()

@@ -7,6 +7,8 @@ public sealed class TweenSystem : IFrameSystem
     public const int StepOrder = 100;
 
     readonly List<Tween> playing = [];
+    /// <summary>Tweens a screen started while it was being built behind the one shown: they wait for it.</summary>
+    readonly List<Tween> held = [];
 
     public int Order => StepOrder;
 
@@ -27,10 +29,21 @@ public sealed class TweenSystem : IFrameSystem
         return system;
     }
 
-    internal void Add(Tween tween)
+    internal void Add(Tween tween, World world)
     {
         tween.Listed = true;
-        playing.Add(tween);
+        (world.Staging ? held : playing).Add(tween);
+    }
+
+    /// <summary>The held tweens start as if made now: their screen has been switched in.</summary>
+    internal void ReleaseHeld(int frame)
+    {
+        foreach (var t in held)
+        {
+            t.CreatedFrame = frame;
+            playing.Add(t);
+        }
+        held.Clear();
     }
 
     public void Step(World world)

@@ -14,26 +14,33 @@ public class SpreadMenuTests
 
     sealed record Built(List<string> Tree, List<string> Drawn, int SwitchFrames);
 
-    static Built Menu(double budget)
+    static Built Menu(double budget, bool fromLoadingScreen = false)
     {
-        var host = new HeadlessHost(1, Platform.InMemory(new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity }));
-        GameScreens.Register(host.World);
+        var http = new ScriptedHttp { TimeoutSeconds = double.PositiveInfinity };
+        var host = new HeadlessHost(1, Platform.InMemory(http));
+        GameScreens.Register(host.World, new ServiceAddresses("https://probe.test/", "https://time.test"));
+        http.Answer("https://probe.test/", HttpReply.Ok("<html></html>"));
+        http.Answer("https://time.test/Gleamfort/timeCurrent.php", HttpReply.Ok("2026-12-18-10-00-00"));
         Game.Prefs.SetInt("Training", 1);
         host.World.Screens.SpreadMilliseconds = budget;
-        host.World.Screens.Load(ScreenNames.Menu);
+        if (fromLoadingScreen) host.Load(ScreenNames.StartLoading);
+        else host.World.Screens.Load(ScreenNames.Menu);
         host.Step();
         var frames = 0;
-        while (host.World.Screens.Switching && frames < 10_000)
+        while ((host.World.Screens.Switching || host.World.Screens.ActiveName != ScreenNames.Menu) && frames < 10_000)
         {
             host.Step();
-            frames++;
+            if (host.World.Screens.Switching) frames++;
         }
         host.Step(2);
         var tree = new List<string>();
-        foreach (var t in Objects.FindAll<Transform>(includeInactive: true))
+        GameObject? last = null;
+        foreach (var component in Objects.FindAll<Component>(includeInactive: true))
         {
-            var line = Path(t) + (t.gameObject.activeSelf ? "" : " (off)");
-            foreach (var c in t.gameObject.GetComponents<Component>()) line += " " + c.GetType().Name + (c.enabled ? "" : " (off)");
+            if (component.gameObject == last) continue;
+            last = component.gameObject;
+            var line = Path(last.transform) + (last.activeSelf ? "" : " (off)");
+            foreach (var c in last.GetComponents<Component>()) line += " " + c.GetType().Name + (c.enabled ? "" : " (off)");
             tree.Add(line);
         }
         var drawn = new List<string>();
@@ -51,9 +58,19 @@ public class SpreadMenuTests
         var spread = Menu(OnePartAFrame);
         Assert.Equal(0, whole.SwitchFrames);
         // Its parts (a hero panel each among them) and then its objects, woken one a frame.
-        Assert.InRange(spread.SwitchFrames, whole.Tree.Count / 2, 10_000);
+        Assert.InRange(spread.SwitchFrames, 200, 10_000);
         Assert.Equal(whole.Tree, spread.Tree);
         Assert.Equal(whole.Drawn, spread.Drawn);
         Assert.NotEmpty(whole.Drawn);
+    }
+
+    [Fact]
+    public void The_menu_built_behind_the_loading_screen_while_its_bar_fills_is_the_menu_built_at_once()
+    {
+        var whole = Menu(0, fromLoadingScreen: true);
+        var staged = Menu(OnePartAFrame, fromLoadingScreen: true);
+        Assert.Equal(whole.Tree, staged.Tree);
+        Assert.Equal(whole.Drawn, staged.Drawn);
+        Assert.Contains(whole.Tree, line => line.Contains(nameof(LoadingStart), StringComparison.Ordinal));
     }
 }
