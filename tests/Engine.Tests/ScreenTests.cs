@@ -247,7 +247,31 @@ public class SpreadScreenTests : WorldTest
     }
 
     [Fact]
-    public void A_background_build_given_up_for_another_leaves_nothing_and_wakes_nothing()
+    public void A_screen_prepared_while_the_old_one_runs_is_ready_as_soon_as_its_load_is_asked_for()
+    {
+        var s = Host.World.Screens;
+        var seen = new List<List<string>>();
+        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
+        s.Register("Parts", 1, () => ManyParts(40, seen));
+        s.SpreadMilliseconds = OnePartAFrame;
+        Host.Load("Old");
+        s.Prepare("Parts");
+        Host.Step(45);
+        Assert.Equal(40, seen.Count);
+        Assert.Equal("Old", s.ActiveName);
+        Assert.DoesNotContain(Journal.Lines, l => l.StartsWith('p'));
+        var load = s.LoadInBackground(1);
+        Host.Step(2);
+        Assert.True(load.IsDone);
+        Assert.Equal(40, seen.Count);
+        for (var i = 0; i < 100 && s.Switching; i++) Host.Step();
+        Assert.Equal(40, Objects.FindAll<Probe>().Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_build_given_up_for_another_leaves_nothing_and_wakes_nothing(bool prepared)
     {
         var s = Host.World.Screens;
         s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
@@ -255,7 +279,8 @@ public class SpreadScreenTests : WorldTest
         s.Register("Other", 2, () => Probe(new GameObject("Other root"), "other"));
         s.SpreadMilliseconds = OnePartAFrame;
         Host.Load("Old");
-        s.LoadInBackground(1);
+        if (prepared) s.Prepare("Parts");
+        else s.LoadInBackground(1);
         Host.Step(5);
         var other = s.LoadInBackground(2);
         for (var i = 0; i < 60 && !other.IsDone; i++) Host.Step();

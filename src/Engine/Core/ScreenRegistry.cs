@@ -11,8 +11,9 @@ public sealed class ScreenRegistry
     readonly Dictionary<string, (int Index, Func<IEnumerable<object?>> Build)> byName = new(StringComparer.Ordinal);
     string? pending;
     ScreenLoad? background;
-    /// <summary>The background load's screen, built while the screen before it runs (where changes are spread).</summary>
+    /// <summary>A screen built behind the one shown (where changes are spread): prepared, or loading in the background.</summary>
     ScreenBuild? staged;
+    string? stagedName;
     ScreenSwitch? switching;
 
     internal ScreenRegistry(World world) => this.world = world;
@@ -70,10 +71,24 @@ public sealed class ScreenRegistry
     public ScreenLoad LoadInBackground(int buildIndex)
     {
         var name = NameOf(buildIndex);
-        staged?.Discard();
-        staged = SpreadMilliseconds > 0 ? ScreenBuild.Staged(world, byName[name].Build().GetEnumerator()) : null;
+        if (SpreadMilliseconds <= 0) Stage(null);
+        else if (stagedName != name) Stage(name);
         background = new ScreenLoad(name, world.Clock.RealTime, staged is not null);
         return background;
+    }
+
+    /// <summary>Starts building a screen behind the one shown, where changes are spread, so that a
+    /// background load of it that follows is ready sooner; another screen's load or change gives it up.</summary>
+    public void Prepare(string name)
+    {
+        if (SpreadMilliseconds > 0 && byName.ContainsKey(name) && stagedName != name) Stage(name);
+    }
+
+    void Stage(string? name)
+    {
+        staged?.Discard();
+        staged = name is null ? null : ScreenBuild.Staged(world, byName[name].Build().GetEnumerator());
+        stagedName = name;
     }
 
     public ScreenLoad LoadInBackground(string name) => LoadInBackground(byName[name].Index);
@@ -97,17 +112,14 @@ public sealed class ScreenRegistry
 
     internal void RunPendingLoad()
     {
-        if (background is { } b && !b.IsDone)
+        if (staged is { Done: false } s) s.Run(SpreadMilliseconds);
+        if (background is { } b && !b.IsDone && b.Tick(world.Clock.RealTime, built: staged?.Done ?? false))
         {
-            staged?.Run(SpreadMilliseconds);
-            if (b.Tick(world.Clock.RealTime, built: staged?.Done ?? false))
-            {
-                background = null;
-                var built = staged;
-                staged = null;
-                Switch(b.Name, built);
-                b.Finish();
-            }
+            background = null;
+            var built = staged;
+            (staged, stagedName) = (null, null);
+            Switch(b.Name, built);
+            b.Finish();
         }
         if (pending is null) return;
         var name = pending;
@@ -135,8 +147,12 @@ public sealed class ScreenRegistry
             world.Roots.AddRange(built.Made!);
             built.Release();
         }
+        // A screen built behind this one was built before this change: it is built again after it.
+        var restage = built is null ? stagedName : null;
+        if (restage is not null) Stage(null);
         var change = new ScreenSwitch(name, built ?? ScreenBuild.InPlace(world, build().GetEnumerator()), Announce);
         if (!change.Run(whole ? 0 : SpreadMilliseconds)) switching = change;
+        if (restage is not null) Stage(restage);
     }
 
     void Announce(string name) => Loaded?.Invoke(name);

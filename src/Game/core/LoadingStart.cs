@@ -56,6 +56,8 @@ public sealed class LoadingStart : Component, IFindsStepCues
             Preferences.TrainingStep.WriteFirstStart(prefs);
             if (Preferences.TrainingStep.Read(prefs) == 1) next = ScreenNames.Training;
         }
+        // The next screen is built behind this one while the checks run, where the host allows it.
+        gameObject.World.Screens.Prepare(next);
         Do();
     }
 
