@@ -207,7 +207,7 @@ public class SpreadScreenTests : WorldTest
         s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
         s.Register("Parts", 1, () => ManyParts(40, seen));
         s.Loaded += name => Journal.Add("loaded " + name);
-        s.SpreadMilliseconds = OnePartAFrame;
+        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
         Host.Load("Old");
         var keeper = Probe(new GameObject("Keeper"), "keeper");
         Objects.KeepAcrossScreens(keeper.gameObject);
@@ -253,7 +253,7 @@ public class SpreadScreenTests : WorldTest
         var seen = new List<List<string>>();
         s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
         s.Register("Parts", 1, () => ManyParts(40, seen));
-        s.SpreadMilliseconds = OnePartAFrame;
+        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
         Host.Load("Old");
         s.Prepare("Parts");
         Host.Step(45);
@@ -277,7 +277,7 @@ public class SpreadScreenTests : WorldTest
         s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
         s.Register("Parts", 1, () => ManyParts(40, []));
         s.Register("Other", 2, () => Probe(new GameObject("Other root"), "other"));
-        s.SpreadMilliseconds = OnePartAFrame;
+        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
         Host.Load("Old");
         if (prepared) s.Prepare("Parts");
         else s.LoadInBackground(1);

@@ -11,7 +11,7 @@ public sealed class ScreenRegistry
     readonly Dictionary<string, (int Index, Func<IEnumerable<object?>> Build)> byName = new(StringComparer.Ordinal);
     string? pending;
     ScreenLoad? background;
-    /// <summary>A screen built behind the one shown (where changes are spread): prepared, or loading in the background.</summary>
+    /// <summary>A screen built behind the one shown: prepared, or loading in the background.</summary>
     ScreenBuild? staged;
     string? stagedName;
     ScreenSwitch? switching;
@@ -42,6 +42,11 @@ public sealed class ScreenRegistry
     /// watches sets it: no frame then holds the page for long.</summary>
     public double SpreadMilliseconds { get; set; }
 
+    /// <summary>At most how many milliseconds a frame spends building a screen behind the one shown, after
+    /// that screen's own frame (0: screens are built at their switch). Short enough that the screen shown
+    /// keeps its frame rate and its awaited answers come in.</summary>
+    public double BehindMilliseconds { get; set; }
+
     /// <summary>True while a spread screen change is under way: a frame does only its next part, and the
     /// screen is not drawn until it is done.</summary>
     public bool Switching => switching is not null;
@@ -65,23 +70,23 @@ public sealed class ScreenRegistry
     public void Load(int buildIndex) => Load(NameOf(buildIndex));
 
     /// <summary>Loads in the background: progress rises to 0.9 and the screen switches itself in when ready.
-    /// Where changes are spread, the screen is built meanwhile, a budget of parts each frame after the
-    /// frame of the screen still shown, and it is ready when built; on the manual clock it is built at
-    /// the switch, after <see cref="ScreenLoad.LoadSeconds"/>.</summary>
+    /// Where the host builds screens behind the one shown, it is built meanwhile (see
+    /// <see cref="BehindMilliseconds"/>) and ready when built; otherwise, as on the manual clock, it is built
+    /// at the switch, after <see cref="ScreenLoad.LoadSeconds"/>.</summary>
     public ScreenLoad LoadInBackground(int buildIndex)
     {
         var name = NameOf(buildIndex);
-        if (SpreadMilliseconds <= 0) Stage(null);
+        if (BehindMilliseconds <= 0) Stage(null);
         else if (stagedName != name) Stage(name);
         background = new ScreenLoad(name, world.Clock.RealTime, staged is not null);
         return background;
     }
 
-    /// <summary>Starts building a screen behind the one shown, where changes are spread, so that a
+    /// <summary>Starts building a screen behind the one shown, where the host allows it, so that a
     /// background load of it that follows is ready sooner; another screen's load or change gives it up.</summary>
     public void Prepare(string name)
     {
-        if (SpreadMilliseconds > 0 && byName.ContainsKey(name) && stagedName != name) Stage(name);
+        if (BehindMilliseconds > 0 && byName.ContainsKey(name) && stagedName != name) Stage(name);
     }
 
     void Stage(string? name)
@@ -112,7 +117,7 @@ public sealed class ScreenRegistry
 
     internal void RunPendingLoad()
     {
-        if (staged is { Done: false } s) s.Run(SpreadMilliseconds);
+        if (staged is { Done: false } s) s.Run(BehindMilliseconds);
         if (background is { } b && !b.IsDone && b.Tick(world.Clock.RealTime, built: staged?.Done ?? false))
         {
             background = null;

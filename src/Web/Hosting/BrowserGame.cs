@@ -20,6 +20,9 @@ internal sealed class BrowserGame
     /// <summary>How long a frame builds a screen at most before the rest waits for the next: the page keeps
     /// showing the last screen meanwhile, and never stops for long.</summary>
     const double ScreenChangeMilliseconds = 25;
+    /// <summary>How long a frame builds the next screen behind the one shown: the loading screen keeps its
+    /// frame rate, and the answers it waits for come in.</summary>
+    const double BuildBehindMilliseconds = 10;
 
     readonly World world;
     readonly FaultReport faults = new();
@@ -54,6 +57,7 @@ internal sealed class BrowserGame
         };
         var world = new World(services);
         world.Screens.SpreadMilliseconds = ScreenChangeMilliseconds;
+        world.Screens.BehindMilliseconds = BuildBehindMilliseconds;
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;

@@ -23,6 +23,7 @@ public class SpreadMenuTests
         http.Answer("https://time.test/Gleamfort/timeCurrent.php", HttpReply.Ok("2026-12-18-10-00-00"));
         Game.Prefs.SetInt("Training", 1);
         host.World.Screens.SpreadMilliseconds = budget;
+        if (fromLoadingScreen) host.World.Screens.BehindMilliseconds = budget;
         if (fromLoadingScreen) host.Load(ScreenNames.StartLoading);
         else host.World.Screens.Load(ScreenNames.Menu);
         host.Step();
