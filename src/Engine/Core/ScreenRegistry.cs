@@ -14,6 +14,8 @@ public sealed class ScreenRegistry
     /// <summary>A screen built behind the one shown: prepared, or loading in the background.</summary>
     ScreenBuild? staged;
     string? stagedName;
+    /// <summary>The first frame that builds it: not the one that asked, which may be a screen's first, still to be drawn.</summary>
+    int stagedFrom;
     ScreenSwitch? switching;
 
     internal ScreenRegistry(World world) => this.world = world;
@@ -94,6 +96,7 @@ public sealed class ScreenRegistry
         staged?.Discard();
         staged = name is null ? null : ScreenBuild.Staged(world, byName[name].Build().GetEnumerator());
         stagedName = name;
+        stagedFrom = world.Clock.FrameCount + 1;
     }
 
     public ScreenLoad LoadInBackground(string name) => LoadInBackground(byName[name].Index);
@@ -117,7 +120,7 @@ public sealed class ScreenRegistry
 
     internal void RunPendingLoad()
     {
-        if (staged is { Done: false } s) s.Run(BehindMilliseconds);
+        if (staged is { Done: false } s && world.Clock.FrameCount >= stagedFrom) s.Run(BehindMilliseconds);
         if (background is { } b && !b.IsDone && b.Tick(world.Clock.RealTime, built: staged?.Done ?? false))
         {
             background = null;
