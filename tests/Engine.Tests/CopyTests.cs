@@ -19,8 +19,27 @@ public class CopyTests : WorldTest
         public List<string> names;
     }
 
+    [Serializable]
+    public class PlainRecord
+    {
+        public int level;
+        public float speed;
+        public string name = "";
+        public Vector2 size;
+    }
+
+    [Serializable]
+    public sealed class CalledRecord : PlainRecord
+    {
+        public Action? done;
+    }
+
     public sealed class Holder : Component
     {
+        public PlainRecord[] plainTable = [];
+        public PlainRecord? samePlain;
+        public float[] steps = [];
+        public string[] words = [];
         public GameObject? self;
         public Transform? childTransform;
         public Holder? childHolder;
@@ -111,6 +130,34 @@ public class CopyTests : WorldTest
         Assert.Equal([1, 2], h.record.waves);
         Assert.Equal(["a"], h.slot.names);
         Assert.Equal(3, h.targets.Count);
+    }
+
+    [Fact]
+    public void Records_and_arrays_of_plain_values_are_copied_anew_field_for_field()
+    {
+        var t = Templates.New("T");
+        var h = t.AddComponent<Holder>();
+        var called = new CalledRecord { level = 2, done = () => { } };
+        h.plainTable = [new PlainRecord { level = 1, speed = 0.5f, name = "first", size = new Vector2(3, 4) }, called];
+        h.samePlain = h.plainTable[0];
+        h.steps = [1.5f, 2.5f];
+        h.words = ["a", "b"];
+
+        var c = Objects.Copy(t).GetComponent<Holder>()!;
+
+        var first = c.plainTable[0];
+        Assert.Equal((1, 0.5f, "first", new Vector2(3, 4)), (first.level, first.speed, first.name, first.size));
+        Assert.Same(first, c.samePlain);
+        Assert.IsType<CalledRecord>(c.plainTable[1]);
+        Assert.Equal(2, c.plainTable[1].level);
+        Assert.Null(((CalledRecord)c.plainTable[1]).done);
+        Assert.Equal([1.5f, 2.5f], c.steps);
+        Assert.Equal(["a", "b"], c.words);
+        first.level = 9;
+        c.steps[0] = 9;
+        c.words[0] = "z";
+        Assert.Equal((1, 1.5f, "a"), (h.plainTable[0].level, h.steps[0], h.words[0]));
+        Assert.NotNull(called.done);
     }
 
     [Fact]

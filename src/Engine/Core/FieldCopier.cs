@@ -162,7 +162,20 @@ internal static class FieldCopier
 
     static Array CloneArray(Array array, Dictionary<object, object> map)
     {
-        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        var element = array.GetType().GetElementType()!;
+        if (IsShared(element)) return (Array)array.Clone();
+        if (!element.IsValueType)
+        {
+            // A reference array copied whole, then each element by the rules: no boxing, no reflection.
+            var items = (object?[])array.Clone();
+            for (var i = 0; i < items.Length; i++)
+            {
+                var v = Clone(items[i], map);
+                items[i] = ReferenceEquals(v, Skip) ? null : v;
+            }
+            return items;
+        }
+        var copy = Array.CreateInstance(element, array.Length);
         for (var i = 0; i < array.Length; i++)
         {
             var v = Clone(array.GetValue(i), map);
@@ -187,6 +200,12 @@ internal static class FieldCopier
     static object CloneRecord(object value, Type type, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var done)) return done;
+        if (IsFlatRecord(type))
+        {
+            var whole = ShallowCopy(value);
+            map[value] = whole;
+            return whole;
+        }
         var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
         map[value] = copy;
         foreach (var f in recordFields.GetOrAdd(type, FieldsOfRecord))
@@ -196,4 +215,25 @@ internal static class FieldCopier
         }
         return copy;
     }
+
+    /// <summary>
+    /// A value the copy rules share as it is, in a field or an array: a plain value, a string, a sealed
+    /// class that is no record or collection; not a delegate (dropped) nor a part of the tree (remapped).
+    /// </summary>
+    static bool IsShared(Type t) => IsPlain(t) && !typeof(Delegate).IsAssignableFrom(t) && !IsTreePart(t);
+
+    static readonly ConcurrentDictionary<Type, bool> flatRecords = new();
+
+    /// <summary>A record whose every field is shared as it is: its copy field for field is a copy of it whole.</summary>
+    static bool IsFlatRecord(Type type) => flatRecords.GetOrAdd(type, static t =>
+    {
+        foreach (var f in recordFields.GetOrAdd(t, FieldsOfRecord))
+            if (!IsShared(f.FieldType)) return false;
+        return true;
+    });
+
+    /// <summary>The runtime's own copy of an object's fields, made once as a delegate (no reflection per call).</summary>
+    static readonly Func<object, object> ShallowCopy = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
 }
