@@ -48,12 +48,21 @@ public static class HeroCardTemplates
     }
 
     /// <summary>A kind's card template, made the first time; none for a kind without a record.</summary>
-    static HeroDeck? Card(HeroKind kind, MenuManager menu) =>
-        Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : Template(kind, menu);
-
-    static HeroDeck? Template(HeroKind kind, MenuManager menu)
+    static HeroDeck? Card(HeroKind kind, MenuManager menu)
     {
-        if (KindClasses.NewRecord(kind) is not { } record) return null;
+        if (!Templates.Has(Prefix + kind.Name))
+            foreach (var _ in Make(kind, menu)) { }
+        return Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : null;
+    }
+
+    /// <summary>
+    /// Makes a kind's card template unless it is made (none for a kind without a record), yielding between
+    /// its parts: its content and record, its info panel, its battle card, its look. The first card runs
+    /// the card, panel and unit code for the first time, so a spread screen change may end a frame there.
+    /// </summary>
+    public static IEnumerable<object?> Make(HeroKind kind, MenuManager menu)
+    {
+        if (Templates.Has(Prefix + kind.Name) || KindClasses.NewRecord(kind) is not { } record) yield break;
         // The card is the holder's one child: a template's root holds no interface element.
         var holder = Templates.New(Prefix + kind.Name);
         var root = Ui.New(Prefix + kind.Name, holder.transform, Width, Height);
@@ -61,18 +70,20 @@ public static class HeroCardTemplates
         var card = root.AddComponent<HeroDeck>();
         record.price = hero.price;
         record.UseTable(hero.properties);
+        yield return null;
         record.infoPanel = HeroPanelTemplates.Of(kind, menu);
+        yield return null;
         root.AddComponent(record);
         // A tap selects the card, a drag on it goes on to the cards list or the pager.
         root.AddComponent<BtnScroll>();
         card.index = kind.Index;
         card.opensInArena = OpensInArena(kind);
         card.heroGameCard = BattleCards.Of(kind, hero);
+        yield return null;
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, kind, hero.rarity, menu);
         card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel), static it => it.InfoPanel());
         Templates.Register(holder);
-        return card;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Units;
 
 namespace Gleamfort.Screens;
 
@@ -14,7 +15,7 @@ public static class MenuRoad
     public const float Header = 180, Step = 250, Margin = 170, CellWidth = 840, CellHeight = 220, BarX = -445, BarWidth = 40;
     static readonly Color Gold = Color.ParseHex("#FFE27A"), Ground = new(0.05f, 0.07f, 0.18f, 1f);
 
-    /// <summary>Builds the road, yielding after each milestone (a milestone with a hero makes that hero's card first).</summary>
+    /// <summary>Builds the road, yielding after each milestone and after each part of a hero card a milestone makes first.</summary>
     public static IEnumerable<object?> Build(Transform canvas, MenuManager menu, float top, float bottom)
     {
         var root = ScreenKit.Fill(canvas, "StarRoad", null, Ground);
@@ -56,6 +57,9 @@ public static class MenuRoad
         slider.starShowerFake.anchoredPosition = new Vector2(BarX + 50, 0);
         for (var i = 0; i < road.Length; i++)
         {
+            foreach (var name in road[i].heroes)
+                if (HeroKinds.ByName(name) is { } kind)
+                    foreach (var part in HeroCardTemplates.Make(kind, menu)) yield return part;
             slider.progressCount.Add(RoadCell.Build(content, menu, slider, road[i], Margin + i * Step));
             yield return null;
         }
