@@ -34,7 +34,7 @@ public class CopyTests : WorldTest
         public Action? done;
     }
 
-    public sealed class Holder : Component
+    public class Holder : Component
     {
         public PlainRecord[] plainTable = [];
         public PlainRecord? samePlain;
@@ -54,11 +54,24 @@ public class CopyTests : WorldTest
         public int[,] grid = new int[1, 1];
         public Dictionary<string, int> cache = new() { ["made"] = 1 };
         public Action? callback;
+        public Action? ready;
+        public Holder() => ready = () => hidden++;
         [NonSerialized] public int scratch = 7;
         [Serialized] int kept = 1;
         int hidden = 1;
         public int Kept { get => kept; set => kept = value; }
         public int Hidden { get => hidden; set => hidden = value; }
+    }
+
+    /// <summary>A holder whose copies are compiled before it is copied.</summary>
+    public sealed class PreparedHolder : Holder;
+
+    static Holder AddHolder(GameObject go, bool prepared) => prepared ? go.AddComponent<PreparedHolder>() : go.AddComponent<Holder>();
+
+    static GameObject CopyOf(GameObject template, bool prepared)
+    {
+        if (prepared) foreach (var _ in Objects.PrepareCopies(template)) { }
+        return Objects.Copy(template);
     }
 
     [Fact]
@@ -78,14 +91,16 @@ public class CopyTests : WorldTest
         Assert.Same(copy, Objects.FindByName("Panel"));
     }
 
-    [Fact]
-    public void A_copy_points_into_itself_and_deep_copies_its_records()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_points_into_itself_and_deep_copies_its_records(bool prepared)
     {
         var outside = new GameObject("Outside");
         var t = Templates.New("T");
-        var h = t.AddComponent<Holder>();
+        var h = AddHolder(t, prepared);
         var child = new GameObject("Child", t);
-        var ch = child.AddComponent<Holder>();
+        var ch = AddHolder(child, prepared);
         h.self = t;
         h.childTransform = child.transform;
         h.childHolder = ch;
@@ -100,11 +115,12 @@ public class CopyTests : WorldTest
         h.grid[0, 0] = 4;
         h.cache["template"] = 2;
         h.callback = () => { };
+        h.ready = null;
         h.scratch = 99;
         h.Kept = 5;
         h.Hidden = 5;
 
-        var copy = Objects.Copy(t);
+        var copy = CopyOf(t, prepared);
         var c = copy.GetComponent<Holder>()!;
         var copyChild = copy.GetChild(0);
 
@@ -119,6 +135,7 @@ public class CopyTests : WorldTest
         Assert.Equal(1, c.Hidden);
         Assert.False(c.cache.ContainsKey("template"));
         Assert.Null(c.callback);
+        Assert.Null(c.ready);
 
         c.record.owned = true;
         c.record.waves.Add(3);
@@ -132,18 +149,20 @@ public class CopyTests : WorldTest
         Assert.Equal(3, h.targets.Count);
     }
 
-    [Fact]
-    public void Records_and_arrays_of_plain_values_are_copied_anew_field_for_field()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Records_and_arrays_of_plain_values_are_copied_anew_field_for_field(bool prepared)
     {
         var t = Templates.New("T");
-        var h = t.AddComponent<Holder>();
+        var h = AddHolder(t, prepared);
         var called = new CalledRecord { level = 2, done = () => { } };
         h.plainTable = [new PlainRecord { level = 1, speed = 0.5f, name = "first", size = new Vector2(3, 4) }, called];
         h.samePlain = h.plainTable[0];
         h.steps = [1.5f, 2.5f];
         h.words = ["a", "b"];
 
-        var c = Objects.Copy(t).GetComponent<Holder>()!;
+        var c = CopyOf(t, prepared).GetComponent<Holder>()!;
 
         var first = c.plainTable[0];
         Assert.Equal((1, 0.5f, "first", new Vector2(3, 4)), (first.level, first.speed, first.name, first.size));
@@ -158,6 +177,8 @@ public class CopyTests : WorldTest
         c.words[0] = "z";
         Assert.Equal((1, 1.5f, "a"), (h.plainTable[0].level, h.steps[0], h.words[0]));
         Assert.NotNull(called.done);
+        Assert.NotNull(c.ready);
+        Assert.NotSame(h.ready, c.ready);
     }
 
     [Fact]

@@ -21,13 +21,47 @@ internal static class FieldCopier
     static readonly ConcurrentDictionary<Type, FieldInfo[]> recordFields = new();
     static readonly object Skip = new();
 
+    static readonly ConcurrentDictionary<Type, Action<Component, Component, Dictionary<object, object>>> copiers = new();
+
+    /// <summary>
+    /// Copies the screen data by the rules above: through the type's compiled copy where one was prepared
+    /// (<see cref="Prepare"/>), else field by field through reflection.
+    /// </summary>
     public static void CopyFields(Component from, Component to, Dictionary<object, object> map)
     {
+        if (copiers.TryGetValue(from.GetType(), out var copy))
+        {
+            copy(from, to, map);
+            return;
+        }
         foreach (var f in FieldsOf(from))
         {
             var value = Clone(f.GetValue(from), map);
             if (!ReferenceEquals(value, Skip)) f.SetValue(to, value);
         }
+    }
+
+    /// <summary>
+    /// Compiles the copy of each component type in a tree that has none, yielding after each: in the browser
+    /// a compile takes milliseconds and a reflective copy of a large tree tens of them, so a tree copied many
+    /// times in one frame (the menu's hero cards) prepares its copies while its screen is built in parts.
+    /// </summary>
+    public static IEnumerable<object?> Prepare(GameObject tree)
+    {
+        var samples = new List<Component>();
+        Samples(tree, samples);
+        foreach (var c in samples)
+        {
+            if (copiers.ContainsKey(c.GetType())) continue;
+            copiers[c.GetType()] = Compile(c, keepDelegates: false);
+            yield return null;
+        }
+    }
+
+    static void Samples(GameObject tree, List<Component> samples)
+    {
+        foreach (var c in tree.Components) samples.Add(c);
+        foreach (var child in tree.Children) Samples(child, samples);
     }
 
     /// <summary>Screen data: a public or [Serialized] field that is neither read-only nor [NonSerialized].</summary>
@@ -60,9 +94,13 @@ internal static class FieldCopier
     /// records, arrays and lists go the general way and are copied anew.
     /// </summary>
     public static void ResetFields(Component from, Component to, Dictionary<object, object> map) =>
-        (resetters.TryGetValue(from.GetType(), out var reset) ? reset : resetters[from.GetType()] = CompileReset(from))(from, to, map);
+        (resetters.TryGetValue(from.GetType(), out var reset) ? reset : resetters[from.GetType()] = Compile(from, keepDelegates: true))(from, to, map);
 
-    static Action<Component, Component, Dictionary<object, object>> CompileReset(Component sample)
+    /// <summary>
+    /// A type's copy: each field assigned by the rules. A delegate stays as the constructor made it; a copy
+    /// (unlike a reset) takes a missing one from its template.
+    /// </summary>
+    static Action<Component, Component, Dictionary<object, object>> Compile(Component sample, bool keepDelegates)
     {
         var type = sample.GetType();
         var from = Expression.Parameter(typeof(Component), "from");
@@ -74,7 +112,13 @@ internal static class FieldCopier
         foreach (var f in FieldsOf(sample))
         {
             var kind = f.FieldType;
-            if (typeof(Delegate).IsAssignableFrom(kind)) continue;
+            if (typeof(Delegate).IsAssignableFrom(kind))
+            {
+                if (!keepDelegates)
+                    body.Add(Expression.IfThen(Expression.Equal(Expression.Field(source, f), Expression.Constant(null, kind)),
+                        Expression.Assign(Expression.Field(target, f), Expression.Constant(null, kind))));
+                continue;
+            }
             Expression value = Expression.Field(source, f);
             if (IsTreePart(kind))
                 value = Expression.Convert(Expression.Call(typeof(FieldCopier), nameof(Remap), null, value, map), kind);

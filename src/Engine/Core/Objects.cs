@@ -68,6 +68,12 @@ public static class Objects
     public static GameObject Copy(GameObject original, System.Numerics.Vector3 position, Transform? parent = null) =>
         ObjectCopier.Copy(original, parent?.gameObject, position);
 
+    /// <summary>
+    /// Makes the copies of a template quick before it is copied many times at once: its component types'
+    /// copies are compiled, yielding after each (a screen built in parts yields there).
+    /// </summary>
+    public static IEnumerable<object?> PrepareCopies(GameObject template) => FieldCopier.Prepare(template);
+
     /// <summary>A copy at the original's own world position and rotation, at the top of the screen.</summary>
     public static GameObject CopyInPlace(GameObject original) =>
         ObjectCopier.CopyInPlace(original);

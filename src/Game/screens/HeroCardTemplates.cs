@@ -57,8 +57,9 @@ public static class HeroCardTemplates
 
     /// <summary>
     /// Makes a kind's card template unless it is made (none for a kind without a record), yielding between
-    /// its parts: its content and record, its info panel, its battle card, its look. The first card runs
-    /// the card, panel and unit code for the first time, so a spread screen change may end a frame there.
+    /// its parts: its content and record, its info panel, its battle card, its look, then each copy it
+    /// prepares. The first card runs the card, panel and unit code for the first time, so a spread screen
+    /// change may end a frame there.
     /// </summary>
     public static IEnumerable<object?> Make(HeroKind kind, MenuManager menu)
     {
@@ -84,6 +85,8 @@ public static class HeroCardTemplates
         Dress(card, kind, hero.rarity, menu);
         card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel), static it => it.InfoPanel());
         Templates.Register(holder);
+        // The collection and the decks copy every card as the menu wakes.
+        foreach (var part in Objects.PrepareCopies(root)) yield return part;
     }
 
     /// <summary>
