@@ -50,10 +50,15 @@ internal static class FieldCopier
     {
         var samples = new List<Component>();
         Samples(tree, samples);
+        // The smallest types first: the first compile of all runs the compiler's own code for the first
+        // time, and a small one brings that part alone.
+        samples.Sort(static (a, b) => FieldsOf(a).Length.CompareTo(FieldsOf(b).Length));
         foreach (var c in samples)
         {
             if (copiers.ContainsKey(c.GetType())) continue;
-            copiers[c.GetType()] = Compile(c, keepDelegates: false);
+            var copy = Copier(c, keepDelegates: false);
+            yield return null;
+            copiers[c.GetType()] = copy.Compile();
             yield return null;
         }
     }
@@ -94,13 +99,13 @@ internal static class FieldCopier
     /// records, arrays and lists go the general way and are copied anew.
     /// </summary>
     public static void ResetFields(Component from, Component to, Dictionary<object, object> map) =>
-        (resetters.TryGetValue(from.GetType(), out var reset) ? reset : resetters[from.GetType()] = Compile(from, keepDelegates: true))(from, to, map);
+        (resetters.TryGetValue(from.GetType(), out var reset) ? reset : resetters[from.GetType()] = Copier(from, keepDelegates: true).Compile())(from, to, map);
 
     /// <summary>
-    /// A type's copy: each field assigned by the rules. A delegate stays as the constructor made it; a copy
-    /// (unlike a reset) takes a missing one from its template.
+    /// A type's copy, to compile: each field assigned by the rules. A delegate stays as the constructor made
+    /// it; a copy (unlike a reset) takes a missing one from its template.
     /// </summary>
-    static Action<Component, Component, Dictionary<object, object>> Compile(Component sample, bool keepDelegates)
+    static Expression<Action<Component, Component, Dictionary<object, object>>> Copier(Component sample, bool keepDelegates)
     {
         var type = sample.GetType();
         var from = Expression.Parameter(typeof(Component), "from");
@@ -131,7 +136,7 @@ internal static class FieldCopier
         }
         body.Add(Expression.Empty());
         return Expression.Lambda<Action<Component, Component, Dictionary<object, object>>>(
-            Expression.Block([source, target], body), from, to, map).Compile();
+            Expression.Block([source, target], body), from, to, map);
     }
 
     static bool IsTreePart(Type t) => typeof(GameObject).IsAssignableFrom(t) || typeof(Transform).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t);
