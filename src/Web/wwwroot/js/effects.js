@@ -2,6 +2,8 @@
 // breathing or hop, and sparks. Each draws on the context standing at the entry's centre.
 import { drawSprite } from './art.js';
 import { greyColor } from './grey.js';
+import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
+import { picture, drawPicture } from './atlas.js';
 
 /** A filled image: horizontal, vertical or radial reveal of the sprite by the fill amount. */
 export function filled(ctx, sprite, w, h, color, grey, amount, method, origin, clockwise) {
@@ -57,27 +59,48 @@ export function skeleton(ctx, name, animation, w, h, color, grey, time) {
   if (/attack|shoot|hit|fire/.test(a)) { const p = (time * 4) % 1; dy = -Math.sin(p * Math.PI) * h * 0.06; sq = 1 + Math.sin(p * Math.PI) * 0.06; }
   else if (/walk|run|move/.test(a)) { dy = -Math.abs(Math.sin(time * 8)) * h * 0.05; }
   else { sq = 1 + Math.sin(time * 3) * 0.025; }
-  ctx.translate(0, dy);
-  ctx.scale(1 / sq, sq);
+  ctx.transform(1 / sq, 0, 0, sq, 0, dy);
   drawSprite(ctx, name, w, h, color, grey);
 }
 
-/** Sparks spread over the effect's box, filled as one shape; the count and time come with the entry. */
+/** Sparks spread over the effect's box, turning together with time: the set is drawn once into a picture
+ * (one fill) for its size step and colour, and each frame copies it turned, added onto what lies below. */
 export function particles(ctx, name, w, h, tint, grey, time) {
-  const n = 10, radius = Math.max(1.5, Math.min(w, h) * 0.04);
-  ctx.globalCompositeOperation = 'lighter';
-  ctx.fillStyle = sparkCss(greyColor(tint, grey));
-  ctx.beginPath();
-  for (let i = 0; i < n; i++) {
-    const a = i * 2.399 + time * 2, r = ((i * 37) % 10) / 10 * Math.min(w, h) / 2;
-    const x = Math.cos(a) * r, y = Math.sin(a) * r;
-    ctx.moveTo(x + radius, y);
-    ctx.arc(x, y, radius, 0, Math.PI * 2);
+  const side = Math.min(w, h), step = Math.round(Math.log2(Math.max(1, side)) * STEPS);
+  const color = greyColor(tint, grey);
+  sparkKey[0] = step; sparkKey[1] = color;
+  let set = sparkSets.get('sparks', sparkKey);
+  if (set === undefined) {
+    set = sparkSet(2 ** (step / STEPS), color);
+    sparkSets.set('sparks', sparkKey, set, set.bytes);
   }
-  ctx.fill();
+  const k = side > 1 ? side / set.side : 1;
+  const cos = Math.cos(time * 2) * k, sin = Math.sin(time * 2) * k;
+  ctx.transform(cos, sin, -sin, cos, 0, 0);
+  ctx.globalCompositeOperation = 'lighter';
+  drawPicture(ctx, set.picture, -set.centre, -set.centre);
   ctx.globalCompositeOperation = 'source-over';
 }
 
+const SPARKS = 10, STEPS = 8;
+const sparkSets = bitmapCache(2 * 1024 * 1024), sparkKey = [0, 0];
+
+/** The sparks of a box whose shorter side is side pixels, at rest, as one fill: { picture, side, centre, bytes }. */
+function sparkSet(side, color) {
+  const radius = Math.max(1.5, side * 0.04), centre = Math.ceil(side * 0.45 + radius) + 2, size = 2 * centre;
+  const [canvas, c] = offscreen(size, size);
+  c.translate(centre, centre);
+  c.fillStyle = sparkCss(color);
+  c.beginPath();
+  for (let i = 0; i < SPARKS; i++) {
+    const a = i * 2.399, r = ((i * 37) % 10) / 10 * side / 2;
+    const x = Math.cos(a) * r, y = Math.sin(a) * r;
+    c.moveTo(x + radius, y);
+    c.arc(x, y, radius, 0, Math.PI * 2);
+  }
+  c.fill();
+  return { picture: picture(finished(canvas)), side, centre, bytes: bytesOf(size, size) };
+}
 const sparkColors = new Map();
 
 /** A spark's see-through colour for 0xRRGGBB, made once per colour. */
