@@ -75,6 +75,7 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
  * watching, records them all. */
 function drawEntries(ctx, from, to, watching) {
   flat = false;
+  alpha = 1;
   for (let i = from; i < to; i++) {
     if (!place(i)) continue;
     if (watching) watch(i);
@@ -136,9 +137,10 @@ const SAME_INTS = [1, 3, 4, 5, 6], SAME_FLOATS = [0, 1, 2, 3, 4, 9, 13, 15];
 /** Draws the entry in E; paired, with the text that follows it. */
 function drawEntry(ctx, paired) {
   const { kind, flags, x, y, w, h, rotation, color, flip, grey, sprite, fb } = E;
-  ctx.globalAlpha = paired ? 1 : Math.min(1, floats[fb + 8]);
+  let a = paired ? 1 : Math.min(1, floats[fb + 8]);
   // A transition dissolves the element as its factor runs out.
-  if (flags & FLAG.Transition) ctx.globalAlpha *= Math.max(0, Math.min(1, floats[fb + 12]));
+  if (flags & FLAG.Transition) a *= Math.max(0, Math.min(1, floats[fb + 12]));
+  if (a !== alpha) ctx.globalAlpha = alpha = a;
   const upright = !rotation;
   // A half turn is the picture mirrored both ways.
   const halfTurn = rotation === 180 || rotation === -180;
@@ -182,6 +184,8 @@ function drawEntry(ctx, paired) {
 
 /** True while the context's transform is known to be the identity: copies at whole pixels then set none. */
 let flat = false;
+/** The context's opacity as last set: an entry at the same one sets none (drawing leaves it as it found it). */
+let alpha = 1;
 
 /** Sets the context for the entry in E: flat (the identity), or standing at its centre, turned and mirrored. */
 function stand(ctx, toFlat) {
@@ -190,9 +194,12 @@ function stand(ctx, toFlat) {
     flat = true;
     return;
   }
-  ctx.setTransform(1, 0, 0, 1, E.x, E.y);
-  if (E.rotation) ctx.rotate(-E.rotation * Math.PI / 180);
-  if (E.flip) ctx.scale(E.flags & FLAG.FlipX ? -1 : 1, E.flags & FLAG.FlipY ? -1 : 1);
+  // Turned by the entry's rotation (anticlockwise on the screen), then mirrored: one matrix.
+  const fx = E.flags & FLAG.FlipX ? -1 : 1, fy = E.flags & FLAG.FlipY ? -1 : 1;
+  if (E.rotation) {
+    const turn = -E.rotation * Math.PI / 180, cos = Math.cos(turn), sin = Math.sin(turn);
+    ctx.setTransform(cos * fx, sin * fx, -sin * fy, cos * fy, E.x, E.y);
+  } else ctx.setTransform(fx, 0, 0, fy, E.x, E.y);
   flat = false;
 }
 
