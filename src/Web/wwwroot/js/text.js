@@ -70,18 +70,22 @@ export function fontId(fontName) {
 }
 
 const layouts = new KeyedCache(600);
-const layoutKey = [0, 0, 0, 0];
+const layoutKey = [0, 0, 0, 0], UNWRAPPED = -1;
 
 /**
  * Lines of runs that fit the width, each word kept whole unless it alone is wider. A part's colour is
  * null outside colour tags; each part knows how far its ink reaches around its start on the line's middle.
  */
 function layout(ctx, text, family, size, weight, width) {
-  layoutKey[0] = FAMILY_IDS.get(family); layoutKey[1] = size; layoutKey[2] = weight; layoutKey[3] = Math.round(width);
+  // A text none of whose lines had to wrap is kept once for every width it fits (a label growing with its box).
+  layoutKey[0] = FAMILY_IDS.get(family); layoutKey[1] = size; layoutKey[2] = weight; layoutKey[3] = UNWRAPPED;
   let l = layouts.get(text, layoutKey);
+  if (l !== undefined && l.widest <= width + 0.5) return l;
+  layoutKey[3] = Math.round(width);
+  l = layouts.get(text, layoutKey);
   if (l) return l;
   const lines = [];
-  let line = [], lineWidth = 0;
+  let line = [], lineWidth = 0, wrapped = false;
   const font = (b) => `${b ? 800 : weight} ${size}px ${family}`;
   ctx.textBaseline = 'middle';
   for (const run of runs(text)) {
@@ -94,6 +98,7 @@ function layout(ctx, text, family, size, weight, width) {
       const pw = m.width;
       if (lineWidth + pw > width + 0.5 && line.length > 0 && !/^\s+$/.test(p)) {
         lines.push({ parts: line, width: lineWidth }); line = []; lineWidth = 0;
+        wrapped = true;
       }
       if (line.length === 0 && /^\s+$/.test(p)) continue;
       line.push({ text: p, color: run.color, font: font(run.bold), x: lineWidth,
@@ -108,7 +113,10 @@ function layout(ctx, text, family, size, weight, width) {
       ln.width = last.x;
     }
   }
-  l = { lines };
+  let widest = 0;
+  for (const ln of lines) widest = Math.max(widest, ln.width);
+  l = { lines, widest };
+  if (!wrapped && widest <= width + 0.5) layoutKey[3] = UNWRAPPED;
   layouts.set(text, layoutKey, l);
   return l;
 }
@@ -183,9 +191,7 @@ export function inkBounds(text, w, h, size, align, valign, fontName, outline, bo
 /** The block a text lays out to at a size, wrapped at the box's width: its widest line and its height. */
 export function textExtent(text, w, size, fontName) {
   const l = layout(measure, text, familyFor(fontName, text), size, 600, Math.max(1, w));
-  let widest = 0;
-  for (const line of l.lines) widest = Math.max(widest, line.width);
-  return { width: widest, height: l.lines.length * size * LINE_HEIGHT };
+  return { width: l.widest, height: l.lines.length * size * LINE_HEIGHT };
 }
 
 const fitted = new KeyedCache(1000);
