@@ -3,7 +3,8 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Bench;
 
-/// <summary>One frame of a busy battle, alone and with the draw list the browser draws from: its time and the bytes it allocates.</summary>
+/// <summary>One frame of a busy battle, alone, with the draw list, and with the draw list packed into the
+/// buffers the browser draws from: its time and the bytes it allocates.</summary>
 [MemoryDiagnoser]
 public class BusyFrameBenchmark
 {
@@ -25,5 +26,13 @@ public class BusyFrameBenchmark
     {
         battle.Host.Step();
         return DrawList.Build();
+    }
+
+    [Benchmark(Description = "busy battle frame and packed draw list", OperationsPerInvoke = 1)]
+    [InvocationCount(FramesPerIteration, 1)]
+    public DrawBuffer FrameAndPackedDrawList()
+    {
+        battle.Host.Step();
+        return DrawBuffer.BuildFrame();
     }
 }

@@ -36,7 +36,12 @@ public sealed class DrawBuffer
     float[] floats = new float[HeaderFloats + FloatsPerEntry * 64];
     readonly List<string> strings = [];
     readonly Dictionary<string, int> stringIndex = new(StringComparer.Ordinal);
+    // The sprite, text and font each entry's place carried last frame, with their indices: a string that
+    // stays in its place from frame to frame is found by reference, without hashing it.
+    string?[] lastStrings = new string?[StringsPerEntry * 64];
+    int[] lastIndices = new int[StringsPerEntry * 64];
     int firstNew;
+    const int StringsPerEntry = 3;
 
     public int[] Ints => ints;
     public float[] Floats => floats;
@@ -63,6 +68,7 @@ public sealed class DrawBuffer
         {
             strings.Clear();
             stringIndex.Clear();
+            Array.Clear(lastStrings);
         }
         firstNew = strings.Count;
         var n = list.Count;
@@ -70,6 +76,11 @@ public sealed class DrawBuffer
         FloatCount = HeaderFloats + FloatsPerEntry * n;
         if (ints.Length < IntCount) Array.Resize(ref ints, Math.Max(IntCount, ints.Length * 2));
         if (floats.Length < FloatCount) Array.Resize(ref floats, Math.Max(FloatCount, floats.Length * 2));
+        if (lastStrings.Length < StringsPerEntry * n)
+        {
+            Array.Resize(ref lastStrings, Math.Max(StringsPerEntry * n, lastStrings.Length * 2));
+            Array.Resize(ref lastIndices, lastStrings.Length);
+        }
 
         for (var i = 0; i < n; i++)
         {
@@ -78,9 +89,9 @@ public sealed class DrawBuffer
             ints[b] = (int)e.kind;
             ints[b + 1] = (int)e.space;
             ints[b + 2] = (int)e.flags;
-            ints[b + 3] = Intern(e.sprite);
-            ints[b + 4] = Intern(e.text);
-            ints[b + 5] = Intern(e.font);
+            ints[b + 3] = Intern(e.sprite, StringsPerEntry * i);
+            ints[b + 4] = Intern(e.text, StringsPerEntry * i + 1);
+            ints[b + 5] = Intern(e.font, StringsPerEntry * i + 2);
             ints[b + 6] = e.style;
             ints[b + 7] = e.origin;
             var f = HeaderFloats + FloatsPerEntry * i;
@@ -122,9 +133,19 @@ public sealed class DrawBuffer
         floats[7] = 0f;
     }
 
-    int Intern(string? s)
+    /// <summary>The string's index, looked up only when it is not the one its place held last frame.</summary>
+    int Intern(string? s, int place)
     {
         if (s is null) return -1;
+        if (ReferenceEquals(lastStrings[place], s)) return lastIndices[place];
+        var i = Intern(s);
+        lastStrings[place] = s;
+        lastIndices[place] = i;
+        return i;
+    }
+
+    int Intern(string s)
+    {
         if (stringIndex.TryGetValue(s, out var i)) return i;
         i = strings.Count;
         strings.Add(s);
