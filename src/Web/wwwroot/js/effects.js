@@ -64,25 +64,24 @@ export function skeleton(ctx, name, animation, w, h, color, grey, time) {
 }
 
 /** Sparks spread over the effect's box, turning together with time: the set is drawn once into a picture
- * (one fill) for its size step and colour, and each frame copies it turned, added onto what lies below. */
+ * (one fill) for its size and colour, and each frame copies it turned, added onto what lies below. */
 export function particles(ctx, name, w, h, tint, grey, time) {
-  const side = Math.min(w, h), step = Math.round(Math.log2(Math.max(1, side)) * STEPS);
-  const color = greyColor(tint, grey);
-  sparkKey[0] = step; sparkKey[1] = color;
+  const side = Math.max(1, Math.min(w, h)), color = greyColor(tint, grey);
+  sparkKey[0] = Math.round(side * EIGHTHS); sparkKey[1] = color;
   let set = sparkSets.get('sparks', sparkKey);
   if (set === undefined) {
-    set = sparkSet(2 ** (step / STEPS), color);
+    set = sparkSet(sparkKey[0] / EIGHTHS, color);
     sparkSets.set('sparks', sparkKey, set, set.bytes);
   }
-  const k = side > 1 ? side / set.side : 1;
-  const cos = Math.cos(time * 2) * k, sin = Math.sin(time * 2) * k;
+  const cos = Math.cos(time * 2), sin = Math.sin(time * 2);
   ctx.transform(cos, sin, -sin, cos, 0, 0);
   ctx.globalCompositeOperation = 'lighter';
   drawPicture(ctx, set.picture, -set.centre, -set.centre);
   ctx.globalCompositeOperation = 'source-over';
 }
 
-const SPARKS = 10, STEPS = 8;
+/** Sparks in a set; a set's pictures are kept by the box's shorter side in eighths of a pixel. */
+const SPARKS = 10, EIGHTHS = 8;
 const sparkSets = bitmapCache(2 * 1024 * 1024), sparkKey = [0, 0];
 
 /** The sparks of a box whose shorter side is side pixels, at rest, as one fill: { picture, side, centre, bytes }. */
