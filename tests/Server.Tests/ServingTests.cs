@@ -21,7 +21,7 @@ public class ServingTests
         Assert.True(page.IsSuccessStatusCode);
         Assert.Contains("<canvas", await page.Content.ReadAsStringAsync());
 
-        using var request = new HttpRequestMessage(HttpMethod.Get, "/_framework/blazor.webassembly.js");
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/_framework/dotnet.js");
         request.Headers.AcceptEncoding.Add(new StringWithQualityHeaderValue("gzip"));
         using var script = await server.Client.SendAsync(request);
         Assert.True(script.IsSuccessStatusCode);
@@ -53,7 +53,7 @@ public class ServingTests
     [Theory]
     [InlineData("/")]
     [InlineData("/?screen=Test")]
-    [InlineData("/_framework/blazor.webassembly.js")]
+    [InlineData("/_framework/dotnet.js")]
     [InlineData("/Gleamfort/timeCurrent.php")]
     [InlineData(GleamfortServer.ProbePath)]
     [InlineData("/no-such-file.txt")]
