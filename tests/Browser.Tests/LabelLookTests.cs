@@ -12,8 +12,7 @@ public sealed class LabelLookTests(PublishedGame game)
 
     /// <summary>Each label drawn frame after frame on the game's background; of the pixels either drawing inks,
     /// the share more than 64 levels apart and the largest difference.</summary>
-    const string Compare = """
-        async () => {
+    const string Compare = "async () => { const pixelsApart = " + PixelsApart.Function + ";\n" + """
           const labels = await import('./js/labels.js'), atlas = await import('./js/atlas.js');
           const cases = [
             { text: 'Level 12', size: 23.7, outline: 2.2 },
@@ -36,16 +35,7 @@ public sealed class LabelLookTests(PublishedGame game)
             atlas.startFrame();
             return ctx.getImageData(0, 0, W, H).data;
           };
-          const compare = (a, b) => {
-            let ink = 0, apart = 0, worst = 0;
-            for (let i = 0; i < a.length; i += 4) {
-              const d = Math.max(Math.abs(a[i] - b[i]), Math.abs(a[i + 1] - b[i + 1]), Math.abs(a[i + 2] - b[i + 2]));
-              if (a[i] !== 0x10 || a[i + 1] !== 0x16 || b[i] !== 0x10 || b[i + 1] !== 0x16) ink++;
-              if (d > 64) apart++;
-              worst = Math.max(worst, d);
-            }
-            return { ink, apart: ink ? apart / ink : 1, worst };
-          };
+          const compare = (a, b) => pixelsApart(a, b, [0x10, 0x16]);
           const drawn = [];
           for (const c of cases) {
             const first = frame(c, c.size);

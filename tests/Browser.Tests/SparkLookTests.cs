@@ -11,8 +11,7 @@ public sealed class SparkLookTests(PublishedGame game)
 
     /// <summary>Each effect drawn by the page and filled spark by spark on the game's board colour; of the
     /// pixels either drawing inks, the share more than 64 levels apart and the largest difference.</summary>
-    const string Compare = """
-        async () => {
+    const string Compare = "async () => { const pixelsApart = " + PixelsApart.Function + ";\n" + """
           const effects = await import('./js/effects.js'), atlas = await import('./js/atlas.js');
           const cases = [
             { w: 60, h: 60, tint: 0xffd040, time: 0 },
@@ -41,16 +40,7 @@ public sealed class SparkLookTests(PublishedGame game)
             how(c, k);
             return c.getImageData(0, 0, W, H).data;
           };
-          const compare = (look, a, b) => {
-            let ink = 0, apart = 0, worst = 0;
-            for (let i = 0; i < a.length; i += 4) {
-              const d = Math.max(Math.abs(a[i] - b[i]), Math.abs(a[i + 1] - b[i + 1]), Math.abs(a[i + 2] - b[i + 2]));
-              if (a[i] !== 0x3d || a[i + 1] !== 0x8a || b[i] !== 0x3d || b[i + 1] !== 0x8a) ink++;
-              if (d > 64) apart++;
-              worst = Math.max(worst, d);
-            }
-            return { look, ink, apart: ink ? apart / ink : 1, worst };
-          };
+          const compare = (look, a, b) => ({ look, ...pixelsApart(a, b, [0x3d, 0x8a]) });
           const page = (c, k) => effects.particles(c, 'fx_hit_spark', k.w, k.h, k.tint, 0, k.time);
           const out = [];
           for (const k of cases) {
