@@ -100,4 +100,28 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
         Assert.Contains("Play", first);
         await page.NoFaults();
     }
+
+    /// <summary>A start that cannot go on says so on the page instead of leaving the title up: a settings
+    /// file that is not JSON stops Main; a runtime module that never arrives, or no settings file (the
+    /// runtime fetches it too), stops the runtime itself.</summary>
+    [Theory]
+    [InlineData("**/appsettings.json", "{ not json")]
+    [InlineData("**/appsettings.json", "")]
+    [InlineData("**/_framework/dotnet.native.*.wasm", null)]
+    public async Task A_start_that_cannot_go_on_shows_the_fault_message(string file, string? served)
+    {
+        var context = await game.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 390, Height = 844 } });
+        await using var _ = context;
+        await context.RouteAsync(file, route => served switch
+        {
+            null => route.AbortAsync(),
+            "" => route.FulfillAsync(new() { Status = 404, Body = "" }),
+            _ => route.FulfillAsync(new() { Status = 200, ContentType = "application/json", Body = served }),
+        });
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(game.Address);
+        var fault = await page.WaitForSelectorAsync("#fault", new() { Timeout = 60_000 });
+        Assert.Equal("Gleamfort ran into a problem. Reload the page to go on.", await fault!.TextContentAsync());
+        Assert.Equal(0, await page.EvaluateAsync<int>("() => gleamfort.frames"));
+    }
 }
