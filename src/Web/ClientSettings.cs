@@ -16,22 +16,22 @@ public sealed class ClientSettings
     /// <summary>Writes the game's debug log to the browser's console; a player's console stays quiet.</summary>
     public bool DebugLog { get; set; }
 
-    /// <summary>Where the runtime puts wwwroot/appsettings.json, which it fetches as it starts.</summary>
-    public const string FileName = "/appsettings.json";
-
     static readonly JsonNodeOptions AnyCase = new() { PropertyNameCaseInsensitive = true };
 
     /// <summary>
-    /// The settings in the file's text. A key the file
+    /// The settings in the file's text (null or empty when the page could not fetch it). A key the file
     /// leaves out, names in any case, or gives a value of another kind reads as its default; a file that
     /// is not JSON throws <see cref="FormatException"/>.
     /// </summary>
-    public static ClientSettings Read(string fileText)
+    public static ClientSettings Read(string? fileText)
     {
-        JsonObject? section;
-        try { section = JsonNode.Parse(fileText, AnyCase)?["Gleamfort"] as JsonObject; }
-        catch (JsonException e) { throw new FormatException("appsettings.json is not JSON: " + e.Message, e); }
-        catch (InvalidOperationException) { section = null; }
+        JsonObject? section = null;
+        if (!string.IsNullOrWhiteSpace(fileText))
+        {
+            try { section = JsonNode.Parse(fileText, AnyCase)?["Gleamfort"] as JsonObject; }
+            catch (JsonException e) { throw new FormatException("appsettings.json is not JSON: " + e.Message, e); }
+            catch (InvalidOperationException) { section = null; }
+        }
         return new ClientSettings
         {
             TimeServiceBase = Text(section, "TimeServiceBase") ?? "",

@@ -3,13 +3,14 @@ using Gleamfort.Web;
 using Gleamfort.Web.Hosting;
 using Gleamfort.Web.Interop;
 
-// The page started the runtime (js/boot.js); the runtime fetched the settings file into its own files.
+// The page started the runtime (js/boot.js) and fetched the settings file while it downloaded.
 try
 {
     var document = JSHost.GlobalThis.GetPropertyAsJSObject("document")!;
     var page = new Uri(document.GetPropertyAsString("baseURI")!);
     await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToString());
-    var settings = ClientSettings.Read(File.ReadAllText(ClientSettings.FileName));
+    await JSHost.ImportAsync(BrowserJs.BootModule, new Uri(page, "js/boot.js").ToString());
+    var settings = ClientSettings.Read(await BrowserJs.SettingsText());
     await BrowserJs.OnlyTab(BrowserGame.WaitingMessage());
     BrowserGame.Start(settings, page, RequestedScreen(document.GetPropertyAsString("URL")!));
 }

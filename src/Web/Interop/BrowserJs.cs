@@ -6,6 +6,12 @@ namespace Gleamfort.Web.Interop;
 internal static partial class BrowserJs
 {
     public const string Module = "gleamfort";
+    /// <summary>The page's boot (wwwroot/js/boot.js): it started the runtime.</summary>
+    public const string BootModule = "boot";
+
+    /// <summary>The text of wwwroot/appsettings.json, fetched while the runtime downloaded; empty when the page could not fetch it.</summary>
+    [JSImport("settingsText", BootModule)]
+    public static partial Task<string> SettingsText();
 
     /// <summary>Resolves once this tab is the one that plays; until then the page shows the message.</summary>
     [JSImport("onlyTab", Module)]

@@ -1,6 +1,11 @@
-// The runtime's start, first thing on the page: the runtime downloads (the settings file with it, into its
-// files for Main to read) while the game's page code and its art catalogue load (js/gleamfort.js).
+// The runtime's start, first thing on the page: the runtime downloads while the game's page code and its art
+// catalogue load (js/gleamfort.js), and the settings file is fetched alongside for Main to read.
 import { dotnet } from '../_framework/dotnet.js';
+
+const settingsFile = fetch('appsettings.json', { cache: 'no-cache' }).then(r => (r.ok ? r.text() : ''), () => '');
+
+/** The text of the client's settings file; empty when the page could not fetch it. */
+export function settingsText() { return settingsFile; }
 
 // A runtime that cannot start cannot show the game's fault message: the page shows it.
 const FAULT = 'Gleamfort ran into a problem. Reload the page to go on.';
