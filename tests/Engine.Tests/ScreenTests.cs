@@ -199,15 +199,22 @@ public class SpreadScreenTests : WorldTest
         }
     }
 
+    /// <summary>"Old", one root, and "Parts", forty parts, built behind the screen shown one part a frame.</summary>
+    ScreenRegistry OldAndParts(List<List<string>> seen)
+    {
+        var s = Host.World.Screens;
+        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
+        s.Register("Parts", 1, () => ManyParts(40, seen));
+        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
+        return s;
+    }
+
     [Fact]
     public void A_screen_loaded_in_the_background_is_built_while_the_old_one_runs_then_switched_in_and_woken()
     {
-        var s = Host.World.Screens;
         var seen = new List<List<string>>();
-        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
-        s.Register("Parts", 1, () => ManyParts(40, seen));
+        var s = OldAndParts(seen);
         s.Loaded += name => Journal.Add("loaded " + name);
-        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
         Host.Load("Old");
         var keeper = Probe(new GameObject("Keeper"), "keeper");
         Objects.KeepAcrossScreens(keeper.gameObject);
@@ -249,11 +256,8 @@ public class SpreadScreenTests : WorldTest
     [Fact]
     public void A_screen_prepared_while_the_old_one_runs_is_ready_as_soon_as_its_load_is_asked_for()
     {
-        var s = Host.World.Screens;
         var seen = new List<List<string>>();
-        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
-        s.Register("Parts", 1, () => ManyParts(40, seen));
-        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
+        var s = OldAndParts(seen);
         Host.Load("Old");
         s.Prepare("Parts");
         Host.Step(45);
@@ -273,11 +277,8 @@ public class SpreadScreenTests : WorldTest
     [InlineData(true)]
     public void A_background_build_given_up_for_another_leaves_nothing_and_wakes_nothing(bool prepared)
     {
-        var s = Host.World.Screens;
-        s.Register("Old", 0, () => Probe(new GameObject("Old root"), "old"));
-        s.Register("Parts", 1, () => ManyParts(40, []));
+        var s = OldAndParts([]);
         s.Register("Other", 2, () => Probe(new GameObject("Other root"), "other"));
-        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
         Host.Load("Old");
         if (prepared) s.Prepare("Parts");
         else s.LoadInBackground(1);
