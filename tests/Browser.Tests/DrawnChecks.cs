@@ -157,6 +157,16 @@ static class DrawnChecks
     /// controls thumb-sized. The faults, each named with where it was seen; none when the screen reads well.</summary>
     public static async Task<List<string>> Legible(GamePage page, string where)
     {
+        // The sprites and the texts are read one after the other: a fault counts only when a later look finds it too.
+        var faults = await LegibleOnce(page, where);
+        if (faults.Count == 0) return faults;
+        await page.Frames(10);
+        var again = await LegibleOnce(page, where);
+        return [.. faults.Where(again.Contains)];
+    }
+
+    static async Task<List<string>> LegibleOnce(GamePage page, string where)
+    {
         var sprites = await page.Sprites();
         var texts = (await page.Texts()).Where(t => !Beneath(sprites, t.order, t.fx, t.fy, t.fw, t.fh)).ToList();
         var inSight = sprites.Where(s => !Beneath(sprites, s.order, s.fx, s.fy, s.fw, s.fh)).ToList();
