@@ -50,8 +50,7 @@ public static class HeroCardTemplates
     /// <summary>A kind's card template, made the first time; none for a kind without a record.</summary>
     static HeroDeck? Card(HeroKind kind, MenuManager menu)
     {
-        if (!Templates.Has(Prefix + kind.Name))
-            foreach (var _ in Make(kind, menu)) { }
+        foreach (var _ in Make(kind, menu)) { }
         return Templates.TryGet(Prefix + kind.Name, out var made) ? made.GetChild(0).GetComponent<HeroDeck>() : null;
     }
 
