@@ -1,5 +1,5 @@
 // The browser figures of published clients, side by side in one run:
-//   node bench/browser/measure.mjs ROUNDS busy,start,scroll,webkit NAME=PUBLISH_FOLDER ...
+//   node bench/browser/measure.mjs ROUNDS busy,battle,start,scroll,webkit NAME=PUBLISH_FOLDER ...
 // Each folder is a published server (dotnet publish src/Server -c Release -o FOLDER), served on a
 // loopback port of its own; every round measures every kind on every folder in turn, each on a fresh
 // page of headless Chromium (software raster, 390 x 844 at device scale 2). The webkit kind drives
@@ -7,6 +7,7 @@
 // "Xvfb :77 & DISPLAY=:77 WebKitWebDriver --port=4477" first). PLAYWRIGHT_CORE names Playwright's
 // driver package (default: the one the NuGet package of the browser tests brings). SETTLE_MS: how long the busy
 // battle runs before it is measured (default 1500; the first seconds draw and look up every label's font).
+// SHOT: a file the ordinary battle's screenshot goes to, after its measured seconds.
 import { spawn } from 'node:child_process';
 import { readdirSync } from 'node:fs';
 import { homedir } from 'node:os';
@@ -137,6 +138,44 @@ async function scroll(address) {
   return { idle, cards, swipe };
 }
 
+// An ordinary battle mid-wave: three hand cards placed on the tiles nearest the board's middle, the waves
+// started, four seconds of the first waves measured after five of play. The page is watched only to find
+// the cards, the tiles and the start button, then no more.
+async function battle(address) {
+  const { context, page } = await open(address, '?screen=Game');
+  const box = await page.locator('#game').boundingBox();
+  await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 60, null, { timeout: 60000 });
+  await page.evaluate(() => { gleamfort.watch = true; });
+  const find = (test) => page.waitForFunction(test, null, { timeout: 30000 }).then(h => h.jsonValue());
+  const hand = () => gleamfort.sprites.find(s => s.kind === 1 && s.sprite.startsWith('card_') && s.sprite !== 'card_selected' && s.fy > 0.75);
+  const near = (t) => Math.hypot(t.fx - 0.5, t.fy - 0.45);
+  for (let i = 0; i < 3; i++) {
+    const card = await find(hand);
+    const tiles = await page.evaluate(() => gleamfort.sprites.filter(s => s.sprite.startsWith('tile_')));
+    const tile = tiles.sort((a, b) => near(a) - near(b))[i];
+    if (!card || !tile) break;
+    await page.mouse.move(box.x + card.fx * box.width, box.y + card.fy * box.height);
+    await page.mouse.down();
+    for (let k = 1; k <= 12; k++) {
+      await page.mouse.move(box.x + (card.fx + (tile.fx - card.fx) * k / 12) * box.width, box.y + (card.fy + (tile.fy - card.fy) * k / 12) * box.height);
+      await page.waitForTimeout(20);
+    }
+    await page.waitForTimeout(200);
+    await page.mouse.up();
+    await page.waitForTimeout(300);
+  }
+  const units = await page.evaluate(() => gleamfort.sprites.filter(s => s.sprite.startsWith('unit_')).length);
+  const start = await find(() => gleamfort.texts.find(t => t.text === 'Start'));
+  await page.mouse.click(box.x + start.fx * box.width, box.y + start.fy * box.height);
+  await page.evaluate(() => { gleamfort.watch = false; });
+  await page.waitForTimeout(5000);
+  const r = await page.evaluate(`(${SAMPLE(4000)})()`);
+  r.units = units;
+  if (process.env.SHOT) await page.screenshot({ path: process.env.SHOT });
+  await context.close();
+  return r;
+}
+
 async function webkit(address) {
   const s = await session(390, 844);
   try {
@@ -156,7 +195,7 @@ for (const v of variants) {
   servers.push({ name, address: `http://127.0.0.1:${port}/`, proc: await serve(dir, port++) });
 }
 const results = {};
-const fns = { busy, start, scroll, webkit };
+const fns = { busy, battle, start, scroll, webkit };
 try {
   for (let r = 0; r < Number(rounds); r++)
     for (const k of kinds)
