@@ -12,7 +12,7 @@ try
     await JSHost.ImportAsync(BrowserJs.BootModule, new Uri(page, "js/boot.js").ToString());
     var settings = ClientSettings.Read(await BrowserJs.SettingsText());
     await BrowserJs.OnlyTab(BrowserGame.WaitingMessage());
-    BrowserGame.Start(settings, page, RequestedScreen(document.GetPropertyAsString("URL")!));
+    await BrowserGame.Start(settings, page, RequestedScreen(document.GetPropertyAsString("URL")!)).ConfigureAwait(false);
 }
 catch (Exception e)
 {

@@ -101,6 +101,43 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
         await page.NoFaults();
     }
 
+    /// <summary>From before the page's own script, on every animation frame ahead of the game's: the frames the page
+    /// drew once the canvas was sized for the game and before the game drew its first, how many of them still
+    /// showed the page's title, and whether the title was gone once the game drew.</summary>
+    const string Steps = """
+        (() => {
+          const steps = globalThis.gleamfortSteps = { sized: 0, titled: 0, titleGone: null };
+          const frame = () => {
+            const canvas = document.getElementById('game');
+            const drawn = globalThis.gleamfort?.frames ?? 0;
+            if (canvas && drawn === 0 && (canvas.width !== 300 || canvas.height !== 150)) {
+              steps.sized++;
+              if (document.getElementById('boot')) steps.titled++;
+            }
+            if (drawn > 0 && steps.titleGone === null) steps.titleGone = !document.getElementById('boot');
+            requestAnimationFrame(frame);
+          };
+          requestAnimationFrame(frame);
+        })();
+        """;
+
+    record StepCounts(int sized, int titled, bool? titleGone);
+
+    [Fact]
+    public async Task The_start_goes_in_steps_the_page_draws_between_with_its_title_up_until_the_game_draws()
+    {
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, Steps);
+        await page.FramesDrawn();
+        var steps = JsonSerializer.Deserialize<StepCounts>(await page.Page.EvaluateAsync<string>("() => JSON.stringify(gleamfortSteps)"))!;
+
+        // The world, the loading screen's build and its first pictures each take a task of their own: the page
+        // draws a frame after each, not one long task before the game's first frame.
+        Assert.InRange(steps.sized, 3, int.MaxValue);
+        Assert.Equal(steps.sized, steps.titled);
+        Assert.True(steps.titleGone);
+        await page.NoFaults();
+    }
+
     /// <summary>A start that cannot go on says so on the page instead of leaving the title up: a settings
     /// file that is not JSON stops Main; a runtime module that never arrives, or no settings file (the
     /// runtime fetches it too), stops the runtime itself.</summary>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Gleamfort.Core;
 using Gleamfort.Engine;
@@ -39,8 +41,30 @@ internal sealed class BrowserGame
         world.BeforeFrame += input.Deliver;
     }
 
-    /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test"; "?screen=Busy" for the busy battle).</summary>
-    public static void Start(ClientSettings settings, Uri page, string? requestedScreen)
+    /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test"; "?screen=Busy" for the
+    /// busy battle). The start goes in steps with a frame of the page between them, so that the page never stops
+    /// for long and keeps its title up meanwhile: the world with its screens, the first screen built, the
+    /// pictures and texts of its first frame made, then the frames.</summary>
+    public static async Task Start(ClientSettings settings, Uri page, string? requestedScreen)
+    {
+        // The canvas is sized first: the first screen is built for the page it is drawn on.
+        await BrowserJs.Attach().ConfigureAwait(false);
+        var game = Running = New(settings, page);
+        await AfterPageFrame();
+        var first = requestedScreen is not null && game.world.Screens.IsRegistered(requestedScreen) ? requestedScreen : ScreenNames.StartLoading;
+        game.world.Screens.LoadNow(first);
+        await AfterPageFrame();
+        game.Prepaint();
+        await AfterPageFrame();
+        BrowserJs.Start(settings.DebugOverlay);
+    }
+
+    /// <summary>The page's next frame; the start goes on from the page's task, as the world's own context
+    /// runs what awaits it in the world's frames, which have not begun.</summary>
+    static ConfiguredTaskAwaitable AfterPageFrame() => BrowserJs.NextFrame().ConfigureAwait(false);
+
+    /// <summary>The world with the browser's services and the game's screens registered.</summary>
+    static BrowserGame New(ClientSettings settings, Uri page)
     {
         var adverts = new BrowserAdverts(settings.AdvertUnitId);
         // The debug log reaches the console only with the client's setting: a player's console keeps to faults.
@@ -61,10 +85,20 @@ internal sealed class BrowserGame
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;
-        Running = new BrowserGame(world, adverts);
-        var first = requestedScreen is not null && world.Screens.IsRegistered(requestedScreen) ? requestedScreen : ScreenNames.StartLoading;
-        world.Screens.LoadNow(first);
-        BrowserJs.Start(settings.DebugOverlay);
+        // The player's number format is made in this step rather than in the frame that first reads a number.
+        _ = CultureInfo.CurrentCulture.NumberFormat;
+        return new BrowserGame(world, adverts);
+    }
+
+    /// <summary>Makes what the first screen's first frame draws (its pictures, its texts laid out) on a canvas
+    /// never shown: that frame then draws from what is made.</summary>
+    void Prepaint()
+    {
+        var buffer = DrawBuffer.BuildFrame();
+        BrowserJs.Prepaint(
+            MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
+            MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
+            NewStrings(buffer));
     }
 
     /// <summary>What a second tab shows while it waits, in the player's language, read without writing anything.</summary>

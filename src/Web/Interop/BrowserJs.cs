@@ -36,6 +36,19 @@ internal static partial class BrowserJs
     [JSImport("online", Module)]
     public static partial bool Online();
 
+    /// <summary>Sizes the canvas to the page and tells the game its size, now and on every resize.</summary>
+    [JSImport("attach", Module)]
+    public static partial Task Attach();
+
+    /// <summary>Resolves in a task of its own once the page has drawn its next frame (at once on a hidden page).</summary>
+    [JSImport("nextFrame", Module)]
+    public static partial Task NextFrame();
+
+    /// <summary>Draws a packed draw list (see <see cref="Draw"/>) on a canvas of the page's size that is never shown.</summary>
+    [JSImport("prepaint", Module)]
+    public static partial void Prepaint([JSMarshalAs<JSType.MemoryView>] Span<byte> ints,
+        [JSMarshalAs<JSType.MemoryView>] Span<byte> floats, string[]? added);
+
     /// <summary>Starts one call of the exported frame per animation frame.</summary>
     [JSImport("start", Module)]
     public static partial void Start(bool debugOverlay);

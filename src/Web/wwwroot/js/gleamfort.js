@@ -74,21 +74,44 @@ function fit() {
 
 // ---- the frame loop --------------------------------------------------------------------------
 
-export async function start(debugOverlay) {
+/** Finds the game's exports and sizes the canvas for it, now and on every resize. */
+export async function attach() {
   const runtime = await globalThis.getDotnetRuntime(0);
   exports = (await runtime.getAssemblyExports('Gleamfort.Web.dll')).Gleamfort.Web.Interop.ClientExports;
+  fit();
+  addEventListener('resize', fit);
+  globalThis.visualViewport?.addEventListener('resize', fit);
+}
+
+/** Resolves in a task after the page's next frame: the start goes on in steps the page draws between.
+ * A hidden page draws no frames: there it goes on at once. */
+export function nextFrame() {
+  return new Promise((resolve) => {
+    const after = () => setTimeout(resolve, 0);
+    if (document.visibilityState === 'hidden') after();
+    else requestAnimationFrame(after);
+  });
+}
+
+/** Draws a frame on a canvas of the page's size that is never shown: the pictures and texts the first frame
+ * needs are made before it, in a task of their own. */
+export function prepaint(intView, floatView, added) {
+  const spare = document.createElement('canvas');
+  spare.width = width;
+  spare.height = height;
+  drawFrame(spare.getContext('2d', { alpha: false }), width, height, intView, floatView, added,
+    { frames: 0, draws: 0, watch: false, texts: [], sprites: [] });
+}
+
+export function start(debugOverlay) {
   if (debugOverlay) {
     debug = document.createElement('div');
     debug.id = 'debug';
     document.body.appendChild(debug);
   }
-  fit();
-  addEventListener('resize', fit);
-  globalThis.visualViewport?.addEventListener('resize', fit);
   listenToInput();
   textBox.listen(exports);
   listenToPage();
-  document.getElementById('boot')?.remove();
   requestAnimationFrame(frame);
 }
 
@@ -107,7 +130,8 @@ export function draw(intView, floatView, added) {
   const began = performance.now();
   drawFrame(ctx, width, height, intView, floatView, added, stats);
   stats.drawMs = performance.now() - began;
-  stats.frames++;
+  // The page's title stays up until the game's first frame is on the canvas.
+  if (stats.frames++ === 0) document.getElementById('boot')?.remove();
   canvas.dataset.frames = stats.frames;
 }
 
