@@ -186,6 +186,29 @@ public class SpreadScreenTests : WorldTest
         Assert.Equal(3, Objects.FindAll<Probe>().Count);
     }
 
+    [Fact]
+    public void A_first_screen_loaded_in_parts_outside_the_frames_is_whole_once_done_and_runs_no_frame_meanwhile()
+    {
+        Register();
+        var s = Host.World.Screens;
+        s.SpreadMilliseconds = OnePartAFrame;
+        var frames = Host.World.Clock.FrameCount;
+        Assert.False(s.LoadNowInParts("Parts"));
+        var parts = 1;
+        while (!s.ContinueNow() && parts < 20) parts++;
+        Assert.InRange(parts, 3, 19);
+        Assert.False(s.Switching);
+        Assert.Equal(["p1.created", "p1.enabled", "p2.created", "p2.enabled", "p3.created", "p3.enabled", "loaded Parts"], Journal.Take());
+        Assert.Equal(frames, Host.World.Clock.FrameCount);
+        Host.Step();
+        Assert.Equal(["p1.first", "p2.first", "p3.first", "p1.frame", "p2.frame", "p3.frame"], Journal.Take());
+
+        // Without a budget, as on the manual clock, it is whole at once.
+        s.SpreadMilliseconds = 0;
+        Assert.True(s.LoadNowInParts("Old"));
+        Assert.Equal("Old", s.ActiveName);
+    }
+
     /// <summary>A screen of many parts, each a root with a probe; each part notes the probes it can find.</summary>
     static IEnumerable<object?> ManyParts(int count, List<List<string>> seen)
     {

@@ -108,6 +108,23 @@ public sealed class ScreenRegistry
         Switch(name, whole: true);
     }
 
+    /// <summary>Begins building a screen now, outside the frame, for at most <see cref="SpreadMilliseconds"/> (a host
+    /// that starts on it between its page's frames); true once it is whole, false while <see cref="ContinueNow"/>
+    /// has more of it to do. Frames that run meanwhile go on with it as with any spread change.</summary>
+    public bool LoadNowInParts(string name)
+    {
+        pending = null;
+        Switch(name);
+        return switching is null;
+    }
+
+    /// <summary>The next part, outside the frame, of a change begun with <see cref="LoadNowInParts"/>; true once whole.</summary>
+    public bool ContinueNow()
+    {
+        ContinueSwitch();
+        return switching is null;
+    }
+
     /// <summary>Does the next part of a spread screen change; false when none is under way.</summary>
     internal bool ContinueSwitch()
     {

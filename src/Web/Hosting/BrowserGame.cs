@@ -43,16 +43,21 @@ internal sealed class BrowserGame
 
     /// <summary>Starts on the loading screen, or on the screen the address names ("?screen=Test"; "?screen=Busy" for the
     /// busy battle). The start goes in steps with a frame of the page between them, so that the page never stops
-    /// for long and keeps its title up meanwhile: the world with its screens, the first screen built, the
-    /// pictures and texts of its first frame made, then the frames.</summary>
+    /// for long and keeps its title up meanwhile: the canvas sized, the world with its screens, the first screen
+    /// built, the pictures and texts of its first frame made, then the frames.</summary>
     public static async Task Start(ClientSettings settings, Uri page, string? requestedScreen)
     {
         // The canvas is sized first: the first screen is built for the page it is drawn on.
         await BrowserJs.Attach().ConfigureAwait(false);
+        // The player's number format is made in a step rather than in the frame that first reads a number.
+        _ = CultureInfo.CurrentCulture.NumberFormat;
+        await AfterPageFrame();
         var game = Running = New(settings, page);
         await AfterPageFrame();
         var first = requestedScreen is not null && game.world.Screens.IsRegistered(requestedScreen) ? requestedScreen : ScreenNames.StartLoading;
-        game.world.Screens.LoadNow(first);
+        if (!game.world.Screens.LoadNowInParts(first))
+            do await AfterPageFrame();
+            while (!game.world.Screens.ContinueNow());
         await AfterPageFrame();
         game.Prepaint();
         await AfterPageFrame();
@@ -85,8 +90,6 @@ internal sealed class BrowserGame
         AudioSystem.Of(world).Output = new BrowserAudioOutput();
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;
-        // The player's number format is made in this step rather than in the frame that first reads a number.
-        _ = CultureInfo.CurrentCulture.NumberFormat;
         return new BrowserGame(world, adverts);
     }
 
