@@ -18,6 +18,11 @@ public abstract class Component
     GameObject? owner;
     bool isEnabled = true;
 
+    /// <summary>What the draw list does with a component of this kind, known once it is made.</summary>
+    internal readonly DrawRole DrawRole;
+
+    protected Component() => DrawRole = DrawRoles.Of(this);
+
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
     public Transform transform => gameObject.transform;
 

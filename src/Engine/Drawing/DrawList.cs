@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Gleamfort.Engine;
 
@@ -51,21 +53,28 @@ public sealed class DrawList
     void Visit(GameObject go, DrawPlace place)
     {
         if (!go.activeSelf || go.Destroyed) return;
-        var comps = go.Components;
-        for (var i = 0; i < comps.Count; i++)
+        // Each component's role is known from its kind, so the walk tests no types.
+        var comps = CollectionsMarshal.AsSpan(go.Components);
+        var draws = false;
+        foreach (var c in comps)
         {
-            var c = comps[i];
-            if (!c.enabled || c.State.Destroyed) continue;
-            if (c is Canvas canvas) place = canvas.Enter(place);
-            else if (c is CanvasGroup group) place = place.WithGroup(group);
+            var role = c.DrawRole;
+            if (role == DrawRole.None || !c.enabled || c.State.Destroyed) continue;
+            if (role == DrawRole.Canvas) place = Unsafe.As<Canvas>(c).Enter(place);
+            else if (role == DrawRole.Group) place = place.WithGroup(Unsafe.As<CanvasGroup>(c));
+            else draws = true;
         }
-        for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c is IDrawable d && c.enabled && !c.State.Destroyed) d.AddDrawing(this, place);
-        }
-        var children = go.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], place);
+        if (draws)
+            for (var i = 0; i < comps.Length; i++)
+            {
+                var c = comps[i];
+                var role = c.DrawRole;
+                if (role is not (DrawRole.Drawable or DrawRole.OtherDrawing) || !c.enabled || c.State.Destroyed) continue;
+                if (role == DrawRole.Drawable) Unsafe.As<Drawable>(c).AddDrawing(this, place);
+                else Unsafe.As<IDrawable>(c).AddDrawing(this, place);
+            }
+        var children = CollectionsMarshal.AsSpan(go.Children);
+        foreach (var child in children) Visit(child, place);
     }
 
     /// <summary>A bare entry for a drawable of the world with its own sorting order.</summary>

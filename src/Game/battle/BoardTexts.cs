@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -33,6 +34,8 @@ public sealed class BoardTexts : IFrameSystem
     readonly List<(Vector2 Center, Vector2 Half)> placed = [];
     /// <summary>The boxes of the tag being placed, at no lift.</summary>
     readonly (Vector2 Center, Vector2 Half)[] stack = new (Vector2, Vector2)[3];
+    /// <summary>For each box of the stack, the boxes placed that stand across its width at some height.</summary>
+    readonly List<(Vector2 Center, Vector2 Half)>[] columns = [[], [], []];
     /// <summary>The least height of a text's letters in the world this frame; 0 without a camera.</summary>
     float least;
 
@@ -121,7 +124,7 @@ public sealed class BoardTexts : IFrameSystem
         {
             moved = false;
             var c = box.Center with { Y = box.Center.Y + raise };
-            foreach (var (pc, ph) in placed)
+            foreach (var (pc, ph) in CollectionsMarshal.AsSpan(placed))
                 if (MathF.Abs(c.X - pc.X) < box.Half.X + ph.X + Gap && MathF.Abs(c.Y - pc.Y) < box.Half.Y + ph.Y + Gap)
                 {
                     raise = pc.Y + ph.Y + Gap + box.Half.Y - box.Center.Y + Clearance;
@@ -191,6 +194,15 @@ public sealed class BoardTexts : IFrameSystem
     /// there is none. From no lift it rises each time just over the lowest box it meets, so it never passes a gap it fits.</summary>
     float Lowest(int count)
     {
+        // A lift moves the stack up only, so only the boxes placed in each of its boxes' columns can be met.
+        for (var i = 0; i < count; i++)
+        {
+            var (c, h) = stack[i];
+            var column = columns[i];
+            column.Clear();
+            foreach (var (pc, ph) in CollectionsMarshal.AsSpan(placed))
+                if (MathF.Abs(c.X - pc.X) < h.X + ph.X + Gap) column.Add((pc, ph));
+        }
         var lift = 0f;
         for (var pass = 0; pass <= placed.Count; pass++)
         {
@@ -198,8 +210,8 @@ public sealed class BoardTexts : IFrameSystem
             for (var i = 0; i < count; i++)
             {
                 var (c, h) = stack[i];
-                foreach (var (pc, ph) in placed)
-                    if (MathF.Abs(c.X - pc.X) < h.X + ph.X + Gap && MathF.Abs(c.Y + lift - pc.Y) < h.Y + ph.Y + Gap)
+                foreach (var (pc, ph) in CollectionsMarshal.AsSpan(columns[i]))
+                    if (MathF.Abs(c.Y + lift - pc.Y) < h.Y + ph.Y + Gap)
                         next = MathF.Min(next, pc.Y + ph.Y + Gap + h.Y - c.Y + Clearance);
             }
             if (next == float.MaxValue) return lift;

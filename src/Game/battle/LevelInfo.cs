@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -52,6 +53,10 @@ public sealed partial class LevelInfo : Component
     readonly BattleScore score = new();
     /// <summary>The enemies of <see cref="allMobs"/>, in the same order.</summary>
     readonly List<Mob> listed = [];
+
+    /// <summary>The enemies' own components, in the order of <see cref="allMobs"/>: what the units search every
+    /// frame without looking each one up on its object. Read it before hurting any of them.</summary>
+    internal ReadOnlySpan<Mob> Enemies => CollectionsMarshal.AsSpan(listed);
 
     /// <summary>The waves run; set by the start button.</summary>
     public bool startGame { get => progress.started; set => progress.started = value; }

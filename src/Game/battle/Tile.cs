@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Battle;
@@ -33,14 +34,22 @@ public sealed class Tile : Component, IPointerDown
 
     bool StoodOn(LevelInfo waves, Vector3 place)
     {
-        if (On(standing, place) && waves.allHeroes.Contains(standing!)) return true;
+        var units = CollectionsMarshal.AsSpan(waves.allHeroes);
+        if (On(standing, place) && Holds(units, standing!)) return true;
         standing = null;
-        foreach (var unit in waves.allHeroes)
+        foreach (var unit in units)
             if (On(unit, place))
             {
                 standing = unit;
                 return true;
             }
+        return false;
+    }
+
+    static bool Holds(ReadOnlySpan<GameObject> units, GameObject unit)
+    {
+        foreach (var u in units)
+            if (ReferenceEquals(u, unit)) return true;
         return false;
     }
 

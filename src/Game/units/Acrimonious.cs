@@ -41,8 +41,8 @@ public sealed class Acrimonious() : HeroUnit<AcrimoniousProperties>(attackInterv
         if (stopAll || levelInfo is not { allMobs.Count: > 0 } waves) return;
         // The due enemies of the pass's start each take their tick, even if another dies of its own.
         due.Clear();
-        foreach (var go in waves.allMobs)
-            if (go.GetComponent<Mob>() is { doPoisonEffect: true } mob) due.Add(mob);
+        foreach (var mob in waves.Enemies)
+            if (mob.doPoisonEffect && Objects.Alive(mob)) due.Add(mob);
         foreach (var mob in due) mob.BulletTouch(damageFromPoison);
         due.Clear();
     }

@@ -22,8 +22,8 @@ public static class KindRules
     /// <summary>The most advanced enemy without a mark, else the leading enemy.</summary>
     public static GameObject? FirstUnmarked(LevelInfo waves, Func<Mob, bool> marked)
     {
-        foreach (var go in waves.allMobs)
-            if (go.GetComponent<Mob>() is { } mob && !marked(mob)) return go;
+        foreach (var mob in waves.Enemies)
+            if (Objects.Alive(mob) && !marked(mob)) return mob.gameObject;
         return waves.firstMob;
     }
 

@@ -27,10 +27,10 @@ public sealed class Sniper() : HeroUnit<SniperProperties>(attackInterval: 1f, da
     {
         GameObject? candidate = null;
         var best = 0f;
-        foreach (var go in waves.allMobs)
-            if (go.GetComponent<Mob>() is { } mob && mob.life > best)
+        foreach (var mob in waves.Enemies)
+            if (mob.life > best && Objects.Alive(mob))
             {
-                candidate = go;
+                candidate = mob.gameObject;
                 best = mob.life;
             }
         return candidate;
