@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Gleamfort.Engine;
 
@@ -24,7 +25,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var list = PerWorld<CameraList>.Get().Items;
+            var list = CollectionsMarshal.AsSpan(PerWorld<CameraList>.Get().Items);
             Camera? first = null;
             foreach (var c in list)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Gleamfort.Engine;
 
@@ -90,11 +91,18 @@ public class Transform
     /// A transform whose place is unknown has no known place below it, so the walk stops there.</summary>
     internal void Forget()
     {
-        if (!placeKnown) return;
+        if (placeKnown) Forget(gameObject.World);
+    }
+
+    void Forget(World world)
+    {
         placeKnown = false;
-        gameObject.World.PlacesForgotten++;
-        var children = gameObject.Children;
-        for (var i = 0; i < children.Count; i++) children[i].transform.Forget();
+        world.PlacesForgotten++;
+        foreach (var child in CollectionsMarshal.AsSpan(gameObject.Children))
+        {
+            var t = child.transform;
+            if (t.placeKnown) t.Forget(world);
+        }
     }
 
     public Vector3 lossyScale => Place.Scale;

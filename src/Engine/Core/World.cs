@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gleamfort.Engine.Services;
 
 namespace Gleamfort.Engine;
@@ -143,10 +144,9 @@ public sealed partial class World
 
     void RunFrameHooks()
     {
-        var count = frameComponents.Count;
-        for (var i = 0; i < count; i++)
+        // Components registered meanwhile are added after these and wait for the next frame.
+        foreach (var c in CollectionsMarshal.AsSpan(frameComponents))
         {
-            var c = frameComponents[i];
             if (c.State.Destroyed || !c.State.Started || !c.enabled) continue;
             if (!c.gameObject.activeInHierarchy) continue;
             c.CallFrame();

@@ -13,7 +13,7 @@ public sealed partial class ContactSystem : IFrameSystem
     readonly World world;
     readonly List<Collider2D> colliders = [];
     readonly List<Contact> contacts = [];
-    readonly HashSet<long> touching = [];
+    readonly KeySet touching = new();
     int nextId;
     bool compact;
     /// <summary>The colliders there were when last measured (later ones are new to the pairs), the

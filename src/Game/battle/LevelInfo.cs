@@ -171,27 +171,30 @@ public sealed partial class LevelInfo : Component
     /// </summary>
     void Lead()
     {
+        var mobs = CollectionsMarshal.AsSpan(listed);
+        var objects = CollectionsMarshal.AsSpan(allMobs);
         firstMobIndex = int.MinValue;
         finalIndex = 0;
-        for (var i = 0; i < listed.Count; i++)
+        for (var i = 0; i < mobs.Length; i++)
         {
-            if (listed[i].posIndex <= firstMobIndex) continue;
-            firstMobIndex = listed[i].posIndex;
+            if (mobs[i].posIndex <= firstMobIndex) continue;
+            firstMobIndex = mobs[i].posIndex;
             finalIndex = i;
         }
-        firstMob = allMobs[finalIndex];
-        for (var i = 1; i < listed.Count; i++)
+        firstMob = objects[finalIndex];
+        for (var i = 1; i < mobs.Length; i++)
         {
-            var mob = listed[i];
-            var go = allMobs[i];
+            var mob = mobs[i];
             var j = i - 1;
-            for (; j >= 0 && listed[j].posIndex < mob.posIndex; j--)
+            if (mobs[j].posIndex >= mob.posIndex) continue;
+            var go = objects[i];
+            for (; j >= 0 && mobs[j].posIndex < mob.posIndex; j--)
             {
-                listed[j + 1] = listed[j];
-                allMobs[j + 1] = allMobs[j];
+                mobs[j + 1] = mobs[j];
+                objects[j + 1] = objects[j];
             }
-            listed[j + 1] = mob;
-            allMobs[j + 1] = go;
+            mobs[j + 1] = mob;
+            objects[j + 1] = go;
         }
     }
 
