@@ -69,6 +69,9 @@ public class Transform
         }
     }
 
+    /// <summary>The world place, worked out if it is not known: for the drawing, which reads all of it at once.</summary>
+    internal ref WorldPlace PlaceNow => ref Place;
+
     void KnowPlace()
     {
         var p = parent;

@@ -107,16 +107,17 @@ public sealed class DrawList
 
     static void Resolve(ref DrawEntry e, Transform t, Vector2 size, Vector2 pivot)
     {
+        ref var place = ref t.PlaceNow;
+        var scale = place.Scale;
         var local = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0f);
-        var world = t.TransformPoint(local);
-        var scale = t.lossyScale;
+        var world = place.Position + place.Turn(local * scale);
         e.center = new Vector2(world.X, world.Y);
         var w = size.X * scale.X;
         var h = size.Y * scale.Y;
         if (w < 0) e.flags ^= DrawFlags.FlipX;
         if (h < 0) e.flags ^= DrawFlags.FlipY;
         e.size = new Vector2(MathF.Abs(w), MathF.Abs(h));
-        e.rotation = t.eulerZ;
+        e.rotation = place.EulerZ();
     }
 
     /// <summary>The sort key, ascending as a signed number: two bits of layer (the top one flipped), the
