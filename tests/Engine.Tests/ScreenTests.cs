@@ -295,6 +295,49 @@ public class SpreadScreenTests : WorldTest
         Assert.Equal(40, Objects.FindAll<Probe>().Count);
     }
 
+    /// <summary>A screen of pictures, one root a part.</summary>
+    static IEnumerable<object?> Pictures(int count)
+    {
+        for (var part = 1; part <= count; part++)
+        {
+            if (part > 1) yield return null;
+            new GameObject("Part " + part).AddComponent<SpriteRenderer>().sprite = "part " + part;
+        }
+    }
+
+    static List<string?> Drawn(DrawList list) => [.. list.Entries.ToArray().Select(e => e.sprite)];
+
+    [Fact]
+    public void The_screen_to_come_draws_what_its_build_made_so_far_apart_from_the_one_shown_then_the_whole_world_while_it_wakes()
+    {
+        var s = Host.World.Screens;
+        s.Register("Old", 0, () => new GameObject("Old root").AddComponent<SpriteRenderer>().sprite = "old");
+        s.Register("Pictures", 1, () => Pictures(6));
+        s.SpreadMilliseconds = s.BehindMilliseconds = OnePartAFrame;
+        Host.Load("Old");
+        var keeper = new GameObject("Keeper");
+        keeper.AddComponent<SpriteRenderer>().sprite = "keeper";
+        Objects.KeepAcrossScreens(keeper);
+        Host.Step();
+        Assert.Null(s.Upcoming);
+
+        s.Prepare("Pictures");
+        Host.Step(4);
+        var ahead = new DrawList();
+        ahead.Collect(s.Upcoming!);
+        Assert.Equal(["part 1", "part 2", "part 3", "part 4"], Drawn(ahead));
+        Assert.Equal(["old", "keeper"], Drawn(DrawList.Build()));
+
+        s.LoadInBackground(1);
+        for (var i = 0; i < 20 && !s.Switching; i++) Host.Step();
+        Assert.True(s.Switching);
+        ahead.Collect(s.Upcoming!);
+        Assert.Equal(["keeper", "part 1", "part 2", "part 3", "part 4", "part 5", "part 6"], Drawn(ahead));
+        for (var i = 0; i < 20 && s.Switching; i++) Host.Step();
+        Assert.False(s.Switching);
+        Assert.Null(s.Upcoming);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -35,6 +35,9 @@ sealed class ScreenBuild
 
     public bool Done => Made is not null;
 
+    /// <summary>Staged, the roots made so far (between parts, without the objects kept across screens); else null.</summary>
+    public List<GameObject>? StagedRoots => stage;
+
     /// <summary>Parts until done or until the budget in milliseconds is spent.</summary>
     public void Run(double budgetMilliseconds)
     {

@@ -53,6 +53,11 @@ public sealed class ScreenRegistry
     /// screen is not drawn until it is done.</summary>
     public bool Switching => switching is not null;
 
+    /// <summary>The roots of the screen to be shown next, to draw ahead of its first frame: while a spread
+    /// change is under way, the world's; while a screen is built behind the one shown, what it made so far
+    /// (objects not yet woken); otherwise null.</summary>
+    public IReadOnlyList<GameObject>? Upcoming => switching is not null ? world.Roots : staged?.StagedRoots;
+
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
     public string NameOf(int buildIndex)

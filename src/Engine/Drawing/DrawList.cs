@@ -37,12 +37,14 @@ public sealed class DrawList
         return list;
     }
 
-    public void Collect(World world)
+    public void Collect(World world) => Collect(world.Roots);
+
+    /// <summary>Rebuilds the list from these roots and what lies under them.</summary>
+    public void Collect(IReadOnlyList<GameObject> roots)
     {
         Array.Clear(collected, 0, count);
         var before = count;
         count = 0;
-        var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], DrawPlace.World);
         // Plain keys sorted, then each entry copied once to its place: no generic sort over the entries.
         KeySort.Sort(keys.AsSpan(0, count));

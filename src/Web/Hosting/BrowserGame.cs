@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -30,6 +31,7 @@ internal sealed class BrowserGame
     readonly FaultReport faults = new();
     readonly PageTextBox textBox = new();
     readonly InputQueue input;
+    readonly AheadDrawing ahead = new();
     double lastFrame = -1;
     public BrowserAdverts Adverts { get; }
 
@@ -123,18 +125,24 @@ internal sealed class BrowserGame
 
     public void Frame(double now)
     {
+        var began = Stopwatch.GetTimestamp();
         var delta = lastFrame < 0 ? 1.0 / FrameClock.TargetFrameRate : (now - lastFrame) / 1000.0;
         lastFrame = now;
         try
         {
             world.Frame(Math.Clamp(delta, 0, world.Clock.MaxDelta));
-            if (world.Screens.Switching) return;
+            if (world.Screens.Switching)
+            {
+                ahead.Prepare(world.Screens.Upcoming, quiet: true, Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+                return;
+            }
             var buffer = DrawBuffer.BuildFrame();
             BrowserJs.Draw(
                 MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
                 MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
                 NewStrings(buffer));
             textBox.Follow(DrawList.Current);
+            ahead.Prepare(world.Screens.Upcoming, quiet: false, Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
         catch (Exception e)
         {
@@ -143,7 +151,7 @@ internal sealed class BrowserGame
     }
 
     /// <summary>The strings the page has not seen yet; null on the usual frame, which brings none.</summary>
-    static string[]? NewStrings(DrawBuffer buffer)
+    internal static string[]? NewStrings(DrawBuffer buffer)
     {
         var count = buffer.Strings.Count - buffer.FirstNewString;
         if (count == 0) return null;

@@ -59,6 +59,13 @@ internal static partial class BrowserJs
     public static partial void Draw([JSMarshalAs<JSType.MemoryView>] Span<byte> ints,
         [JSMarshalAs<JSType.MemoryView>] Span<byte> floats, string[]? added);
 
+    /// <summary>Hands the packed draw list of a screen not yet drawn to the canvas, as <see cref="Draw"/> does a
+    /// frame's: the page makes the pictures its entries need within the budget in milliseconds and draws
+    /// nothing. Quiet: nothing was drawn in this frame.</summary>
+    [JSImport("prepare", Module)]
+    public static partial void Prepare([JSMarshalAs<JSType.MemoryView>] Span<byte> ints,
+        [JSMarshalAs<JSType.MemoryView>] Span<byte> floats, string[]? added, double budgetMilliseconds, bool quiet);
+
     [JSImport("soundPlay", Module)]
     public static partial void SoundPlay(int voice, string clip, double volume, bool loop);
 

@@ -11,6 +11,8 @@ const pages = [];
 let pending = [];
 /** Frames drawn so far. */
 export let frame = 0;
+/** Pictures made so far, and labels drawn letter by letter for want of a picture: a frame that adds many is a slow one. */
+export const made = { pictures: 0, letters: 0 };
 
 /** A picture: a part of an image (its own bitmap, or an atlas page) of width x height pixels. */
 export class Picture {
@@ -39,6 +41,7 @@ export class Picture {
 /** A picture of a finished bitmap (or canvas); a small one joins the atlas at the next frame's start. */
 export function picture(bitmap) {
   const p = new Picture(bitmap, bitmap.width, bitmap.height);
+  made.pictures++;
   if (p.width <= LARGEST && p.height <= LARGEST && p.width > 0 && p.height > 0) {
     p.waiting = true;
     pending.push(p);
@@ -61,6 +64,12 @@ export function drawPictureScaled(ctx, p, x, y, w, h) {
 /** At the start of a frame: the pictures made since the last one move into the atlas where there is room. */
 export function startFrame() {
   frame++;
+  settle();
+}
+
+/** The pictures made since the last frame move into the atlas where there is room: as a frame starts, or
+ * between frames when nothing was drawn since the last one. */
+export function settle() {
   if (pending.length === 0) return;
   const moving = pending;
   pending = [];
@@ -70,6 +79,8 @@ export function startFrame() {
     const spot = place(p.width + 2 * PAD, p.height + 2 * PAD);
     if (spot === null) continue;
     const { page, x, y } = spot;
+    // A page just written to is not one to clear for the next picture.
+    page.used = frame;
     copyExtruded(page.context, p.image, x + PAD, y + PAD, p.width, p.height);
     p.image.close?.();
     p.image = page.canvas;

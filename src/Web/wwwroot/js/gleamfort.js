@@ -1,6 +1,6 @@
 // The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, the page's text box,
 // storage, the device's language and online state, sound, and the rewarded-advert stand-in.
-import { drawFrame, frame as screenFrame } from './render.js';
+import { drawFrame, prepareFrame, frame as screenFrame } from './render.js';
 import { unknownSprites } from './art.js';
 import * as audio from './audio.js';
 import { isPlaying } from './one-tab.js';
@@ -133,6 +133,11 @@ export function draw(intView, floatView, added) {
   // The page's title stays up until the game's first frame is on the canvas.
   if (stats.frames++ === 0) document.getElementById('boot')?.remove();
   canvas.dataset.frames = stats.frames;
+}
+
+/** A screen's draw list ahead of its first frame: the pictures it needs are made within the budget, nothing drawn. */
+export function prepare(intView, floatView, added, budget, quiet) {
+  prepareFrame(width, height, intView, floatView, added, budget, quiet, stats);
 }
 
 export function screenLoaded(name) { canvas.dataset.screen = name; }

@@ -8,7 +8,7 @@ import { KeyedCache } from './keyed-cache.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { drawText, inkBounds, fontId } from './text.js';
 import { greyColor } from './grey.js';
-import { picture, drawPicture, frame } from './atlas.js';
+import { picture, drawPicture, frame, made } from './atlas.js';
 
 /** The label to draw, filled in by the caller: its text as shown (the name its bitmaps are kept under),
  * box and alignment, font, an outline pass (width 0: none; its alpha baked in) and a fill pass
@@ -62,14 +62,28 @@ export function drawLabel(ctx, x, y, plain, stand) {
   stand(ctx, false);
   ctx.scale(size / stepSize, size / stepSize);
   drawPasses(ctx, stepSize / size);
+  made.letters++;
+}
+
+/** Makes the label's own bitmap before the label is drawn, as one met in two frames in a row gets: its
+ * first frame then copies it. */
+export function prepareLabel() {
+  const size = label.fill.size || label.outline.size;
+  if (!label.text || size <= 0) return;
+  keyOf(exactKey, 0, 0);
+  if (exact.get(label.text, exactKey) !== undefined) return;
+  const bmp = draw(size, 1);
+  exact.set(label.text, exactKey, bmp, bmp.bytes);
 }
 
 /** The label's key: exact for a unit of 0, else its sizes divided by the unit and rounded, and its size step. */
 function keyOf(key, unit, step) {
-  const o = label.outline, f = label.fill;
+  const o = label.outline, f = label.fill, outlined = o.width > 0;
   key[0] = scaled(label.w, unit); key[1] = scaled(label.h, unit);
   key[2] = label.align * 3 + label.valign; key[3] = fontId(label.font);
-  key[4] = scaled(o.size, unit); key[5] = o.color; key[6] = o.alpha; key[7] = scaled(o.width, unit);
+  // Without an outline its fields are whatever the last outline left: the key takes none of them.
+  key[4] = outlined ? scaled(o.size, unit) : 0; key[5] = outlined ? o.color : 0; key[6] = outlined ? o.alpha : 1;
+  key[7] = outlined ? scaled(o.width, unit) : 0;
   key[8] = scaled(f.size, unit); key[9] = f.color;
   key[10] = step;
   key[11] = label.grey;

@@ -3,11 +3,11 @@
 // The frame's unchanged leading entries come from a layer of their own.
 import { drawSprite, spriteBitmap } from './art.js';
 import { textExtent, fitSize } from './text.js';
-import { label, drawLabel } from './labels.js';
+import { label, drawLabel, prepareLabel } from './labels.js';
 import { LeadingLayer } from './leading-layer.js';
 import { filled, shine, gradient, skeleton, particles } from './effects.js';
 import { greyStep } from './grey.js';
-import { startFrame, drawPicture } from './atlas.js';
+import { startFrame, settle, drawPicture, made } from './atlas.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
 const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048, Tappable: 4096 };
@@ -26,28 +26,17 @@ const layer = new LeadingLayer();
 // The frame being drawn: entry sizes, camera, canvas and the page's figures.
 let ipe = 8, fpe = 16, camX = 0, camY = 0, ppu = 1, sx = 1, sy = 1, width = 1, height = 1, stats = null;
 
-/** Copies this frame's buffers (the views are only valid during the call) and draws them. */
+/** Copies this frame's buffers (the views are only valid during the call) and draws them; frameStats.made
+ * counts the pictures the frame made and the labels it drew without one. */
 export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, added, frameStats) {
-  if (bytes.length < intView.byteLength) { bytes = new Uint8Array(intView.byteLength * 2); ints = new Int32Array(bytes.buffer); }
-  if (fbytes.length < floatView.byteLength) {
-    fbytes = new Uint8Array(floatView.byteLength * 2);
-    floats = new Float32Array(fbytes.buffer);
-    floatWords = new Int32Array(fbytes.buffer);
-  }
-  intView.copyTo(bytes);
-  floatView.copyTo(fbytes);
+  const fresh = take(intView, floatView, added) || renumbered;
+  renumbered = false;
   startFrame();
-  const fresh = ints[6] === 1;
-  if (fresh) strings.length = escaped.length = stripped.length = 0;
-  if (added) for (const s of added) strings.push(s);
+  const making = made.pictures + made.letters;
 
   const count = ints[1];
-  ipe = ints[2]; fpe = ints[3];
-  camX = floats[0]; camY = floats[1];
   frame.width = floats[4] || 1125; frame.height = floats[5] || 2000;
-  width = canvasWidth; height = canvasHeight;
-  ppu = height / (2 * (floats[2] || 5));      // pixels per world unit
-  sx = width / frame.width; sy = height / frame.height; // pixels per frame unit
+  header(canvasWidth, canvasHeight);
   stats = frameStats;
   stats.texts.length = 0;
   stats.sprites.length = 0;
@@ -69,6 +58,98 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   ctx.setTransform(1, 0, 0, 1, 0, 0);
   ctx.globalAlpha = 1;
   stats.draws = count;
+  stats.made = made.pictures + made.letters - making;
+}
+
+/** The strings were numbered anew by a list not drawn: the next frame's unchanged entries may name others. */
+let renumbered = false;
+
+/** Copies a list's buffers and adds its new strings to the table; true when the table was started anew. */
+function take(intView, floatView, added) {
+  if (bytes.length < intView.byteLength) { bytes = new Uint8Array(intView.byteLength * 2); ints = new Int32Array(bytes.buffer); }
+  if (fbytes.length < floatView.byteLength) {
+    fbytes = new Uint8Array(floatView.byteLength * 2);
+    floats = new Float32Array(fbytes.buffer);
+    floatWords = new Int32Array(fbytes.buffer);
+  }
+  intView.copyTo(bytes);
+  floatView.copyTo(fbytes);
+  const fresh = ints[6] === 1;
+  if (fresh) strings.length = escaped.length = stripped.length = 0;
+  if (added) for (const s of added) strings.push(s);
+  return fresh;
+}
+
+/** The list's entry sizes and camera, and the canvas's pixels per world unit and per frame unit. */
+function header(canvasWidth, canvasHeight) {
+  ipe = ints[2]; fpe = ints[3];
+  camX = floats[0]; camY = floats[1];
+  width = canvasWidth; height = canvasHeight;
+  ppu = height / (2 * (floats[2] || 5));      // pixels per world unit
+  sx = width / (floats[4] || 1125); sy = height / (floats[5] || 2000); // pixels per frame unit
+}
+
+/**
+ * Makes the pictures the entries of a list not drawn (a screen still to be shown) will need, as drawing them
+ * would, until the budget in milliseconds is spent: sprites and greyed ones at their device pixels, labels'
+ * own bitmaps. Nothing is drawn; the list's strings join the table as a drawn frame's do. Quiet (nothing
+ * drawn since the last frame), what was made joins the atlas at once. frameStats.prepared counts what it made;
+ * for tests, frameStats.prepareOff leaves it all to the frames and frameStats.prepareAll makes it all at once.
+ */
+export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, added, budget, quiet, frameStats) {
+  if (take(intView, floatView, added)) renumbered = true;
+  if (frameStats.prepareOff || (budget <= 0 && !frameStats.prepareAll)) return;
+  header(canvasWidth, canvasHeight);
+  const began = performance.now(), until = frameStats.prepareAll ? Infinity : began + budget, count = ints[1], making = made.pictures;
+  // What the canvas shows first, then what lies a canvas or two beside it (a pager's pages, which a screen
+  // may turn to as it starts). Each pass goes on where the last stopped, at most once round.
+  for (let visited = 0; visited < count * (BESIDE + 1) && performance.now() < until; visited++) {
+    if (cursor.index >= count) {
+      cursor.index = 0;
+      cursor.away = cursor.away === BESIDE ? 0 : cursor.away + 1;
+    }
+    const i = cursor.index++;
+    if (!place(i)) continue;
+    const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
+    if (canvasesAway() === cursor.away) prepareEntry(paired);
+    if (paired) cursor.index++;
+  }
+  if (quiet) settle();
+  frameStats.prepared = (frameStats.prepared ?? 0) + made.pictures - making;
+  frameStats.prepareMs = (frameStats.prepareMs ?? 0) + performance.now() - began;
+}
+
+/** How many canvases beside the canvas a list not drawn is prepared for. */
+const BESIDE = 1;
+/** Where the next pass of preparing goes on: an entry, among those so many canvases away. */
+const cursor = { index: 0, away: 0 };
+
+/** 0 for the entry in E when it reaches the canvas, else how many canvas widths to the side it lies
+ * (Infinity above or below). */
+function canvasesAway() {
+  if (reachesCanvas()) return 0;
+  const w = Math.abs(E.w), h = Math.abs(E.h);
+  if (E.y + h / 2 < 0 || E.y - h / 2 > height) return Infinity;
+  return Math.ceil(E.x < 0 ? -(E.x + w / 2) / width : (E.x - w / 2 - width) / width) || 1;
+}
+
+/** Makes the pictures the entry in E would be drawn from; paired, with the text that follows it. */
+function prepareEntry(paired) {
+  const { kind, flags, x, y, w, h, rotation, color, flip, grey, sprite } = E;
+  if (kind === KIND.Text || kind === KIND.TextOutline) {
+    fillLabel(paired);
+    prepareLabel();
+    return;
+  }
+  if ((kind !== KIND.Sprite && kind !== KIND.Image && kind !== KIND.Skeleton) || w < 1 || h < 1) return;
+  const halfTurn = rotation === 180 || rotation === -180;
+  if ((!rotation || halfTurn) && kind !== KIND.Skeleton && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient))) {
+    const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
+    const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
+    spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip, grey);
+    return;
+  }
+  spriteBitmap(sprite, Math.round(w), Math.round(h), color, 0, grey);
 }
 
 /** Draws entries [from, to) that reach the canvas, an outline and the opaque text after it as one label;
