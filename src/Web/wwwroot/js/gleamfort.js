@@ -72,6 +72,13 @@ function fit() {
   exports.Resize(width, height);
 }
 
+/** The canvas's backing size in device pixels as fit makes it. */
+function fittedSize() {
+  const box = canvas.getBoundingClientRect();
+  const dpr = Math.min(globalThis.devicePixelRatio || 1, DENSITY);
+  return [Math.max(1, Math.round(Math.max(1, box.width) * dpr)), Math.max(1, Math.round(Math.max(1, box.height) * dpr))];
+}
+
 // ---- the frame loop --------------------------------------------------------------------------
 
 /** Finds the game's exports and sizes the canvas for it, now and on every resize. */
@@ -135,9 +142,12 @@ export function draw(intView, floatView, added) {
   canvas.dataset.frames = stats.frames;
 }
 
-/** A screen's draw list ahead of its first frame: the pictures it needs are made within the budget, nothing drawn. */
+/** A screen's draw list ahead of its first frame: the pictures it needs are made within the budget in
+ * milliseconds (Infinity: all of them), nothing drawn; quiet, nothing was drawn since the last frame. Before
+ * the first frame, at the size the canvas will be fitted to. */
 export function prepare(intView, floatView, added, budget, quiet) {
-  prepareFrame(width, height, intView, floatView, added, budget, quiet, stats);
+  const [w, h] = width > 0 ? [width, height] : fittedSize();
+  prepareFrame(w, h, intView, floatView, added, budget, quiet, stats);
 }
 
 export function screenLoaded(name) { canvas.dataset.screen = name; }
