@@ -30,16 +30,29 @@ internal sealed class AheadDrawing
             if (list.Count > 0) list.Collect(None);
             return;
         }
+        Hand(() => list.Collect(roots), Budget(quiet, frameMilliseconds), quiet);
+    }
+
+    /// <summary>Everything the world's next frame draws, made at once before that frame: the first screen's
+    /// pictures, in a task of their own before the game's frames begin.</summary>
+    public void PrepareWhole(World world)
+    {
+        Hand(() => list.Collect(world), double.PositiveInfinity, quiet: true);
+        list.Collect(None);
+    }
+
+    void Hand(Action collect, double budget, bool quiet)
+    {
         if (stopped) return;
         try
         {
-            list.Collect(roots);
+            collect();
             var buffer = DrawBuffer.Current;
             buffer.Write(list, Camera.main);
             BrowserJs.Prepare(
                 MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
                 MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
-                BrowserGame.NewStrings(buffer), Budget(quiet, frameMilliseconds), quiet);
+                BrowserGame.NewStrings(buffer), budget, quiet);
         }
         catch (Exception e)
         {

@@ -61,7 +61,8 @@ internal sealed class BrowserGame
             do await AfterPageFrame();
             while (!game.world.Screens.ContinueNow());
         await AfterPageFrame();
-        game.Prepaint();
+        // What the first frame draws is made in a task of its own: that frame then copies it.
+        game.ahead.PrepareWhole(game.world);
         await AfterPageFrame();
         BrowserJs.Start(settings.DebugOverlay);
     }
@@ -93,17 +94,6 @@ internal sealed class BrowserGame
         GameScreens.Register(world, new ServiceAddresses(settings.ProbeAddress, settings.TimeServiceBase));
         world.Screens.Loaded += ScreenLoaded;
         return new BrowserGame(world, adverts);
-    }
-
-    /// <summary>Makes what the first screen's first frame draws (its pictures, its texts laid out) on a canvas
-    /// never shown: that frame then draws from what is made.</summary>
-    void Prepaint()
-    {
-        var buffer = DrawBuffer.BuildFrame();
-        BrowserJs.Prepaint(
-            MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
-            MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
-            NewStrings(buffer));
     }
 
     /// <summary>What a second tab shows while it waits, in the player's language, read without writing anything.</summary>

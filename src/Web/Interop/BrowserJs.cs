@@ -44,11 +44,6 @@ internal static partial class BrowserJs
     [JSImport("nextFrame", Module)]
     public static partial Task NextFrame();
 
-    /// <summary>Draws a packed draw list (see <see cref="Draw"/>) on a canvas of the page's size that is never shown.</summary>
-    [JSImport("prepaint", Module)]
-    public static partial void Prepaint([JSMarshalAs<JSType.MemoryView>] Span<byte> ints,
-        [JSMarshalAs<JSType.MemoryView>] Span<byte> floats, string[]? added);
-
     /// <summary>Starts one call of the exported frame per animation frame.</summary>
     [JSImport("start", Module)]
     public static partial void Start(bool debugOverlay);

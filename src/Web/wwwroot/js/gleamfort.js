@@ -72,13 +72,6 @@ function fit() {
   exports.Resize(width, height);
 }
 
-/** The canvas's backing size in device pixels as fit makes it. */
-function fittedSize() {
-  const box = canvas.getBoundingClientRect();
-  const dpr = Math.min(globalThis.devicePixelRatio || 1, DENSITY);
-  return [Math.max(1, Math.round(Math.max(1, box.width) * dpr)), Math.max(1, Math.round(Math.max(1, box.height) * dpr))];
-}
-
 // ---- the frame loop --------------------------------------------------------------------------
 
 /** Finds the game's exports and sizes the canvas for it, now and on every resize. */
@@ -98,16 +91,6 @@ export function nextFrame() {
     if (document.visibilityState === 'hidden') after();
     else requestAnimationFrame(after);
   });
-}
-
-/** Draws a frame on a canvas of the page's size that is never shown: the pictures and texts the first frame
- * needs are made before it, in a task of their own. */
-export function prepaint(intView, floatView, added) {
-  const spare = document.createElement('canvas');
-  spare.width = width;
-  spare.height = height;
-  drawFrame(spare.getContext('2d', { alpha: false }), width, height, intView, floatView, added,
-    { frames: 0, draws: 0, watch: false, texts: [], sprites: [] });
 }
 
 export function start(debugOverlay) {
@@ -143,11 +126,10 @@ export function draw(intView, floatView, added) {
 }
 
 /** A screen's draw list ahead of its first frame: the pictures it needs are made within the budget in
- * milliseconds (Infinity: all of them), nothing drawn; quiet, nothing was drawn since the last frame. Before
- * the first frame, at the size the canvas will be fitted to. */
+ * milliseconds (Infinity: all of them), nothing drawn; quiet, nothing was drawn since the last frame. The
+ * canvas is fitted before the game's first screen is built (attach). */
 export function prepare(intView, floatView, added, budget, quiet) {
-  const [w, h] = width > 0 ? [width, height] : fittedSize();
-  prepareFrame(w, h, intView, floatView, added, budget, quiet, stats);
+  prepareFrame(width, height, intView, floatView, added, budget, quiet, stats);
 }
 
 export function screenLoaded(name) { canvas.dataset.screen = name; }
