@@ -60,7 +60,8 @@ public class Transform
     bool placeKnown;
     int placeVersion;
 
-    ref WorldPlace Place
+    /// <summary>The world place, worked out if it is not known; the drawing reads all of it at once.</summary>
+    internal ref WorldPlace Place
     {
         get
         {
@@ -68,9 +69,6 @@ public class Transform
             return ref place;
         }
     }
-
-    /// <summary>The world place, worked out if it is not known: for the drawing, which reads all of it at once.</summary>
-    internal ref WorldPlace PlaceNow => ref Place;
 
     void KnowPlace()
     {

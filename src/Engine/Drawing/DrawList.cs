@@ -109,7 +109,7 @@ public sealed class DrawList
 
     static void Resolve(ref DrawEntry e, Transform t, Vector2 size, Vector2 pivot)
     {
-        ref var place = ref t.PlaceNow;
+        ref var place = ref t.Place;
         var scale = place.Scale;
         var local = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0f);
         var world = place.Position + place.Turn(local * scale);

@@ -30,36 +30,50 @@ internal sealed class AheadDrawing
             if (list.Count > 0) list.Collect(None);
             return;
         }
-        Hand(() => list.Collect(roots), Budget(quiet, frameMilliseconds), quiet);
+        if (stopped) return;
+        try
+        {
+            list.Collect(roots);
+            Send(Budget(quiet, frameMilliseconds), quiet);
+        }
+        catch (Exception e)
+        {
+            Stop(e);
+        }
     }
 
     /// <summary>Everything the world's next frame draws, made at once before that frame: the first screen's
     /// pictures, in a task of their own before the game's frames begin.</summary>
     public void PrepareWhole(World world)
     {
-        Hand(() => list.Collect(world), double.PositiveInfinity, quiet: true);
-        list.Collect(None);
-    }
-
-    void Hand(Action collect, double budget, bool quiet)
-    {
         if (stopped) return;
         try
         {
-            collect();
-            var buffer = DrawBuffer.Current;
-            buffer.Write(list, Camera.main);
-            BrowserJs.Prepare(
-                MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
-                MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
-                BrowserGame.NewStrings(buffer), budget, quiet);
+            list.Collect(world);
+            Send(double.PositiveInfinity, quiet: true);
         }
         catch (Exception e)
         {
-            // Objects not yet woken that cannot be drawn yet: their frames make their pictures instead.
-            stopped = true;
-            Console.Error.WriteLine($"Gleamfort: pictures are no longer made ahead: {e}");
+            Stop(e);
         }
+        list.Collect(None);
+    }
+
+    void Send(double budget, bool quiet)
+    {
+        var buffer = DrawBuffer.Current;
+        buffer.Write(list, Camera.main);
+        BrowserJs.Prepare(
+            MemoryMarshal.AsBytes(buffer.Ints.AsSpan(0, buffer.IntCount)),
+            MemoryMarshal.AsBytes(buffer.Floats.AsSpan(0, buffer.FloatCount)),
+            BrowserGame.NewStrings(buffer), budget, quiet);
+    }
+
+    /// <summary>Objects not yet woken that cannot be drawn yet: their frames make their pictures instead.</summary>
+    void Stop(Exception e)
+    {
+        stopped = true;
+        Console.Error.WriteLine($"Gleamfort: pictures are no longer made ahead: {e}");
     }
 
     static double Budget(bool quiet, double frameMilliseconds) => quiet
