@@ -17,6 +17,16 @@ public class LifecycleTests : WorldTest
         }, ["A.created", "A.enabled", "B.created", "B.enabled", "C.created", "C.enabled", "|returned",
             "A.first", "B.first", "C.first", "A.frame", "B.frame", "C.frame"]),
 
+        ["a start in parts outside a spread screen change: every part inside the call"] = (host =>
+        {
+            var go = new GameObject("Parts");
+            go.SetActive(false);
+            go.AddComponent<StartsInParts>().label = "A";
+            Probe(go, "B");
+            go.SetActive(true);
+            Journal.Add("|active");
+        }, ["A.created", "A.part 1", "A.part 2", "A.enabled", "B.created", "B.enabled", "|active"]),
+
         ["copy of an inactive template: created waits for the first activation"] = (host =>
         {
             var t = Templates.New("T");

@@ -367,7 +367,8 @@ public class SpreadScreenTests : WorldTest
         }
     }
 
-    /// <summary>One root: r holds b (holding c), d (holding e) and f; b switches d off as it wakes.</summary>
+    /// <summary>One root: r holds b (holding c), d (holding e) and f; b switches d off as it wakes; f starts
+    /// in parts before g, beside it, wakes.</summary>
     static void Tree()
     {
         var r = Probe(new GameObject("R"), "r").gameObject;
@@ -375,7 +376,9 @@ public class SpreadScreenTests : WorldTest
         Probe(new GameObject("C", b), "c");
         var d = Probe(new GameObject("D", r), "d").gameObject;
         Probe(new GameObject("E", d), "e");
-        Probe(new GameObject("F", r), "f");
+        var f = new GameObject("F", r);
+        f.AddComponent<StartsInParts>().label = "f";
+        Probe(f, "g");
         var off = b.AddComponent<SwitchesOff>();
         off.label = "b";
         off.target = d;
@@ -395,8 +398,10 @@ public class SpreadScreenTests : WorldTest
         var frames = 0;
         do Host.Step(); while (s.Switching && frames++ < 20);
         Assert.False(s.Switching);
-        Assert.Equal(["r.created", "r.enabled", "b.created", "b.enabled", "c.created", "c.enabled", "f.created", "f.enabled"], Journal.Take());
-        // Spread, the change ends a frame between any two objects: the build, then r, b, c, f.
-        Assert.Equal(budget == 0 ? 0 : 5, frames);
+        Assert.Equal(["r.created", "r.enabled", "b.created", "b.enabled", "c.created", "c.enabled",
+            "f.created", "f.part 1", "f.part 2", "f.enabled", "g.created", "g.enabled"], Journal.Take());
+        // Spread, the change ends a frame between any two objects and between two parts of a start: the
+        // build, then r, b, c, f created, its first part, then its second with the rest of f.
+        Assert.Equal(budget == 0 ? 0 : 7, frames);
     }
 }

@@ -31,6 +31,17 @@ public class Probe : Component
     public void Ping() => Journal.Add(label + ".ping");
 }
 
+/// <summary>A probe whose start goes in two parts.</summary>
+public sealed class StartsInParts : Probe
+{
+    protected override IEnumerable<object?> OnCreatedInParts()
+    {
+        Journal.Add(label + ".part 1");
+        yield return null;
+        Journal.Add(label + ".part 2");
+    }
+}
+
 /// <summary>A component that runs whatever the test hands it each frame.</summary>
 public sealed class Hook : Component
 {

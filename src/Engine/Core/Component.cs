@@ -42,6 +42,7 @@ public abstract class Component
     internal ComponentState State;
 
     internal void CallCreated() => OnCreated();
+    internal IEnumerable<object?>? CallCreatedInParts() => OnCreatedInParts();
     internal void CallEnabled() => OnEnabled();
     internal void CallFirstFrame() => OnFirstFrame();
     internal void CallFrame() => OnFrame();
@@ -59,6 +60,10 @@ public abstract class Component
 
     /// <summary>Once, when the object is first active.</summary>
     protected virtual void OnCreated() { }
+    /// <summary>Once, right after <see cref="OnCreated"/>: a longer start yielding between its parts. A screen
+    /// change spread over frames may end a frame between two parts, the rest of the screen waking after the
+    /// last; everywhere else the parts run at once.</summary>
+    protected virtual IEnumerable<object?>? OnCreatedInParts() => null;
     /// <summary>Each time the component becomes active and enabled.</summary>
     protected virtual void OnEnabled() { }
     /// <summary>Once, before the component's first frame.</summary>

@@ -14,18 +14,28 @@ internal static class Lifecycle
     /// <summary>Created (once) then enabled, for a component whose object has become active.</summary>
     public static void Wake(Component c)
     {
-        if (c.State.Destroyed || !c.gameObject.activeInHierarchy) return;
-        if (!c.State.Created)
-        {
-            c.State.Created = true;
-            c.gameObject.World.Register(c);
-            c.CallCreated();
-        }
-        if (c.enabled && !c.State.Destroyed && c.gameObject.activeInHierarchy)
-        {
-            c.CallEnabled();
-            QueueStart(c);
-        }
+        if (Create(c) is { } parts)
+            while (parts.MoveNext()) { }
+        Enable(c);
+    }
+
+    /// <summary>The created hook, the first time the component's object is active; the parts of its start
+    /// still to run before <see cref="Enable"/>, if it has any.</summary>
+    public static IEnumerator<object?>? Create(Component c)
+    {
+        if (c.State.Created || c.State.Destroyed || !c.gameObject.activeInHierarchy) return null;
+        c.State.Created = true;
+        c.gameObject.World.Register(c);
+        c.CallCreated();
+        return c.CallCreatedInParts()?.GetEnumerator();
+    }
+
+    /// <summary>The enabled hook, and the first frame queued, where the component is on and its object active.</summary>
+    public static void Enable(Component c)
+    {
+        if (!c.enabled || c.State.Destroyed || !c.gameObject.activeInHierarchy) return;
+        c.CallEnabled();
+        QueueStart(c);
     }
 
     public static void QueueStart(Component c)

@@ -3,29 +3,36 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The menu start-up, when the menu screen is created: each step sees what the earlier ones did.</summary>
+/// <summary>The menu start-up, when the menu screen is created: each step sees what the earlier ones did. It
+/// yields between its steps, so that the menu built over frames does not hold one frame for all of them.</summary>
 public sealed partial class MenuManager
 {
-    void StartUp()
+    IEnumerable<object?> StartUp()
     {
         if (pager is null) Game.Log("The menu has no pager: its tabs follow no page.");
         if (heroesPanel is null) Game.Log("The menu has no deck editor: its cards choose into no deck.");
         TabPositions();
         BtnScroll.WireButtons(this);
+        yield return null;
         LoadProfile();
+        yield return null;
         topBar.Paint();
         topBar.PaintPortrait();
         newHeroesCount = 0;
         ShowArena();
         topBar.PaintHeroBadges();
+        yield return null;
         rewards?.RebuildQuestCards();
         CheckQuestNotify();
         SettingsDefaults();
         settingsLook.Paint();
+        yield return null;
         foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();
         InternetCheck();
         if (!Preferences.NewGame.IsStored(Game.Prefs) || Preferences.NewGame.IsOn(Game.Prefs)) Preferences.NewGame.Write(Game.Prefs, 0);
+        yield return null;
         SortCardsByRarity();
+        yield return null;
         CheckOtherNotify();
         // The star road's start ends in a save; each menu visit saves the profile at least once.
         Star(0);

@@ -53,9 +53,7 @@ public sealed partial class MenuManager : Component, IMenuHub
         handOff = new(this);
     }
 
-    protected override void OnCreated()
-    {
-        FindCues();
-        StartUp();
-    }
+    protected override void OnCreated() => FindCues();
+
+    protected override IEnumerable<object?> OnCreatedInParts() => StartUp();
 }
