@@ -23,8 +23,9 @@ const strings = [];
 const escaped = [], stripped = [];
 const layer = new LeadingLayer();
 
-// The frame being drawn: entry sizes, camera, canvas and the page's figures.
+// The frame being drawn: entry sizes, camera, canvas, the frame its screen points are in and the page's figures.
 let ipe = 8, fpe = 16, camX = 0, camY = 0, ppu = 1, sx = 1, sy = 1, width = 1, height = 1, stats = null;
+let listWidth = frame.width, listHeight = frame.height;
 
 /** Copies this frame's buffers (the views are only valid during the call) and draws them; frameStats.made
  * counts the pictures the frame made and the labels it drew without one. */
@@ -35,8 +36,8 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   const making = made.pictures + made.letters;
 
   const count = ints[1];
-  frame.width = floats[4] || 1125; frame.height = floats[5] || 2000;
   header(canvasWidth, canvasHeight);
+  frame.width = listWidth; frame.height = listHeight;
   stats = frameStats;
   stats.texts.length = 0;
   stats.sprites.length = 0;
@@ -80,13 +81,15 @@ function take(intView, floatView, added) {
   return fresh;
 }
 
-/** The list's entry sizes and camera, and the canvas's pixels per world unit and per frame unit. */
+/** The list's entry sizes, camera and frame of screen points (the usual one where it names none), and the
+ * canvas's pixels per world unit and per frame unit. */
 function header(canvasWidth, canvasHeight) {
   ipe = ints[2]; fpe = ints[3];
   camX = floats[0]; camY = floats[1];
+  listWidth = floats[4] || 1125; listHeight = floats[5] || 2000;
   width = canvasWidth; height = canvasHeight;
   ppu = height / (2 * (floats[2] || 5));      // pixels per world unit
-  sx = width / (floats[4] || 1125); sy = height / (floats[5] || 2000); // pixels per frame unit
+  sx = width / listWidth; sy = height / listHeight; // pixels per frame unit
 }
 
 /**
