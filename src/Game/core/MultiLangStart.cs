@@ -5,7 +5,8 @@ namespace Gleamfort.Core;
 /// <summary>
 /// A screen's language applier: when the screen loads it writes the current language's text and font
 /// into every localised label, inactive ones and those in templates included. The menu's copy carries
-/// the menu's fonts into the next screen, whose own copy takes them and removes it 1.0 s later.
+/// the menu's fonts into the next screen, whose own copy takes them and removes it 1.0 s later; a menu
+/// copy that finds another copy still there writes the labels and removes itself.
 /// </summary>
 public sealed class MultiLangStart : Component
 {
@@ -36,9 +37,8 @@ public sealed class MultiLangStart : Component
             menuManager = Objects.Find<IMenuHub>();
             if (menuManager is not null) CopyFonts(menuManager.latin, menuManager.cyrillic, menuManager.japanese, menuManager.chinese);
             Objects.KeepAcrossScreens(gameObject);
-            // An older menu copy still carrying fonts gives way to this one.
-            foreach (var other in all)
-                if (other != this && other.menu) Objects.Destroy(other.gameObject);
+            // An older menu copy still carrying its fonts stays; this one writes the labels and goes.
+            if (all.Count > 1) Objects.Destroy(gameObject);
             return;
         }
         var carrier = all.Find(c => c != this && c.menu);

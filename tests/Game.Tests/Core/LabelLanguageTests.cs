@@ -133,17 +133,26 @@ public class LabelLanguageTests
     }
 
     [Fact]
-    public void A_second_menu_copy_applies_the_labels_and_the_older_copy_gives_way()
+    public void A_second_menu_copy_applies_the_labels_and_gives_way_to_the_older_copy()
     {
-        var (first, _) = TwoScreens();
+        TwoScreens();
         var older = Objects.FindAll<MultiLangStart>().Single();
+        var olderHub = older.MenuHub;
         host.World.Screens.Load("A");
-        host.Step(2);
-        Assert.Equal(1, Appliers());
-        Assert.False(Objects.Alive(older));
-        Assert.Same(Objects.Find<IMenuHub>(), Objects.Find<MultiLangStart>()!.MenuHub);
+        host.Step();
+        Assert.Equal(("Играть", "hub-cyrillic"), (Objects.Find<Text>()!.text, Objects.Find<Text>()!.font));
+        host.Step();
+        Assert.Equal(older, Objects.FindAll<MultiLangStart>(includeInactive: true).Single());
+        Assert.Same(olderHub, older.MenuHub);
+        Assert.NotSame(Objects.Find<IMenuHub>(), older.MenuHub);
+
+        // The older copy still carries the fonts into the next screen and leaves as a menu copy does.
+        host.World.Screens.Load("B");
+        host.Step();
         Assert.Equal("hub-cyrillic", Objects.Find<Text>()!.font);
-        Assert.False(Objects.Alive(first));
+        host.RunSeconds(1.1);
+        Assert.False(Objects.Alive(older));
+        Assert.Equal(1, Appliers());
     }
 
     [Fact]
