@@ -21,7 +21,31 @@ public sealed class BoardTag : Component
     internal bool roomy = true;
     internal readonly FloatingNumber[] numbers = [new(), new()];
 
-    protected override void OnCreated()
+    protected override void OnCreated() => NoteRest();
+
+    /// <summary>The enemy's tag; one made on its first hit where the enemy came without one, its plate the canvas
+    /// over the head that carries the enemy's life text.</summary>
+    internal static BoardTag Of(GameObject enemy)
+    {
+        if (enemy.GetComponent<BoardTag>() is { } tag) return tag;
+        tag = enemy.AddComponent<BoardTag>();
+        if (enemy.GetComponent<Mob>()?.lifeText is { } life && PlateOf(life.transform, enemy.transform) is { } plate)
+        {
+            (tag.plate, tag.life) = (plate, life);
+            tag.NoteRest();
+        }
+        return tag;
+    }
+
+    /// <summary>The child of the enemy that holds the life text; none where the text is not on the enemy.</summary>
+    static RectTransform? PlateOf(Transform life, Transform enemy)
+    {
+        var t = life;
+        while (t.parent is { } parent && parent != enemy) t = parent;
+        return t.parent == enemy ? t as RectTransform : null;
+    }
+
+    void NoteRest()
     {
         if (plate is not null) (rest, restScale) = (plate.localPosition, plate.localScale);
     }

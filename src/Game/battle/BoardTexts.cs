@@ -66,8 +66,7 @@ public sealed class BoardTexts : IFrameSystem
     /// </summary>
     public static void Show(GameObject template, bool critical, int damage, GameObject enemy, Transform? parent, Camera? camera)
     {
-        var tag = enemy.GetComponent<BoardTag>();
-        if (tag is null) return;
+        var tag = BoardTag.Of(enemy);
         var n = tag.numbers[critical ? 1 : 0];
         if (!n.Live)
         {

@@ -13,14 +13,24 @@ namespace Gleamfort.Tests.Battle;
 public class BoardTextsTests
 {
     /// <summary>Enemies that stand where they appear, the teleport: a crowd on one spot.</summary>
-    static Battlefield Crowd(int enemies)
+    static Battlefield Crowd(int enemies, bool tagged = true)
     {
         var field = new Battlefield();
-        field.Begin(Battlefield.Wave(enemies, life: 1000, speed: 0f), Battlefield.Wave());
+        var wave = Battlefield.Wave(enemies, life: 1000, speed: 0f);
+        if (!tagged) wave.mobs = [Untagged()];
+        field.Begin(wave, Battlefield.Wave());
         field.Level.startMobInterval = field.Level.mobInterval = 0.1f;
         field.Host.RunUntil(() => field.Mobs.Count == enemies, 600);
         field.Host.Step();
         return field;
+    }
+
+    /// <summary>An enemy with its life text on a plate over its head and no board tag of its own.</summary>
+    static GameObject Untagged()
+    {
+        var template = Battlefield.Enemy("untagged", speed: 0f);
+        Objects.DestroyNow(template.GetComponent<BoardTag>());
+        return template;
     }
 
     static BoardTag Tag(Mob mob) => mob.gameObject.GetComponent<BoardTag>()!;
@@ -33,11 +43,14 @@ public class BoardTextsTests
     static (Vector2 Center, Vector2 Half) Box(Transform plate) =>
         (new Vector2(plate.position.X, plate.position.Y), ((RectTransform)plate).size * MathF.Abs(plate.lossyScale.Y) / 2);
 
-    [Fact]
-    public void Hits_on_an_enemy_add_up_in_its_one_number_of_each_kind_until_the_number_has_faded()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hits_on_an_enemy_add_up_in_its_one_number_of_each_kind_until_the_number_has_faded(bool tagged)
     {
-        var field = Crowd(1);
+        var field = Crowd(1, tagged);
         var mob = field.Mobs.Single();
+        Assert.Equal(tagged, mob.gameObject.GetComponent<BoardTag>() is not null);
         mob.BulletTouch(20);
         field.Host.Step(4);
         mob.BulletTouch(15);
