@@ -4,25 +4,35 @@ using Gleamfort.Progress;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The arena hand-off the battle screen shows: one object, kept across screens and reused, given the
-/// current arena and its name as its milestone on the road shows it (kept when no milestone names it).
+/// The hub's side of the arena hand-off the battle screen shows: one object, kept across screens and reused,
+/// linked to this menu at its first frame and given the current arena and its name as its milestone on the
+/// road shows it (kept when no milestone names it).
 /// </summary>
-sealed class BattleHandOff(MenuManager hub)
+sealed class BattleHandOff(MenuManager hub) : IArenaSource
 {
-    public void Fill()
+    GoesToGame? location;
+
+    /// <summary>The hand-off kept from an earlier menu, or a new one, linked to this hub and filled.</summary>
+    public void Link()
     {
-        var location = Objects.Find<GoesToGame>();
+        location = Objects.Find<GoesToGame>(includeInactive: true);
         if (location is null)
         {
             location = new GameObject(nameof(GoesToGame)).AddComponent<GoesToGame>();
             Objects.KeepAcrossScreens(location.gameObject);
         }
-        location.currentLocation = hub.currentLocation;
-        if (ArenaName(hub.currentLocation) is { } name) location.locationName = name;
+        location.Link(this);
     }
 
-    /// <summary>The arena's name as its milestone on the road shows it; null when no milestone opens the location.</summary>
-    string? ArenaName(int location)
+    public void Fill()
+    {
+        if (Objects.Alive(location)) location!.Fill();
+        else Link();
+    }
+
+    public int currentLocation => hub.currentLocation;
+
+    public string? ArenaName(int location)
     {
         if (hub.locationsSlider is null) return null;
         foreach (var milestone in hub.locationsSlider.progressCount)

@@ -17,7 +17,11 @@ public sealed partial class MenuManager
     /// <summary>Set after a won battle; the star road's bars and the pass's closing read and clear it.</summary>
     public bool winStar;
 
-    protected override void OnFirstFrame() => Routines.Start(this, StartRoutine());
+    protected override void OnFirstFrame()
+    {
+        handOff.Link();
+        Routines.Start(this, StartRoutine());
+    }
 
     IEnumerator StartRoutine()
     {

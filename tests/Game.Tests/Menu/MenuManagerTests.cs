@@ -55,13 +55,13 @@ public class MenuManagerTests
 
     public sealed record Press(string Name, int Training, int? CurrentDeck, string? Deck, int? Location = null, string Lang = "");
 
-    /// <summary>Where play leads: the overlay's screen (null when refused) and the hand-off (null when none).</summary>
+    /// <summary>Where play leads: the overlay's screen (null when refused) and the hand-off, which the menu fills as it starts.</summary>
     public static TheoryData<Press, string?, (int, string)?> Presses => new()
     {
-        { new("tutorial unfinished, empty deck", 0, 1, EmptyDeck), ScreenNames.Training, null },
+        { new("tutorial unfinished, empty deck", 0, 1, EmptyDeck), ScreenNames.Training, (1, "Blooming Meadows") },
         { new("no deck files: the battle deals its own", 1, null, null), ScreenNames.Game, (1, "Blooming Meadows") },
         { new("a deck with one hero", 1, 2, OneHero, Location: 2), ScreenNames.Game, (2, "Ice Valley") },
-        { new("an empty current deck", 1, 3, EmptyDeck), null, null },
+        { new("an empty current deck", 1, 3, EmptyDeck, Location: 2), null, (2, "Ice Valley") },
         { new("arena name in the player's language", 1, 1, OneHero, Location: 3, Lang: "RU"), ScreenNames.Game, (3, "Старое кладбище") },
         { new("a location past the last arena", 1, 1, OneHero, Location: 9), ScreenNames.Game, (4, "Sultry Desert") },
     };
@@ -93,19 +93,30 @@ public class MenuManagerTests
         Assert.Equal(handOff, found is null ? null : (found.currentLocation, found.locationName));
     }
 
-    [Fact]
-    public void The_hand_off_reaches_the_battle_screen_and_one_copy_serves_every_battle()
+    /// <summary>Into the battle by play or by the direct load: either way the battle shows the menu's arena.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hand_off_reaches_the_battle_screen_and_one_copy_serves_every_battle(bool play)
     {
         host.Services.Preferences.SetInt("Training", 1);
-        Profile(4, 0);
-        OpenMenu().Battle();
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Game));
-        host.RunSeconds(0.5);
-        var manager = Objects.Find<GameManager>()!;
-        Assert.Equal(("Sultry Desert", "Arena 4"), (manager.locationName!.text, manager.locationCount!.text));
+        void Leave(MenuManager menu)
+        {
+            if (play) menu.Battle();
+            else menu.LoadGame();
+            Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Game));
+            host.RunSeconds(0.5);
+        }
+        (string, string) Shown() => Objects.Find<GameManager>() is { } m ? (m.locationName!.text, m.locationCount!.text) : default;
 
-        OpenMenu().Battle();
-        Assert.True(host.RunUntil(() => host.World.Screens.ActiveName == ScreenNames.Game));
+        Profile(4, 0);
+        Leave(OpenMenu());
+        Assert.Equal(("Sultry Desert", "Arena 4"), Shown());
+
+        // The next menu takes the one hand-off over and fills it with its own arena.
+        Profile(2, 0);
+        Leave(OpenMenu());
+        Assert.Equal(("Ice Valley", "Arena 2"), Shown());
         Assert.Single(Objects.FindAll<GoesToGame>(includeInactive: true));
     }
 }
