@@ -22,13 +22,13 @@ public sealed partial class MenuManager
             canvasLoading.gameObject.SetActive(true);
             return;
         }
+        // A deck change or tab switch a moment ago is saved now: the check and the battle then read the same deck.
+        heroesPanel?.SaveNow();
         if (!MayBattle())
         {
             deckNotReady.Play();
             return;
         }
-        // A deck change a moment ago is saved now: the battle reads the deck files.
-        heroesPanel?.SaveNow();
         FindLevel();
         canvasLoading.gameObject.SetActive(true);
         handOff.Fill();

@@ -93,6 +93,29 @@ public class MenuManagerTests
         Assert.Equal(handOff, found is null ? null : (found.currentLocation, found.locationName));
     }
 
+    /// <summary>A deck tab tapped and play pressed at once, before the tab's 100 ms save: play checks the deck the battle will read.</summary>
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 1, true)]
+    public void Play_right_after_a_deck_tab_checks_the_deck_the_battle_plays(int current, int tab, bool starts)
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            DeckFiles.WriteCurrent(current);
+        }, frames: 2);
+        Assert.Equal(current, Objects.Find<HeroesPanel>()!.currentDeck);
+        menu.Press("Tab 2");
+        menu.Host.RunSeconds(1);
+        menu.Press($"DeckTab {tab}");
+        menu.Hub.Battle();
+        Assert.Equal(tab, Objects.Find<HeroesPanel>()!.currentDeck);
+        Assert.Equal($$"""{"CurrentDeck":{{tab}}}""", menu.Stored(DeckFiles.CurrentFile));
+        Assert.Equal(starts, menu.Hub.canvasLoading!.gameObject.activeSelf);
+        menu.Host.RunSeconds(0.3);
+        Assert.Equal(!starts, menu.Hub.fillHeroDeck!.gameObject.GetComponent<Text>()!.color.a > 0.5f);
+    }
+
     /// <summary>Into the battle by play or by the direct load: either way the battle shows the menu's arena.</summary>
     [Theory]
     [InlineData(true)]
