@@ -37,16 +37,18 @@ public sealed partial class MenuManager
     /// <summary>A card destroyed while selected is no selection: the grids lay out again.</summary>
     public void CardGone(ISelectableCard card) => selection?.Gone(card);
 
-    /// <summary>A collection card near the top or bottom edge comes to rest inside the page; a deck-slot card stays.</summary>
+    /// <summary>A collection card near the top or bottom edge comes to rest inside the page, the list centred
+    /// across it; a deck-slot card stays. A card already inside only centres the list, at once, so that a drag
+    /// right after the tap is not held back.</summary>
     public void GoToHero(HeroDeck hero)
     {
         if (!hero.outsideDeck || contentCards is null) return;
         var y = hero.WorldY;
         Game.Log("Hero card at " + y);
         var shift = CardScroll.Shift(y);
-        if (shift == 0f) return;
-        var at = contentCards.position;
-        contentCards.DoMove(new Vector3(at.X, at.Y - shift, at.Z), GoToHeroSeconds).SetEase(Ease.OutCubic);
+        var to = new Vector3(0, contentCards.position.Y - shift, 0);
+        if (shift != 0f) contentCards.DoMove(to, GoToHeroSeconds).SetEase(Ease.OutCubic);
+        else if (contentCards.position != to) contentCards.position = to;
     }
 
     bool cardsWereDragged;

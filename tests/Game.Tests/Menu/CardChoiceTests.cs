@@ -126,10 +126,21 @@ public class CardChoiceTests
     {
         var frozen = Card("Frozen");
         Assert.True(frozen.WorldY < CardScroll.Low, $"Frozen's card stands at {frozen.WorldY}");
+        // A list put off centre across the page (and in depth) is centred by the scroll to a card.
+        void OffCentre() => Hub.contentCards!.position += new Vector3(0.05f, 0, 0.3f);
+        OffCentre();
         TapCard(frozen);
         menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
         Assert.Equal(CardScroll.RestLow, frozen.WorldY, 0.02f);
-        var list = Hub.contentCards!.position;
+        Assert.Equal((0f, 0f), (Hub.contentCards!.position.X, Hub.contentCards.position.Z));
+        // Tapped again, at rest now: the list only comes back to the centre.
+        var height = Hub.contentCards.position.Y;
+        OffCentre();
+        TapCard(frozen);
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        Assert.Equal((0f, 0f), (Hub.contentCards.position.X, Hub.contentCards.position.Z));
+        Assert.Equal(height, Hub.contentCards.position.Y, 0.02f);
+        var list = Hub.contentCards.position;
         TapCard(Card("deck"));
         menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
         Assert.Equal(list, Hub.contentCards.position);
