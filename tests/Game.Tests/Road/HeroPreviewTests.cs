@@ -109,6 +109,30 @@ public class HeroPreviewTests
         Assert.Contains("\"HeroLevel\":3", Stored(menu, "Sniper"));
     }
 
+    /// <summary>The button scrolls of the screen that are blocked now.</summary>
+    static int Blocked() => Objects.FindAll<BtnScroll>().Count(b => b.block);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_button_scrolls_are_blocked_a_moment_after_a_preview_opens_only_from_a_card_with_a_button_scroll(bool scroll)
+    {
+        var menu = Menu();
+        var card = RoadRecord(menu, "Frozen").gameObject;
+        var own = card.GetComponentInParent<Button>()!.gameObject.GetComponent<BtnScroll>();
+        Assert.NotNull(own);
+        if (!scroll) Objects.DestroyNow(own);
+        var record = RoadRecord(menu, "Frozen");
+        record.InfoPanelLocation();
+        Assert.Equal(0, Blocked());
+        menu.Host.RunSeconds(0.05);
+        Assert.Equal(scroll ? Objects.FindAll<BtnScroll>().Count : 0, Blocked());
+        Assert.True(Blocked() > 0 || !scroll);
+        Objects.Destroy(record.instInfoHero);
+        menu.Host.Step();
+        Assert.Equal(0, Blocked());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -4,29 +4,41 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// On a hero's preview opened from the road: while it is open the menu's buttons take no tap as a card
-/// selection, and a moment after it opens their button scrolls pass no drag on. When the last preview
-/// goes, the button scrolls take the pointer again and the taps come back as far as the road allows.
+/// selection, and a moment after it opens their button scrolls pass no drag on, where the tapped card has a
+/// button scroll (a card without one leaves them as they are). When the last preview goes, the button scrolls
+/// take the pointer again if a preview blocked them, and the taps come back as far as the road allows.
 /// </summary>
 public sealed class RoadPreviewBlock : Component
 {
     public MenuManager? menuManager;
+    /// <summary>This preview, or one open under it, blocked the button scrolls.</summary>
+    bool blocks;
 
-    /// <summary>The block on a preview just opened over a hub's menu.</summary>
-    public static RoadPreviewBlock On(GameObject preview, MenuManager hub)
+    /// <summary>The block on a preview just opened over a hub's menu from a hero card of the road.</summary>
+    public static RoadPreviewBlock On(GameObject preview, MenuManager hub, GameObject card)
     {
-        var block = preview.AddComponent<RoadPreviewBlock>();
-        block.menuManager = hub;
+        var blocks = HasButtonScroll(card);
+        foreach (var open in Objects.FindAll<RoadPreviewBlock>())
+            blocks |= open.blocks && Objects.Alive(open);
+        var block = preview.AddComponent(new RoadPreviewBlock { menuManager = hub, blocks = blocks });
         hub.FromLocation(true);
-        return block;
+        return (RoadPreviewBlock)block;
     }
 
-    protected override void OnCreated() => BtnScroll.BlockBtnScroll(this);
+    /// <summary>The card, or the button it sits on, has a button scroll.</summary>
+    static bool HasButtonScroll(GameObject card) =>
+        card.GetComponent<BtnScroll>() is not null || card.GetComponentInParent<Button>()?.gameObject.GetComponent<BtnScroll>() is not null;
+
+    protected override void OnCreated()
+    {
+        if (blocks) BtnScroll.BlockBtnScroll(this);
+    }
 
     protected override void OnDestroyed()
     {
         foreach (var other in Objects.FindAll<RoadPreviewBlock>())
             if (other != this && Objects.Alive(other)) return;
-        BtnScroll.EnableBtnScroll();
+        if (blocks) BtnScroll.EnableBtnScroll();
         menuManager?.FromLocation(menuManager.locationsSlider is { Shown: true });
     }
 }
