@@ -65,4 +65,52 @@ public sealed class SettingsTests(PublishedGame game)
         Assert.DoesNotContain(await page.Page.EvaluateAsync<string[]>("() => gleamfort.unknownSprites"), s => s.StartsWith("switch", StringComparison.Ordinal) || s == "pick_ring");
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
+
+    /// <summary>A page that never has the window's focus: its text box gets no focus or blur events, as in a window
+    /// behind another or in some headless browsers.</summary>
+    const string NoFocusEvents = """
+        for (const type of ['focus', 'blur', 'focusin', 'focusout'])
+          addEventListener(type, (e) => { if (e.target?.id === 'text-box') e.stopImmediatePropagation(); }, true);
+        """;
+
+    static async Task Gone(GamePage page, string text)
+    {
+        for (var i = 0; i < 600 && (await page.Texts()).Any(t => t.text == text); i++) await page.NextFrame();
+        Assert.DoesNotContain(await page.Texts(), t => t.text == text);
+    }
+
+    [Fact]
+    public async Task Without_focus_events_the_first_rename_tap_enter_and_a_tap_elsewhere_each_save_the_typed_name()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, initScript: NoFocusEvents);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Play");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
+        await page.WaitForText(t => t == "Profile");
+        await Settle(page);
+        var box = page.Page.Locator("#text-box");
+        var updated = Labels.Of("ProfileUpdated", "EN");
+        var ends = new (string Name, Func<Task> End)[]
+        {
+            ("Robin", async () => await page.Tap(await page.OnScreen(Labels.Of("ProfileOk", "EN")))),
+            ("Sam", () => page.Page.Keyboard.PressAsync("Enter")),
+            ("Alex", async () => await page.Tap(await page.OnScreen(Labels.Of("ProfileNameHint", "EN")))),
+        };
+        foreach (var (name, end) in ends)
+        {
+            await box.TapAsync();
+            await box.FillAsync(name);
+            await Settle(page, 5);
+            await end();
+            await page.WaitForText(t => t == updated, 120);
+            await Settle(page, 5);
+            Assert.False(await box.EvaluateAsync<bool>("b => document.activeElement === b"), $"the name box kept the keyboard after {name}");
+            await Gone(page, updated);
+        }
+        await page.Shot("profile-renamed-without-focus");
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.2));
+        await page.OnScreen("Alex");
+        await page.NoFaults();
+    }
 }

@@ -17,26 +17,38 @@ document.body.appendChild(input);
 
 let exports = null;
 let composing = false;
+/** What the game was last told: the box has the keyboard. A page without the window's focus (a desktop window
+ *  behind another, some headless browsers) fires no focus or blur, so the box's own taps, keys and input tell it too. */
+let told = false;
+
+function tell(on) {
+  if (told === on) return;
+  told = on;
+  if (!on) composing = false;
+  exports.TextFocus(on);
+}
 
 /** Starts telling the game what the box holds and when it takes or lets go of the keyboard. */
 export function listen(gameExports) {
   exports = gameExports;
-  input.addEventListener('focus', () => exports.TextFocus(true));
-  input.addEventListener('blur', () => { composing = false; exports.TextFocus(false); });
-  input.addEventListener('compositionstart', () => { composing = true; });
+  input.addEventListener('focus', () => tell(true));
+  input.addEventListener('blur', () => { composing = false; tell(false); });
+  input.addEventListener('click', () => tell(true));
+  input.addEventListener('compositionstart', () => { tell(true); composing = true; });
   input.addEventListener('compositionend', () => { composing = false; typed(); });
-  input.addEventListener('input', typed);
+  input.addEventListener('input', () => { tell(true); typed(); });
   input.addEventListener('keydown', (e) => {
     // The box's own keys stay its own; enter or escape ends the editing.
     e.stopPropagation();
-    if ((e.key === 'Enter' || e.key === 'Escape') && !e.isComposing) { e.preventDefault(); input.blur(); }
+    if ((e.key === 'Enter' || e.key === 'Escape') && !e.isComposing) { e.preventDefault(); focus(false); }
+    else tell(true);
   });
 }
 
 function typed() { exports.TextTyped(input.value, composing); }
 
 /** True while the box has the keyboard. */
-export function focused() { return document.activeElement === input; }
+export function focused() { return told || document.activeElement === input; }
 
 /** Over the game's box: its centre and size in the game's frame of screen points, y up. */
 export function place(x, y, w, h) {
@@ -51,7 +63,7 @@ export function place(x, y, w, h) {
 }
 
 export function hide() {
-  if (focused()) input.blur();
+  focus(false);
   input.hidden = true;
 }
 
@@ -62,8 +74,13 @@ export function set(text) {
 
 /** Inside a tap a phone opens its keyboard for it; elsewhere the box takes the keys at least. */
 export function focus(on) {
-  if (on && !input.hidden && !focused()) input.focus({ preventScroll: true });
-  else if (!on && focused()) input.blur();
+  if (on && !input.hidden) {
+    if (document.activeElement !== input) input.focus({ preventScroll: true });
+    tell(true);
+  } else if (!on) {
+    if (document.activeElement === input) input.blur();
+    tell(false);
+  }
 }
 
 export function label(text) { input.setAttribute('aria-label', text); }
