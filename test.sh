@@ -33,6 +33,32 @@ fi
 # GF0001 says the client is interpreted: no error where the workload could not be installed.
 dotnet build Gleamfort.sln -c Release -warnaserror -warnNotAsError:GF0001 --nologo -v quiet
 
+# A first start stopped while it compressed the client leaves compressed files cut short or wrong, and no
+# publish stamp: the next build must find them against their sources and publish the client again, whole,
+# and the build after it publish nothing.
+served=src/Server/bin/Release/net10.0/client/wwwroot
+whole=$(mktemp -d)
+damaged=$(cd "$served" && ls _framework/Gleamfort.Game.*.wasm.br index.html.gz)
+found=0
+for name in $damaged; do
+  cp "$served/$name" "$whole/$(basename "$name")"
+  for origin in $(find src/Web/obj/Release -path '*/compressed/*' -type f); do
+    cmp -s "$origin" "$served/$name" || continue
+    case "$origin" in *.br) : >"$origin" ;; *) echo "not the page" | gzip >"$origin" ;; esac
+    found=$((found + 1))
+  done
+done
+[ "$found" -ge 2 ] || { echo "The client's compressed files were not found in src/Web/obj."; exit 1; }
+rm -f src/Server/obj/client.stamp
+dotnet build src/Server -c Release -warnaserror -warnNotAsError:GF0001 --nologo -v quiet
+for name in $damaged; do
+  cmp -s "$whole/$(basename "$name")" "$served/$name" || { echo "The build left the client's $name damaged."; exit 1; }
+done
+rm -rf "$whole"
+stamp=$(stat -c %y src/Server/obj/client.stamp)
+dotnet build src/Server -c Release -warnaserror -warnNotAsError:GF0001 --nologo -v quiet
+[ "$(stat -c %y src/Server/obj/client.stamp)" = "$stamp" ] || { echo "A build with the client whole published it again."; exit 1; }
+
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 status=0
