@@ -1,20 +1,104 @@
 namespace Gleamfort.Tools;
 
-/// <summary>Files the tools write: whole, through a temporary file beside them that no other file can be named.</summary>
+/// <summary>
+/// Files the tools write: whole, through a temporary file beside each that no other file can be named.
+/// Several files are written as one: every temporary file first, then each is moved into place, and a move
+/// that fails puts the files already moved back, so either every file is written or none is changed.
+/// </summary>
 public static class TextFiles
 {
-    public static void WriteWhole(string path, string text)
+    public static void WriteWhole(string path, string text) => WriteWhole([(path, text)]);
+
+    /// <summary>Throws <see cref="FileWriteError"/> naming the file that could not be written; every file is as it was.</summary>
+    public static void WriteWhole(IReadOnlyList<(string Path, string Text)> files)
     {
-        var full = Path.GetFullPath(path);
-        var temp = Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        var staged = new List<StagedFile>();
         try
         {
-            File.WriteAllText(temp, text);
-            File.Move(temp, full, overwrite: true);
+            foreach (var (path, text) in files)
+            {
+                var file = StagedFile.Beside(Path.GetFullPath(path));
+                staged.Add(file);
+                Guarded(file.Full, () => File.WriteAllText(file.Temp, text));
+            }
+            for (var i = 0; i < staged.Count; i++)
+            {
+                var file = staged[i];
+                try { Guarded(file.Full, () => File.Move(file.Temp, file.Full, overwrite: true)); }
+                catch (FileWriteError)
+                {
+                    foreach (var moved in staged[..i]) moved.PutBack();
+                    throw;
+                }
+            }
         }
         finally
         {
-            File.Delete(temp);
+            foreach (var file in staged) Remove(file.Temp);
         }
     }
+
+    /// <summary>Throws <see cref="FileWriteError"/> when no file can be written at the path (tried with a temporary file).</summary>
+    public static void CheckWritable(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var temp = TemporaryBeside(full);
+        try { Guarded(full, () => File.WriteAllText(temp, "")); }
+        finally { Remove(temp); }
+    }
+
+    /// <summary>A file's temporary copy, and its bytes before (none: it did not exist) for putting it back.</summary>
+    sealed record StagedFile(string Full, string Temp, byte[]? Before)
+    {
+        public static StagedFile Beside(string full) =>
+            new(full, TemporaryBeside(full), Guarded(full, () => File.Exists(full) ? File.ReadAllBytes(full) : null));
+
+        public void PutBack()
+        {
+            if (Before is null)
+            {
+                Remove(Full);
+                return;
+            }
+            var temp = TemporaryBeside(Full);
+            try
+            {
+                Guarded(Full, () =>
+                {
+                    File.WriteAllBytes(temp, Before);
+                    File.Move(temp, Full, overwrite: true);
+                });
+            }
+            finally { Remove(temp); }
+        }
+    }
+
+    static string TemporaryBeside(string full) =>
+        Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+
+    static void Guarded(string path, Action write) => Guarded<object?>(path, () =>
+    {
+        write();
+        return null;
+    });
+
+    static T Guarded<T>(string path, Func<T> write)
+    {
+        try { return write(); }
+        catch (Exception e) when (e is (IOException or UnauthorizedAccessException) and not FileWriteError)
+        {
+            throw new FileWriteError(path, e);
+        }
+    }
+
+    /// <summary>Deletes a file that may not exist, or whose name the system refuses.</summary>
+    static void Remove(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 }
+
+/// <summary>A file the tools could not write, named with the reason in one line.</summary>
+public sealed class FileWriteError(string path, Exception reason)
+    : IOException($"{path} could not be written: {reason.Message.ReplaceLineEndings(" ").TrimEnd('.')}", reason);

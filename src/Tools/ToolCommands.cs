@@ -35,5 +35,11 @@ public static class ToolCommands
             output.WriteLine($"{command.Name}: {e.Message}\nusage:\n{command.Usage}");
             return 2;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be read or written: every file the command writes is written as one, or not at all.
+            output.WriteLine($"{command.Name}: {e.Message.ReplaceLineEndings(" ").TrimEnd('.')}; no file was changed.");
+            return 1;
+        }
     }
 }

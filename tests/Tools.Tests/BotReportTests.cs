@@ -39,12 +39,18 @@ public class BotReportTests
     [InlineData("bot --seed 1 --seed 2", "--seed is given twice")]
     [InlineData("bot report --out /no/such/folder/difficulty.md", "no folder /no/such/folder for the report")]
     [InlineData("bot report --out /", "--out names a folder")]
+    [InlineData("bot report --out /proc/difficulty.md", "--out /proc/difficulty.md could not be written")]
+    [InlineData("bot --arena 1", "no arena is called \"1\"")]
+    [InlineData("bot --arena icevalley", "no arena is called \"icevalley\"")]
+    [InlineData("bot --deck ,", "--deck needs at least one hero kind")]
+    [InlineData("bot --deck ", "--deck needs at least one hero kind")] // an empty value
     public async Task Bad_options_are_refused_with_a_message(string line, string message)
     {
         var output = new StringWriter();
         var code = await ToolCommands.Run(line.Split(' '), output);
         Assert.Equal(2, code);
-        Assert.Contains(message, output.ToString());
+        Assert.StartsWith("bot: ", output.ToString());
+        Assert.Contains(message, output.ToString().Split('\n')[0]);
         // Nothing was played, and the usage names what can be given.
         Assert.DoesNotContain("(seed ", output.ToString());
         Assert.Contains("arenas: BloomingMeadows, IceValley, OldCemetery, SultryDesert", output.ToString());

@@ -65,12 +65,16 @@ public class PainterCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    (int code, string output) Paint(params string[] args)
+    (int code, string output) Paint(params string[] args) => PaintFile(level, args);
+
+    static (int code, string output) PaintFile(string file, params string[] args)
     {
         var output = new StringWriter();
-        var code = ToolCommands.Run(["paint", level, .. args], output).Result;
+        var code = ToolCommands.Run(["paint", file, .. args], output).Result;
         return (code, output.ToString());
     }
+
+    Dictionary<string, string> EveryFile() => Directory.GetFiles(root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
 
     [Fact]
     public void Painting_saves_the_layout_with_the_road_found()
@@ -122,15 +126,33 @@ public class PainterCommandTests : IDisposable
     [InlineData("the start cell 5 is not a road cell", "start", "5")]
     [InlineData("wave 6 has no enemies", "wave-add")]
     [InlineData("\"dragon\" is no mob", "wave-add", "mobs dragon count 5 life 10")]
+    [InlineData("count takes a whole number from 1 to 100, not 100000", "wave-add", "mobs slime count 100000 life 10")]
+    [InlineData("minis takes a whole number from 1 to 20, not 500", "wave-set", "1", "mini thornling minis 500 minilife 10")]
     public void Bad_input_is_named_and_loses_nothing(string message, params string[] args)
     {
-        var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
+        var files = EveryFile();
         var (code, output) = Paint(args);
 
         Assert.Equal(2, code);
-        Assert.Contains(message, output);
-        Assert.All(files, f => Assert.Equal(f.Value, File.ReadAllText(f.Key)));
-        Assert.Equal(files.Keys.Order(), Directory.GetFiles(root, "*", SearchOption.AllDirectories).Order());
+        Assert.Contains(output.Split('\n'), l => l.StartsWith("paint: ", StringComparison.Ordinal) && l.Contains(message) && l.EndsWith("; the file is unchanged.", StringComparison.Ordinal));
+        Assert.Equal(files, EveryFile());
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_written_saves_neither_it_nor_its_waves_and_says_so_in_one_line()
+    {
+        // As long a name as the folder takes: the level's temporary copy beside it cannot be named.
+        var longName = Path.Combine(root, "levels", "BloomingMeadows-1-" + new string('x', 230) + ".txt");
+        File.WriteAllText(longName, Level1);
+        var files = EveryFile();
+
+        var (code, output) = PaintFile(longName, "wave-set", "1", "mobs slime count 3 life 50", "tile", "9");
+
+        Assert.Equal(1, code);
+        var error = Assert.Single(output.TrimEnd('\n').Split('\n'));
+        Assert.StartsWith($"paint: {longName} could not be written: ", error);
+        Assert.EndsWith("; no file was changed.", error);
+        Assert.Equal(files, EveryFile());
     }
 
     [Fact]

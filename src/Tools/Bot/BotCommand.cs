@@ -37,13 +37,15 @@ public static class BotCommand
     static int PlayOne(IReadOnlyDictionary<string, string> options, TextWriter output)
     {
         var arenaName = options.GetValueOrDefault("arena", nameof(Tiles.Arena.BloomingMeadows));
-        if (!Enum.TryParse<Tiles.Arena>(arenaName, ignoreCase: false, out var arena) || !Enum.IsDefined(arena))
-            throw new ArgumentException($"no arena is called \"{arenaName}\"");
+        // Arenas are named, never numbered.
+        if (!Enum.GetNames<Tiles.Arena>().Contains(arenaName)) throw new ArgumentException($"no arena is called \"{arenaName}\"");
+        var arena = Enum.Parse<Tiles.Arena>(arenaName);
         var level = Number(options, "level", 1, 1, DifficultyReport.LevelsPerArena);
         var heroLevel = options.ContainsKey("hero-level") ? Number(options, "hero-level", 1, 1, LevelTable.Size) : (int?)null;
         var kinds = options.TryGetValue("deck", out var list)
             ? list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             : BotDeck.ReportDecks[0].Heroes.Select(h => h.Name);
+        if (!kinds.Any()) throw new ArgumentException("--deck needs at least one hero kind");
         var deck = BotDeck.Of(options.ContainsKey("deck") ? "Given deck" : BotDeck.ReportDecks[0].Name, kinds, heroLevel);
         var result = BattleBot.Play(new BattleRequest(arena, level, deck, Number(options, "seed", 1, int.MinValue, int.MaxValue)));
         output.WriteLine(result);
@@ -57,15 +59,7 @@ public static class BotCommand
         var decks = BotDeck.ReportDecks;
         var cells = DifficultyReport.Play(decks, runs, output);
         var plays = Enumerable.Range(1, runs).Select(seed => WholePlay.Play(seed, progress: output)).ToList();
-        try
-        {
-            TextFiles.WriteWhole(path, DifficultyReport.Markdown(decks, runs, cells, plays));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            output.WriteLine($"bot: the report could not be written to {path}: {e.Message}");
-            return 1;
-        }
+        TextFiles.WriteWhole(path, DifficultyReport.Markdown(decks, runs, cells, plays));
         output.WriteLine($"bot: report written to {path}");
         return 0;
     }
@@ -77,6 +71,8 @@ public static class BotCommand
         if (Directory.Exists(full)) throw new ArgumentException($"--out names a folder, {full}; give the report's file name");
         var folder = Path.GetDirectoryName(full)!;
         if (!Directory.Exists(folder)) throw new ArgumentException($"no folder {folder} for the report");
+        try { TextFiles.CheckWritable(full); }
+        catch (FileWriteError e) { throw new ArgumentException("--out " + e.Message); }
         return full;
     }
 

@@ -8,7 +8,7 @@ namespace Gleamfort.Tools.Levels;
 /// generate-levels [--folder DIR]: writes the default level table of every upgradable kind into its
 /// content file (KIND.json in the folder), as the author's reset of the kind's record makes it from the
 /// file's rarity, increases and step rules and the level record's defaults. Every file is read and
-/// checked before the first is written.
+/// checked before any is written, and the changed ones are written as one.
 /// </summary>
 public static class GenerateLevelsCommand
 {
@@ -44,7 +44,7 @@ public static class GenerateLevelsCommand
             output.WriteLine($"generate-levels: {e.Message}; no file was changed");
             return 2;
         }
-        foreach (var (path, text) in written) TextFiles.WriteWhole(path, text);
+        TextFiles.WriteWhole(written);
         output.WriteLine($"generate-levels: {written.Count} of {kinds.Count} tables changed in {folder}");
         return 0;
     }

@@ -8,7 +8,8 @@ namespace Gleamfort.Tools.Painting;
 /// <summary>
 /// paint FILE [--variant NAME | --new-variant NAME] OPERATION...: loads one layout of a level file (or a
 /// new one, copied from the first) on a board with the painter, applies the operations in order, and writes the file back whole and atomically with the
-/// road found, with the line ends it had. Bad input, or a layout the painter refuses, leaves the file as it was.
+/// road found, with the line ends it had, together with the arena's wave file when waves were edited. Bad input, a
+/// layout the painter refuses or a file that cannot be written leaves every file as it was.
 /// </summary>
 public static class PaintCommand
 {
@@ -94,16 +95,18 @@ public static class PaintCommand
         var variants = file.Variants.ToList();
         variants[index] = variant;
         var layoutText = LevelLayoutText.Write(file with { Variants = variants }, Header(text));
+        var written = new List<(string Path, string Text)>();
         if (waves is not null)
         {
             var empty = painter.waveCount.FindIndex(w => WaveFile.Line(w).Length == 0);
             if (empty >= 0)
                 throw new PaintError($"refused to save: wave {empty + 1} has no enemies; give it some with wave-set {empty + 1} \"mobs imp count 5 life 220\"");
             if (painter.waveCount.Count == 0) throw new PaintError("refused to save: a level needs at least one wave");
-            TextFiles.WriteWhole(waves.Path, waves.Rewrite(painter.waveCount));
-            output.WriteLine($"paint: saved {painter.waveCount.Count} waves of level {file.Level} in {waves.Path}");
+            written.Add((waves.Path, waves.Rewrite(painter.waveCount)));
         }
-        TextFiles.WriteWhole(path, LineEnds.Like(original, layoutText));
+        written.Add((path, LineEnds.Like(original, layoutText)));
+        TextFiles.WriteWhole(written);
+        if (waves is not null) output.WriteLine($"paint: saved {painter.waveCount.Count} waves of level {file.Level} in {waves.Path}");
         output.WriteLine($"paint: saved {path} variant {variant.Name}; road {string.Join(' ', variant.Road!)}");
         return 0;
     }

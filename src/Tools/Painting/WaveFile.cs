@@ -25,13 +25,24 @@ public sealed class WaveFile(string path, Tiles.Arena arena, int level)
         return lists.TryGetValue((arena, level), out var waves) ? waves : throw new PaintError($"{path} has no level {level}");
     }
 
+    /// <summary>The most enemies a wave spawns of each group: a count beyond it is a slip of the keyboard.</summary>
+    static readonly (string Word, Func<Mobs, int> Count, int Most)[] CountBounds =
+    [
+        ("count", w => w.mobsCount, 100),
+        ("minis", w => w.miniBossCount, 20),
+    ];
+
     /// <summary>One wave from the words of a wave line ("mobs imp count 5 life 220 ...").</summary>
     public Mobs Parse(string words)
     {
         var lists = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
         try { WaveLists.Read("wave", $"arena {arena}\nlevel 1\nwave {words}", EnemyTemplates.Load(), lists); }
         catch (FormatException e) { throw new PaintError(e.Message.Replace("wave line 3: ", "wave \"" + words + "\": ")); }
-        return lists[(arena, 1)][0];
+        var wave = lists[(arena, 1)][0];
+        foreach (var (word, count, most) in CountBounds)
+            if (count(wave) > most)
+                throw new PaintError($"wave \"{words}\": {word} takes a whole number from 1 to {most}, not {count(wave)}");
+        return wave;
     }
 
     /// <summary>The words of a wave line for a record.</summary>
