@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gleamfort.Engine;
 
 /// <summary>
@@ -19,9 +21,10 @@ public sealed class EventList
     /// <summary>Number of bound calls and code listeners.</summary>
     public int Count => calls.Count + (listeners?.GetInvocationList().Length ?? 0);
 
-    /// <summary>Binds an operation of the target under its name (the label the screen data gives the
-    /// binding, the operation's own name); nothing is looked up when it runs.</summary>
-    public EventList Bind<T>(T? target, string label, Action<T> call) where T : class => Bind(EventCall.To(target, label, call));
+    /// <summary>Binds an operation of the target under its name, read from the call (see <see cref="EventCall.To"/>);
+    /// nothing is looked up when it runs.</summary>
+    public EventList Bind<T>(T? target, Action<T> call, [CallerArgumentExpression(nameof(call))] string callText = "") where T : class =>
+        Bind(EventCall.To(target, call, callText));
 
     public EventList Bind(EventCall call)
     {
@@ -43,18 +46,21 @@ public sealed class EventCall
 {
     public object? target;
     /// <summary>The operation's name: what the screen data calls the binding.</summary>
-    public string label = "";
+    public string label { get; private set; } = "";
     /// <summary>The bound operation; shared by copies, each running it on its own target.</summary>
-    public BoundOperation? operation;
+    public BoundOperation? operation { get; private set; }
 
-    public static EventCall To<T>(T? target, string label, Action<T> call) where T : class =>
-        new() { target = target, label = label, operation = new BoundOperation<T>(call) };
+    /// <summary>
+    /// Binds one operation of the target, as "static it => it.Buy(3)"; its label is the operation's name,
+    /// read from the call's text as the binding is made. Anything but one operation called on the call's
+    /// own target is refused here, as the screen is built, not on a tap.
+    /// </summary>
+    public static EventCall To<T>(T? target, Action<T> call, [CallerArgumentExpression(nameof(call))] string callText = "") where T : class =>
+        new() { target = target, label = OperationName.Of(callText), operation = new BoundOperation<T>(call) };
 
     /// <summary>Switches an object on or off: the engine's own "SetActive".</summary>
     public static EventCall SetActive(GameObject? target, bool active) =>
-        To(target, nameof(GameObject.SetActive), active ? SwitchOn : SwitchOff);
-
-    static readonly Action<GameObject> SwitchOn = static go => go.SetActive(true), SwitchOff = static go => go.SetActive(false);
+        active ? To(target, static go => go.SetActive(true)) : To(target, static go => go.SetActive(false));
 
     /// <summary>Runs the operation unless its target is missing or gone.</summary>
     public void Invoke()

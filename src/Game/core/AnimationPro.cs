@@ -56,6 +56,9 @@ public sealed partial class AnimationPro : Component, ITriggerReceiver
         }
     }
 
+    /// <summary>Starts what the cue's name would, through the animations found when the cue was: a binding made once.</summary>
+    public void CallByName(StepCue cue) => cue.PlayOn(this);
+
     /// <summary>Starts the first of a cue's animations that does not play on start, as CallByName would.</summary>
     internal void StartFirstOf(int[] entries)
     {

@@ -39,7 +39,7 @@ public sealed partial class LevelUpScreen
         {
             CriticalShown = true;
             CriticalText = NumberText.Float(criticalDamage) + "%";
-            After(nameof(CriticalDamageInvoke), RowDelay, CriticalDamageInvoke);
+            After(RowDelay, CriticalDamageInvoke);
         }
     }
 

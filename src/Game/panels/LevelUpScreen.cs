@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Gleamfort.Engine;
 using Gleamfort.Progression;
 
@@ -107,8 +108,8 @@ public sealed partial class LevelUpScreen(PanelKind kind, Component owner)
         opening = true;
         seq = Start(Drain());
         opening = false;
-        After(nameof(Startt), CounterStart, Startt);
-        After(nameof(UpgradeFeatures), FirstRow, UpgradeFeatures);
+        After(CounterStart, Startt);
+        After(FirstRow, UpgradeFeatures);
     }
 
     /// <summary>Hides the screen; whatever still counted stops.</summary>
@@ -119,6 +120,9 @@ public sealed partial class LevelUpScreen(PanelKind kind, Component owner)
     }
 
     double Now => owner.gameObject.World.Clock.Time;
+
+    /// <summary>A delayed call of one of the screen's steps, named as the step the call passes.</summary>
+    void After(double seconds, Action step, [CallerArgumentExpression(nameof(step))] string name = "") => After(name, seconds, step);
 
     /// <summary>A delayed call of the owner, by the name of what it runs.</summary>
     void After(string name, double seconds, Action call)

@@ -59,7 +59,7 @@ public static class BattleHud
     /// <summary>The start button between the counters; pressed, it hides and the arena's name and number show there.</summary>
     static void StartAndArena(Transform top, GameManager gm)
     {
-        var start = ScreenKit.Button(top, "StartButton", "Start", Vector2.Zero, EventCall.To(gm, nameof(GameManager.StartGame), static it => it.StartGame()), 230, BattleLayout.ControlSize);
+        var start = ScreenKit.Button(top, "StartButton", "Start", Vector2.Zero, EventCall.To(gm, static it => it.StartGame()), 230, BattleLayout.ControlSize);
         start.onClick.Bind(EventCall.SetActive(start.gameObject, false));
         gm.locationName = Arena(top, "LocationName", CounterY, 40, 56);
         gm.locationCount = Arena(top, "LocationCount", BarY, 32, 46);
@@ -105,14 +105,14 @@ public static class BattleHud
         var panel = ScreenKit.Modal(canvas, "PausePanel", 900, 760);
         var pausePanel = panel.parent!.gameObject;
         ScreenKit.Label(panel, "Paused", 80, new Vector2(0, 250), 800, 120).raycastTarget = false;
-        var resume = ScreenKit.Button(panel, "ContinueButton", "Continue", new Vector2(0, 40), EventCall.To(gm, nameof(GameManager.ContinueGame), static it => it.ContinueGame()));
+        var resume = ScreenKit.Button(panel, "ContinueButton", "Continue", new Vector2(0, 40), EventCall.To(gm, static it => it.ContinueGame()));
         resume.onClick.Bind(EventCall.SetActive(pausePanel, false));
-        var giveUp = ScreenKit.Button(panel, "GiveUpButton", "GiveUp", new Vector2(0, -190), EventCall.To(gm, nameof(GameManager.GiveIn), static it => it.GiveIn()), look: "button_red");
+        var giveUp = ScreenKit.Button(panel, "GiveUpButton", "GiveUp", new Vector2(0, -190), EventCall.To(gm, static it => it.GiveIn()), look: "button_red");
         giveUp.onClick.Bind(EventCall.SetActive(pausePanel, false));
 
-        var pause = IconButton(top, "PauseButton", "icon_pause", new Vector2(-470, 0), EventCall.To(gm, nameof(GameManager.PauseGame), static it => it.PauseGame()));
+        var pause = IconButton(top, "PauseButton", "icon_pause", new Vector2(-470, 0), EventCall.To(gm, static it => it.PauseGame()));
         pause.onClick.Bind(EventCall.SetActive(pausePanel, true));
-        var speed = IconButton(top, "SpeedButton", "icon_speed", new Vector2(470, 0), EventCall.To(gm, nameof(GameManager.TimeX2), static it => it.TimeX2()));
+        var speed = IconButton(top, "SpeedButton", "icon_speed", new Vector2(470, 0), EventCall.To(gm, static it => it.TimeX2()));
         // The speed stands under its icon, which rises to make room for it.
         var icon = (RectTransform)speed.transform.GetChild(0);
         (icon.anchoredPosition, icon.sizeDelta) = (new Vector2(0, 24), new Vector2(76, 76));

@@ -66,7 +66,7 @@ public static class ChestOverlays
         var closed = ScreenKit.Picture(t, "Chest", "chest_" + name, ChestAt, 460, 400);
         closed.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
         var drop = StepKit.Scale(1f, 0.35f);
-        drop.Events.Bind(open, nameof(ChestOpen.SoundChestDrop), static it => it.SoundChestDrop()).Bind(open, nameof(ChestOpen.Instant), static it => it.Instant());
+        drop.Events.Bind(open, static it => it.SoundChestDrop()).Bind(open, static it => it.Instant());
         StepKit.Animate(closed.gameObject, "Drop", drop).someAnimation[0].playOnStart = true;
         open.chest = closed.gameObject;
         var opened = ScreenKit.Picture(t, "ChestOpen", "chest_" + name + "_open", ChestAt, 460, 400);
@@ -82,7 +82,7 @@ public static class ChestOverlays
         var coinCard = ScreenKit.Picture(t, "CoinCard", "chest_gold_card", new Vector2(0, 330), 300, 380);
         coinCard.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         var shown = StepKit.Scale(1f, 0.3f);
-        shown.Events.Bind(open, nameof(ChestOpen.OneEnd), static it => it.OneEnd());
+        shown.Events.Bind(open, static it => it.OneEnd());
         var coinPlayer = StepKit.Animate(coinCard.gameObject, "Show", shown);
         coinPlayer.someAnimation[0].playOnStart = coinPlayer.someAnimation[0].infinityStartPlay = true;
         coinCard.gameObject.SetActive(false);
@@ -139,9 +139,9 @@ public static class ChestOverlays
             open.receivedObjects.Add(slot.gameObject);
         }
 
-        open.clickSkip = TapArea(t, "ClickSkip", EventCall.To(open, nameof(ChestOpen.Skip), static it => it.Skip())).gameObject;
-        open.clickSkip.GetComponent<Button>()!.onClick.Bind(open, nameof(ChestOpen.SoundSkip), static it => it.SoundSkip());
-        var next = TapArea(t, "ClickNext", EventCall.To(open, nameof(ChestOpen.Next), static it => it.Next()));
+        open.clickSkip = TapArea(t, "ClickSkip", EventCall.To(open, static it => it.Skip())).gameObject;
+        open.clickSkip.GetComponent<Button>()!.onClick.Bind(open, static it => it.SoundSkip());
+        var next = TapArea(t, "ClickNext", EventCall.To(open, static it => it.Next()));
         // A tap that goes on starts a stage the skip area may cut short; the chest stands open from then.
         next.onClick.calls.InsertRange(0,
         [
@@ -171,10 +171,10 @@ public static class ChestOverlays
         card.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
         var grow = StepKit.Scale(1f, 0.3f);
         grow.Events.Bind(rarity == 0
-            ? EventCall.To(open, nameof(ChestOpen.SoundCardCommon), static it => it.SoundCardCommon())
-            : EventCall.To(open, nameof(ChestOpen.SoundCardRare), static it => it.SoundCardRare()));
+            ? EventCall.To(open, static it => it.SoundCardCommon())
+            : EventCall.To(open, static it => it.SoundCardRare()));
         var fade = StepKit.Fade(0f, 0.2f, after: 0.15f);
-        fade.Events.Bind(open, nameof(ChestOpen.Instant), static it => it.Instant()).Bind(EndOf(open, rarity));
+        fade.Events.Bind(open, static it => it.Instant()).Bind(EndOf(open, rarity));
         StepKit.Animate(card.gameObject, "Play", grow, fade);
         card.gameObject.SetActive(false);
         return card.gameObject;
@@ -182,10 +182,10 @@ public static class ChestOverlays
 
     static EventCall EndOf(ChestOpen open, int rarity) => rarity switch
     {
-        0 => EventCall.To(open, nameof(ChestOpen.CardAnimEndCommon), static it => it.CardAnimEndCommon()),
-        1 => EventCall.To(open, nameof(ChestOpen.CardAnimEndRare), static it => it.CardAnimEndRare()),
-        2 => EventCall.To(open, nameof(ChestOpen.CardAnimEndEpic), static it => it.CardAnimEndEpic()),
-        _ => EventCall.To(open, nameof(ChestOpen.CardAnimEndLegendary), static it => it.CardAnimEndLegendary()),
+        0 => EventCall.To(open, static it => it.CardAnimEndCommon()),
+        1 => EventCall.To(open, static it => it.CardAnimEndRare()),
+        2 => EventCall.To(open, static it => it.CardAnimEndEpic()),
+        _ => EventCall.To(open, static it => it.CardAnimEndLegendary()),
     };
 
     static Button TapArea(Transform parent, string name, EventCall tap)

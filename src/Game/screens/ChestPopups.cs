@@ -92,11 +92,11 @@ public static class ChestPopups
             info.priceTxt = ScreenKit.Plain(t, "Price", "0", new Vector2(30, y - 80), 44, 160, 60);
             info.priceTxt.raycastTarget = false;
             ScreenKit.Picture(info.priceTxt.transform, "Ruby", "icon_ruby", new Vector2(-85, 0), 50, 50);
-            ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 190), EventCall.To(info, nameof(InfoChestBattlePass.Buy), static it => it.Buy()), 380, 130, "button_green");
+            ScreenKit.Button(t, "Buy", "ChestBuy", new Vector2(0, y - 190), EventCall.To(info, static it => it.Buy()), 380, 130, "button_green");
             info.price = Price(kind);
         }
         var close = ScreenKit.Image(t, "Close", "icon_close", new Vector2(280, top - 20), 90, 90);
-        close.gameObject.AddComponent<Button>().onClick.Bind(info, nameof(InfoChestBattlePass.Close), static it => it.Close());
+        close.gameObject.AddComponent<Button>().onClick.Bind(info, static it => it.Close());
         return panel.gameObject;
     }
 
@@ -143,10 +143,10 @@ public static class ChestPopups
         var shown = StepKit.Animate(back.gameObject, "Show", StepKit.Fade(ReceivedDim, 0.1f));
         shown.someAnimation[0].playOnStart = true;
         shown.someAnimation[0].al[0].Events.Bind(icon == "icon_gold"
-            ? EventCall.To(panel, nameof(GoldAndRubyPanel.SoundGold), static it => it.SoundGold())
-            : EventCall.To(panel, nameof(GoldAndRubyPanel.SoundRuby), static it => it.SoundRuby()));
+            ? EventCall.To(panel, static it => it.SoundGold())
+            : EventCall.To(panel, static it => it.SoundRuby()));
         var gone = StepKit.Fade(0f, ReceivedFade, after: ReceivedSeconds);
-        gone.Events.Bind(panel, nameof(GoldAndRubyPanel.Close), static it => it.Close());
+        gone.Events.Bind(panel, static it => it.Close());
         StepKit.Animate(root, "Hide", gone).someAnimation[0].playOnStart = true;
         return root;
     }

@@ -82,7 +82,7 @@ public static class HeroCardTemplates
         yield return null;
         card.rarity = (HeroDeck.Rarity)hero.rarity;
         Dress(card, kind, hero.rarity, menu);
-        card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, nameof(HeroRecord.InfoPanel), static it => it.InfoPanel());
+        card.infoButton?.GetComponent<Button>()?.onClick.Bind(record, static it => it.InfoPanel());
         Templates.Register(holder);
         // The collection and the decks copy every card as the menu wakes.
         foreach (var part in Objects.PrepareCopies(root)) yield return part;
@@ -137,13 +137,13 @@ public static class HeroCardTemplates
         card.cardsTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
 
         // The buttons of the selected card on its lower panel: upgrade or info, then use or remove.
-        card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, EventCall.To(card, nameof(HeroDeck.UpgradeCard), static it => it.UpgradeCard()));
+        card.upgradeButton = CardButton(root, "Upgrade", "button_green", UpperButtonY, EventCall.To(card, static it => it.UpgradeCard()));
         ScreenKit.Image(card.upgradeButton.transform, "Gold", "icon_gold", new Vector2(-70, 4), 54, 54).raycastTarget = false;
         card.upgradeTxt = ScreenKit.Plain(card.upgradeButton.transform, "Price", "", new Vector2(22, 4), 40, 140, 56);
         card.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
         card.upgradeTxt.raycastTarget = false;
-        card.chooseButton = CardButton(root, "Choose", "button", LowerButtonY, EventCall.To(card, nameof(HeroDeck.UseCard), static it => it.UseCard()), "CardChoose");
-        card.removeButton = CardButton(root, "Remove", "button_red", LowerButtonY, EventCall.To(card, nameof(HeroDeck.RemoveCard), static it => it.RemoveCard()), "CardRemove");
+        card.chooseButton = CardButton(root, "Choose", "button", LowerButtonY, EventCall.To(card, static it => it.UseCard()), "CardChoose");
+        card.removeButton = CardButton(root, "Remove", "button_red", LowerButtonY, EventCall.To(card, static it => it.RemoveCard()), "CardRemove");
         // The info panel's button, bound by the info panels.
         card.infoButton = CardButton(root, "Info", "button", UpperButtonY, null, "PanelInfo");
 
@@ -170,7 +170,7 @@ public static class HeroCardTemplates
         card.arenaOpenTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.7f);
         arena.gameObject.SetActive(false);
         card.arenaOpen = arena.gameObject;
-        card.arenaOpenClick.Bind(card, nameof(HeroDeck.OpensArenaAnim), static it => it.OpensArenaAnim());
+        card.arenaOpenClick.Bind(card, static it => it.OpensArenaAnim());
         foreach (var text in root.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) text.raycastTarget = false;
     }
 

@@ -37,7 +37,7 @@ static class HeroPanelLook
         helper.nameHero = name;
         if (helper.isLegendary) helper.legendaryExmpl = name.gameObject.AddComponent<GradientEffect>();
         var close = ScreenKit.Image(frame, "ClosePanel", "button_round", new Vector2(430, 795), 170, 170);
-        close.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Close), static it => it.Close());
+        close.gameObject.AddComponent<Button>().onClick.Bind(panel, static it => it.Close());
         Quiet(ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 100, 100));
 
         helper.previews = [Quiet(ScreenKit.Image(frame, "Card", "", new Vector2(-275, 548), 330, 390))];
@@ -107,7 +107,7 @@ static class HeroPanelLook
         panel.criticalParent = critical.gameObject;
 
         var upgrade = ScreenKit.Image(frame, "UpgradeBtn", "button_green", new Vector2(230, -470), 460, 190);
-        upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, nameof(PanelData.Upgrade), static it => it.Upgrade());
+        upgrade.gameObject.AddComponent<Button>().onClick.Bind(panel, static it => it.Upgrade());
         var caption = Quiet(ScreenKit.Label(upgrade.transform, "PanelUpgrade", 50, new Vector2(0, 40), 400, 70));
         caption.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
         Quiet(ScreenKit.Image(upgrade.transform, "GoldIcon", "icon_gold", new Vector2(-90, -35), 64, 64));
@@ -115,9 +115,9 @@ static class HeroPanelLook
         panel.upgradeTxt.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.45f);
         panel.upgradeBtn = upgrade.gameObject;
 
-        var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -470), EventCall.To(panel, nameof(PanelData.Choose), static it => it.Choose()), 400, 190);
+        var choose = ScreenKit.Button(frame, "ChooseBtn", "PanelChoose", new Vector2(-260, -470), EventCall.To(panel, static it => it.Choose()), 400, 190);
         panel.chooseBtn = choose.gameObject;
-        var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -470), EventCall.To(panel, nameof(PanelData.Remove), static it => it.Remove()), 400, 190, "button_red");
+        var remove = ScreenKit.Button(frame, "RemoveBtn", "PanelRemove", new Vector2(-260, -470), EventCall.To(panel, static it => it.Remove()), 400, 190, "button_red");
         panel.removeBtn = remove.gameObject;
     }
 

@@ -55,8 +55,8 @@ public static class HeroReward
         open.howMuchText = Quiet(ScreenKit.Plain(words, "Count", "", new Vector2(0, -100), 70, 500, 100));
         open.heroText = words.gameObject;
 
-        open.clickSkip = TapArea(root.transform, "Skip", EventCall.To(open, nameof(IndividualHeroOpen.Skip), static it => it.Skip()));
-        open.clickNext = TapArea(root.transform, "Next", EventCall.To(open, nameof(IndividualHeroOpen.End), static it => it.End()));
+        open.clickSkip = TapArea(root.transform, "Skip", EventCall.To(open, static it => it.Skip()));
+        open.clickNext = TapArea(root.transform, "Next", EventCall.To(open, static it => it.End()));
         Quiet(ScreenKit.Label(open.clickNext.transform, "RoadTapToClose", 48, new Vector2(0, -700), 900, 90)).color = new Color(1, 1, 1, 0.8f);
         menu.individualHero = root.gameObject;
     }

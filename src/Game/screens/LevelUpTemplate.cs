@@ -63,8 +63,8 @@ static class LevelUpTemplate
         white.gameObject.SetActive(false);
         panel.white = white.gameObject;
 
-        panel.tapSkip = TapArea(at, "TapSkip", "PanelTapToSkip", EventCall.To(panel, nameof(PanelData.TapSkip), static it => it.TapSkip()));
-        panel.tapEnd = TapArea(at, "TapEnd", "PanelTapToContinue", EventCall.To(panel, nameof(PanelData.TapEnd), static it => it.TapEnd()));
+        panel.tapSkip = TapArea(at, "TapSkip", "PanelTapToSkip", EventCall.To(panel, static it => it.TapSkip()));
+        panel.tapEnd = TapArea(at, "TapEnd", "PanelTapToContinue", EventCall.To(panel, static it => it.TapEnd()));
         panel.tapEnd.SetActive(false);
         screen.gameObject.SetActive(false);
         panel.upgradePanel = screen.gameObject;

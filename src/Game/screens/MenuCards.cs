@@ -157,7 +157,7 @@ public static class MenuCards
             for (var other = 0; other < DeckFiles.Decks; other++) click.Bind(EventCall.SetActive(panel.panels[other], other == d));
             var tab = tabs[d];
             click.AddListener(() => menu.DeckChoose(tab));
-            click.Bind(panel, nameof(HeroesPanel.UpdateData), static it => it.UpdateData());
+            click.Bind(panel, static it => it.UpdateData());
         }
         menu.decksBttn = tabs;
         menu.battleDeckMarks = marks;

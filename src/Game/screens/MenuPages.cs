@@ -38,7 +38,7 @@ public static class MenuPages
         // A finger that carries a page a quarter of the way turns it, however slowly it moves.
         pager.turnShare = 0.25f;
         // A tab's page reached, the tabs follow the pager again.
-        pager.onSettled.Bind(menu, nameof(MenuManager.Block), static it => it.Block());
+        pager.onSettled.Bind(menu, static it => it.Block());
         var width = Canvas.ReferenceWidth;
         var content = Ui.New("Content", view.transform, width * All.Length, 0).rectTransform;
         content.anchorMin = Vector2.Zero;
@@ -99,7 +99,7 @@ public static class MenuPages
         }
         var shadow = ScreenKit.Image(page, "BattleShadow", "hint_glow", new Vector2(0, 0), 820, 360);
         shadow.raycastTarget = false;
-        var play = ScreenKit.Button(page, "Play", "Play", Vector2.Zero, EventCall.To(menu, nameof(MenuManager.Battle), static it => it.Battle()), 620, 210);
+        var play = ScreenKit.Button(page, "Play", "Play", Vector2.Zero, EventCall.To(menu, static it => it.Battle()), 620, 210);
         AtBottom(play.gameObject.GetComponent<Image>()!, 230);
         // Under its caption, the level the battle plays.
         play.gameObject.GetComponentInChildren<Text>()!.rectTransform.anchoredPosition = new Vector2(0, 32);

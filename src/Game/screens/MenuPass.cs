@@ -117,7 +117,7 @@ public static class MenuPass
         caption.raycastTarget = false;
         var item = chest.gameObject.AddComponent<PassItem>();
         (item.bonus, item.kind, item.chest, item.board) = (true, PassRewardKind.Chest, ChestKind.Bonus, board);
-        chest.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press), static it => it.Press());
+        chest.gameObject.AddComponent<Button>().onClick.Bind(item, static it => it.Press());
         cell.bonusChest = chest.gameObject;
         cell.iconLock = ScreenKit.Picture(chest.transform, "Lock", "icon_lock", new Vector2(250, 70), 70, 70).gameObject;
         cell.notOpened = Cover(content);
@@ -130,7 +130,7 @@ public static class MenuPass
         var plate = Plate(content, name, track == PassTrack.Free ? "pass_item_free" : "pass_item_premium", new Vector2(x, 0), 400, 210);
         var item = plate.gameObject.AddComponent<PassItem>();
         (item.track, item.kind, item.chest, item.board) = (track, reward.kind, reward.chest, board);
-        plate.gameObject.AddComponent<Button>().onClick.Bind(item, nameof(PassItem.Press), static it => it.Press());
+        plate.gameObject.AddComponent<Button>().onClick.Bind(item, static it => it.Press());
         if (reward.kind == PassRewardKind.Chest)
         {
             ScreenKit.Picture(plate.transform, "Chest", "chest_" + ChestRules.Of(reward.chest).Name, new Vector2(0, 5), 230, 190);
@@ -195,7 +195,7 @@ public static class MenuPass
         {
             var reward = BigRewards[i];
             var button = AtEdge(ScreenKit.Button(root, "Prompt " + reward, "PassBigReward", at,
-                EventCall.To(pass, nameof(BattlePass.FindPrompt), it => it.FindPrompt(reward)), 560, ScreenKit.Thumb, "button_green"), 0f, at.Y);
+                EventCall.To(pass, it => it.FindPrompt(reward)), 560, ScreenKit.Thumb, "button_green"), 0f, at.Y);
             var player = button.gameObject.AddComponent<AnimationPro>();
             player.someAnimation.Add(new someAnimation { name = "Start", objectsToActive = [button.gameObject] });
             player.someAnimation.Add(new someAnimation { name = "End", objectsToDeactive = [button.gameObject] });
@@ -222,7 +222,7 @@ public static class MenuPass
         ScreenKit.Picture(pass.fillCount.transform, "Token", "icon_token", new Vector2(150, 0), 60, 60);
         // The button carries its price under its caption, above the premium track's name.
         var buy = ScreenKit.Button(h, "BuyTier", "PassBuyTier", new Vector2(385, 80),
-            EventCall.To(board, nameof(PassBoard.BuyOneLevel), static it => it.BuyOneLevel(TierPrice)), 300, ScreenKit.Thumb, "button_green");
+            EventCall.To(board, static it => it.BuyOneLevel(TierPrice)), 300, ScreenKit.Thumb, "button_green");
         var caption = buy.gameObject.GetComponentInChildren<Text>()!.rectTransform;
         caption.anchoredPosition = new Vector2(0, 36);
         caption.sizeDelta = new Vector2(270, 60);

@@ -33,8 +33,8 @@ public static class MenuQuests
         Switch(seasonTab, season, daily, dailyTab);
         season.SetActive(false);
         seasonTab.GetChild(0).SetActive(false);
-        dailyTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests), static it => it.CloseQuests());
-        seasonTab.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.CloseQuests), static it => it.CloseQuests());
+        dailyTab.GetComponent<Button>()!.onClick.Bind(menu, static it => it.CloseQuests());
+        seasonTab.GetComponent<Button>()!.onClick.Bind(menu, static it => it.CloseQuests());
 
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
@@ -64,7 +64,7 @@ public static class MenuQuests
 
     /// <summary>The lost-network and time-service panels over the whole menu; their retry goes through the loading screen.</summary>
     public static void Panels(Transform canvas, MenuManager menu) =>
-        (menu.internetLost, menu.techBreak) = RetryPanel.Both(canvas, EventCall.To(menu, nameof(MenuManager.Reload), static it => it.Reload()));
+        (menu.internetLost, menu.techBreak) = RetryPanel.Both(canvas, EventCall.To(menu, static it => it.Reload()));
 
     static GameObject View(RectTransform page, string name)
     {
@@ -186,8 +186,8 @@ public static class MenuQuests
     static GameObject AdvertButton(Quests card, string caption, int code)
     {
         var button = ScreenKit.Button(card.transform, "Advert", caption, ClaimAt,
-            EventCall.To(card, nameof(Quests.ButtonClickSound), static it => it.ButtonClickSound()), ClaimWidth, ClaimHeight, "button_green");
-        button.onClick.Bind(card, nameof(Quests.ShowRewardedAd), it => it.ShowRewardedAd(code));
+            EventCall.To(card, static it => it.ButtonClickSound()), ClaimWidth, ClaimHeight, "button_green");
+        button.onClick.Bind(card, it => it.ShowRewardedAd(code));
         // The advert's mark above the caption, which keeps the button's width for its long words.
         var label = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
         label.anchoredPosition = new Vector2(0, -20);
@@ -239,8 +239,8 @@ public static class MenuQuests
         card.tokenText = Quiet(ScreenKit.Plain(t, "Token", NumberText.Integer(token), new Vector2(-CardWidth / 2 + 125, -CardHeight / 2 + 50), 46, 80, 60));
         card.tokenText.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.6f);
 
-        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", ClaimAt, EventCall.To(card, nameof(Quests.PickUpButton), static it => it.PickUpButton()), ClaimWidth, ClaimHeight, "button_green");
-        claim.onClick.Bind(card, nameof(Quests.ButtonClickSound), static it => it.ButtonClickSound());
+        var claim = ScreenKit.Button(t, "Claim", "QuestClaim", ClaimAt, EventCall.To(card, static it => it.PickUpButton()), ClaimWidth, ClaimHeight, "button_green");
+        claim.onClick.Bind(card, static it => it.ButtonClickSound());
         claim.onClick.Bind(EventCall.SetActive(plate.gameObject, false));
         card.btnPickUp = claim.gameObject;
         claim.gameObject.SetActive(false);

@@ -136,7 +136,7 @@ public static class MenuRoad
         title.color = Gold;
         title.raycastTarget = false;
         var close = ScreenKit.Image(band.transform, "RoadClose", "icon_close", new Vector2(460, 0), ScreenKit.Thumb, ScreenKit.Thumb);
-        close.gameObject.AddComponent<Button>().onClick.Bind(menu, nameof(MenuManager.CloseLocation), static it => it.CloseLocation());
+        close.gameObject.AddComponent<Button>().onClick.Bind(menu, static it => it.CloseLocation());
     }
 
     /// <summary>
@@ -150,7 +150,7 @@ public static class MenuRoad
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0, -265);
         var button = plate.gameObject.AddComponent<Button>();
-        button.onClick.Bind(menu, nameof(MenuManager.OpenRoad), static it => it.OpenRoad());
+        button.onClick.Bind(menu, static it => it.OpenRoad());
         menu.roadButton = button;
         Quiet(ScreenKit.Image(plate.transform, "RoadBarStar", "icon_star", new Vector2(-400, 0), 90, 90));
         const float width = 600, x = -30;

@@ -64,7 +64,7 @@ public static class RoadCell
             var preview = plate.gameObject.AddComponent<Button>();
             ScreenSounds.Cue(preview, MenuSounds.Click);
             if (HeroKinds.ByName(m.heroes[i]) is { } kind && HeroCardTemplates.OnRoad(card.gameObject, kind, menu) is { } record)
-                preview.onClick.Bind(record, nameof(HeroRecord.InfoPanelLocation), static it => it.InfoPanelLocation());
+                preview.onClick.Bind(record, static it => it.InfoPanelLocation());
             c.cards.Add(card);
         }
     }
@@ -81,7 +81,7 @@ public static class RoadCell
         if (m.isHeroCard) c.howMuch = amount.gameObject;
         else if (m.reward == RoadReward.Chest) amount.gameObject.SetActive(false);
         c.getIcon = Quiet(ScreenKit.Image(look, "Claimed", "icon_check", new Vector2(300, 0), 110, 110)).gameObject;
-        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), EventCall.To(c, nameof(RewardsCount.ClaimButton), static it => it.ClaimButton()), 260, ScreenKit.Thumb, "button_green");
+        var claim = ScreenKit.Button(look, "Claim", "RoadClaim", new Vector2(280, 0), EventCall.To(c, static it => it.ClaimButton()), 260, ScreenKit.Thumb, "button_green");
         ScreenSounds.Cue(claim, MenuSounds.Claim);
         c.claimBtn = claim.gameObject;
         Cover(look, c, new Vector2(300, 0), 90);
@@ -95,7 +95,7 @@ public static class RoadCell
         cover.color = new Color(0.02f, 0.03f, 0.08f, 0.55f);
         // Not a claim: it clicks, and the notice that more stars are needed buzzes.
         var tap = cover.gameObject.AddComponent<Button>();
-        tap.onClick.Bind(c, nameof(RewardsCount.ClaimButton), static it => it.ClaimButton());
+        tap.onClick.Bind(c, static it => it.ClaimButton());
         ScreenSounds.Cue(tap, MenuSounds.Click);
         Quiet(ScreenKit.Image(cover.transform, "Lock", "icon_lock", lockAt, lockSize, lockSize));
         c.modelNotAviable = cover.gameObject;

@@ -42,7 +42,7 @@ public static class MenuSettings
     static void Opens(Button button, GameObject panel, MenuManager menu)
     {
         button.onClick.Bind(EventCall.SetActive(panel, true));
-        button.onClick.Bind(menu, nameof(MenuManager.DisableMainScroll), static it => it.DisableMainScroll());
+        button.onClick.Bind(menu, static it => it.DisableMainScroll());
     }
 
     /// <summary>The round close button at a panel's corner.</summary>
@@ -52,7 +52,7 @@ public static class MenuSettings
         ScreenKit.Image(close.transform, "CloseIcon", "icon_close", Vector2.Zero, 80, 80).raycastTarget = false;
         var button = close.gameObject.AddComponent<Button>();
         button.onClick.Bind(EventCall.SetActive(backdrop, false));
-        button.onClick.Bind(menu, nameof(MenuManager.EnableMainScroll), static it => it.EnableMainScroll());
+        button.onClick.Bind(menu, static it => it.EnableMainScroll());
     }
 
     static GameObject SettingsPanel(Transform canvas, MenuManager menu)
@@ -64,9 +64,9 @@ public static class MenuSettings
         ScreenKit.Label(panel, "Settings", 80, new Vector2(0, 680), 700, 110);
         Closes(panel, backdrop, menu, W, H);
         menu.music.Add(Switch(panel, "SettingsMusic", 535,
-            EventCall.To(menu, nameof(MenuManager.Music), static it => it.Music(true)), EventCall.To(menu, nameof(MenuManager.Music), static it => it.Music(false))));
+            EventCall.To(menu, static it => it.Music(true)), EventCall.To(menu, static it => it.Music(false))));
         menu.sound.Add(Switch(panel, "SettingsSound", 365,
-            EventCall.To(menu, nameof(MenuManager.Sound), static it => it.Sound(true)), EventCall.To(menu, nameof(MenuManager.Sound), static it => it.Sound(false))));
+            EventCall.To(menu, static it => it.Sound(true)), EventCall.To(menu, static it => it.Sound(false))));
         (menu.onPos, menu.offPos) = (new Vector2(KnobTravel, 0), new Vector2(-KnobTravel, 0));
         ScreenKit.Label(panel, "SettingsLanguage", 56, new Vector2(0, 225), 800, 80);
         for (var i = 0; i < LabelLanguages.All.Length; i++)
@@ -75,8 +75,8 @@ public static class MenuSettings
             var face = ScreenKit.Image(panel, "Language " + Code(i), menu.blueBtn, at, 290, ScreenKit.Thumb);
             var button = face.gameObject.AddComponent<Button>();
             var (place, code) = (i, Code(i));
-            button.onClick.Bind(menu, nameof(MenuManager.SaveChoosedLang), it => it.SaveChoosedLang(place));
-            button.onClick.Bind(menu, nameof(MenuManager.ChangeLanguage), it => it.ChangeLanguage(code));
+            button.onClick.Bind(menu, it => it.SaveChoosedLang(place));
+            button.onClick.Bind(menu, it => it.ChangeLanguage(code));
             // Each language's own name, the same in every language.
             var caption = ScreenKit.Label(face.transform, "LanguageName" + Code(i), 46, new Vector2(0, 6), 260, 90);
             caption.raycastTarget = false;
@@ -113,7 +113,7 @@ public static class MenuSettings
         var panel = ScreenKit.Modal(canvas, "NewGameQuestion", 900, 640, dim: 0.7f);
         var backdrop = panel.parent!.gameObject;
         ScreenKit.Label(panel, "NewGameAsk", 52, new Vector2(0, 120), 800, 260);
-        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), EventCall.To(menu, nameof(MenuManager.NewGame), static it => it.NewGame()), 380, ScreenKit.Thumb, "button_red");
+        ScreenKit.Button(panel, "NewGameYes", "NewGameYes", new Vector2(-205, -180), EventCall.To(menu, static it => it.NewGame()), 380, ScreenKit.Thumb, "button_red");
         ScreenKit.Button(panel, "NewGameNo", "NewGameNo", new Vector2(205, -180), EventCall.SetActive(backdrop, false), 380, ScreenKit.Thumb, "button_green");
         backdrop.SetActive(false);
         return backdrop;
@@ -129,12 +129,12 @@ public static class MenuSettings
         menu.panelAvatar = Quiet(ScreenKit.Image(panel, "PanelAvatar", "avatar_0", new Vector2(-290, 470), 280, 280));
         menu.panelFrame = Quiet(ScreenKit.Image(panel, "PanelFrame", "frame_0", new Vector2(-290, 470), 330, 330));
         NameField(panel, menu);
-        var avatars = List(panel, "Avatars", AvatarArenas, "avatar_", () => EventCall.To(menu, nameof(MenuManager.ChooseAvatar), static it => it.ChooseAvatar()), menu.avatar, ring: true);
-        var frames = List(panel, "Frames", FrameArenas, "frame_", () => EventCall.To(menu, nameof(MenuManager.ChooseFrame), static it => it.ChooseFrame()), menu.frame, ring: false);
+        var avatars = List(panel, "Avatars", AvatarArenas, "avatar_", () => EventCall.To(menu, static it => it.ChooseAvatar()), menu.avatar, ring: true);
+        var frames = List(panel, "Frames", FrameArenas, "frame_", () => EventCall.To(menu, static it => it.ChooseFrame()), menu.frame, ring: false);
         menu.avatarScroll = avatars;
         menu.frameScroll = frames;
-        var avatarsLit = Category(panel, "ProfileAvatars", -230, EventCall.To(menu, nameof(MenuManager.ClickAvatarCategory), static it => it.ClickAvatarCategory()), avatars, frames);
-        var framesLit = Category(panel, "ProfileFrames", 230, EventCall.To(menu, nameof(MenuManager.ClickFrameCategory), static it => it.ClickFrameCategory()), frames, avatars);
+        var avatarsLit = Category(panel, "ProfileAvatars", -230, EventCall.To(menu, static it => it.ClickAvatarCategory()), avatars, frames);
+        var framesLit = Category(panel, "ProfileFrames", 230, EventCall.To(menu, static it => it.ClickFrameCategory()), frames, avatars);
         Lights(avatarsLit, framesLit);
         Lights(framesLit, avatarsLit);
         frames.gameObject.SetActive(false);
@@ -145,7 +145,7 @@ public static class MenuSettings
         menu.avatarUnavailable = Notice(panel, "AvatarUnavailable");
         menu.frameUnavailable = Notice(panel, "FrameUnavailable");
         menu.chooseButton = ScreenKit.Button(panel, "ProfileChoose", "ProfileChoose", new Vector2(0, -700),
-            EventCall.To(menu, nameof(MenuManager.ChooseFinal), static it => it.ChooseFinal()), 480, ScreenKit.Thumb, "button_green").gameObject;
+            EventCall.To(menu, static it => it.ChooseFinal()), 480, ScreenKit.Thumb, "button_green").gameObject;
         menu.profileUpdated = MenuNotices.Notice(canvas, "ProfileUpdated", -560);
         backdrop.SetActive(false);
         return backdrop;
@@ -167,13 +167,13 @@ public static class MenuSettings
         text.richText = false;
         text.raycastTarget = false;
         field.textComponent = text;
-        field.onEndEdit.Bind(menu, nameof(MenuManager.ChangeProfile), static it => it.ChangeProfile());
+        field.onEndEdit.Bind(menu, static it => it.ChangeProfile());
         menu.profileInput = field;
         // The button stands in its opener, which a press on it finds.
         var opener = Ui.New("ProfileRename", panel, 0, 0).AddComponent<OpensInputField>();
         opener.field = field;
         ScreenKit.Button(opener.transform, "ProfileOk", "ProfileOk", new Vector2(190, 322),
-            EventCall.To(opener, nameof(OpensInputField.Toggle), static it => it.Toggle()), 360, ScreenKit.Thumb);
+            EventCall.To(opener, static it => it.Toggle()), 360, ScreenKit.Thumb);
     }
 
     /// <summary>A category tab of the profile panel: it opens its list and closes the other. Blue, lit green while its list shows; gives its lit face.</summary>

@@ -70,7 +70,7 @@ public static class MenuShop
     static void Refresh(Transform shelf, OfferBoard board, AdsManager ads)
     {
         var button = ScreenKit.Button(shelf, "RefreshOffers", "NewOffers", new Vector2(340, TitleY),
-            EventCall.To(ads, nameof(AdsManager.ShowRewardedAd), static it => it.ShowRewardedAd(AdsManager.RefreshOffers)), 380, ScreenKit.Thumb, "button_green");
+            EventCall.To(ads, static it => it.ShowRewardedAd(AdsManager.RefreshOffers)), 380, ScreenKit.Thumb, "button_green");
         var caption = button.gameObject.GetComponentInChildren<Text>()!.rectTransform;
         // Between the advert's icon and the dot on the corner.
         caption.anchoredPosition = new Vector2(25, caption.anchoredPosition.Y);
@@ -104,10 +104,10 @@ public static class MenuShop
         tile.woodChest = Gift(t, "WoodChestGift", "gift_wood", 0);
         tile.silverChest = Gift(t, "SilverChestGift", "gift_silver", 0);
         var (gold, rubies) = (offers.freeGold, offers.freeRubies);
-        tile.goldEvent.Bind(menu, nameof(MenuManager.BuyCoin), it => it.BuyCoin(gold));
-        tile.rubyEvent.Bind(menu, nameof(MenuManager.BuyGem), it => it.BuyGem(rubies));
-        tile.woodEvent.Bind(menu, nameof(MenuManager.WoodChest), static it => it.WoodChest(false));
-        tile.silverEvent.Bind(menu, nameof(MenuManager.SilverChest), static it => it.SilverChest(false));
+        tile.goldEvent.Bind(menu, it => it.BuyCoin(gold));
+        tile.rubyEvent.Bind(menu, it => it.BuyGem(rubies));
+        tile.woodEvent.Bind(menu, static it => it.WoodChest(false));
+        tile.silverEvent.Bind(menu, static it => it.SilverChest(false));
         foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
 
         tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(78, CountsY), 40, 140, 48));
@@ -130,8 +130,8 @@ public static class MenuShop
         tile.boughtIcon = Quiet(ScreenKit.Image(t, "BoughtIcon", "icon_check", new Vector2(0, 40), 150, 150)).gameObject;
         tile.Default();
         back.gameObject.AddComponent<Button>().onClick.Bind(tile.isFree
-            ? EventCall.To(tile, nameof(DailyOffer.FreeHero), static it => it.FreeHero())
-            : EventCall.To(tile, nameof(DailyOffer.Buy), static it => it.Buy()));
+            ? EventCall.To(tile, static it => it.FreeHero())
+            : EventCall.To(tile, static it => it.Buy()));
         return tile;
     }
 
@@ -159,7 +159,7 @@ public static class MenuShop
         var price = Quiet(ScreenKit.Image(back.transform, "PriceBox", "bar_back", new Vector2(0, -128), 250, 64));
         Quiet(ScreenKit.Image(price.transform, "PriceIcon", "icon_ruby", new Vector2(-85, 0), 52, 52));
         pack.priceTxt = Quiet(ScreenKit.Plain(price.transform, "Price", look.Rubies.ToString(), new Vector2(25, 0), 38, 160, 52));
-        back.gameObject.AddComponent<Button>().onClick.Bind(pack, nameof(GoldShop.Click), static it => it.Click());
+        back.gameObject.AddComponent<Button>().onClick.Bind(pack, static it => it.Click());
     }
 
     /// <summary>The offer's confirmation: the hero, its cards and price, buy and close.</summary>
@@ -172,7 +172,7 @@ public static class MenuShop
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, -20), 48, 600, 70));
         dialog.howMuch = Quiet(ScreenKit.Plain(panel, "HowMuch", "", new Vector2(-140, -100), 46, 240, 64));
         dialog.collected = Quiet(ScreenKit.Plain(panel, "Collected", "", new Vector2(140, -100), 40, 240, 64));
-        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -270), EventCall.To(dialog, nameof(ConfirmPurchase.Buy), static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
+        dialog.buyBtn = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -270), EventCall.To(dialog, static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
         Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_gold", new Vector2(-70, -150), 54, 54));
         dialog.price = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -150), 44, 170, 56));
         Close(panel, root, 760);
@@ -188,7 +188,7 @@ public static class MenuShop
         dialog.nameTxt = Quiet(ScreenKit.Plain(panel, "Name", "", new Vector2(0, 250), 52, 600, 80));
         dialog.icon = Quiet(ScreenKit.Image(panel, "Icon", "", new Vector2(0, 100), 260, 220));
         dialog.howMuchTxt = Quiet(ScreenKit.Plain(panel, "Gold", "", new Vector2(0, -45), 50, 400, 70));
-        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -245), EventCall.To(dialog, nameof(ConfirmPurchaseGold.Buy), static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
+        var buy = ScreenKit.Button(panel, "Buy", "Buy", new Vector2(0, -245), EventCall.To(dialog, static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
         Quiet(ScreenKit.Image(panel, "PriceIcon", "icon_ruby", new Vector2(-70, -120), 54, 54));
         dialog.priceTxt = Quiet(ScreenKit.Plain(panel, "Price", "", new Vector2(30, -120), 44, 170, 56));
         Close(panel, root, 700);
@@ -202,9 +202,9 @@ public static class MenuShop
         var (root, panel) = Dialog(name, 560);
         var dialog = root.AddComponent<NotEnoughGoldOrRuby>();
         dialog.moreGoldTxt = Quiet(ScreenKit.Label(panel, text, 50, new Vector2(0, 115), 780, 200)).gameObject;
-        dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), EventCall.To(dialog, nameof(NotEnoughGoldOrRuby.Buy), static it => it.Buy()), 460, ScreenKit.Thumb).gameObject;
+        dialog.moreGoldBtn = ScreenKit.Button(panel, "ToShop", toShop, new Vector2(0, -120), EventCall.To(dialog, static it => it.Buy()), 460, ScreenKit.Thumb).gameObject;
         dialog.missingGoldTxt = Quiet(ScreenKit.Label(panel, "MissingGoldText", 46, new Vector2(0, 110), 700, 160)).gameObject;
-        var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), EventCall.To(dialog, nameof(NotEnoughGoldOrRuby.Buy), static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
+        var pay = ScreenKit.Button(panel, "PayRubies", "Buy", new Vector2(0, -120), EventCall.To(dialog, static it => it.Buy()), 420, ScreenKit.Thumb, "button_green");
         dialog.gemPrice = Quiet(ScreenKit.Plain(dialog.missingGoldTxt.transform, "Rubies", "", new Vector2(30, -110), 44, 170, 56));
         Quiet(ScreenKit.Image(dialog.gemPrice.transform, "PriceIcon", "icon_ruby", new Vector2(-100, 0), 54, 54));
         dialog.missingGoldBtn = pay.gameObject;
@@ -217,7 +217,7 @@ public static class MenuShop
     {
         if (dialog.GetComponent<NotEnoughGoldOrRuby>()?.moreGoldBtn?.GetComponent<Button>() is not { } button) return;
         button.onClick.calls.Clear();
-        button.onClick.Bind(menu, nameof(MenuManager.GoToPass), static it => it.GoToPass());
+        button.onClick.Bind(menu, static it => it.GoToPass());
     }
 
     /// <summary>
@@ -243,7 +243,7 @@ public static class MenuShop
     static void Close(Transform panel, GameObject root, float height)
     {
         ScreenKit.Button(panel, "Close", "Close", new Vector2(0, -height / 2 - 110),
-            EventCall.To(root.AddComponent<ClosePanel>(), nameof(ClosePanel.Close), static it => it.Close()), 320, ScreenKit.Thumb, "button_red");
+            EventCall.To(root.AddComponent<ClosePanel>(), static it => it.Close()), 320, ScreenKit.Thumb, "button_red");
     }
 
     static GameObject Dot(Transform parent, Vector2 at)

@@ -49,14 +49,14 @@ public static class MenuSounds
         foreach (var icon in new[] { menu.starAnim, menu.goldAnim, menu.rubyAnim, menu.tokenAnim })
             if (icon is not null) ScreenSounds.Ring(icon, made[Land], GoldToTop.ScatterSeconds * 2 + GoldToTop.JumpSeconds);
         foreach (var notice in new[] { menu.fillHeroDeck, menu.opensArena, menu.needMoreCard, menu.alreadyInDeck, menu.deckFull, menu.needMoreStars })
-            OnStep(notice?.gameObject, "Play", EventCall.To(made[Refused], nameof(Sound.Play), static it => it.Play()));
+            OnStep(notice?.gameObject, "Play", EventCall.To(made[Refused], static it => it.Play()));
         foreach (var dialog in new[] { menu.notEnoughGold, menu.notEnoughRuby })
             if (dialog is not null) ScreenSounds.Ring(dialog, made[Refused]);
         foreach (var panel in Objects.FindAll<PanelData>(includeInactive: true))
-            OnStep(panel.hero, "Upgraded", EventCall.To(panel, nameof(PanelData.SoundHeroUpgrade), static it => it.SoundHeroUpgrade()));
+            OnStep(panel.hero, "Upgraded", EventCall.To(panel, static it => it.SoundHeroUpgrade()));
         if (menu.individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
             foreach (var frame in new[] { reveal.cardCommon, reveal.cardRare, reveal.cardEpic, reveal.cardLegendary })
-                OnStep(frame, "Play", EventCall.To(reveal, nameof(IndividualHeroOpen.SoundHeroUpgrade), static it => it.SoundHeroUpgrade()));
+                OnStep(frame, "Play", EventCall.To(reveal, static it => it.SoundHeroUpgrade()));
     }
 
     /// <summary>A control's sound, played before what it does: a tab turns, a hero card taps, a claim chimes, the rest

@@ -37,8 +37,8 @@ public static class MenuTabBar
             var tab = ScreenKit.Image(row, "Tab " + i, menu.defaultSpt, Vector2.Zero, TabWidth, TabHeight);
             var button = tab.gameObject.AddComponent<Button>();
             var page = i;
-            button.onClick.Bind(menu, nameof(MenuManager.Choose), it => it.Choose(page));
-            button.onClick.Bind(menu, nameof(MenuManager.OpenPage), it => it.OpenPage(page));
+            button.onClick.Bind(menu, it => it.Choose(page));
+            button.onClick.Bind(menu, it => it.OpenPage(page));
             button.Pressed += menu.DownBottomBtn;
             button.Released += menu.UpBottomBtn;
             ScreenKit.Image(tab.transform, "Icon", icon, Vector2.Zero, 96, 96).raycastTarget = false;

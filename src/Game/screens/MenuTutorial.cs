@@ -22,14 +22,14 @@ public static class MenuTutorial
         // The pass tab stands at the screen's edge: its hand points from the inside.
         menu.battlePassShadow = Shadow(passTab.transform, 300, new Vector2(-60, 90));
         menu.closeBttnShadow = Shadow(battleTab.transform, 300, new Vector2(40, 90));
-        passTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.TrainingStep1Completed), static it => it.TrainingStep1Completed());
-        battleTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.TrainingStep3Completed), static it => it.TrainingStep3Completed());
+        passTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, static it => it.TrainingStep1Completed());
+        battleTab.gameObject.GetComponent<Button>()!.onClick.Bind(menu, static it => it.TrainingStep3Completed());
         if (menu.battlePass?.GetComponent<BattlePass>() is { allContent: [var first, ..] } pass
             && (new PassState(0, pass.allContent.Count, 0, 0).NextClaim.Track == PassTrack.Free ? first.itemFree : first.itemPass) is { } reward)
         {
             menu.freeChest = reward;
             menu.chestShadow = Shadow(reward.transform, 480, new Vector2(150, -60));
-            reward.GetComponent<Button>()!.onClick.Bind(menu, nameof(MenuManager.TrainingStep2Completed), static it => it.TrainingStep2Completed());
+            reward.GetComponent<Button>()!.onClick.Bind(menu, static it => it.TrainingStep2Completed());
         }
     }
 

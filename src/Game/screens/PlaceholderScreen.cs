@@ -15,7 +15,7 @@ public static class PlaceholderScreen
         ScreenKit.Fill(canvas, "Background", "menu_bg", Color.white);
         ScreenKit.Label(canvas, "ComingSoon", 60, new Vector2(0, 200), 960, 300);
         var back = new GameObject("Placeholder " + name).AddComponent<BackToMenu>();
-        ScreenKit.Button(canvas, "Back", "MainMenu", new Vector2(0, -300), EventCall.To(back, nameof(BackToMenu.Open), static it => it.Open()));
+        ScreenKit.Button(canvas, "Back", "MainMenu", new Vector2(0, -300), EventCall.To(back, static it => it.Open()));
         ScreenKit.Languages();
         Engine.Game.Log($"Screen \"{name}\" is not in this build yet: showing a placeholder.");
     }

@@ -84,6 +84,6 @@ public static class ResultScreens
 
     /// <summary>Back to the menu at the normal speed, whatever speed the battle ended at.</summary>
     static void MenuButton(Transform panel, GameManager gm) =>
-        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -440), EventCall.To(gm, nameof(GameManager.ContinueGame), static it => it.ContinueGame()))
-            .onClick.Bind(gm, nameof(GameManager.LoadMenu), static it => it.LoadMenu());
+        ScreenKit.Button(panel, "MenuButton", "ToMenu", new(0, -440), EventCall.To(gm, static it => it.ContinueGame()))
+            .onClick.Bind(gm, static it => it.LoadMenu());
 }

@@ -52,14 +52,14 @@ public static class ScreenSounds
 
     /// <summary>A control's sound, played before what it does.</summary>
     public static void Before(Button button, Sound sound) =>
-        button.onClick.calls.Insert(0, EventCall.To(sound, nameof(Sound.Play), static it => it.Play()));
+        button.onClick.calls.Insert(0, EventCall.To(sound, static it => it.Play()));
 
     /// <summary>A control's sound on a part built apart from the holder (the road's cells), found by its name when pressed.</summary>
     public static void Cue(Button button, string clip)
     {
         var cue = button.gameObject.AddComponent<SoundCue>();
         cue.clip = clip;
-        button.onClick.calls.Insert(0, EventCall.To(cue, nameof(SoundCue.PlaySound), static it => it.PlaySound()));
+        button.onClick.calls.Insert(0, EventCall.To(cue, static it => it.PlaySound()));
     }
 
     /// <summary>A sound each time the object shows (a dialog opened), or some seconds after (a flying reward lands).</summary>

@@ -47,15 +47,15 @@ public static class ShopChests
         button.lockedLook = locked.gameObject;
         locked.gameObject.SetActive(false);
 
-        back.gameObject.AddComponent<Button>().onClick.Bind(button, nameof(ShopChest.CheckArena), static it => it.CheckArena());
+        back.gameObject.AddComponent<Button>().onClick.Bind(button, static it => it.CheckArena());
     }
 
     /// <summary>The hub's popup of a shop chest.</summary>
     static EventCall PopupOf(MenuManager menu, ChestKind kind) => kind switch
     {
-        ChestKind.Giant => EventCall.To(menu, nameof(MenuManager.InfoGiant), static it => it.InfoGiant()),
-        ChestKind.Master => EventCall.To(menu, nameof(MenuManager.InfoMaster), static it => it.InfoMaster()),
-        ChestKind.Magical => EventCall.To(menu, nameof(MenuManager.InfoMagical), static it => it.InfoMagical()),
+        ChestKind.Giant => EventCall.To(menu, static it => it.InfoGiant()),
+        ChestKind.Master => EventCall.To(menu, static it => it.InfoMaster()),
+        ChestKind.Magical => EventCall.To(menu, static it => it.InfoMagical()),
         _ => throw new InvalidOperationException("The shop sells no " + kind + " chest."),
     };
 }

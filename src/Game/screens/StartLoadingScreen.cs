@@ -37,7 +37,7 @@ public static class StartLoadingScreen
         (loading.slider, loading.percentTxt) = ScreenKit.ProgressBar(t);
         loading.isPercent = true;
 
-        (loading.internetLost, loading.techBreak) = RetryPanel.Both(t, EventCall.To(loading, nameof(LoadingStart.Reload), static it => it.Reload()));
+        (loading.internetLost, loading.techBreak) = RetryPanel.Both(t, EventCall.To(loading, static it => it.Reload()));
 
         ScreenKit.Languages();
     }

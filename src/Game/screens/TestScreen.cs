@@ -44,7 +44,7 @@ public static class TestScreen
         button.sprite = "button";
         button.rectTransform.anchoredPosition = new Vector2(0, -40);
         Label("Caption", button.transform, "TapMe", 70, new Vector2(0, 8), 540, 150);
-        button.gameObject.AddComponent<Button>().onClick.Bind(sandbox, nameof(TestSandbox.Tap), static it => it.Tap());
+        button.gameObject.AddComponent<Button>().onClick.Bind(sandbox, static it => it.Tap());
         Label("Hint", panel.transform, "TapsKept", 38, new Vector2(0, -240), 820, 90);
         ScreenKit.Languages();
     }

@@ -55,7 +55,7 @@ public static class TrainingScreen
         director.damageShadow = Shadow(canvas, "DamageShadow", director.lastTile, Vector3.Zero, 260, 260);
         Talks(canvas, director);
         UnderBattlePanels(canvas, Objects.FindByName("HintTarget")!, director.firstStepPointer.gameObject, director.manaShadow, director.damageShadow, director.mainTalk!);
-        director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), EventCall.To(director, nameof(TrainingManager.FirstStepEnd), static it => it.FirstStepEnd())).gameObject;
+        director.firstStepEndButton = ScreenKit.Button(canvas, "FirstStepEnd", "Continue", new(0, -300), EventCall.To(director, static it => it.FirstStepEnd())).gameObject;
         director.firstStepEndButton.SetActive(false);
         // Above the win screen that follows it.
         director.step1Completed = Banner(canvas, "Step1Completed", new(0, 715));
@@ -151,7 +151,7 @@ public static class TrainingScreen
         director.talkTrainingEnd = Talk("TalkTrainingEnd", 0, TalkHeight - 50);
         var texts = new[] { director.talkDragHero, director.talkMana, director.talkUpgrade, director.talkTrainingEnd };
         // Inside the bubble, under its text.
-        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -155), EventCall.To(director, nameof(TrainingManager.ManaTime), static it => it.ManaTime()), 300, ScreenKit.Thumb);
+        var gotIt = ScreenKit.Button(director.talkMana.transform, "GotIt", "GotIt", new(0, -155), EventCall.To(director, static it => it.ManaTime()), 300, ScreenKit.Thumb);
         gotIt.onClick.Bind(EventCall.SetActive(director.manaShadow!, false));
         var player = bubble.AddComponent<AnimationPro>();
         var end = new someAnimation
@@ -162,7 +162,7 @@ public static class TrainingScreen
         };
         player.someAnimation.Add(end);
         var ends = StepCue.Of(player, "End");
-        gotIt.onClick.Bind(player, nameof(AnimationPro.CallByName), ends.PlayOn);
+        gotIt.onClick.Bind(player, it => it.CallByName(ends));
         foreach (var t in texts) t.SetActive(false);
         bubble.SetActive(false);
     }
@@ -202,8 +202,8 @@ public static class TrainingScreen
         words.raycastTarget = false;
         director.step2Completed = words.gameObject;
         words.gameObject.SetActive(false);
-        var start = ScreenKit.Button(panel, "StartBattle", "StartBattle", new(0, -210), EventCall.To(director, nameof(TrainingManager.EnableCardsSecondStep), static it => it.EnableCardsSecondStep()));
-        start.onClick.Bind(director, nameof(TrainingManager.StartGame), static it => it.StartGame());
+        var start = ScreenKit.Button(panel, "StartBattle", "StartBattle", new(0, -210), EventCall.To(director, static it => it.EnableCardsSecondStep()));
+        start.onClick.Bind(director, static it => it.StartGame());
         start.onClick.Bind(EventCall.SetActive(director.battleText, false));
     }
 

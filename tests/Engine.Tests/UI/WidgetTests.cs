@@ -235,7 +235,7 @@ public class WidgetTests
             Opener.gameObject.AddComponent<Image>();
             var opens = Opener.gameObject.AddComponent<OpensInputField>();
             opens.field = Field;
-            Opener.onClick.Bind(opens, nameof(OpensInputField.Toggle), static it => it.Toggle());
+            Opener.onClick.Bind(opens, static it => it.Toggle());
         }
 
         public void TapField() => Host.Tap(562.5f, 1000);

@@ -18,7 +18,7 @@ public class StepAnimationCheckTests
         { "a switched-off kind is not looked at", [new all { checkAnim = false, durationAnim = 0, offEventTriggerAnim = true }], null },
         { "input off, never on", [new all { checkDot = true, offEventTrigger = true }, Timed(1)], "input switched off" },
         { "input off, on in a later step", [new all { checkDot = true, offEventTrigger = true }, new all { checkAnim = true, onEventTriggerAnim = true }], null },
-        { "input back on by a completion list", [new all { checkDot = true, offEventTrigger = true, Events = new EventList().Bind(new AnimationPro(), nameof(AnimationPro.EventOn), static it => it.EventOn()) }], null },
+        { "input back on by a completion list", [new all { checkDot = true, offEventTrigger = true, Events = new EventList().Bind(new AnimationPro(), static it => it.EventOn()) }], null },
         { "input off and on in one step", [new all { checkFrame = true, offEventTriggerFrame = true, onEventTriggerFrame = true }], null },
         { "input on before it goes off", [new all { checkDot = true, onEventTrigger = true }, new all { checkDot = true, offEventTrigger = true }], "input switched off" },
     };

@@ -38,7 +38,7 @@ public class StepAnimationEndTests
         probe.state = () => string.Join(" ",
             shown.activeSelf ? "shown" : "off", hidden.activeSelf ? "visible" : "hidden",
             animation.Play ? "playing" : "idle", player.gameObject.IsPendingDestroy ? "destroyed" : "kept");
-        step.eventsAnim.Bind(probe, nameof(Probe.Note), static it => it.Note());
+        step.eventsAnim.Bind(probe, static it => it.Note());
 
         player.CallByName("Play");
         host.RunSeconds(0.15);
@@ -53,7 +53,7 @@ public class StepAnimationEndTests
     {
         var step = Timed(0.1f);
         var player = Player(Anim("Play", step), Anim("End", Timed(1)));
-        step.eventsAnim.Bind(player, nameof(AnimationPro.CallByName), static it => it.CallByName("End"));
+        step.eventsAnim.Bind(player, static it => it.CallByName("End"));
         player.CallByName("Play");
         host.RunSeconds(0.15);
         Assert.Equal(1, player.mainIndex);

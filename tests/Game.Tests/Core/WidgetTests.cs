@@ -198,8 +198,8 @@ public class WidgetTests
         Make<PreferenceEvents>(new GameObject("Events"), p =>
         {
             p.preferenceName = "Key"; p.preferenceValue = value; p.awake = awake; p.start = start; p.update = update;
-            p.equals.Bind(counter, nameof(Counter.Hit), static it => it.Hit());
-            p.notEqual.Bind(other, nameof(Counter.Hit), static it => it.Hit());
+            p.equals.Bind(counter, static it => it.Hit());
+            p.notEqual.Bind(other, static it => it.Hit());
         });
         host.Step(3);
         Assert.Equal((equals, notEqual), (counter.hits, other.hits));

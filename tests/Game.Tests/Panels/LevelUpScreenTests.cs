@@ -80,6 +80,7 @@ public class LevelUpScreenTests
     public void The_rows_count_one_after_another_then_the_critical_damage_and_the_end_area()
     {
         var screen = Open(Hero());
+        Assert.Equal(["Startt", "UpgradeFeatures"], screen.PendingCalls);
         RunTo(screen, 1.7);
         Assert.Equal([(0, 0f, "24")], screen.Rows.Select(r => (r.Index, r.OffsetY, r.Value)));
         Assert.Equal(["DamageInvoke"], screen.PendingCalls);

@@ -8,16 +8,15 @@ namespace Gleamfort.Tests.Screens;
 
 /// <summary>
 /// Every call the screen data binds (buttons, step animations' completion lists, the battle's and the
-/// menu's own event lists) names, as its label, an operation its target has: checked on every screen
-/// the game builds and every template it registers, so a rename or a slip shows here, not on a tap.
+/// menu's own event lists) names, as its label, a public operation its target has: checked on every
+/// screen the game builds and every template it registers, so a slip shows here, not on a tap.
 /// </summary>
 public class BindingTests
 {
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    const BindingFlags Methods = Fields | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public void Every_bound_call_names_an_operation_of_its_target()
+    public void Every_bound_call_names_a_public_operation_of_its_target()
     {
         var host = new HeadlessHost();
         GameScreens.Register(host.World);
@@ -88,11 +87,18 @@ public class BindingTests
             }
     }
 
-    [Fact]
-    public void A_label_that_names_no_operation_of_its_target_is_found()
+    sealed class Locked : Component
     {
-        Assert.Null(Problem(EventCall.To(new AnimationPro(), nameof(AnimationPro.Kill), static it => it.Kill())));
-        Assert.Contains("no operation Play", Problem(EventCall.To(new AnimationPro(), "Play", static it => it.Kill())));
+        void Open() { }
+        public static EventCall Bound() => EventCall.To(new Locked(), static it => it.Open());
+    }
+
+    [Fact]
+    public void A_label_that_names_no_public_operation_of_its_target_is_found()
+    {
+        Assert.Null(Problem(EventCall.To(new AnimationPro(), static it => it.Kill())));
+        Assert.Contains("no public operation Open", Problem(Locked.Bound()));
+        Assert.Contains("no public operation Restart", Problem(EventCall.To(new AnimationPro(), static it => it.Restart())));
         Assert.Contains("no target", Problem(EventCall.SetActive(null, true)));
     }
 
@@ -101,9 +107,7 @@ public class BindingTests
         if (call.target is null) return $"\"{call.label}\" has no target";
         if (call.operation is null) return $"\"{call.label}\" binds no operation";
         var type = call.target.GetType();
-        for (var t = type; t is not null; t = t.BaseType)
-            if (t.GetMethods(Methods).Any(m => m.Name == call.label)) return null;
-        return $"{type.Name} has no operation {call.label}";
+        return type.GetMethods(BindingFlags.Instance | BindingFlags.Public).Any(m => m.Name == call.label) ? null : $"{type.Name} has no public operation {call.label}";
     }
 
     /// <summary>The event lists a component holds: in its fields and in the records and lists under them.</summary>
@@ -139,4 +143,10 @@ public class BindingTests
     }
 
     static string PathOf(GameObject go) => go.parent is null ? go.name : PathOf(go.parent) + "/" + go.name;
+}
+
+/// <summary>An operation a step player seems to have that is not its own.</summary>
+file static class StepPlayerExtras
+{
+    public static void Restart(this AnimationPro player) => player.Kill();
 }
