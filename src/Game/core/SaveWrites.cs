@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Engine.Services;
@@ -13,12 +12,13 @@ namespace Gleamfort.Core;
 /// the game as it stood at some moment. A step (a claim: what it pays and its paid mark, often in two
 /// files) reaches it whole or not at all: the step's texts are written first into "/Pending.json",
 /// then into their files, and the note is removed; a note the last run left is finished at the next
-/// start, before anything is read.
+/// start, before anything is read, when its files are still those it was written for. One that is
+/// stale, or that the storage cannot finish though it takes other writes, is logged, kept aside and
+/// dropped.
 /// </summary>
-public static class SaveWrites
+public static partial class SaveWrites
 {
     public const string PendingPath = "/Pending.json";
-    const string FilesKey = "files", PrefsKey = "prefs";
 
     /// <summary>One run's writes that the storage has not taken yet.</summary>
     sealed class Waiting
@@ -220,15 +220,6 @@ public static class SaveWrites
         return Outcome.Saved;
     }
 
-    static string Note(Waiting run)
-    {
-        var files = new JsonObject();
-        foreach (var (path, text) in run.Files) files[path] = text;
-        var prefs = new JsonObject();
-        foreach (var (key, value) in run.Prefs) prefs[key] = value.Text is { } text ? JsonValue.Create(text) : JsonValue.Create(value.Number);
-        return Json.Write(new JsonObject { [FilesKey] = files, [PrefsKey] = prefs });
-    }
-
     /// <summary>A text written (or the file deleted when it is null); false, logged and told, when the storage refused it.</summary>
     static bool Store(string path, string? text, string? holding = null)
     {
@@ -270,43 +261,42 @@ public static class SaveWrites
         return false;
     }
 
-    /// <summary>The note of a step the last run left, finished before anything is read; one that cannot be read is kept aside.</summary>
+    /// <summary>A file's text in the storage; null when there is none.</summary>
+    static string? StoredText(string path) => Game.Files.Exists(path) ? Game.Files.ReadAllText(path) : null;
+
+    /// <summary>
+    /// The note of a step the last run left, finished before anything is read. One that cannot be read,
+    /// or that was written over files that have changed since, is kept aside and its step left as the
+    /// storage holds it. One the storage refuses to finish waits on while the storage takes nothing (it
+    /// is full); when it takes the copy kept aside, the refused file cannot be written there, and the
+    /// note is dropped with what the storage took of it.
+    /// </summary>
     static Waiting Recover()
     {
         var run = new Waiting();
-        if (!Game.Files.Exists(PendingPath)) return run;
-        var text = Game.Files.ReadAllText(PendingPath);
-        if (Json.TryParseObject(text) is not { } note || !Take(note, run))
-        {
-            var aside = DamagedCopies.FreeName(PendingPath, Game.Files.Exists);
-            Game.Log($"{PendingPath} cannot be read: kept as {aside}, its step is left undone.");
-            if (Store(aside, text)) Store(PendingPath, null);
-            return new Waiting();
-        }
+        if (StoredText(PendingPath) is not { } text) return run;
+        if (Json.TryParseObject(text) is not { } note || !Take(note, run, out var over))
+            return Drop(text, "cannot be read", "its step is left undone");
+        if (over is not null && !WrittenOver(run, over))
+            return Drop(text, "was written over files that have changed since", "its step is not replayed over them");
         Game.Log($"{PendingPath}: the last run left a step unfinished; it is finished now.");
         run.NoteStored = run.NoteCurrent = true;
-        Flush(run);
-        return run;
+        if (Flush(run) == Outcome.Saved) return run;
+        var refused = string.Join(", ", [.. run.Files.Keys, .. run.Prefs.Keys]);
+        var aside = DamagedCopies.FreeName(PendingPath, Game.Files.Exists);
+        if (!Store(aside, text)) return run;
+        Game.Log($"{PendingPath} cannot be finished ({refused} refused): kept as {aside} and dropped, the rest of its step is written.");
+        Store(PendingPath, null);
+        return new Waiting();
     }
 
-    /// <summary>The note's files and preferences into what waits; false when it is not a note.</summary>
-    static bool Take(JsonObject note, Waiting run)
+    /// <summary>A note not to be finished, kept aside and removed (left as it is when the copy is refused); nothing waits.</summary>
+    static Waiting Drop(string text, string why, string what)
     {
-        if (note[FilesKey] is not JsonObject files || note[PrefsKey] is not JsonObject prefs) return false;
-        foreach (var (path, node) in files)
-        {
-            if (!AppPath.IsNormal(path) || path == PendingPath) return false;
-            if (node is null) run.Files[path] = null;
-            else if (node is JsonValue v && v.TryGetValue<string>(out var text)) run.Files[path] = text;
-            else return false;
-        }
-        foreach (var (key, node) in prefs)
-        {
-            if (node is JsonValue v && v.TryGetValue<string>(out var text)) run.Prefs[key] = new PrefValue(0, text);
-            else if (Json.ExactInt(node) is { } value) run.Prefs[key] = new PrefValue(value, null);
-            else return false;
-        }
-        return true;
+        var aside = DamagedCopies.FreeName(PendingPath, Game.Files.Exists);
+        Game.Log($"{PendingPath} {why}: kept as {aside}, {what}.");
+        if (Store(aside, text)) Store(PendingPath, null);
+        return new Waiting();
     }
 
     /// <summary>Shows the notice for the preferences of this world too; their store logs what it refused.</summary>

@@ -56,6 +56,80 @@ public partial class GuardedWriterTests
         Assert.Contains(game.Log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
     }
 
+    const string Profile0 = "7B22436F696E223A307D", Profile1 = "7B22436F696E223A317D", Profile2 = "7B22436F696E223A327D";
+    const string Hero1 = "{\"HeroLevel\":1}", Hero2 = "{\"HeroLevel\":2}";
+
+    /// <summary>What happened to the storage after a step was left unfinished, before the game starts again.</summary>
+    public enum Since { Nothing, ProfileWrittenAgain, HeroWritten, FlagCleared, HeroRefused, AllRefused }
+
+    /// <summary>
+    /// One row: what happened since, then what the game reads and the storage holds after the start: the
+    /// profile, the hero file, the entry card's flag, whether the note stays, and the log's word on it.
+    /// </summary>
+    public static TheoryData<Since, string, string, int, bool, string> LeftSteps => new()
+    {
+        // The step is finished over the files it was written for.
+        { Since.Nothing, Profile1, Hero2, 1, false, "finished now" },
+        // Another writer moved a file on since: replaying the step would undo that.
+        { Since.ProfileWrittenAgain, Profile2, Hero1, 1, false, "changed since" },
+        { Since.HeroWritten, Profile1, Hero1 + " ", 1, false, "changed since" },
+        { Since.FlagCleared, Profile1, Hero1, 0, false, "changed since" },
+        // A file the storage never takes, though it takes the copy: the rest of the step stands.
+        { Since.HeroRefused, Profile1, Hero1, 1, false, "cannot be finished" },
+        // A storage that takes nothing (full): the step waits, and the game reads it finished.
+        { Since.AllRefused, Profile1, Hero2, 1, true, "finished now" },
+    };
+
+    [Theory, MemberData(nameof(LeftSteps))]
+    public void A_left_step_is_finished_only_over_the_files_it_was_written_for_and_dropped_when_it_cannot_be(
+        Since since, string profile, string hero, int flag, bool noteStays, string logged)
+    {
+        var game = new StoredGame();
+        game.Store.Set("file:/Data.json", Profile0);
+        game.Store.Set("file:/Frozen.json", Hero1);
+        game.Start();
+        game.Store.Refuses = key => key == "file:/Frozen.json";
+        SaveWrites.OneStep(() =>
+        {
+            SaveWrites.TryWrite("/Data.json", Profile1);
+            SaveWrites.TryWrite("/Frozen.json", Hero2);
+            SaveWrites.SetPreference(Preferences.EnterTheGame, 1);
+        });
+        var note = game.Store.Get(Note);
+        Assert.NotNull(note);
+        game.Store.Refuses = since switch
+        {
+            Since.HeroRefused => key => key == "file:/Frozen.json",
+            Since.AllRefused => _ => true,
+            _ => _ => false,
+        };
+        if (since == Since.ProfileWrittenAgain) game.Store.Texts["file:/Data.json"] = Profile2;
+        if (since == Since.HeroWritten) game.Store.Texts["file:/Frozen.json"] = Hero1 + " ";
+        if (since == Since.FlagCleared) game.Store.Texts[StoredGame.PreferencesKey] = game.Store.Get(StoredGame.PreferencesKey)!.Replace("\"i:EnterTheGame\":1", "\"i:EnterTheGame\":0", StringComparison.Ordinal);
+
+        game.Start();
+        Assert.Equal((profile, hero, flag), (SaveWrites.Read("/Data.json"), SaveWrites.Read("/Frozen.json"), SaveWrites.Preference(Preferences.EnterTheGame)));
+        Assert.Contains(game.Log.Lines, l => l.Contains(SaveWrites.PendingPath, StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
+        Assert.Equal(noteStays ? note : null, game.Store.Get(Note));
+        var dropped = logged != "finished now";
+        Assert.Equal(dropped ? note : null, game.Store.Get(Note + EncodedSaveFile.DamagedSuffix));
+        if (since == Since.AllRefused) return;
+        Assert.Equal((profile, hero), (game.Store.Get("file:/Data.json"), game.Store.Get("file:/Frozen.json")));
+
+        // Nothing waits: a later write goes straight to its file, with no note, and the next start finds none.
+        var written = new List<string>();
+        game.Store.Refuses = key =>
+        {
+            written.Add(key);
+            return false;
+        };
+        Assert.True(SaveWrites.TryWrite("/Data.json", Profile0));
+        Assert.Equal(["file:/Data.json"], written);
+        game.Start();
+        Assert.Equal(Profile0, SaveWrites.Read("/Data.json"));
+        Assert.Null(game.Store.Get(Note));
+    }
+
     /// <summary>
     /// The data folder is the guarded writer's alone: a read past it misses what waits for the storage,
     /// a write past it can be refused without the player being told, and can land before a step it
