@@ -32,6 +32,9 @@ public sealed class SaveFile
     /// <summary>A file to be written afresh.</summary>
     public static SaveFile New(string path, bool encoded, JsonObject data) => new(path, encoded, data, null);
 
+    /// <summary>The stored file, to be changed and written back with the members it holds; a new one when it is missing or damaged.</summary>
+    public static SaveFile ReadOrNew(string path, bool encoded) => Read(path, encoded) ?? New(path, encoded, []);
+
     /// <summary>The stored file, or null when it is missing or damaged (then moved aside and logged).</summary>
     public static SaveFile? Read(string path, bool encoded)
     {

@@ -9,7 +9,8 @@ namespace Gleamfort.Progress;
 /// to "/Deck3.json" with "Deck1" to "Deck8", the hero index of each slot (0 empty). The menu reads a
 /// deck by its slot keys; a file that is missing, or not a JSON object (then kept aside by the save
 /// reader), starts from its first-start values and is written at once; a current deck outside 1 to 3
-/// is clamped, logged and written back. The battle deals from the current deck's values in file order.
+/// is clamped, logged and written back, with the keys the game does not know. The battle deals from
+/// the current deck's values in file order.
 /// </summary>
 public static class DeckFiles
 {
@@ -60,8 +61,12 @@ public static class DeckFiles
         return slots;
     }
 
-    public static void WriteCurrent(int current) =>
-        SaveFile.New(CurrentFile, encoded: false, new JsonObject { [CurrentKey] = current }).Write();
+    public static void WriteCurrent(int current)
+    {
+        var file = SaveFile.ReadOrNew(CurrentFile, encoded: false);
+        file.Data[CurrentKey] = current;
+        file.Write();
+    }
 
     public static void WriteDeck(int deck, int[] slots)
     {

@@ -43,7 +43,7 @@ public class ProfileTests
     [Fact]
     public void A_profile_in_the_order_the_battle_leaves_it_loads_the_same_and_is_written_back_in_order()
     {
-        // The battle removes and re-adds its reward keys, so they stand at the end; a key the hub does not know is dropped.
+        // The battle removes and re-adds its reward keys, so they stand at the end; a key the hub does not know is kept, after its own.
         var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject
         {
             ["Gem"] = 40, ["Critical"] = 230, ["Location"] = 2, ["ClaimedFree"] = 1, ["ClaimedBattlePass"] = 1,
@@ -56,8 +56,39 @@ public class ProfileTests
         Assert.Equal(2, hub.tokenLevel);
         hub.UpdateData();
         Assert.Equal(
-            """{"Star":450,"MaxStar":460,"Coin":120,"Gem":40,"Critical":230,"Location":2,"CurrentToken":27,"ClaimedFree":1,"ClaimedBattlePass":1,"ClaimedLocation":400,"UpgradeHeroes":2,"AvatarIndex":3,"FrameIndex":4,"ProfileName":"Ann"}""",
+            """{"Star":450,"MaxStar":460,"Coin":120,"Gem":40,"Critical":230,"Location":2,"CurrentToken":27,"ClaimedFree":1,"ClaimedBattlePass":1,"ClaimedLocation":400,"UpgradeHeroes":2,"AvatarIndex":3,"FrameIndex":4,"ProfileName":"Ann","Unknown":9}""",
             menu.StoredProfile());
+    }
+
+    /// <summary>
+    /// A key the game does not know (an older or a newer game's) stays in the profile through a won
+    /// battle's payments and the menu's saves, and in the current-deck file through a deck save: the game
+    /// changes only its own keys.
+    /// </summary>
+    [Fact]
+    public void Keys_the_game_does_not_know_outlive_a_win_and_the_menus_saves()
+    {
+        var menu = new MenuScreen(() =>
+        {
+            Game.Prefs.SetInt("Training", 1);
+            MenuScreen.SaveProfile(new JsonObject { ["Star"] = 40, ["MaxStar"] = 40, ["Coin"] = 5, ["Season"] = new JsonObject { ["pass"] = 2 } });
+            Game.Files.WriteAllText(DeckFiles.CurrentFile, """{"CurrentDeck":1,"Layout":"wide"}""");
+        });
+        Assert.Equal(ProfileRewards.Outcome.Written, ProfileRewards.PayStarsAndTokens(Gleamfort.Screens.ProfileOfGame.Rules, 20, 7));
+        Assert.Equal(ProfileRewards.Outcome.Written, ProfileRewards.PayGold(Gleamfort.Screens.ProfileOfGame.Rules, 12));
+        var won = Json.ParseObject(menu.StoredProfile()!);
+        Assert.Equal((60, 60, 17, """{"pass":2}"""), (won.GetInt("Star"), won.GetInt("MaxStar"), won.GetInt("Coin"), won["Season"]!.ToJsonString()));
+
+        menu.Open();
+        menu.Hub.BuyCoin(3);
+        menu.Press("Tab 2");
+        menu.Host.RunSeconds(1);
+        menu.Press("DeckTab 2");
+        menu.Host.RunSeconds(0.2);
+        var saved = Json.ParseObject(menu.StoredProfile()!);
+        Assert.Equal((60, 20, """{"pass":2}"""), (saved.GetInt("Star"), saved.GetInt("Coin"), saved["Season"]!.ToJsonString()));
+        Assert.Equal("""{"CurrentDeck":2,"Layout":"wide"}""", menu.Stored(DeckFiles.CurrentFile));
+        Assert.DoesNotContain(menu.Log, l => l.Contains(".damaged", StringComparison.Ordinal));
     }
 
     [Theory]
