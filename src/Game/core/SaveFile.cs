@@ -60,16 +60,41 @@ public sealed class SaveFile
 
     /// <summary>
     /// An int member kept within its range: absent, it is the given value kept to the range; outside it,
-    /// the nearest end, logged, and the file is kept aside before it is rewritten.
+    /// the nearest end (or what the given rule makes of it, kept to the range), logged, and the file is
+    /// kept aside before it is rewritten.
     /// </summary>
-    public int Int(string key, int min, int max, int absent)
+    public int Int(string key, int min, int max, int absent, Func<int, int>? outside = null)
     {
         if (!Data.ContainsKey(key)) return Math.Clamp(absent, min, max);
         var read = Int(key, absent);
-        var kept = Math.Clamp(read, min, max);
-        if (kept != read) Kept(key, Number(read), $"outside {Number(min)} to {Number(max)}", Number(kept));
+        if (read >= min && read <= max) return read;
+        var kept = Math.Clamp(outside?.Invoke(read) ?? read, min, max);
+        Kept(key, Number(read), $"outside {Number(min)} to {Number(max)}", Number(kept));
         return kept;
     }
+
+    /// <summary>
+    /// An int member a rule allows: absent, it is the value given; one the rule refuses reads as that
+    /// value too, logged with why, and the file is kept aside before it is rewritten.
+    /// </summary>
+    public int Int(string key, Func<int, bool> allowed, string why, int instead)
+    {
+        var read = Int(key, instead);
+        if (allowed(read)) return read;
+        Kept(key, Number(read), why, Number(instead));
+        return instead;
+    }
+
+    /// <summary>A member the file may not hold, removed, logged, and the file kept aside before it is rewritten.</summary>
+    public void Drop(string key, string why)
+    {
+        if (!Data.Remove(key)) return;
+        Game.Log($"{Path}: \"{key}\" is {why}: dropped.");
+        unread = storedText is not null;
+    }
+
+    /// <summary>A member was read otherwise than it stands (each logged): the next write keeps the stored text aside first.</summary>
+    public bool Mended => unread;
 
     static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -41,6 +41,8 @@ public sealed class HeroesPanel : Component, IFindsStepCues
     HeroDeck[] cards = [];
     StepCue alreadyInDeckPlays, deckFullPlays;
 
+    static bool IsHero(int index) => Units.HeroKinds.ByIndex(index) is not null;
+
     public HeroDeck?[] SlotsOf(int deck) => deck switch { 1 => panel1Heroes, 2 => panel2Heroes, _ => panel3Heroes };
     GameObject[] PlaceholdersOf(int deck) => deck switch { 1 => empty1, 2 => empty2, _ => empty3 };
 
@@ -50,7 +52,7 @@ public sealed class HeroesPanel : Component, IFindsStepCues
         FindCues();
         cards = menuManager?.cards ?? [];
         currentDeck = DeckFiles.ReadCurrent();
-        for (var d = 1; d <= DeckFiles.Decks; d++) saved[d - 1] = DeckFiles.ReadDeck(d, CollectionOrder.StarterIndex);
+        for (var d = 1; d <= DeckFiles.Decks; d++) saved[d - 1] = DeckFiles.ReadDeck(d, CollectionOrder.StarterIndex, IsHero);
         panel1Heroes = new HeroDeck?[DeckFiles.Slots];
         panel2Heroes = new HeroDeck?[DeckFiles.Slots];
         panel3Heroes = new HeroDeck?[DeckFiles.Slots];

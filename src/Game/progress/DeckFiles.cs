@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -10,7 +9,8 @@ namespace Gleamfort.Progress;
 /// deck by its slot keys; a file that is missing, or not a JSON object (then kept aside by the save
 /// reader), starts from its first-start values and is written at once; a current deck outside 1 to 3
 /// is clamped, logged and written back, with the keys the game does not know. The battle deals from
-/// the current deck's values in file order.
+/// the current deck's values in file order, so a deck file holds its eight slots alone: a slot naming
+/// no hero, or a key that is no slot, is logged, the file kept aside and written back without it.
 /// </summary>
 public static class DeckFiles
 {
@@ -47,8 +47,8 @@ public static class DeckFiles
         return current;
     }
 
-    /// <summary>The saved hero index of each slot of a deck.</summary>
-    public static int[] ReadDeck(int deck, int starter)
+    /// <summary>The saved hero index of each slot of a deck, each 0 or an index the game has a hero for.</summary>
+    public static int[] ReadDeck(int deck, int starter, Func<int, bool> isHero)
     {
         if (SaveFile.Read(PathOf(deck), encoded: false) is not { } file)
         {
@@ -57,8 +57,18 @@ public static class DeckFiles
             return first;
         }
         var slots = new int[Slots];
-        for (var s = 0; s < Slots; s++) slots[s] = file.Int(SlotKey(s + 1));
+        for (var s = 0; s < Slots; s++) slots[s] = file.Int(SlotKey(s + 1), i => i == 0 || isHero(i), "no hero", 0);
+        foreach (var key in file.Data.Select(m => m.Key).ToList())
+            if (!IsSlot(key)) file.Drop(key, "no slot of a deck");
+        if (file.Mended) Write(file, slots);
         return slots;
+    }
+
+    static bool IsSlot(string key)
+    {
+        for (var s = 1; s <= Slots; s++)
+            if (key == SlotKey(s)) return true;
+        return false;
     }
 
     public static void WriteCurrent(int current)
@@ -68,11 +78,13 @@ public static class DeckFiles
         file.Write();
     }
 
-    public static void WriteDeck(int deck, int[] slots)
+    public static void WriteDeck(int deck, int[] slots) => Write(SaveFile.New(PathOf(deck), encoded: false, []), slots);
+
+    static void Write(SaveFile file, int[] slots)
     {
-        var data = new JsonObject();
-        for (var s = 0; s < Slots; s++) data[SlotKey(s + 1)] = slots[s];
-        SaveFile.New(PathOf(deck), encoded: false, data).Write();
+        file.Data.Clear();
+        for (var s = 0; s < Slots; s++) file.Data[SlotKey(s + 1)] = slots[s];
+        file.Write();
     }
 
     /// <summary>The current deck's slots in file order, as the battle deals them; null without a readable current deck and deck file.</summary>

@@ -1,3 +1,5 @@
+using Gleamfort.Engine;
+
 namespace Gleamfort.Progress;
 
 /// <summary>
@@ -5,8 +7,10 @@ namespace Gleamfort.Progress;
 /// damage, the arena, pass tokens and claims, the road's claim pointer, the upgradable-hero count, the
 /// avatar, the frame and the name. Every value stays within its range: a sum stops at the range's end,
 /// a payment the balance cannot cover is refused and changes nothing, a value set or read outside its
-/// range is kept to it. Each operation that changes something raises <see cref="Changed"/> once, which
-/// is what painting listens to; saving writes the file and paints nothing.
+/// range is kept to it. The best total stands on the road, the stars at or below it, the arena among
+/// those the best total opened (an arena read out of range raises no stars to its opening). Each
+/// operation that changes something raises <see cref="Changed"/> once, which is what painting listens
+/// to; saving writes the file and paints nothing.
 /// </summary>
 public sealed class Profile
 {
@@ -15,6 +19,8 @@ public sealed class Profile
     public const int TokensPerLevel = 10;
 
     static readonly ProfileValue[] All = Enum.GetValues<ProfileValue>();
+    /// <summary>The order values are read in: the best total first, as the ranges of the stars, the arena and the claim pointer follow it.</summary>
+    static readonly ProfileValue[] ReadOrder = [ProfileValue.MaxStar, .. All.Where(v => v != ProfileValue.MaxStar)];
     readonly int[] values = new int[All.Length];
     /// <summary>The file as read, so one read with values out of range is kept aside before it is rewritten.</summary>
     Core.SaveFile? file;
@@ -46,10 +52,12 @@ public sealed class Profile
     /// <summary>The pass level: every 10 tokens.</summary>
     public int TokenLevel => CurrentToken / TokensPerLevel;
 
-    /// <summary>The values a field may hold; the claim pointer's end follows the best total.</summary>
+    /// <summary>The values a field may hold; the stars', the arena's and the claim pointer's ends follow the best total.</summary>
     public (int Min, int Max) Range(ProfileValue value) => value switch
     {
-        ProfileValue.Location => (FirstLocation, Math.Max(FirstLocation, Rules.Locations)),
+        ProfileValue.MaxStar => (0, Math.Max(0, Rules.RoadEnd)),
+        ProfileValue.Star => (0, MaxStar),
+        ProfileValue.Location => (FirstLocation, Math.Max(FirstLocation, Rules.OpenedArenas(MaxStar))),
         ProfileValue.ClaimedFree or ProfileValue.ClaimedBattlePass => (0, Math.Max(0, Rules.PassTiers)),
         ProfileValue.ClaimedLocation => (0, Math.Max(0, Rules.ClaimLimit(MaxStar))),
         ProfileValue.AvatarIndex => (0, Math.Max(0, Rules.Avatars - 1)),
@@ -64,11 +72,7 @@ public sealed class Profile
         FirstStart();
         if (stored is not null)
         {
-            foreach (var value in All)
-            {
-                var (min, max) = Range(value);
-                values[(int)value] = stored.Int(ProfileFile.KeyOf(value), min, max, Absent(value));
-            }
+            foreach (var value in ReadOrder) values[(int)value] = Read(stored, value);
             ProfileName = stored.Text(ProfileFile.NameKey, Progress.ProfileName.Clean);
         }
         file = stored;
@@ -77,11 +81,19 @@ public sealed class Profile
     }
 
     /// <summary>A value as the profile file holds it (as the game last saved it), kept in range; null when there is no file to read.</summary>
-    public int? Stored(ProfileValue value)
+    public int? Stored(ProfileValue value) => ProfileFile.Read() is { } stored ? Read(stored, value) : null;
+
+    int Read(Core.SaveFile stored, ProfileValue value)
     {
-        if (ProfileFile.Read() is not { } stored) return null;
         var (min, max) = Range(value);
-        return stored.Int(ProfileFile.KeyOf(value), min, max, Absent(value));
+        var key = ProfileFile.KeyOf(value);
+        if (value != ProfileValue.MaxStar) return stored.Int(key, min, max, Absent(value));
+        // The stars were reached: a best total that is missing or off the road is the stars, kept to the
+        // road, so it opens and pays nothing more. Only past the road's end with the stars there too (an
+        // older game's battle won there) is it the road's end.
+        var stars = Json.ExactInt(stored.Data[ProfileFile.KeyOf(ProfileValue.Star)]) ?? 0;
+        var reached = Math.Clamp(stars, min, max);
+        return stored.Int(key, min, max, reached, read => read > max && stars >= max ? max : reached);
     }
 
     /// <summary>What a value missing from the file reads as: 0, but the first arena and the first critical damage.</summary>
@@ -135,6 +147,11 @@ public sealed class Profile
     /// <summary>A value set, kept within its range.</summary>
     public void Set(ProfileValue value, int to)
     {
+        if (value is ProfileValue.Star or ProfileValue.MaxStar)
+        {
+            SetStars(value == ProfileValue.Star ? to : Star, value == ProfileValue.MaxStar ? to : MaxStar);
+            return;
+        }
         var (min, max) = Range(value);
         var kept = Math.Clamp(to, min, max);
         if (values[(int)value] == kept) return;
@@ -142,20 +159,20 @@ public sealed class Profile
         Changed?.Invoke();
     }
 
-    /// <summary>The star total and the best total together (the road's rules moved them).</summary>
+    /// <summary>The star total and the best total together (the road's rules moved them), the best on the road and the stars at most the best.</summary>
     public void SetStars(int star, int maxStar)
     {
         var before = (Star, MaxStar);
-        values[(int)ProfileValue.Star] = Math.Max(0, star);
-        values[(int)ProfileValue.MaxStar] = Math.Max(0, maxStar);
+        values[(int)ProfileValue.MaxStar] = Math.Clamp(maxStar, 0, Math.Max(0, Rules.RoadEnd));
+        values[(int)ProfileValue.Star] = Math.Clamp(star, 0, MaxStar);
         if (before != (Star, MaxStar)) Changed?.Invoke();
     }
 
-    /// <summary>Stars won: the total grows, and the best total with it.</summary>
+    /// <summary>Stars won: the total grows up to the road's end, and the best total with it.</summary>
     public void AddStars(int stars)
     {
         if (stars <= 0) return;
-        var star = (int)Math.Min((long)Star + stars, int.MaxValue);
+        var star = (int)Math.Min((long)Star + stars, Math.Max(0, Rules.RoadEnd));
         SetStars(star, Math.Max(MaxStar, star));
     }
 

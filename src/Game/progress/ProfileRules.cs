@@ -1,14 +1,26 @@
 namespace Gleamfort.Progress;
 
 /// <summary>
-/// What the game's content allows a profile to hold: the arenas there are, the star road's rewards (the
-/// claim pointer stands at most at the first reward above the best total, or past the road's end once
-/// every reward is reached), the pass's tiers and the avatars and frames to choose from. The screen
-/// builders give it from the content; <see cref="Wide"/> holds only what every profile must.
+/// What the game's content allows a profile to hold: the arenas there are and the best total that opens
+/// each (an arena is held only once the best total has opened it), the star road's end (no total stands
+/// past it), the road's rewards (the claim pointer stands at most at the first reward above the best
+/// total, or past the road's end once every reward is reached), the pass's tiers and the avatars and
+/// frames to choose from. The screen builders give it from the content; <see cref="Wide"/> holds only
+/// what every profile must.
 /// </summary>
-public sealed record ProfileRules(int Locations, int[] RoadRewards, int RoadClaimEnd, int PassTiers, int Avatars, int Frames)
+public sealed record ProfileRules(int[] ArenaOpenings, int RoadEnd, int[] RoadRewards, int RoadClaimEnd, int PassTiers, int Avatars, int Frames)
 {
-    public static readonly ProfileRules Wide = new(int.MaxValue, [], int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+    /// <summary>No road known: any arena, any total.</summary>
+    public static readonly ProfileRules Wide = new([], int.MaxValue, [], int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+
+    /// <summary>The arenas a best total has opened, the first always; without a road, any number.</summary>
+    public int OpenedArenas(int maxStar)
+    {
+        if (ArenaOpenings.Length == 0) return int.MaxValue;
+        var opened = 1;
+        while (opened < ArenaOpenings.Length && ArenaOpenings[opened] <= maxStar) opened++;
+        return opened;
+    }
 
     /// <summary>The furthest the road's claim pointer may stand for a best total.</summary>
     public int ClaimLimit(int maxStar)

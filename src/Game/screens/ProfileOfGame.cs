@@ -4,7 +4,7 @@ using Gleamfort.Rewards;
 
 namespace Gleamfort.Screens;
 
-/// <summary>What the game's content allows a profile: its arenas, its star road's rewards, its pass tiers, its avatars and frames.</summary>
+/// <summary>What the game's content allows a profile: its arenas and their openings, its star road's end and rewards, its pass tiers, its avatars and frames.</summary>
 public static class ProfileOfGame
 {
     static ProfileRules? rules;
@@ -13,10 +13,12 @@ public static class ProfileOfGame
 
     static ProfileRules Of(RoadMilestone[] road)
     {
+        var openings = new int[StarRoad.LocationCount];
+        for (var location = 1; location <= openings.Length; location++) openings[location - 1] = StarRules.Opening(road, location)!.count;
         var rewards = new List<int>();
         foreach (var milestone in road)
             if (!milestone.isNewArena) rewards.Add(milestone.count);
-        return new ProfileRules(StarRoad.LocationCount, [.. rewards], road[^1].count + RoadClaims.PastEnd,
+        return new ProfileRules(openings, road[^1].count, [.. rewards], road[^1].count + RoadClaims.PastEnd,
             PassTiers.Shipped.Count, MenuSettings.AvatarArenas.Length, MenuSettings.FrameArenas.Length);
     }
 }

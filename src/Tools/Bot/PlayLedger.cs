@@ -62,8 +62,7 @@ public sealed class PlayLedger
 
     /// <summary>
     /// The totals the files should hold: those at the start with every payment and spending added. Each
-    /// battle adds its stars to the saved total and raises the best total with it; the menu then stops the
-    /// total at the road's end, while the best total keeps what the battle wrote.
+    /// battle adds its stars to the saved total, up to the road's end, and raises the best total with it.
     /// </summary>
     public PlayTotals Expected(PlayTotals start)
     {
@@ -71,8 +70,8 @@ public sealed class PlayLedger
         var (star, best) = (start.Stars, start.BestStars);
         foreach (var won in battleStars)
         {
-            best = Math.Max(best, star + won);
             star = Math.Min(star + won, roadEnd);
+            best = Math.Max(best, star);
         }
         var heroes = new SortedDictionary<string, (int, int)>(StringComparer.Ordinal);
         foreach (var (name, (level, held)) in start.Heroes)

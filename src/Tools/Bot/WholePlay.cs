@@ -76,7 +76,7 @@ public static class WholePlay
     static Opening Opened(MenuPlayer player, int location, int battles, int wins)
     {
         var heroes = PlayTotals.Saved().Heroes;
-        var deck = DeckFiles.ReadDeck(DeckFiles.ReadCurrent(), HeroKinds.StarterIndex).Where(i => i > 0).Select(i => HeroKinds.ByIndex(i)?.Name ?? "hero " + i)
+        var deck = DeckFiles.ReadDeck(DeckFiles.ReadCurrent(), HeroKinds.StarterIndex, i => HeroKinds.ByIndex(i) is not null).Where(i => i > 0).Select(i => HeroKinds.ByIndex(i)?.Name ?? "hero " + i)
             .Select(name => heroes.TryGetValue(name, out var hero) ? $"{name} {hero.Level}" : name);
         return new Opening(location, StarRoad.Opening(location)?.arena ?? Tiles.Arena.BloomingMeadows, battles, wins, string.Join(", ", deck), player.Hub.coin);
     }

@@ -79,7 +79,7 @@ public class ShopChestRowTests
     {
         var menu = Shop(0, 1);
         Assert.True(Tile("master").lockedLook!.activeSelf);
-        menu.Hub.NewLocation(2);
+        menu.Hub.Star(Gleamfort.Menu.StarRoad.Opening(2)!.count);
         menu.Host.Step();
         Assert.Equal((false, false, true), (Tile("master").lockedLook!.activeSelf, Tile("master").grey!.enabled, Tile("master").openLook!.activeSelf));
         Assert.True(Tile("magical").lockedLook!.activeSelf);

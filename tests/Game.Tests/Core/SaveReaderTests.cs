@@ -77,7 +77,7 @@ public class SaveReaderTests
         { "profile star as a word", Reader.Profile, """{"Star":"ten","MaxStar":30,"CurrentToken":1,"Coin":5}""", "Written Star 20 MaxStar 30 CurrentToken 8 Coin 5", "/Data.json.damaged2", "\"Star\" is \"ten\"" },
         { "profile star past an int", Reader.Profile, """{"Star":1e20,"MaxStar":30,"CurrentToken":1,"Coin":5}""", "Written Star 20 MaxStar 30 CurrentToken 8 Coin 5", "/Data.json.damaged2", "\"Star\" is 1e20" },
         { "profile tokens near the top", Reader.Profile, """{"Star":1,"MaxStar":1,"CurrentToken":2147483645,"Coin":{}}""", "Written Star 21 MaxStar 21 CurrentToken 2147483647 Coin 0", "/Data.json.damaged2", "\"Coin\" is {}" },
-        { "profile gold as an object", Reader.Gold, """{"Star":1,"Coin":{"gold":5}}""", "Written Star 1 MaxStar 0 CurrentToken 0 Coin 10", "/Data.json.damaged2", "\"Coin\" is {\"gold\":5}" },
+        { "profile gold as an object", Reader.Gold, """{"Star":1,"Coin":{"gold":5}}""", "Written Star 1 MaxStar 1 CurrentToken 0 Coin 10", "/Data.json.damaged2", "\"Coin\" is {\"gold\":5}" },
         { "critical damage past a float", Reader.Critical, """{"Critical":1e39}""", "critical 200", "", "\"Critical\" is 1e39" },
         { "critical damage out of range", Reader.Critical, """{"Critical":123456}""", "critical 10000", "", "Critical damage 123456" },
         { "hero with a repeated key", Reader.Hero, """{"HeroLevel":3,"HeroLevel":9}""", "level 1", "/Frozen.json.damaged2", "damaged" },

@@ -35,7 +35,7 @@ public class MenuManagerTests
         { new("at the second arena's count, which the start opens", 1, 240, ""), "IceValley", 1 },
         { new("in the second arena", 2, 300, ""), "IceValley", 2 },
         { new("last arena, stars past the road's end", 4, 9000, ""), "SultryDesert", 7 },
-        { new("last arena, too few stars: raised to its opening", 4, 100, ""), "SultryDesert", 1 },
+        { new("last arena with the stars of the first: the arena those stars opened", 4, 100, ""), "BloomingMeadows", 3 },
         { new("a location past the last arena is the last", 7, 5000, "OldCemetery"), "SultryDesert", 7 },
     };
 
@@ -78,7 +78,7 @@ public class MenuManagerTests
             Write(DeckFiles.CurrentFile, $$"""{"CurrentDeck":{{current}}}""");
             Write($"/Deck{current}.json", press.Deck!);
         }
-        if (press.Location is { } location) Profile(location, 0);
+        if (press.Location is { } location) Profile(location, StarRoad.Opening(location)?.count ?? StarRoad.Milestones[^1].count);
         var menu = OpenMenu();
         var notice = menu.fillHeroDeck!.gameObject.GetComponent<Text>()!;
 
@@ -132,12 +132,12 @@ public class MenuManagerTests
         }
         (string, string) Shown() => Objects.Find<GameManager>() is { } m ? (m.locationName!.text, m.locationCount!.text) : default;
 
-        Profile(4, 0);
+        Profile(4, StarRoad.Opening(4)!.count);
         Leave(OpenMenu());
         Assert.Equal(("Sultry Desert", "Arena 4"), Shown());
 
         // The next menu takes the one hand-off over and fills it with its own arena.
-        Profile(2, 0);
+        Profile(2, StarRoad.Opening(2)!.count);
         Leave(OpenMenu());
         Assert.Equal(("Ice Valley", "Arena 2"), Shown());
         Assert.Single(Objects.FindAll<GoesToGame>(includeInactive: true));

@@ -41,8 +41,21 @@ sealed class MenuScreen
     public IPreferences Prefs => Host.Services.Preferences;
     public IAppFolder Files => Host.Services.AppFolder;
 
-    /// <summary>Stores a profile as the game stores it (hex-encoded), with the keys in the order given.</summary>
-    public static void SaveProfile(JsonObject profile) => EncodedSaveFile.Write(ProfileFile.Path, profile);
+    /// <summary>
+    /// Stores a profile as the game stores it (hex-encoded), with the keys in the order given. One that
+    /// names an arena and no stars gets, after its keys, the stars that opened the arena (the road's end
+    /// past the last one), as a player in that arena has: an arena the stars have not opened is not held.
+    /// </summary>
+    public static void SaveProfile(JsonObject profile)
+    {
+        if (Json.ExactInt(profile["Location"]) is int location && location >= 1 && !profile.ContainsKey("Star") && !profile.ContainsKey("MaxStar"))
+        {
+            var stars = StarRoad.Opening(location)?.count ?? StarRoad.Milestones[^1].count;
+            profile["Star"] = stars;
+            profile["MaxStar"] = stars;
+        }
+        EncodedSaveFile.Write(ProfileFile.Path, profile);
+    }
 
     /// <summary>Makes a quest active: its progress file with a value.</summary>
     public static void ActiveQuest(string quest, int value = 0)

@@ -115,16 +115,24 @@ public class ProfileTests
 
     static string StoredGameText(string json) => Core.StoredGame.Hex(json);
 
+    /// <summary>
+    /// The arena held is one the best total opened: one past those reads as the last opened and raises
+    /// no stars to its opening; the start opens every arena the best total passed.
+    /// </summary>
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(0, 1)]
-    [InlineData(-3, 1)]
-    [InlineData(3, 3)]
-    [InlineData(9, 4)]
-    public void A_stored_location_is_kept_to_the_arenas_that_exist(int? stored, int location)
+    [InlineData(null, 0, 1)]
+    [InlineData(0, 0, 1)]
+    [InlineData(-3, 0, 1)]
+    [InlineData(3, 0, 1)]
+    [InlineData(3, 700, 3)]
+    [InlineData(9, 1830, 4)]
+    [InlineData(1, 700, 3)]
+    public void A_stored_location_is_kept_to_the_arenas_the_best_total_opened(int? stored, int stars, int location)
     {
-        var menu = new MenuScreen(() => MenuScreen.SaveProfile(stored is { } l ? new JsonObject { ["Location"] = l } : []));
-        Assert.Equal(location, menu.Hub.currentLocation);
+        var profile = new JsonObject { ["Star"] = stars, ["MaxStar"] = stars };
+        if (stored is { } l) profile["Location"] = l;
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(profile));
+        Assert.Equal((location, stars, stars), (menu.Hub.currentLocation, menu.Hub.star, menu.Hub.maxStar));
     }
 
     static readonly string[] Quests =

@@ -39,7 +39,7 @@ public class RoadScreenTests
     [Fact]
     public void The_start_applies_the_star_rules_and_the_first_reward_reached_becomes_the_one_to_claim()
     {
-        var menu = Menu(star: 250, maxStar: 0, location: 1);
+        var menu = Menu(star: 250, maxStar: 250, location: 1);
         var hub = menu.Hub;
         Assert.Equal((250, 250, 2, 30), (hub.star, hub.maxStar, hub.currentLocation, hub.claimedLocation));
         Assert.Contains("\"Location\":2", menu.StoredProfile());
