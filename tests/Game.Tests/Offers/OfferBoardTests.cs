@@ -193,6 +193,43 @@ public class OfferBoardTests
         }
     }
 
+    /// <summary>
+    /// A dialog left open while its tile shows another offer (a new day's roll, or the tiles painted from
+    /// the files at the menu start): it closes, and so does the missing-gold offer opened over it; nothing
+    /// is paid, no hero gets cards and no tile is marked bought.
+    /// </summary>
+    [Theory]
+    [InlineData("roll", true)]
+    [InlineData("roll", false)]
+    [InlineData("files", true)]
+    [InlineData("files", false)]
+    public void An_open_confirmation_closes_when_its_tile_shows_another_offer(string change, bool goldThere)
+    {
+        var coin = goldThere ? 100_000 : 0;
+        var shop = new Shop(coin: coin, gem: 1000);
+        shop.Board.NewDailyOffers();
+        var tile = shop.Tiles[shop.Paid()];
+        tile.Buy();
+        var confirm = shop.Dialog<ConfirmPurchase>();
+        if (!goldThere) shop.Press(confirm.buyBtn!);
+        var notEnough = goldThere ? null : shop.Dialog<NotEnoughGoldOrRuby>();
+
+        if (change == "roll") shop.Board.NewDailyOffers();
+        else shop.Board.RebuildTiles();
+        // A tap in the same frame buys nothing; after the frame the dialogs are gone by themselves.
+        if (change == "files") shop.Menu.Host.Step();
+        if (notEnough is null) confirm.Buy();
+        else notEnough.Buy();
+        shop.Menu.Host.Step();
+
+        Assert.Equal((0, 0), (shop.Open<ConfirmPurchase>(), shop.Open<NotEnoughGoldOrRuby>()));
+        Assert.Equal((coin, 1000), (shop.Hub.coin, shop.Hub.gem));
+        Assert.All(shop.Hub.instantiatedCards, c => Assert.Equal(0, shop.Cards(c.index)));
+        Assert.DoesNotContain(shop.Tiles, t => t.IsBought);
+        Assert.False(shop.Menu.Files.Exists(OfferFiles.BoughtPath));
+        Assert.Contains("The offer under its open confirmation changed: the dialog closes, nothing bought.", shop.Menu.Log);
+    }
+
     [Theory]
     [InlineData(100, true)]
     [InlineData(59, false)]

@@ -5,9 +5,10 @@ using Gleamfort.Menu;
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// The confirmation of a paid offer: with the gold there it grants the cards, takes the gold, marks the
-/// tile and closes; with gold missing it offers the missing gold for rubies (60 per 1000) when the
-/// rubies are there, and more gold from the shop otherwise, and stays open.
+/// The confirmation of a paid offer: with the gold there it grants the cards it shows, takes the gold,
+/// marks the tile and closes; with gold missing it offers the missing gold for rubies (60 per 1000) when
+/// the rubies are there, and more gold from the shop otherwise, and stays open. When its tile shows
+/// another offer (a new day's roll, the refresh), it closes having bought nothing.
 /// </summary>
 public sealed class ConfirmPurchase : Component
 {
@@ -22,6 +23,8 @@ public sealed class ConfirmPurchase : Component
     /// <summary>The colour of a price the player cannot pay.</summary>
     public Color notEnoughtGold = Color.red;
     public DailyOffer? dailyOffer;
+    /// <summary>The hero whose cards the dialog shows.</summary>
+    public int heroIndex;
     public int howMuchInt;
     public int priceInt;
     public MenuManager? menuManager;
@@ -30,6 +33,20 @@ public sealed class ConfirmPurchase : Component
     protected override void OnCreated()
     {
         if (price is not null && menuManager is not null && menuManager.coin < priceInt) price.color = notEnoughtGold;
+        if (dailyOffer is not null) dailyOffer.OfferChanged += OfferGone;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (dailyOffer is not null) dailyOffer.OfferChanged -= OfferGone;
+    }
+
+    void OfferGone()
+    {
+        if (done) return;
+        done = true;
+        Game.Log("The offer under its open confirmation changed: the dialog closes, nothing bought.");
+        Objects.Destroy(gameObject);
     }
 
     /// <summary>The gold, the cards and the tile's bought mark as one step saved whole or not at all; a tile bought meanwhile (by another of its dialogs) buys nothing.</summary>
@@ -49,7 +66,7 @@ public sealed class ConfirmPurchase : Component
             {
                 if (!hub.LoseCoin(priceInt)) return;
                 dailyOffer.Bought();
-                dailyOffer.board?.Grant(dailyOffer.heroIndex, howMuchInt);
+                dailyOffer.board?.Grant(heroIndex, howMuchInt);
                 dailyOffer.board?.BoughtDailyOffer();
             });
             Objects.Destroy(gameObject);

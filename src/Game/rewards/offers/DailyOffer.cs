@@ -38,6 +38,8 @@ public sealed class DailyOffer : Component
     /// <summary>The hero whose cards the tile offers; 0 while it offers a gift.</summary>
     public int heroIndex;
     public OfferBoard? board;
+    /// <summary>Raised each time the tile shows another offer: a confirmation open on the last one closes.</summary>
+    public event Action? OfferChanged;
 
     public bool IsBought => bought is { activeSelf: true };
     public bool ShowsHero => hero is { activeSelf: true };
@@ -62,6 +64,7 @@ public sealed class DailyOffer : Component
         if (card is not null) Paint(card);
         if (howMuch is not null) howMuch.text = offer.IsHero ? "x" + offer.Count : "";
         if (price is not null) price.text = offer.IsHero && !isFree ? offer.Price.ToString() : "";
+        OfferChanged?.Invoke();
     }
 
     /// <summary>The hero's look from its collection card: rarity colour, picture, card bar, name and collected cards.</summary>

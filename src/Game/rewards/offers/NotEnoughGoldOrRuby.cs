@@ -7,7 +7,8 @@ namespace Gleamfort.Rewards;
 /// <summary>
 /// The not-enough dialog in one of three modes: the missing gold paid in rubies (then the buy button
 /// that opened it is pressed again and the dialog closes; later taps do nothing), or the way to the
-/// shop's gold or ruby packs.
+/// shop's gold or ruby packs. Missing gold is offered only while that purchase is open: when its
+/// dialog goes (its offer changed), this one goes too, having traded nothing.
 /// </summary>
 public sealed class NotEnoughGoldOrRuby : Component, INotEnoughDialog
 {
@@ -42,12 +43,31 @@ public sealed class NotEnoughGoldOrRuby : Component, INotEnoughDialog
         moreGoldBtn?.SetActive(!buyMissingGold);
     }
 
+    protected override void OnFrame()
+    {
+        if (buyMissingGold && !paid && PurchaseGone()) PurchaseClosed();
+    }
+
+    bool PurchaseGone() => btn is not null && (!Objects.Alive(btn.gameObject) || btn.gameObject.IsPendingDestroy);
+
+    void PurchaseClosed()
+    {
+        paid = true;
+        Game.Log("The purchase the missing gold was for is gone: the dialog closes, no rubies traded.");
+        Objects.Destroy(gameObject);
+    }
+
     public void Buy()
     {
         if (menuManager is not { } hub) return;
         if (buyMissingGold)
         {
             if (paid) return;
+            if (PurchaseGone())
+            {
+                PurchaseClosed();
+                return;
+            }
             paid = true;
             Objects.Destroy(gameObject);
             // The rubies are taken as the gold is given, or neither: rubies spent since the dialog opened

@@ -169,6 +169,7 @@ public sealed class OfferBoard : Component, IHubOffers
         CopyText(tile.name, dialog.nameTxt);
         CopyText(tile.price, dialog.price);
         dialog.dailyOffer = tile;
+        dialog.heroIndex = tile.heroIndex;
         dialog.howMuchInt = tile.howMuchInt;
         dialog.priceInt = tile.priceInt;
         dialog.menuManager = menuManager;
