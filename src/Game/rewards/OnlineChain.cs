@@ -156,12 +156,11 @@ public sealed class OnlineChain : Component
         }
         var answer = Game.Http.Get(Address(reset.Path));
         yield return answer;
-        if (TimeAnswer.Reset(answer, reset.Read, now) is not { } fetched)
+        if (TimeAnswer.Reset(answer, reset.Read, now) is not { } fetched || !Test(reset, now, fetched))
         {
             Failed();
             yield break;
         }
-        Test(reset, now, fetched);
         if (reset.season) Answered(now);
         else GetTimeSeason();
     }
@@ -169,12 +168,19 @@ public sealed class OnlineChain : Component
     /// <summary>
     /// The reset test of one answer, as one step: the sets drawn, their progress reset and the instant
     /// where they end reach the storage together or not at all, so a refused write neither draws the
-    /// same day twice nor keeps the old day's sets past their end.
+    /// same day twice nor keeps the old day's sets past their end. False when the answer is not used.
     /// </summary>
-    void Test(ResetCountdown reset, DateTime now, DateTime fetched) => SaveWrites.OneStep(() =>
+    bool Test(ResetCountdown reset, DateTime now, DateTime fetched)
     {
-        var verdict = ResetTest.Decide(reset.Key, now, fetched, board?.Holds(reset.season) ?? false);
-        if (verdict.Store) ResetInstants.Store(reset.Key, verdict.End);
+        var verdict = ResetTest.Decide(reset.Key, reset.Longest, now, fetched, board?.Holds(reset.season) ?? false);
+        if (verdict.Outcome == ResetTest.Outcome.Refused) return false;
+        SaveWrites.OneStep(() => Apply(reset, verdict));
+        return true;
+    }
+
+    void Apply(ResetCountdown reset, ResetTest.Verdict verdict)
+    {
+        if (verdict.Store) ResetInstants.Set(reset.Key, verdict.End);
         reset.instant = verdict.End;
         if (hub is not null)
         {
@@ -193,7 +199,7 @@ public sealed class OnlineChain : Component
                 else board.NewDailyQuest();
                 break;
         }
-    });
+    }
 
     /// <summary>
     /// The run answered whole: the countdowns start again from it. One that would end at once (the
@@ -206,16 +212,18 @@ public sealed class OnlineChain : Component
         var early = false;
         foreach (var reset in (ResetCountdown[])[day, season])
         {
-            if (reset.EndsAtOnce(now)) early = true;
-            else StartCountdown(reset);
+            if (!reset.EndsAtOnce(now))
+            {
+                StartCountdown(reset);
+                continue;
+            }
+            early = true;
+            Game.Log(reset.instant == default
+                ? $"{reset.Key}: the time service named no end still to come."
+                : $"The time service's {ServerTimeText.Text(now)} has not reached the end of the sets yet.");
         }
-        if (!early)
-        {
-            failures = 0;
-            return;
-        }
-        Game.Log($"The time service's {ServerTimeText.Text(now)} has not reached the end of the sets yet.");
-        Retry();
+        if (early) Retry();
+        else failures = 0;
     }
 
     void Failed()

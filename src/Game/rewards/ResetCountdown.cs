@@ -13,8 +13,10 @@ public sealed class ResetCountdown(bool season)
     public readonly bool season = season;
     public string Path => season ? ServerTimeText.SeasonPath : ServerTimeText.DailyPath;
     public TextPreference Key => season ? Preferences.LastSeasonalQuest : Preferences.LastDailyQuest;
+    /// <summary>How far beyond the service's answer a stored end may lie.</summary>
+    public TimeSpan Longest => season ? ResetTest.OneSeason : ResetTest.OneDay;
 
-    /// <summary>Where the sets held end, as the last good answer settled it; zero until then.</summary>
+    /// <summary>Where the sets held end, as the last good answer settled it; zero until then, or while the answer named no end to come.</summary>
     public DateTime instant;
     public TimeSpan remaining;
     public string text = "";

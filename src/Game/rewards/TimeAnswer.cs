@@ -5,8 +5,9 @@ namespace Gleamfort.Rewards;
 
 /// <summary>
 /// What the menu takes from one answer of the time service. A failed request, a body in another form,
-/// a date the calendar could not carry a year on, a reset instant already past at the service's own
-/// time or more than a year after it: each is logged and gives nothing, as a failed request does.
+/// a date the calendar could not carry a year on, a reset instant more than a year after the service's
+/// own time: each is logged and gives nothing, as a failed request does. A reset instant already past at
+/// the service's own time is logged and given, for the reset rule to judge.
 /// </summary>
 public static class TimeAnswer
 {
@@ -28,20 +29,25 @@ public static class TimeAnswer
             Game.Log("Error" + answer.Error);
             return null;
         }
-        var problem = Problem(instant, now);
+        var unusable = Unusable(instant, now);
+        var problem = unusable ?? Past(instant!.Value, now);
         if (problem is null) return instant;
         Game.Log($"Error: {answer.Url} answered \"{answer.Body}\", {problem}.");
-        return null;
+        return unusable is null ? instant : null;
     }
 
     /// <summary>Why an instant cannot be used, or null when it can.</summary>
-    public static string? Problem(DateTime? instant, DateTime? now)
+    public static string? Problem(DateTime? instant, DateTime? now) => Unusable(instant, now) ?? Past(instant!.Value, now);
+
+    /// <summary>Why an instant cannot be used at all: not an instant, at the calendar's ends, too far ahead.</summary>
+    static string? Unusable(DateTime? instant, DateTime? now)
     {
         if (instant is not { } t) return "not an instant";
         if (t < Earliest || t > Latest) return "a date too near the calendar's end";
-        if (now is not { } n) return null;
-        if (t <= n) return $"already past at the service's time {ServerTimeText.Text(n)}";
-        if (t - n > Window) return $"more than a year after the service's time {ServerTimeText.Text(n)}";
+        if (now is { } n && t - n > Window) return $"more than a year after the service's time {ServerTimeText.Text(n)}";
         return null;
     }
+
+    static string? Past(DateTime instant, DateTime? now) =>
+        now is { } n && instant <= n ? $"already past at the service's time {ServerTimeText.Text(n)}" : null;
 }

@@ -216,6 +216,8 @@ public class QuestChainTests
         { "an instant stored in another form", "19/12/2026 00:00:00", false },
         { "the day before", ResetInstants.Text(Midnight.AddDays(-1)), true },
         { "the same instant", ResetInstants.Text(Midnight), false },
+        { "an end thirty days ahead", ResetInstants.Text(Midnight.AddDays(30)), false },
+        { "the year 9999 (damaged storage)", ResetInstants.Text(new DateTime(9999, 12, 31, 23, 59, 59)), false },
     };
 
     [Theory]
@@ -236,6 +238,7 @@ public class QuestChainTests
         if (!drawn) Assert.Equal(2, QuestFiles.Progress(first));
         Assert.Equal(Midnight, ResetInstants.Read(Preferences.LastDailyQuest));
         Assert.Equal(stored is "19/12/2026 00:00:00", q.Log.Any(l => l.Contains("cannot be read as an instant")));
+        Assert.Equal(name.Contains("ahead") || name.Contains("9999"), q.Log.Any(l => l.StartsWith("LastDailyQuest ", StringComparison.Ordinal) && l.Contains("not believable")));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Engine.Services;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
 using Outcome = Gleamfort.Rewards.ResetTest.Outcome;
@@ -46,6 +47,17 @@ public class ResetRuleTests
         { "the stored end reached", ResetInstants.Text(Midnight), true, Midnight.AddMinutes(1), Midnight.AddDays(1), Outcome.New, Midnight.AddDays(1), true },
         { "the end reached days late", ResetInstants.Text(Midnight), true, Midnight.AddDays(2), Midnight.AddDays(3), Outcome.New, Midnight.AddDays(3), true },
         { "a later instant before the end is reached", ResetInstants.Text(Midnight), true, Now, Midnight.AddHours(6), Outcome.Keep, Midnight, false },
+        // A stored end further beyond the answer than a day: the service's end is taken, nothing drawn.
+        { "the clock once thirty days ahead", ResetInstants.Text(Midnight.AddDays(30)), true, Now, Midnight, Outcome.Keep, Midnight, true },
+        { "a day and a second ahead", ResetInstants.Text(Midnight.AddDays(1).AddSeconds(1)), true, Now, Midnight, Outcome.Keep, Midnight, true },
+        { "damaged storage: the year 9999", ResetInstants.Text(new DateTime(9999, 12, 31, 23, 59, 59)), true, Now, Midnight, Outcome.Keep, Midnight, true },
+        { "the calendar's last instant", ResetInstants.Text(DateTime.MaxValue), true, Now, Midnight, Outcome.Keep, Midnight, true },
+        // An answer already past at the service's time: only a new player's first set is drawn on it, and nothing is stored.
+        { "a first start on a stale answer", null, false, Midnight.AddHours(1), Midnight, Outcome.First, default, false },
+        { "a stale answer that cannot be read beside", "19/12/2026 00:00:00", false, Midnight.AddHours(1), Midnight, Outcome.First, default, false },
+        { "a stale answer once the first set is held", null, true, Midnight.AddHours(1), Midnight, Outcome.Refused, default, false },
+        { "a stale answer past the stored end", ResetInstants.Text(Midnight), true, Midnight.AddHours(1), Midnight, Outcome.Refused, default, false },
+        { "an answer at the service's very second", ResetInstants.Text(Midnight), true, Midnight, Midnight, Outcome.Refused, default, false },
     };
 
     [Theory]
@@ -53,10 +65,28 @@ public class ResetRuleTests
     public void A_set_is_drawn_only_once_the_service_reached_the_stored_end_and_names_a_later_one(
         string name, string? stored, bool setExists, DateTime now, DateTime fetched, Outcome outcome, DateTime end, bool store)
     {
-        _ = new HeadlessHost();
+        var log = new CollectingLog();
+        _ = new HeadlessHost(services: Platform.InMemory(log: log));
         if (stored is not null) Game.Prefs.SetString(Preferences.LastDailyQuest.Key, stored);
-        var verdict = ResetTest.Decide(Preferences.LastDailyQuest, now, fetched, setExists);
+        var verdict = ResetTest.Decide(Preferences.LastDailyQuest, ResetTest.OneDay, now, fetched, setExists);
         Assert.True(verdict == new ResetTest.Verdict(outcome, end, store), $"{name}: {verdict}");
+        // A later end taken back is said in the log.
+        var takenBack = store && ResetInstants.Read(Preferences.LastDailyQuest) > fetched;
+        Assert.True(takenBack == log.Lines.Any(l => l.Contains("not believable", StringComparison.Ordinal)), name);
+    }
+
+    /// <summary>The season's end may lie one season (31 days) beyond the answer; further, it is not believed.</summary>
+    [Theory]
+    [InlineData(31, false)]
+    [InlineData(32, true)]
+    [InlineData(3000, true)]
+    public void A_stored_season_end_is_believed_up_to_one_season_beyond_the_answer(int days, bool replaced)
+    {
+        _ = new HeadlessHost();
+        var seasonEnd = new DateTime(2026, 12, 31, 23, 59, 0);
+        Game.Prefs.SetString(Preferences.LastSeasonalQuest.Key, ResetInstants.Text(seasonEnd.AddDays(days)));
+        var verdict = ResetTest.Decide(Preferences.LastSeasonalQuest, ResetTest.OneSeason, Now, seasonEnd, setExists: true);
+        Assert.Equal(new ResetTest.Verdict(Outcome.Keep, replaced ? seasonEnd : seasonEnd.AddDays(days), replaced), verdict);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Gleamfort.Tests.Rewards;
 /// <summary>
 /// The server's own time service and probe page as the game's HTTP, on the host's manual clock: the
 /// service's UTC is <see cref="Utc"/> plus the real seconds the host has run. A path can be made to
-/// fail, to hang until the client's time-out, or to give one answer of the test's once.
+/// fail, to hang until the client's time-out, or to give an answer of the test's once or every time.
 /// </summary>
 sealed class TimeServer : IHttp
 {
@@ -20,6 +20,7 @@ sealed class TimeServer : IHttp
     /// <summary>Answers nothing: each request it takes hangs until the client's time-out.</summary>
     readonly ScriptedHttp hangs = new() { TimeoutSeconds = HttpClientHttp.Timeout.TotalSeconds };
     public readonly Dictionary<string, string> Once = [];
+    public readonly Dictionary<string, string> Always = [];
     public readonly List<string> Requested = [];
     /// <summary>The clock of the world the server answers, once it has one.</summary>
     public FrameClock? GameClock;
@@ -54,7 +55,7 @@ sealed class TimeServer : IHttp
     HttpReply Answer(string url)
     {
         if (Failing.Contains(url)) return HttpReply.Fail("HTTP/1.1 503 Service Unavailable");
-        if (Once.Remove(url, out var body)) return HttpReply.Ok(body);
+        if (Once.Remove(url, out var body) || Always.TryGetValue(url, out body)) return HttpReply.Ok(body);
         return url switch
         {
             Probe => HttpReply.Ok("<html></html>"),
