@@ -115,7 +115,8 @@ public sealed class SaveFile
         return kept;
     }
 
-    void Kept(string key, string read, string why, string kept)
+    /// <summary>A member read otherwise than it stands (or left out), logged: the file is kept aside before it is rewritten.</summary>
+    public void Kept(string key, string read, string why, string kept)
     {
         Game.Log($"{Path}: \"{key}\" is {read}, {why}: read as {kept}.");
         unread = storedText is not null;

@@ -17,17 +17,38 @@ public static class QuestFiles
     public const string BattlePass = "/BattlePass.json";
     public const string Folder = "/Quests";
 
-    /// <summary>The text values of a set file in file order; a value of another kind is logged and skipped.</summary>
+    /// <summary>
+    /// The quest names of a set file in file order: daily quests in the day's file, seasonal ones in the
+    /// season's and the pass's. An entry that is no quest of its file is logged and left out, and the
+    /// file is kept aside and written again without it.
+    /// </summary>
     public static List<string> Names(string path)
     {
         var names = new List<string>();
         if (SaveFile.Read(path, encoded: false) is not { } file) return names;
+        var daily = path == Daily;
+        var dropped = new List<string>();
         foreach (var (key, node) in file.Data)
         {
-            if (node is JsonValue v && v.TryGetValue<string>(out var name)) names.Add(name);
-            else Game.Log($"{path}: \"{key}\" is {node?.ToJsonString() ?? "null"}, not a quest name: skipped.");
+            if (node is JsonValue v && v.TryGetValue<string>(out var name) && (daily ? QuestKinds.IsKind(name) : QuestKinds.IsSeasonalName(name)))
+            {
+                names.Add(name);
+                continue;
+            }
+            file.Kept(key, Shown(node), daily ? "no daily quest" : "no seasonal quest", "nothing");
+            dropped.Add(key);
         }
+        if (dropped.Count == 0) return names;
+        foreach (var key in dropped) file.Data.Remove(key);
+        file.Write();
         return names;
+    }
+
+    /// <summary>An entry as the log shows it: its JSON, or its length when long.</summary>
+    static string Shown(JsonNode? node)
+    {
+        var json = node?.ToJsonString() ?? "null";
+        return json.Length <= 40 ? json : json.Length + " characters";
     }
 
     /// <summary>Writes a set file whole: each entry's key and name.</summary>
@@ -46,14 +67,10 @@ public static class QuestFiles
         Write(path, entries);
     }
 
-    /// <summary>The progress files of every name in a set file, deleted; a name that is no quest's is logged and left alone.</summary>
+    /// <summary>The progress files of every quest named in a set file, deleted; an entry that is no quest deletes nothing.</summary>
     public static void DeleteProgressOf(string setPath)
     {
-        foreach (var name in Names(setPath))
-        {
-            if (QuestKinds.IsQuestName(name)) Delete(name);
-            else Game.Log($"{setPath}: \"{name}\" is no quest: its file is left alone.");
-        }
+        foreach (var name in Names(setPath)) Delete(name);
     }
 
     public static bool HasProgress(string name) => SaveWrites.Exists(QuestProgress.PathOf(name));

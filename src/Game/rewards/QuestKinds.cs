@@ -27,8 +27,11 @@ public static class QuestKinds
     }
 
     /// <summary>A name of a quest's progress file: a kind, or the seasonal twin of a kind that has one.</summary>
-    public static bool IsQuestName(string name) =>
-        IsKind(name) || (name.EndsWith(SeasonalSuffix, StringComparison.Ordinal) && HasTwin(name[..^SeasonalSuffix.Length]));
+    public static bool IsQuestName(string name) => IsKind(name) || IsSeasonalName(name);
+
+    /// <summary>A seasonal quest's name: a kind that has a twin, and "Seasonal".</summary>
+    public static bool IsSeasonalName(string name) =>
+        name.EndsWith(SeasonalSuffix, StringComparison.Ordinal) && HasTwin(name[..^SeasonalSuffix.Length]);
 
     static int IndexOf(string kind)
     {

@@ -253,8 +253,8 @@ public class QuestChainTests
         Assert.Equal(profile, Game.Files.ReadAllText("/Data.json"));
         Assert.True(Game.Files.Exists("/Quests/Notes.json"));
         Assert.True(QuestFiles.Progress("SpendMana") is 0 or null);
-        Assert.Contains(q.Log, l => l.Contains("\"../Data\" is no quest"));
-        Assert.Contains(q.Log, l => l.Contains("\"2\" is 7, not a quest name"));
+        Assert.Contains(q.Log, l => l.Contains("\"0\" is \"../Data\", no daily quest"));
+        Assert.Contains(q.Log, l => l.Contains("\"2\" is 7, no daily quest"));
     }
 
     [Fact]
