@@ -9,6 +9,17 @@ public interface IHubRewards
 {
     /// <summary>The connectivity watch that leads to the server time and the daily and seasonal resets.</summary>
     void InternetCheck();
+    /// <summary>The probe of a public page, the time host's check and the network watch, each started on its own.</summary>
+    void CheckInternetConnection();
+    void CheckVesmarinServer();
+    void CheckInternetEveryTime();
+    /// <summary>A run of the chain: the server time, then the daily and the season's instants.</summary>
+    void CallServerTime();
+    /// <summary>The resets: a new day or season (the old set goes), and the first set of each.</summary>
+    void NewDailyQuest();
+    void FirstDailyQuest();
+    void NewSeasonalQuest();
+    void FirstSeasonalQuest();
     /// <summary>The daily reset instant fetched and tested against the one stored (the season's follows).</summary>
     void GetTimeDaily();
     /// <summary>The season's end fetched and tested against the one stored (the countdowns follow).</summary>

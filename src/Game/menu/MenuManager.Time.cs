@@ -3,7 +3,10 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The hub's time state and its countdown labels; the rewards room's online chain fills them.</summary>
+/// <summary>
+/// The hub's time state and its countdown labels, and its time and reset operations: the rewards room's
+/// online chain and quest board hold them, and fill the state.
+/// </summary>
 public sealed partial class MenuManager
 {
     /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
@@ -32,6 +35,14 @@ public sealed partial class MenuManager
     public string seasonalString = "";
 
     public void InternetCheck() => rewards?.InternetCheck();
+    public void CheckInternetConnection() => rewards?.CheckInternetConnection();
+    public void CheckVesmarinServer() => rewards?.CheckVesmarinServer();
+    public void CheckInternetEveryTime() => rewards?.CheckInternetEveryTime();
+    public void CallServerTime() => rewards?.CallServerTime();
+    public void NewDailyQuest() => rewards?.NewDailyQuest();
+    public void FirstDailyQuest() => rewards?.FirstDailyQuest();
+    public void NewSeasonalQuest() => rewards?.NewSeasonalQuest();
+    public void FirstSeasonalQuest() => rewards?.FirstSeasonalQuest();
     public void GetTimeDaily() => rewards?.GetTimeDaily();
     public void GetTimeSeason() => rewards?.GetTimeSeason();
     public void UpdateDailyTime() => rewards?.UpdateDailyTime();

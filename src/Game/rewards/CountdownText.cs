@@ -1,10 +1,7 @@
-using System.Collections.Concurrent;
-using Gleamfort.Core;
-
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// The countdown texts of the daily reset and the season's end, in the unit letters of the player's language.
+/// The countdown texts of the daily reset and the season's end, in English or Russian unit letters.
 /// A span no rule covers (a day or more for the daily, above 31 days for the season) keeps the text
 /// that was there; the end comes below one second (the daily) or at one second (the season).
 /// </summary>
@@ -12,18 +9,11 @@ public static class CountdownText
 {
     public readonly record struct Step(string? Text, bool End);
 
-    /// <summary>The labels of the days, hours, minutes and seconds, each with the space after it.</summary>
-    static readonly string[] UnitLabels = ["CountdownDays", "CountdownHours", "CountdownMinutes", "CountdownSeconds"];
-    /// <summary>Shared by every world: tests build them side by side.</summary>
-    static readonly ConcurrentDictionary<string, string[]> UnitsByLanguage = new(StringComparer.Ordinal);
+    static readonly string[] English = ["d ", "h ", "m ", "s "];
+    static readonly string[] Russian = ["д ", "ч ", "м ", "с "];
 
-    /// <summary>The unit letters for a "Lang" code (English for a code outside the eleven), read once per language.</summary>
-    public static string[] Units(string lang)
-    {
-        if (!UnitsByLanguage.TryGetValue(lang, out var units))
-            UnitsByLanguage[lang] = units = Array.ConvertAll(UnitLabels, key => LabelTexts.In(key, lang));
-        return units;
-    }
+    /// <summary>The unit letters for a "Lang" code: Russian for "RU", English otherwise.</summary>
+    public static string[] Units(string lang) => lang == "RU" ? Russian : English;
 
     public static Step Daily(TimeSpan r, string[] units)
     {

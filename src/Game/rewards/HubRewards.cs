@@ -31,6 +31,14 @@ public sealed class HubRewards : Component, IHubRewards
     }
 
     public void InternetCheck() => chain?.InternetCheck();
+    public void CheckInternetConnection() => chain?.CheckInternetConnection();
+    public void CheckVesmarinServer() => chain?.CheckVesmarinServer();
+    public void CheckInternetEveryTime() => chain?.CheckInternetEveryTime();
+    public void CallServerTime() => chain?.CallServerTime();
+    public void NewDailyQuest() => board.NewDailyQuest();
+    public void FirstDailyQuest() => board.FirstDailyQuest();
+    public void NewSeasonalQuest() => board.NewSeasonalQuest();
+    public void FirstSeasonalQuest() => board.FirstSeasonalQuest();
     public void GetTimeDaily() => chain?.GetTimeDaily();
     public void GetTimeSeason() => chain?.GetTimeSeason();
     public void UpdateDailyTime() => chain?.UpdateDailyTime();

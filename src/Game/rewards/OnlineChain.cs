@@ -32,6 +32,7 @@ public sealed class OnlineChain : Component
     DateTime? answeredNow;
     Routine? clock;
     Routine? retry;
+    Routine? watch;
     /// <summary>Set once the time host answered its check: from then on the chain asks again by itself.</summary>
     bool timeHostAnswered;
     /// <summary>From a run's current-time request to its season answer or its failure.</summary>
@@ -51,7 +52,7 @@ public sealed class OnlineChain : Component
             InternetLost();
             return;
         }
-        Routines.Start(this, CheckInternetConnection());
+        CheckInternetConnection();
     }
 
     void InternetLost()
@@ -60,7 +61,10 @@ public sealed class OnlineChain : Component
         hub?.internetLost?.SetActive(true);
     }
 
-    IEnumerator CheckInternetConnection()
+    /// <summary>The connectivity probe: the public page asked; its answer starts the time host's check and the network watch.</summary>
+    public void CheckInternetConnection() => Routines.Start(this, Probe());
+
+    IEnumerator Probe()
     {
         var probe = Game.Http.Get(addresses.ProbeAddress);
         yield return probe;
@@ -69,17 +73,26 @@ public sealed class OnlineChain : Component
             InternetLost();
             yield break;
         }
-        Routines.Start(this, CheckVesmarinServer());
-        Routines.Start(this, CheckInternetEveryTime());
+        CheckVesmarinServer();
+        CheckInternetEveryTime();
     }
 
-    IEnumerator CheckInternetEveryTime()
+    /// <summary>The network watched every 2 s until it is lost; one watch at a time.</summary>
+    public void CheckInternetEveryTime()
+    {
+        if (watch is not { IsRunning: true }) watch = Routines.Start(this, Watch());
+    }
+
+    IEnumerator Watch()
     {
         while (Game.Device.Reachable) yield return new WaitRealSeconds(WatchSeconds);
         InternetLost();
     }
 
-    IEnumerator CheckVesmarinServer()
+    /// <summary>The time host checked: on its answer the server time and the resets are asked.</summary>
+    public void CheckVesmarinServer() => Routines.Start(this, TimeHostCheck());
+
+    IEnumerator TimeHostCheck()
     {
         var probe = Game.Http.Get(Address(ServerTimeText.CurrentPath));
         yield return probe;

@@ -176,8 +176,6 @@ public class LabelLanguageTests
         ["Shop"] = "german", ["Pass"] = "german italian", ["Rare"] = "french", ["Deck"] = "french german",
         ["Avatars"] = "french", ["Info"] = "german portuguese italian spanish", ["Premium"] = Latin, ["Gold"] = "german",
         ["Bomber"] = "german",
-        // The countdowns' unit letters.
-        ["d"] = "portuguese spanish", ["h"] = "french portuguese italian spanish", ["m"] = "italian", ["s"] = "french portuguese italian spanish",
     };
 
     /// <summary>Every record of eleven texts in the content: the label files' records and those inside other tables (the quests' texts).</summary>

@@ -69,5 +69,8 @@ static class RewardNames
         new("ConfirmPurchaseGold", Field, "icon nameTxt priceTxt howMuchTxt notEnoughGold howMuchGold price menuManager"),
         new("GoldAndRubyClass", Field, "count currentLocation"),
         new("GoldAndRubyPanel", Field, "countText count"),
+        // The hub's time and reset operations, forwarded to the online chain and the quest board.
+        new("MenuManager", Operation, "CallServerTime() CheckInternetConnection() CheckVesmarinServer() CheckInternetEveryTime() " +
+            "NewDailyQuest() FirstDailyQuest() NewSeasonalQuest() FirstSeasonalQuest()"),
     ];
 }

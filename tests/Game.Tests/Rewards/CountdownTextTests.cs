@@ -38,11 +38,11 @@ public class CountdownTextTests
     [Theory]
     [InlineData("RU", "1д 2ч ", "2ч 3м ", "3м 4с ")]
     [InlineData("EN", "1d 2h ", "2h 3m ", "3m 4s ")]
-    [InlineData("DE", "1T 2Std ", "2Std 3Min ", "3Min 4Sek ")]
-    [InlineData("KO", "1일 2시간 ", "2시간 3분 ", "3분 4초 ")]
-    [InlineData("JA", "1日 2時間 ", "2時間 3分 ", "3分 4秒 ")]
+    [InlineData("DE", "1d 2h ", "2h 3m ", "3m 4s ")]
+    [InlineData("KO", "1d 2h ", "2h 3m ", "3m 4s ")]
+    [InlineData("JA", "1d 2h ", "2h 3m ", "3m 4s ")]
     [InlineData("XX", "1d 2h ", "2h 3m ", "3m 4s ")]
-    public void Every_language_counts_down_in_its_own_units(string lang, string days, string hours, string minutes)
+    public void Russian_players_read_Russian_unit_letters_and_every_other_language_English_ones(string lang, string days, string hours, string minutes)
     {
         var units = CountdownText.Units(lang);
         Assert.Equal(days, CountdownText.Season(new TimeSpan(1, 2, 3, 4), units).Text);

@@ -272,6 +272,36 @@ public class QuestChainTests
     }
 
     [Fact]
+    public void The_hubs_time_and_reset_operations_reach_the_chain_and_the_quest_board()
+    {
+        var q = new QuestMenu(Evening);
+        List<string> Asked(Action operation)
+        {
+            var before = q.Server.Requested.Count;
+            operation();
+            q.Run(1);
+            return [.. q.Server.Requested.Skip(before)];
+        }
+        string[] run = ["/Gleamfort/timeCurrent.php", "/Gleamfort/timeDaily.php", "/Gleamfort/timeSeason.php"];
+        Assert.Equal(run, Asked(q.Hub.CallServerTime));
+        Assert.Equal(["/Gleamfort/timeCurrent.php", .. run], Asked(q.Hub.CheckVesmarinServer));
+        Assert.Equal([TimeServer.Probe, "/Gleamfort/timeCurrent.php", .. run], Asked(q.Hub.CheckInternetConnection));
+        // The watch running since the start finds the network gone; one started afresh finds it at once.
+        ((FakeDevice)q.Host.Services.Device).Reachable = false;
+        q.Run(2);
+        Assert.True(q.Hub.internetLost!.activeSelf);
+        q.Hub.internetLost.SetActive(false);
+        q.Hub.CheckInternetEveryTime();
+        q.Host.Step();
+        Assert.True(q.Hub.internetLost.activeSelf);
+
+        q.Hub.NewDailyQuest();
+        q.Hub.NewSeasonalQuest();
+        Assert.Equal((1, 1), (q.Count(NewDay), q.Count("New Seasonal Quests!!!")));
+        Assert.Equal((2, 2), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
+    }
+
+    [Fact]
     public void Offline_or_with_the_time_service_down_the_menu_shows_its_panel_and_keeps_its_sets()
     {
         var q = new QuestMenu(Evening);
