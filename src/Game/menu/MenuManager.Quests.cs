@@ -12,7 +12,7 @@ public sealed partial class MenuManager
     /// <summary>The day's two fixed cards: enter the game, and watch an advert.</summary>
     public GameObject? enterTheGame;
     public GameObject? watchAd;
-    /// <summary>The quest dots: on the quests tab, on the daily list's tab and on the season list's tab.</summary>
+    /// <summary>The two quest dots, on the quests tab and on the daily list's tab, lit for anything to pick up; the season list's tab has its own.</summary>
     public GameObject? questsNotify;
     public GameObject? notifyWorld;
     public GameObject? notifySeason;

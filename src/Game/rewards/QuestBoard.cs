@@ -201,16 +201,15 @@ public sealed class QuestBoard(MenuManager hub)
     }
 
     /// <summary>
-    /// Each list's dot is lit while it holds something to pick up (the daily list: the day's entry card
-    /// or a daily quest at its target; the season's: a seasonal quest at its target), the quests tab's
-    /// while either is.
+    /// The two quest dots are lit while anything waits to be picked up: the day's entry card, a daily
+    /// quest or a seasonal one at its target. The season tab's own dot is lit while a seasonal one is.
     /// </summary>
     public void CheckQuestNotify()
     {
         var daily = SaveWrites.Preference(Preferences.EnterTheGame) == 0 | AnyComplete(choosedQuests);
         var seasonal = AnyComplete(choosedSeasonalQuests);
         hub.questsNotify?.SetActive(daily || seasonal);
-        hub.notifyWorld?.SetActive(daily);
+        hub.notifyWorld?.SetActive(daily || seasonal);
         hub.notifySeason?.SetActive(seasonal);
     }
 

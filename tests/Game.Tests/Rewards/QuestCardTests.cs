@@ -95,11 +95,11 @@ public class QuestCardTests
         Assert.Equal(1, Game.Prefs.GetInt(Preferences.EnterTheGame.Key));
         string Dots() => string.Concat(new[] { q.Hub.questsNotify, q.Hub.notifyWorld, q.Hub.notifySeason }.Select(d => d!.activeSelf ? '1' : '0'));
         Assert.Equal("000", Dots());
-        // A seasonal quest done lights its own list's dot, not the daily one.
+        // A seasonal quest done lights both quest dots, and the season tab's own.
         MenuFixture.ActiveQuest("SpendManaSeasonal", 1000);
         q.Menu.Press("Tab 3");
         q.Run(0.5);
-        Assert.Equal("101", Dots());
+        Assert.Equal("111", Dots());
         Card(q, "SpendManaSeasonal").PickUpButton();
         q.Run(0.1);
         Assert.Equal("000", Dots());
