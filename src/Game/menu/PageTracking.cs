@@ -3,16 +3,20 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The pager followed each frame on the hub's page state: the tabs follow the page, the quest dots are
-/// checked again on coming back to the quests, and a finger lifted on another page than it went down on is a swipe.
+/// The pager followed each frame on the hub's page state: unless a tab's turn pauses the tracking, the
+/// tabs follow the page and the quest dots are checked again on coming back to the quests; a finger
+/// lifted on another page than it went down on is a swipe.
 /// </summary>
 sealed class PageTracking(MenuManager hub)
 {
     public void Follow(HorizontalPager pager)
     {
         var page = pager.currentPage;
-        if (!hub.block) TrackPage(page);
-        RecheckQuestsOnReturn(page);
+        if (!hub.block)
+        {
+            TrackPage(page);
+            RecheckQuestsOnReturn(page);
+        }
         if (pager.fingerDown)
         {
             hub.block = false;
@@ -46,7 +50,7 @@ sealed class PageTracking(MenuManager hub)
         }
     }
 
-    /// <summary>The quest dots are checked again each time the player comes back to the quests page, by swipe or by tab.</summary>
+    /// <summary>The quest dots are checked again each time the player comes back to the quests page: by swipe, or by tab once the turn has come to rest.</summary>
     void RecheckQuestsOnReturn(int page)
     {
         if (page != MenuManager.QuestsPage) hub.questNotifyReset = true;

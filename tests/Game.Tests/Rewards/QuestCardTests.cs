@@ -97,20 +97,38 @@ public class QuestCardTests
         Assert.Equal("000", Dots());
         // A seasonal quest done lights both quest dots, and the season tab's own.
         MenuFixture.ActiveQuest("SpendManaSeasonal", 1000);
+        // The dots are checked again once the tab's turn to the quests has come to rest.
         q.Menu.Press("Tab 3");
-        q.Run(0.5);
+        q.Run(1);
         Assert.Equal("111", Dots());
         Card(q, "SpendManaSeasonal").PickUpButton();
         q.Run(0.1);
         Assert.Equal("000", Dots());
         MenuFixture.ActiveQuest("SpendMana", 100);
         q.Menu.Press("Tab 1");
-        q.Run(0.5);
+        q.Run(1);
         q.Menu.Press("Tab 3");
-        q.Run(0.5);
+        q.Run(1);
         Assert.Equal("110", Dots());
         q.Reopen(Evening.AddHours(1));
         Assert.False(q.Hub.enterTheGame!.activeSelf);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_quest_page_checks_the_dots_again_only_once_a_tabs_turn_has_come_to_rest()
+    {
+        var q = WithDay(1, ("SpendMana", 10));
+        q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
+        Assert.False(q.Hub.notifyWorld!.activeSelf);
+        MenuFixture.ActiveQuest("SpendMana", 100);
+        // The quests tab pressed: while its turn pauses the page tracking, the dots wait.
+        q.Hub.Choose(Gleamfort.Screens.MenuPages.Quests);
+        q.Hub.pager!.GoToPage(Gleamfort.Screens.MenuPages.Quests, instant: true);
+        q.Run(0.5);
+        Assert.False(q.Hub.notifyWorld.activeSelf);
+        q.Hub.Block();
+        q.Host.Step();
+        Assert.True(q.Hub.notifyWorld.activeSelf);
     }
 
     [Fact]
