@@ -29,11 +29,10 @@ public static class TimeAnswer
             Game.Log("Error" + answer.Error);
             return null;
         }
-        var unusable = Unusable(instant, now);
-        var problem = unusable ?? Past(instant!.Value, now);
+        var problem = Problem(instant, now);
         if (problem is null) return instant;
         Game.Log($"Error: {answer.Url} answered \"{answer.Body}\", {problem}.");
-        return unusable is null ? instant : null;
+        return Unusable(instant, now) is null ? instant : null;
     }
 
     /// <summary>Why an instant cannot be used, or null when it can.</summary>
