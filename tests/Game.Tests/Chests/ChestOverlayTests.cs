@@ -99,6 +99,35 @@ public class ChestOverlayTests
         Assert.Equal(premium, open.isBattlePass);
     }
 
+    public static TheoryData<ChestKind> Kinds => [.. Enum.GetValues<ChestKind>()];
+
+    /// <summary>
+    /// A hurried player taps a reveal every 150 ms, cutting every stage short: each skip hands the tap on,
+    /// so the reveal reaches the summary and its removal as a patient player's does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Hurried_taps_reach_the_summary_and_the_removal_that_patient_taps_reach(ChestKind kind)
+    {
+        string Reveal(double every)
+        {
+            var menu = Menu(location: 4);
+            var open = (ChestOpen)menu.Hub.OpenChest(ChestArtTests.Template(menu.Hub, kind), false)!;
+            var summary = "";
+            for (var tap = 0; tap < 20 && Objects.Alive(open.gameObject); tap++)
+            {
+                menu.Tap(MenuScreen.Screen(open.transform.position));
+                menu.Host.RunSeconds(every);
+                if (summary == "" && open.receivedText!.gameObject.activeSelf)
+                    summary = string.Join(" ", open.receivedObjects.Select(s => s.activeSelf ? s.GetChild(0).GetComponent<Text>()!.text : "-"));
+            }
+            menu.Host.Step();
+            Assert.False(Objects.Alive(open.gameObject) || summary == "", $"{kind} after taps every {every} s: summary \"{summary}\", still open {Objects.Alive(open.gameObject)}");
+            return $"{summary}, gold {menu.Hub.coin}";
+        }
+        Assert.Equal(Reveal(every: 2), Reveal(every: 0.15));
+    }
+
     [Fact]
     public void A_skip_in_the_gold_stage_puts_the_gold_and_the_open_chest_in_their_end_pose_and_cards_rest_opaque()
     {
@@ -112,12 +141,21 @@ public class ChestOverlayTests
             (((RectTransform)open.coinCard!.transform).anchoredPosition, ((RectTransform)open.coinText!.transform).anchoredPosition, ((RectTransform)open.chestOpen!.transform).anchoredPosition));
         Assert.Equal((false, true), (open.chest!.activeSelf, open.chestOpen.activeSelf));
         Assert.Equal((1f, false), (open.cardRare.GetComponent<Image>()!.color.a, open.cardRare.activeSelf));
+        // The stage is over: the next tap goes on.
+        Assert.Equal((false, true), (open.clickSkip!.activeSelf, open.clickNext!.activeSelf));
     }
 }
 
 /// <summary>Every chest overlay asks the browser only for drawings its art catalogue has.</summary>
 public class ChestArtTests
 {
+    public static GameObject? Template(MenuManager hub, ChestKind kind) => kind switch
+    {
+        ChestKind.Wood => hub.woodChest, ChestKind.Silver => hub.silverChest, ChestKind.Oak => hub.oakChest,
+        ChestKind.Gold => hub.goldChest, ChestKind.Legendary => hub.legendaryChest, ChestKind.Bonus => hub.bonusChest,
+        ChestKind.Giant => hub.giantChest, ChestKind.Master => hub.masterChest, _ => hub.magicalChest,
+    };
+
     [Fact]
     public void Every_sprite_of_every_chest_through_its_reveal_has_a_drawing()
     {
@@ -125,13 +163,7 @@ public class ChestArtTests
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var kind in Enum.GetValues<ChestKind>())
         {
-            var template = kind switch
-            {
-                ChestKind.Wood => menu.Hub.woodChest, ChestKind.Silver => menu.Hub.silverChest, ChestKind.Oak => menu.Hub.oakChest,
-                ChestKind.Gold => menu.Hub.goldChest, ChestKind.Legendary => menu.Hub.legendaryChest, ChestKind.Bonus => menu.Hub.bonusChest,
-                ChestKind.Giant => menu.Hub.giantChest, ChestKind.Master => menu.Hub.masterChest, _ => menu.Hub.magicalChest,
-            };
-            var open = (ChestOpen)menu.Hub.OpenChest(template, false)!;
+            var open = (ChestOpen)menu.Hub.OpenChest(Template(menu.Hub, kind), false)!;
             Assert.Equal(kind, open.Kind);
             for (var tap = 0; tap < 8 && Objects.Alive(open.gameObject); tap++)
             {

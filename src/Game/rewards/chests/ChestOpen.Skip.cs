@@ -8,7 +8,17 @@ namespace Gleamfort.Rewards;
 /// <summary>The skip: the current stage's animations cut to their end pose; and the cards put back at rest.</summary>
 public sealed partial class ChestOpen
 {
+    /// <summary>
+    /// The stage cut short: its end pose at once, then its end, as the animations it stopped would have
+    /// ended it (the skip area gives way to the one that goes on).
+    /// </summary>
     public void Skip()
+    {
+        EndPose();
+        OneEnd();
+    }
+
+    void EndPose()
     {
         Stop(cardCommon);
         Stop(cardRare);
