@@ -1,3 +1,4 @@
+using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -46,13 +47,29 @@ sealed class TutorialHighlights(MenuManager hub)
         hub.chestShadow?.SetActive(true);
     }
 
-    /// <summary>The free reward was claimed: the way back is lit, and the play button takes touches.</summary>
+    /// <summary>
+    /// The free reward was claimed: once what it opened over the menu (its chest) has been tapped through,
+    /// the way back is lit, and the play button takes touches.
+    /// </summary>
     public void RewardClaimed()
     {
         if (!Runs) return;
         hub.chestShadow?.SetActive(false);
-        TakesTouches(hub.battleBtn, true);
         TakesTouches(hub.freeChest, false);
+        Routines.Start(hub, WhenOverlaysClosed());
+    }
+
+    IEnumerator WhenOverlaysClosed()
+    {
+        while (OverlayOpen) yield return null;
+        WayBackLit();
+    }
+
+    bool OverlayOpen => hub.bottomParent is { } layer && layer.gameObject.children.Any(o => o.activeSelf && !o.IsPendingDestroy);
+
+    void WayBackLit()
+    {
+        TakesTouches(hub.battleBtn, true);
         if (hub.closeBttn is null)
         {
             hub.TrainingStep3Completed();

@@ -96,6 +96,9 @@ public class MenuLifeTests
         var chest = Objects.Find<Gleamfort.Rewards.ChestOpen>()!;
         for (var tap = 0; tap < 8 && Objects.Alive(chest); tap++)
         {
+            // While the chest waits for its taps the way back is not lit yet.
+            Assert.False(hub.closeBttnShadow!.activeSelf || hub.chestShadow.activeSelf, $"lit under the chest at tap {tap}");
+            Assert.DoesNotContain(hub.closeBttn!, Touched());
             menu.Host.RunSeconds(2);
             if (chest.clickNext is { activeInHierarchy: true } next) menu.Tap(MenuScreen.Screen(next.transform.position));
         }
