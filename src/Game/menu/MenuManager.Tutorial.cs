@@ -3,8 +3,8 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The menu tutorial, while the tutorial battles are unfinished: the battle pass, then its first free
-/// reward, then the way back and the play button are lit in turn, and only the lit control takes a touch.
+/// The menu tutorial, between the first tutorial battle won and the second: the battle pass, then its first
+/// free reward, then the way back and the play button are lit in turn, and only the lit control takes a touch.
 /// A step whose control this menu does not have passes straight on to the next.
 /// </summary>
 public sealed partial class MenuManager

@@ -5,13 +5,14 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The menu tutorial, while the tutorial battles are unfinished: the battle pass, then its first free
-/// reward, then the way back and the play button are lit in turn, and only the lit control takes a touch.
-/// A step whose control this menu does not have passes straight on to the next.
+/// The menu tutorial, once the first tutorial battle is won and until the second is: the battle pass,
+/// then its first free reward, then the way back and the play button are lit in turn, and only the lit
+/// control takes a touch. A step whose control this menu does not have passes straight on to the next.
 /// </summary>
 sealed class TutorialHighlights(MenuManager hub)
 {
-    static bool Runs => !Preferences.Training.IsOn(Game.Prefs);
+    /// <summary>A first tutorial battle lost or given up is played again first: no tour before it is won.</summary>
+    static bool Runs => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 2;
 
     public void Start()
     {

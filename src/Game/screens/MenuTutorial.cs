@@ -6,7 +6,7 @@ using Gleamfort.Rewards;
 namespace Gleamfort.Screens;
 
 /// <summary>
-/// The menu tutorial's highlights, after the first tutorial battle: the pass tab lit first, then the
+/// The menu tutorial's highlights, after the first tutorial battle is won: the pass tab lit first, then the
 /// pass's first reward due (the first tier's chest), then the battle tab (the way back from the pass)
 /// with the play button.
 /// Each lit control's press takes the tutorial a step on; past the tutorial the steps do nothing.

@@ -72,9 +72,9 @@ public class MenuLifeTests
         Assert.Equal(may, DeckCheck.MayBattle(filled, owned));
 
     [Fact]
-    public void While_the_tutorial_is_unfinished_the_pass_tab_its_first_chest_and_the_way_back_are_lit_in_turn_then_play_leads_to_the_tutorial()
+    public void After_the_first_tutorial_battle_the_pass_tab_its_first_chest_and_the_way_back_are_lit_in_turn_then_play_leads_to_the_tutorial()
     {
-        var menu = new MenuScreen(() => Game.Prefs.SetInt("Training", 0));
+        var menu = new MenuScreen(() => Game.Prefs.SetInt("TrainingStep", 2));
         menu.Host.RunSeconds(0.1);
         var hub = menu.Hub;
         GameObject[] Touched() => [.. Objects.FindAll<Image>().Where(i => i.raycastTarget && i.gameObject.activeInHierarchy).Select(i => i.gameObject)];
@@ -114,6 +114,31 @@ public class MenuLifeTests
         menu.Press("Play");
         Assert.True(hub.canvasLoading.gameObject.activeSelf);
         Assert.Equal(ScreenNames.Training, hub.canvasLoading.SceneName);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(null)]
+    public void Before_the_first_tutorial_battle_is_won_no_tour_runs_and_play_leads_to_that_battle_again(int? step)
+    {
+        var menu = new MenuScreen(() =>
+        {
+            if (step is { } s) Game.Prefs.SetInt("TrainingStep", s);
+        });
+        menu.Host.RunSeconds(0.5);
+        var hub = menu.Hub;
+        Assert.DoesNotContain(new[] { hub.battlePassShadow, hub.chestShadow, hub.closeBttnShadow, hub.battleShadow }, s => s!.activeSelf);
+        // Every tab turns its page, the pass's first chest among the rest.
+        menu.Tap(MenuScreen.Screen(hub.battlePassBtn!.transform.position));
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(MenuPages.Pass, hub.pager!.currentPage);
+        Assert.False(hub.chestShadow!.activeSelf);
+        menu.Press("Tab " + MenuPages.Battle);
+        menu.Host.RunSeconds(0.5);
+        Assert.Equal(MenuPages.Battle, hub.pager.currentPage);
+        Assert.False(hub.battleShadow!.activeSelf);
+        menu.Press("Play");
+        Assert.Equal((true, ScreenNames.Training), (hub.canvasLoading!.gameObject.activeSelf, hub.canvasLoading.SceneName));
     }
 
     [Fact]
