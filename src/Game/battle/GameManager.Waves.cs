@@ -28,7 +28,7 @@ public sealed partial class GameManager
     /// <summary>The castle's life as a whole number.</summary>
     public void ShowCastleLife(float life)
     {
-        if (lifeText is not null) lifeText.text = NumberText.Truncate(life).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        if (lifeText is not null) lifeText.text = CastleLife.Shown(life).ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
     /// <summary>The castle was hit: the label and both flashes.</summary>

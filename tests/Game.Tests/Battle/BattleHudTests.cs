@@ -35,6 +35,17 @@ public class BattleHudTests
         Assert.True(Gm.lifeIcon!.isPlaying);
     }
 
+    [Theory]
+    [InlineData(new[] { 18, 10 }, "0")]
+    [InlineData(new[] { 20 }, "0")]
+    [InlineData(new[] { 19 }, "1")]
+    public void The_life_label_never_counts_below_zero(int[] hits, string label)
+    {
+        foreach (var hit in hits) Waves.CastleDestroy(hit);
+        battle.Host.Step();
+        Assert.Equal(label, Gm.lifeText!.text);
+    }
+
     [Fact]
     public void The_wave_banner_names_the_wave_and_plays()
     {
