@@ -31,13 +31,16 @@ public sealed class TutorialTests(PublishedGame game)
 
     /// <summary>
     /// The first lesson followed to its end: for every card the pointer proposes, either the very card it
-    /// starts from or another card of the same hero, dropped on the glowing tile; the cards placed.
+    /// starts from or another card of the same hero, dropped on the glowing tile; the cards placed. The
+    /// first placement takes only the card the pointer starts from: without the hinted card first, another
+    /// card of its hero is tried and stays in the hand.
     /// </summary>
     internal static async Task<int> FollowTheLesson(GamePage page, bool hintedCardFirst, string shots = "tutorial")
     {
         var placements = 0;
         var merges = 0;
         var sped = false;
+        var otherTried = hintedCardFirst;
         for (var round = 0; round < 120; round++)
         {
             if (Finished(await page.Page.EvaluateAsync<string?>("() => localStorage.getItem('gleamfort:prefs')") ?? "")) break;
@@ -61,9 +64,19 @@ public sealed class TutorialTests(PublishedGame game)
             {
                 if (placements == 0) await page.Shot($"{shots}-first");
                 // The card the pointer starts from, or another card of its hero in the hand.
-                var card = (placements == 0) == hintedCardFirst ? hinted
-                    : sprites.Where(s => s.sprite == Lesson && s.kind == 1 && s.fy > 0.7 && s.order != hinted.order).DefaultIfEmpty(hinted).First();
+                var other = sprites.Where(s => s.sprite == Lesson && s.kind == 1 && s.fy > 0.7 && s.order != hinted.order).DefaultIfEmpty(hinted).First();
                 var target = sprites.Where(s => s.sprite == "hint_target").OrderBy(s => Distance(s.fx, s.fy, to.fx, to.fy)).First();
+                if (!otherTried)
+                {
+                    otherTried = true;
+                    await page.Drag(other.fx, other.fy, target.fx, target.fy);
+                    await page.Frames(30);
+                    Assert.Contains(await page.Texts(), t => t.text.StartsWith("Drag", StringComparison.Ordinal));
+                    Assert.DoesNotContain(await page.Sprites(), s => s.sprite.StartsWith("unit_", StringComparison.Ordinal));
+                    await page.Shot($"{shots}-other-card-refused");
+                    continue;
+                }
+                var card = placements == 0 || !hintedCardFirst ? hinted : other;
                 await page.Drag(card.fx, card.fy, target.fx, target.fy);
                 placements++;
             }
@@ -85,13 +98,13 @@ public sealed class TutorialTests(PublishedGame game)
     }
 
     /// <summary>
-    /// The lesson followed by a player who plays, for every card the pointer proposes, either the very
-    /// card it starts from or another card of the same hero, and drops it on the glowing tile.
+    /// The lesson followed by a player who plays, for every card the pointer proposes after the first, either
+    /// the very card it starts from or another card of the same hero, and drops it on the glowing tile.
     /// </summary>
     [Theory]
     [InlineData("390x844", true)]
     [InlineData("320x568", false)]
-    public async Task The_first_tutorial_battle_is_finished_with_the_hinted_card_or_any_card_of_its_hero(string phone, bool hintedCardFirst)
+    public async Task The_first_tutorial_battle_is_finished_with_the_hinted_card_first_then_any_card_of_its_hero(string phone, bool hintedCardFirst)
     {
         await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""", phone: Phone.Named(phone));
         await page.ScreenShown("Training");
@@ -105,7 +118,7 @@ public sealed class TutorialTests(PublishedGame game)
     }
 
     [Fact]
-    public async Task Given_up_from_the_pause_panel_the_first_lesson_shows_its_lose_screen_over_its_hints()
+    public async Task Given_up_from_the_pause_panel_the_first_lesson_shows_its_lose_screen_over_its_hints_and_is_played_again_with_no_menu_tour()
     {
         await using var page = await GamePage.Open(game, "?screen=Training", """{"i:TrainingStep":1}""");
         await page.ScreenShown("Training");
@@ -120,6 +133,18 @@ public sealed class TutorialTests(PublishedGame game)
         var panel = sprites.Where(s => s.sprite == "panel").Max(s => s.order);
         Assert.DoesNotContain(sprites, s => s.sprite is "talk_bubble" or "hint_target" or "hint_hand" or "hint_glow" && s.order > panel);
         Assert.DoesNotContain(await page.Texts(), t => t.text.StartsWith("Drag", StringComparison.Ordinal) && t.order > panel);
+
+        // Back on the menu no tour runs before the first lesson is won, and play leads into it again.
+        await page.Tap(await page.WaitForText(t => t == "Menu"));
+        await page.ScreenShown("Menu");
+        await page.Frames(60);
+        await page.Shot("tutorial-given-up-menu");
+        Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "hint_glow" or "hint_hand" && s.fx is > 0 and < 1);
+        Assert.Contains("\"i:TrainingStep\":1", await page.SavedPrefs());
+        await page.Tap(await page.OnScreen("Play"));
+        await page.ScreenShown("Training");
+        await page.WaitForSprite(s => s.sprite == "talk_bubble", 300);
+        await page.NoFaults();
     }
 
     [Theory]

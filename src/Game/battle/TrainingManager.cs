@@ -69,22 +69,14 @@ public sealed partial class TrainingManager : Component, IFindsStepCues
         }
     }
 
-    /// <summary>
-    /// The first lesson: the pointer runs from the second card to its tile. Every card of the kind the
-    /// lesson teaches takes the pointer, the second among them, so whichever of them the player drags is played.
-    /// </summary>
+    /// <summary>The first lesson: the pointer runs from the second card to its tile, and only that card can be played.</summary>
     public void ActiveTalkFirstStep()
     {
         Show(mainTalk);
         Show(talkDragHero);
         Pointer(true);
-        var taught = KindOf(second);
-        foreach (var card in (Image?[])[first, second, third, fourth])
-            SetTouch(card, card == second || (taught is not null && KindOf(card) == taught));
+        foreach (var card in (Image?[])[first, second, third, fourth]) SetTouch(card, card == second);
     }
-
-    /// <summary>The hero a hand card's picture shows, by the card of its slot.</summary>
-    static string? KindOf(Image? picture) => picture?.gameObject.parent?.GetComponent<Card>()?.name;
 
     /// <summary>A unit was placed in the first tutorial battle; its collider is already off.</summary>
     public void FirstStepCardsOffRaycast(GameObject hero, GameObject droppedTile)

@@ -87,12 +87,11 @@ public class TrainingTests
     {
         var t = new Tutorial(step: 1);
         var d = t.Director;
-        // A card of another hero in the hand: every card of the hero the pointer starts from may be played, that one not.
-        var other = t.Gm.heroDeck.Select(h => h.GetComponent<Gleamfort.Menu.HeroDeck>()!.heroGameCard!).First(c => c.name != TrainingScreen.LessonHero);
-        t.Gm.cards[2].gameObject.GetComponent<Card>()!.CopyIdentity(other);
+        // Only the second card, the one the pointer starts from, can be played first: not the other cards of its hero.
+        Assert.All(t.Gm.cards, c => Assert.Equal(TrainingScreen.LessonHero, c.gameObject.GetComponent<Card>()!.name));
         t.Host.RunSeconds(2.1);
         Assert.True(d.mainTalk!.activeSelf && d.talkDragHero!.activeSelf && t.Pointer.gameObject.activeSelf);
-        Assert.Equal("1101", t.Touches);
+        Assert.Equal("0100", t.Touches);
 
         // The first unit goes onto the tile proposed for the second: another, free tile is proposed instead.
         t.Place(TrainingScreen.SecondTile);
