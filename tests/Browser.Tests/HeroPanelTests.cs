@@ -15,7 +15,7 @@ public sealed class HeroPanelTests(PublishedGame game)
         Assert.True(s.fw * page.Phone.Width >= 44 && s.fh * page.Phone.Height >= 44, $"{s.sprite} {s.fw * page.Phone.Width} x {s.fh * page.Phone.Height}");
 
     /// <summary>The cards page opened by its tab (tapped again while the menu was still starting); the starter hero's card on it.</summary>
-    static async Task<GamePage.DrawnSprite> CardsPage(GamePage page)
+    internal static async Task<GamePage.DrawnSprite> CardsPage(GamePage page)
     {
         for (var attempt = 0; attempt < 3; attempt++)
         {

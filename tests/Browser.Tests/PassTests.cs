@@ -33,7 +33,7 @@ public sealed class PassTests(PublishedGame game)
     }
 
     /// <summary>The picture of the reward under the marker.</summary>
-    static async Task<GamePage.DrawnSprite> Marked(GamePage page, string sprite)
+    internal static async Task<GamePage.DrawnSprite> Marked(GamePage page, string sprite)
     {
         var marker = await page.WaitForSprite(s => s.sprite == "pass_marker");
         return (await page.Sprites()).Where(s => s.sprite == sprite && s.fy > marker.fy).OrderBy(s => Math.Abs(s.fx - marker.fx) + Math.Abs(s.fy - marker.fy)).First();
