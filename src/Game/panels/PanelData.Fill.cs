@@ -6,6 +6,9 @@ namespace Gleamfort.Panels;
 /// <summary>The panel's texts, bar and badges, written from the hero when it opens and again after each upgrade.</summary>
 public abstract partial class PanelData
 {
+    /// <summary>The record this panel follows: while it is the record's newest panel, each level-up repaints it.</summary>
+    HeroRecord? followed;
+
     /// <summary>Filled by the hero's record, from its card (read-only from the star road), and linked to the record last.</summary>
     public void Show(HeroRecord record, bool fromLocation)
     {
@@ -13,6 +16,20 @@ public abstract partial class PanelData
         var card = record.Card;
         Fill(new RecordHero(record), new HeroCardLink(card, card?.outsideDeck ?? true));
         heroData = record;
+        Follow(record);
+    }
+
+    void Follow(HeroRecord? record)
+    {
+        if (followed is not null) followed.LeveledUp -= RecordLeveledUp;
+        followed = record;
+        if (record is not null) record.LeveledUp += RecordLeveledUp;
+    }
+
+    /// <summary>The record levelled up: its newest panel shows the hero at the new level (an older one still open stays as it is).</summary>
+    void RecordLeveledUp()
+    {
+        if (followed?.instInfoHero == gameObject) Refill();
     }
 
     /// <summary>Links the panel to its hero and card and writes everything it shows; the bar takes the card's look.</summary>

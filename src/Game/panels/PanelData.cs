@@ -138,11 +138,12 @@ public abstract partial class PanelData : Component, IInfoPanel, Core.IFindsStep
     /// <summary>The menu's content, found once while it shows (a level-up may start before the first frame).</summary>
     void FindMainContent() => mainContent ??= Objects.FindWithTag(MainContentTag);
 
-    /// <summary>The record upgraded: the panel shows the hero at its new level.</summary>
-    public void Upgraded() => Refill();
-
-    /// <summary>However the panel goes, the main content it hid shows again.</summary>
-    protected override void OnDestroyed() => ShowMainContent();
+    /// <summary>However the panel goes, the main content it hid shows again, and it follows its record no more.</summary>
+    protected override void OnDestroyed()
+    {
+        ShowMainContent();
+        Follow(null);
+    }
 
     void ShowMainContent()
     {

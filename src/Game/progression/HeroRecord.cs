@@ -35,6 +35,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     int maxCardsCount;
     HeroFile? file;
     HeroDeck? card;
+    readonly HeroCardView cardView;
 
     /// <summary>The hero kind the record keeps.</summary>
     public abstract HeroKind Kind { get; }
@@ -56,8 +57,8 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     protected override void OnEnabled() => LoadRecord();
 
     /// <summary>
-    /// The record load: the price, level and table to the battle templates, the hero file read (or
-    /// written at its first start), the card painted and the card cap set.
+    /// The record load: the hero file read (or written at its first start), the card and the battle
+    /// templates painted (the price, the level and the table itself), and the card cap set.
     /// </summary>
     public void LoadRecord()
     {
@@ -67,12 +68,6 @@ public abstract partial class HeroRecord : Component, IHeroRecord
             Game.Log($"{GetType().Name}: the level table is not complete; the record stays as it is.");
             return;
         }
-        var battleCard = Card?.heroGameCard;
-        if (battleCard is not null)
-        {
-            battleCard.price = price;
-            HandTable(battleCard.character);
-        }
         if (File.Read() is { } stored) (currentLevel, currentCardsCount) = stored;
         else
         {
@@ -80,15 +75,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
             currentCardsCount = Math.Max(currentCardsCount, 0);
             UpdateData();
         }
-        if (Card is { } hero)
-        {
-            SetText(hero.priceTxt, NumberText.Integer(price));
-            SetText(hero.levelTxt, LevelText(hero));
-            hero.currentCardsCount = currentCardsCount;
-            hero.currentLevel = currentLevel;
-        }
-        if (battleCard is not null) battleCard.level = NumberText.Integer(currentLevel);
-        PaintCard();
+        cardView.Paint();
         maxCardsCount = CardCap.Of(Table, currentLevel);
     }
 
@@ -96,7 +83,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     public abstract void UseTable(LevelRecord[] table);
 
     /// <summary>The kind's unit on the battle card's unit template fights by this very table.</summary>
-    protected abstract void HandTable(GameObject? unitTemplate);
+    internal abstract void HandTable(GameObject? unitTemplate);
 
     bool TableComplete()
     {
@@ -107,37 +94,10 @@ public abstract partial class HeroRecord : Component, IHeroRecord
         return true;
     }
 
-    static string LevelText(HeroDeck hero, int level) => hero.startText + NumberText.Integer(level);
-    string LevelText(HeroDeck hero) => LevelText(hero, currentLevel);
-
-    /// <summary>The card's counter, upgrade price, bar and upgrade flag from the level and cards.</summary>
-    void PaintCard()
-    {
-        if (Card is not { } hero) return;
-        var shown = CardDisplay.Of(Table, currentLevel, currentCardsCount);
-        SetText(hero.cardsTxt, shown.CardsText);
-        if (shown.LastLevel && hero.cardsTxt is not null) hero.cardsTxt.fontSizeMax = CardDisplay.MaxFontSize;
-        else SetText(hero.upgradeTxt, NumberText.Integer(shown.UpgradePrice));
-        if (hero.fill is not null) hero.fill.fillAmount = shown.Fill;
-        hero.isUpgrade = shown.IsUpgrade;
-        PaintBar(shown.Bar);
-    }
-
-    void PaintBar(BarLook look)
-    {
-        // A card without a bar (the road's) has nothing to paint.
-        if (Card is { } hero && menuManager is { } hub && (hero.fill is not null || hero.arrow is not null)) CardDisplay.Paint(hub, hero.fill, hero.arrow, look);
-    }
-
     /// <summary>After a change of the card count: the upgrade flag and the bar's look (texts and fill stay).</summary>
     protected override void OnFrame()
     {
-        if (currentCardsCount != lastCardsCount && !CardDisplay.IsLastLevel(Table, currentLevel) && Card is { } hero)
-        {
-            var shown = CardDisplay.Of(Table, currentLevel, currentCardsCount);
-            hero.isUpgrade = shown.IsUpgrade;
-            PaintBar(shown.Bar);
-        }
+        if (currentCardsCount != lastCardsCount) cardView.PaintFlag();
         lastCardsCount = currentCardsCount;
     }
 
@@ -145,22 +105,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     public void UpdateData() => File.Write(currentLevel, currentCardsCount);
 
     /// <summary>The record load again on the active deck-slot copies of this hero.</summary>
-    public void UpdateHeroDeck()
-    {
-        var own = Card?.index;
-        foreach (var other in Objects.FindAll<HeroDeck>())
-            if (!other.outsideDeck && other.index == own && other.gameObject.activeInHierarchy && other != Card)
-                other.gameObject.GetComponent<HeroRecord>()?.LoadRecord();
-    }
-
-    /// <summary>The hero's other cards on the screen show the new level at once, not only after they are next enabled.</summary>
-    void ReloadOtherCopies()
-    {
-        var own = Card?.index;
-        foreach (var other in Objects.FindAll<HeroDeck>())
-            if (other.index == own && other != Card && other.gameObject.activeInHierarchy)
-                other.gameObject.GetComponent<HeroRecord>()?.LoadRecord();
-    }
+    public void UpdateHeroDeck() => HeroCopies.Reload(this, deckSlotsOnly: true);
 
     public void CardTap() => Objects.Find<SoundManager>()?.cardTap?.Play();
     public void ButtonClick() => Objects.Find<SoundManager>()?.click?.Play();
@@ -173,88 +118,17 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     {
         if (!CardDisplay.IsLastLevel(Table, currentLevel))
         {
-            var hero = Card;
             var need = ((UpgradeRecord)Table[currentLevel]).howMuchCards;
             var before = currentCardsCount;
-            if (hero?.fill is not null) hero.fill.fillAmount = Math.Clamp(CardDisplay.FillOf(Counter.Add(before, count), need), 0f, 1f);
             currentCardsCount = CardCap.Grant(before, count, maxCardsCount);
             if (CardCap.Reaches(before, count, maxCardsCount))
             {
                 maxCards = true;
                 Game.Log("Max Cards - " + maxCards);
             }
-            SetText(hero?.cardsTxt, NumberText.Integer(currentCardsCount) + "/" + NumberText.Integer(need));
-            if (hero is not null) hero.currentCardsCount = currentCardsCount;
+            cardView.PaintGrant(Counter.Add(before, count), need);
         }
         UpdateData();
         UpdateHeroDeck();
-    }
-
-    /// <summary>
-    /// One level up for the next-level record's cards and gold: the hero file is written first, then the
-    /// gold spent and the critical bonus added, the card and the open panel repainted and the upgrade
-    /// quest advanced, all as one step saved whole or not at all. Too few cards shows the need; too little
-    /// gold only logs (the gold offer is open).
-    /// </summary>
-    public void Upgrade() => SaveWrites.OneStep(LevelUp);
-
-    void LevelUp()
-    {
-        var hub = menuManager ??= Card?.Hub;
-        var step = HeroUpgrade.Check(Table, currentLevel, currentCardsCount, hub?.coin ?? 0);
-        if (step == UpgradeStep.LastLevel) return;
-        var next = (UpgradeRecord)Table[currentLevel];
-        if (step == UpgradeStep.NeedCards)
-        {
-            hub?.NeedMoreCard(next.howMuchCards);
-            Game.Log("Upgrade unavailable!");
-            return;
-        }
-        if (step == UpgradeStep.NeedGold || hub is null)
-        {
-            Game.Log("Not enough money");
-            return;
-        }
-        currentCardsCount -= next.howMuchCards;
-        currentLevel++;
-        // The hero file first: a stop before the gold is spent loses nothing.
-        UpdateData();
-        hub.LoseCoin(next.upgradePrice);
-        hub.CriticalAdd(next.criticalAdd);
-        if (Card is { } hero)
-        {
-            SetText(hero.priceTxt, NumberText.Integer(price));
-            SetText(hero.levelTxt, LevelText(hero));
-            hero.currentCardsCount = currentCardsCount;
-            hero.currentLevel = currentLevel;
-            var shown = CardDisplay.Of(Table, currentLevel, currentCardsCount);
-            SetText(hero.cardsTxt, shown.CardsText);
-            if (shown.LastLevel)
-            {
-                if (hero.cardsTxt is not null) hero.cardsTxt.fontSizeMax = CardDisplay.MaxFontSize;
-                hub.CardsMax(hero.fill, hero.arrow);
-                hero.isUpgrade = false;
-            }
-            else
-            {
-                SetText(hero.upgradeTxt, NumberText.Integer(shown.UpgradePrice));
-                if (hero.fill is not null) hero.fill.fillAmount = shown.Fill;
-            }
-        }
-        if (!CardDisplay.IsLastLevel(Table, currentLevel)) maxCardsCount = CardCap.Of(Table, currentLevel);
-        if (Card?.heroGameCard is { } battleCard)
-        {
-            battleCard.price = price;
-            battleCard.level = NumberText.Integer(currentLevel);
-            HandTable(battleCard.character);
-        }
-        if (Objects.Alive(instInfoHero)) instInfoHero!.GetComponent<IInfoPanel>()?.Upgraded();
-        ReloadOtherCopies();
-        hub.UpgradeAnyCard();
-    }
-
-    static void SetText(Text? label, string text)
-    {
-        if (label is not null) label.text = text;
     }
 }

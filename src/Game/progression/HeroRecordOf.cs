@@ -44,7 +44,7 @@ public abstract partial class HeroRecord<TProperties> : HeroRecord where TProper
         return null;
     }
 
-    protected override void HandTable(GameObject? unitTemplate)
+    internal override void HandTable(GameObject? unitTemplate)
     {
         if (unitTemplate?.GetComponent<HeroUnit<TProperties>>() is { } unit) unit.heroProperties = properties;
     }

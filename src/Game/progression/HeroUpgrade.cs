@@ -14,14 +14,24 @@ public enum UpgradeStep
     LevelUp,
 }
 
+/// <summary>
+/// One level up as the next-level record prices it: whether it can be made, the cards and gold it takes
+/// and the critical damage it gives. At the last level there is no next record, and it takes and gives nothing.
+/// </summary>
+public readonly record struct UpgradeTerms(UpgradeStep Step, int Cards, int Gold, int Critical);
+
 /// <summary>The upgrade's three tests, in their order: the last level, then the cards, then the gold (equal is enough).</summary>
 public static class HeroUpgrade
 {
-    public static UpgradeStep Check(LevelRecord[] table, int level, int cards, int coin)
+    public static UpgradeStep Check(LevelRecord[] table, int level, int cards, int coin) => Terms(table, level, cards, coin).Step;
+
+    public static UpgradeTerms Terms(LevelRecord[] table, int level, int cards, int coin)
     {
-        if (CardDisplay.IsLastLevel(table, level)) return UpgradeStep.LastLevel;
+        if (CardDisplay.IsLastLevel(table, level)) return new(UpgradeStep.LastLevel, 0, 0, 0);
         var next = (UpgradeRecord)table[level];
-        if (cards < next.howMuchCards) return UpgradeStep.NeedCards;
-        return coin < next.upgradePrice ? UpgradeStep.NeedGold : UpgradeStep.LevelUp;
+        var step = cards < next.howMuchCards ? UpgradeStep.NeedCards
+            : coin < next.upgradePrice ? UpgradeStep.NeedGold
+            : UpgradeStep.LevelUp;
+        return new(step, next.howMuchCards, next.upgradePrice, next.criticalAdd);
     }
 }

@@ -50,11 +50,17 @@ public class RuleTests
     }
 
     [Theory]
-    [InlineData(15, 999, 999, UpgradeStep.LastLevel)]
-    [InlineData(1, 1, 999, UpgradeStep.NeedCards)]
-    [InlineData(1, 1, 0, UpgradeStep.NeedCards)]
-    [InlineData(1, 2, 4, UpgradeStep.NeedGold)]
-    [InlineData(1, 2, 5, UpgradeStep.LevelUp)]
-    public void The_upgrade_tests_the_level_then_the_cards_then_the_gold(int level, int cards, int coin, UpgradeStep step) =>
+    // level, cards, gold -> step, and the next level's price: the cards and gold it takes, the critical damage it gives
+    [InlineData(15, 999, 999, UpgradeStep.LastLevel, 0, 0, 0)]
+    [InlineData(1, 1, 999, UpgradeStep.NeedCards, 2, 5, 1)]
+    [InlineData(1, 1, 0, UpgradeStep.NeedCards, 2, 5, 1)]
+    [InlineData(1, 2, 4, UpgradeStep.NeedGold, 2, 5, 1)]
+    [InlineData(1, 2, 5, UpgradeStep.LevelUp, 2, 5, 1)]
+    [InlineData(2, 9, 100, UpgradeStep.LevelUp, 4, 10, 2)]
+    [InlineData(14, 50000, 100000, UpgradeStep.LevelUp, 50000, 100000, 6)]
+    public void The_upgrade_tests_the_level_then_the_cards_then_the_gold(int level, int cards, int coin, UpgradeStep step, int takesCards, int takesGold, int gives)
+    {
         Assert.Equal(step, HeroUpgrade.Check(Frozen, level, cards, coin));
+        Assert.Equal(new UpgradeTerms(step, takesCards, takesGold, gives), HeroUpgrade.Terms(Frozen, level, cards, coin));
+    }
 }
