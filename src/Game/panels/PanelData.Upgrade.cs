@@ -13,7 +13,7 @@ public abstract partial class PanelData
     /// <summary>
     /// The upgrade button: below the last level with the cards the next level needs, either the
     /// not-enough-gold dialog or the level-up screen; then always the record's own upgrade, which tests
-    /// the same three things and repaints its newest panel.
+    /// the same three things; its newest panel shows the level-up.
     /// </summary>
     public void Upgrade()
     {

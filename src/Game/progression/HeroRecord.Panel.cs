@@ -6,7 +6,7 @@ namespace Gleamfort.Progression;
 /// <summary>
 /// The hero's info panel, opened by its record: from the hero card's info button, from its upgrade
 /// button playing the upgrade, and read-only from a hero card of the star road. Each opening makes a new
-/// copy of the kind's panel template, the one the record's upgrade repaints.
+/// copy of the kind's panel template, the newest of which follows the record's level-ups.
 /// </summary>
 public abstract partial class HeroRecord : ICardUpgrade
 {

@@ -28,7 +28,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     /// <summary>Set once a grant reached the card cap.</summary>
     public bool maxCards;
     public MenuManager? menuManager;
-    /// <summary>The info panel this record opened last; an upgrade repaints it.</summary>
+    /// <summary>The info panel this record opened last, the one that shows its level-ups.</summary>
     public GameObject? instInfoHero;
 
     int lastCardsCount;
