@@ -20,16 +20,29 @@ public static class LevelLayouts
     public const float TeleportSize = CellSize, CastleSize = 1.2f;
 
     /// <summary>Every layout file under "levels", in name order.</summary>
-    public static IReadOnlyList<LevelLayoutFile> ReadFiles() =>
-        ContentFiles.List("levels").Select(n => LevelLayoutFile.Parse(n, ContentFiles.Read(n))).ToList();
+    public static IReadOnlyList<LevelLayoutFile> ReadFiles() => ContentFiles.List("levels").Select(ReadFile).ToList();
+
+    static LevelLayoutFile ReadFile(string name) => LevelLayoutFile.Parse(name, ContentFiles.Read(name));
 
     /// <summary>The chooser's table: one entry per arena, each level with its variants' templates (made once).</summary>
     public static List<LoadLevels> LoadLevels()
     {
+        var table = NewTable();
+        foreach (var _ in FillLevels(table)) { }
+        return table;
+    }
+
+    /// <summary>The chooser's table without its levels: one entry per arena.</summary>
+    public static List<LoadLevels> NewTable() => Enum.GetValues<Tiles.Arena>().Select(a => new LoadLevels { currentArena = a }).ToList();
+
+    /// <summary>Fills the chooser's table a layout file at a time, yielding after each (a battle built over
+    /// frames ends a frame there).</summary>
+    public static IEnumerable<object?> FillLevels(List<LoadLevels> table)
+    {
         var skins = ArenaSkins.Load();
-        var table = Enum.GetValues<Tiles.Arena>().Select(a => new LoadLevels { currentArena = a }).ToList();
-        foreach (var file in ReadFiles())
+        foreach (var name in ContentFiles.List("levels"))
         {
+            var file = ReadFile(name);
             var entry = table[(int)file.Arena];
             if (file.Level < 1 || file.Level > entry.levelVariants.Length)
                 throw new FormatException($"{file.Name}: level {file.Level} is outside 1 to {entry.levelVariants.Length}");
@@ -37,8 +50,8 @@ public static class LevelLayouts
             level.index = file.Level;
             foreach (var v in file.Variants)
                 level.map.Add(LevelWaves.Attach(Template($"Level {file.Arena} {file.Level} {v.Name}", v, skins[file.Arena]), file.Arena, file.Level));
+            yield return null;
         }
-        return table;
     }
 
     static GameObject Template(string name, LayoutVariant v, Tiles skin) =>

@@ -14,11 +14,14 @@ public static class BusyScreen
 
     public static void Register(ScreenRegistry screens) => screens.Register(Name, BuildIndex, Build);
 
-    static void Build()
+    static IEnumerable<object?> Build()
     {
-        var arena = LevelLayouts.LoadLevels().Find(l => l.currentArena == BusyBattle.Arena);
-        var (gm, _) = GameScreen.Build(arena?.levelVariants[BusyBattle.Level - 1].map.FirstOrDefault());
-        gm.gameObject.AddComponent<BusyBattleStarter>();
+        var levels = LevelLayouts.NewTable();
+        foreach (var part in LevelLayouts.FillLevels(levels)) yield return part;
+        var arena = levels.Find(l => l.currentArena == BusyBattle.Arena);
+        var built = new BuiltBattle();
+        foreach (var part in GameScreen.Build(arena?.levelVariants[BusyBattle.Level - 1].map.FirstOrDefault(), built)) yield return part;
+        built.Gm.gameObject.AddComponent<BusyBattleStarter>();
         ScreenKit.Languages();
     }
 }

@@ -27,26 +27,31 @@ public static class GameScreen
         world.Screens.Register(Name, BuildIndex, Build);
     }
 
-    public static void Build()
+    /// <summary>Builds the battle screen in parts, yielding after each (a spread screen change may end a frame there).</summary>
+    public static IEnumerable<object?> Build()
     {
-        Build(null);
+        foreach (var part in Build(null, new BuiltBattle())) yield return part;
         ScreenKit.Languages();
     }
 
-    /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick;
-    /// the caller adds what else its screen shows, then the language applier.</summary>
-    public static (GameManager Manager, Transform Canvas) Build(GameObject? layout)
+    /// <summary>The battle screen on a layout of its own (kept by the level chooser), or on the chooser's pick,
+    /// in parts; once they are done the caller finds the battle controller and the canvas in <paramref name="built"/>,
+    /// adds what else its screen shows, then the language applier.</summary>
+    public static IEnumerable<object?> Build(GameObject? layout, BuiltBattle built)
     {
         ScreenKit.Input();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        var levels = LevelLayouts.LoadLevels();
+        var levels = LevelLayouts.NewTable();
+        foreach (var part in LevelLayouts.FillLevels(levels)) yield return part;
         Objects.CopyInPlace(layout ?? levels[0].levelVariants[0].map[0]);
         var chooser = new GameObject("GameStart").AddComponent<GameStart>();
         chooser.loadLevels = levels;
         chooser.test = layout is not null;
         FitBoard(camera);
+        yield return null;
 
-        var heroes = HeroCards();
+        var heroes = new List<HeroDeck>();
+        foreach (var part in HeroCards(heroes)) yield return part;
         var drag = Ui.NewCanvas("Canvas", camera, 10);
         var canvas = drag.transform;
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
@@ -60,10 +65,11 @@ public static class GameScreen
         Marker(canvas, gm);
         Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);
+        yield return null;
         var giveUp = BattleHud.Build(canvas, gm);
         ResultScreens.Build(canvas, gm, giveUp);
         BattleSounds.Build(canvas, ResultScreens.WinPanel, ResultScreens.LosePanel);
-        return (gm, canvas);
+        (built.Manager, built.Canvas) = (gm, canvas);
     }
 
     /// <summary>The deck dealt before the player has a deck of their own.</summary>
@@ -95,18 +101,17 @@ public static class GameScreen
         gm.limit.anchoredPosition = new Vector2(0, DragLimitY);
     }
 
-    /// <summary>The sixteen heroes' battle cards and collection cards.</summary>
-    static List<HeroDeck> HeroCards()
+    /// <summary>The sixteen heroes' battle cards and collection cards, a hero at a time.</summary>
+    static IEnumerable<object?> HeroCards(List<HeroDeck> into)
     {
-        var list = new List<HeroDeck>();
         foreach (var kind in HeroKinds.All)
         {
             var collection = new GameObject("Hero " + kind.Name).AddComponent<HeroDeck>();
             collection.index = kind.Index;
             collection.heroGameCard = BattleCards.Of(kind);
-            list.Add(collection);
+            into.Add(collection);
+            yield return null;
         }
-        return list;
     }
 
     /// <summary>Heights in the hand's band, from its centre: the cards, the mana bar, and where a dragged

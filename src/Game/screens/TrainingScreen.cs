@@ -25,10 +25,14 @@ public static class TrainingScreen
 
     public static void Register(World world) => world.Screens.Register(Name, BuildIndex, Build);
 
-    public static void Build()
+    /// <summary>Builds the tutorial battle in parts, yielding after each (a spread screen change may end a frame there).</summary>
+    public static IEnumerable<object?> Build()
     {
+        foreach (var part in MakeLayouts()) yield return part;
         var (first, second) = Layouts();
-        var (gm, canvas) = GameScreen.Build(first);
+        var built = new BuiltBattle();
+        foreach (var part in GameScreen.Build(first, built)) yield return part;
+        var (gm, canvas) = (built.Gm, built.Canvas!);
         // The first lesson deals one hero, so that its units merge in pairs; the second battle deals the
         // player's deck, or the deck every new player starts with.
         if (TrainingManager.FirstStep) gm.cardsTemplates = [CardOf(gm, LessonHero)];
@@ -76,19 +80,27 @@ public static class TrainingScreen
     /// <summary>The two tutorial layouts, made once: the first a tutorial layout (no stars, the merge lesson), the second an ordinary board.</summary>
     public static (GameObject First, GameObject Second) Layouts()
     {
-        if (Templates.TryGet(FirstLayout, out var made) && Templates.TryGet(SecondLayout, out var second)) return (made, second);
+        foreach (var _ in MakeLayouts()) { }
+        return (Templates.Get(FirstLayout), Templates.Get(SecondLayout));
+    }
+
+    /// <summary>The two tutorial layouts made, unless they are, a part at a time: the waves, then each layout.</summary>
+    static IEnumerable<object?> MakeLayouts()
+    {
+        if (Templates.Has(FirstLayout) && Templates.Has(SecondLayout)) yield break;
         var waves = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
         WaveLists.Read("training/waves.txt", ContentFiles.Read("training/waves.txt"), EnemyTemplates.Load(), waves);
         var skins = ArenaSkins.Load();
+        yield return null;
         GameObject Layout(string name, string file, int wavesOf)
         {
             var layout = LevelLayoutFile.Parse(file, ContentFiles.Read(file));
             var template = Templates.Register(LevelLayouts.Build(name, layout.Variants[0], skins[layout.Arena]));
             return LevelWaves.Attach(template, waves[(layout.Arena, wavesOf)]);
         }
-        var one = Layout(FirstLayout, "training/First.txt", 1);
-        one.GetComponentInChildren<LevelInfo>(includeInactive: true)!.training = true;
-        return (one, Layout(SecondLayout, "training/Second.txt", 2));
+        Layout(FirstLayout, "training/First.txt", 1).GetComponentInChildren<LevelInfo>(includeInactive: true)!.training = true;
+        yield return null;
+        Layout(SecondLayout, "training/Second.txt", 2);
     }
 
     static GameObject CardOf(GameManager gm, string hero) =>

@@ -34,23 +34,9 @@ public class SpreadMenuTests
             if (host.World.Screens.Switching) frames++;
         }
         host.Step(2);
-        var tree = new List<string>();
-        GameObject? last = null;
-        foreach (var component in Objects.FindAll<Component>(includeInactive: true))
-        {
-            if (component.gameObject == last) continue;
-            last = component.gameObject;
-            var line = Path(last.transform) + (last.activeSelf ? "" : " (off)");
-            foreach (var c in last.GetComponents<Component>()) line += " " + c.GetType().Name + (c.enabled ? "" : " (off)");
-            tree.Add(line);
-        }
-        var drawn = new List<string>();
-        foreach (var e in DrawList.Build().Entries)
-            drawn.Add($"{e.kind} {Path(e.source.transform)} {e.center} {e.size} {e.color} {e.sprite} {e.text}");
-        return new Built(tree, drawn, frames);
+        var contents = ScreenContents.Now();
+        return new Built(contents.Tree, contents.Drawn, frames);
     }
-
-    static string Path(Transform t) => t.parent is { } p ? Path(p) + "/" + t.gameObject.name : t.gameObject.name;
 
     [Fact]
     public void The_menu_built_over_many_frames_is_the_menu_built_at_once()
