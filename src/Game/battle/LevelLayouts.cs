@@ -36,10 +36,12 @@ public static class LevelLayouts
     public static List<LoadLevels> NewTable() => Enum.GetValues<Tiles.Arena>().Select(a => new LoadLevels { currentArena = a }).ToList();
 
     /// <summary>Fills the chooser's table a layout file at a time, yielding after each (a battle built over
-    /// frames ends a frame there).</summary>
+    /// frames ends a frame there); the wave lists are read in a part of their own first.</summary>
     public static IEnumerable<object?> FillLevels(List<LoadLevels> table)
     {
         var skins = ArenaSkins.Load();
+        LevelWaves.ReadLists();
+        yield return null;
         foreach (var name in ContentFiles.List("levels"))
         {
             var file = ReadFile(name);

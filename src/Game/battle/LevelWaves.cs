@@ -14,6 +14,9 @@ public static class LevelWaves
         public Dictionary<(Tiles.Arena, int), List<Mobs>>? lists;
     }
 
+    /// <summary>Reads the running world's wave lists, unless they are: before the levels that take them, in a part of its own.</summary>
+    public static void ReadLists() => Game.Local<Loaded>().lists ??= WaveLists.Load();
+
     /// <summary>Adds the controller once; a layout that has one is returned as it is.</summary>
     public static GameObject Attach(GameObject layout, Tiles.Arena arena, int level)
     {

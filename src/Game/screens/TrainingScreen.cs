@@ -84,12 +84,14 @@ public static class TrainingScreen
         return (Templates.Get(FirstLayout), Templates.Get(SecondLayout));
     }
 
-    /// <summary>The two tutorial layouts made, unless they are, a part at a time: the waves, then each layout.</summary>
+    /// <summary>The two tutorial layouts made, unless they are, a part at a time: the enemies, the waves, then each layout.</summary>
     static IEnumerable<object?> MakeLayouts()
     {
         if (Templates.Has(FirstLayout) && Templates.Has(SecondLayout)) yield break;
+        var enemies = EnemyTemplates.Load();
+        yield return null;
         var waves = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
-        WaveLists.Read("training/waves.txt", ContentFiles.Read("training/waves.txt"), EnemyTemplates.Load(), waves);
+        WaveLists.Read("training/waves.txt", ContentFiles.Read("training/waves.txt"), enemies, waves);
         var skins = ArenaSkins.Load();
         yield return null;
         GameObject Layout(string name, string file, int wavesOf)
