@@ -21,6 +21,46 @@ public class CopyPoolTests : WorldTest
         public void Count() => counted++;
     }
 
+    /// <summary>Counts the contacts its area begins: screen data only.</summary>
+    public sealed class Touches : Component, ITriggerReceiver
+    {
+        public int begins;
+        public void OnTriggerBegin(Collider2D other) => begins++;
+    }
+
+    static Touches Target(Vector3 at)
+    {
+        var go = new GameObject("Target");
+        go.transform.position = at;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+        return go.AddComponent<Touches>();
+    }
+
+    [Fact]
+    public void A_copy_with_an_area_is_reused_and_touches_what_lies_where_it_is_placed_again()
+    {
+        var t = Templates.New("Area");
+        t.AddComponent<CircleCollider2D>().radius = 1f;
+        t.AddComponent<Touches>();
+        var template = Templates.Register(t);
+        Assert.True(CopyPool.Of(template).Reuses);
+        var (near, far) = (Target(Vector3.Zero), Target(new Vector3(10, 0, 0)));
+        var first = Objects.CopyPooled(template, new Vector3(0.5f, 0, 0));
+        Host.Step(2);
+        Assert.Equal((1, 0, 1), (near.begins, far.begins, first.GetComponent<Touches>()!.begins));
+
+        Objects.Destroy(first);
+        Host.Step();
+        var again = Objects.CopyPooled(template, new Vector3(10.5f, 0, 0));
+        Assert.Same(first, again);
+        Host.Step(2);
+        Assert.Equal((1, 1, 1), (near.begins, far.begins, again.GetComponent<Touches>()!.begins));
+        // Back over the first target, it touches it anew.
+        again.transform.position = new Vector3(0.5f, 0, 0);
+        Host.Step();
+        Assert.Equal((2, 1), (near.begins, far.begins));
+    }
+
     static GameObject ShotTemplate()
     {
         var t = Templates.New("Shot");

@@ -11,8 +11,11 @@ public interface ITriggerReceiver
 
 /// <summary>
 /// A 2D area of an object that touches other areas and catches the pointer in the world. Turning it
-/// on over others begins contact with them; turning it off or destroying it ends none.
+/// on over others begins contact with them; turning it off or destroying it ends none. What it keeps
+/// beyond its screen data is its place in the contacts, given on and taken off with it, and its area as
+/// last measured, measured again when it moves: a pooled copy with one is reused.
 /// </summary>
+[Reusable]
 public abstract class Collider2D : Component
 {
     public Vector2 offset;

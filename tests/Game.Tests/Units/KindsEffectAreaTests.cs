@@ -83,6 +83,33 @@ public class KindsEffectAreaTests
         Assert.All(field.Mobs, m => Assert.Equal(1f, m.speed));
     }
 
+    [Fact]
+    public void A_puddle_left_again_from_its_pool_slows_the_enemies_inside_and_dries_up_after_its_whole_lifetime_again()
+    {
+        var field = new Battlefield().Begin(Wave(Walker(1f), 3));
+        field.Run(1.5);
+        var template = PuddleTemplate(1f);
+        GameObject Leave() => Objects.CopyPooled(template, field.Mobs[0].transform.position, field.Level.mobsParent!.transform);
+        var first = Leave();
+        field.Host.Step();
+        Assert.All(field.Mobs, m => Assert.Equal(0.9f, m.speed));
+        field.Run(1.1);
+        Assert.False(Objects.Alive(first));
+        Assert.All(field.Mobs, m => Assert.Equal(1f, m.speed));
+
+        var again = Leave();
+        Assert.Same(first, again);
+        var puddle = again.GetComponent<Puddle>()!;
+        field.Host.Step();
+        Assert.Equal(3, puddle.enteredMobs.Count);
+        Assert.All(field.Mobs, m => Assert.Equal(0.9f, m.speed));
+        field.Run(0.8);
+        Assert.True(Objects.Alive(again));
+        field.Run(0.3);
+        Assert.False(Objects.Alive(again));
+        Assert.All(field.Mobs, m => Assert.Equal(1f, m.speed));
+    }
+
     static void Trap(Mob mob, int damage, float lifeTime)
     {
         mob.hasToxic = true;
