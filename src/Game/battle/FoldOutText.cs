@@ -48,11 +48,17 @@ public sealed class FoldOutText : Component
             played.Restart();
             return;
         }
+        played = Play(rect);
+    }
+
+    /// <summary>The number's tweens, made the first time it plays (a reused number plays them again).</summary>
+    Sequence Play(RectTransform rect)
+    {
         rises.Clear();
         playedCritical = isCritical;
         var label = gameObject.GetComponent<Text>();
         var outline = gameObject.GetComponent<TextOutline>();
-        var seq = played = Tweens.Sequence();
+        var seq = Tweens.Sequence();
         foreach (var (rise, seconds, scale) in isCritical ? Critical : Normal)
         {
             seq.Append(rect.DoScale(scale, seconds).SetEase(Ease.Linear));
@@ -67,7 +73,7 @@ public sealed class FoldOutText : Component
         if (label is not null) seq.Join(Tweens.Fade(gameObject, () => label.color, c => label.color = c, 0f, textFade));
         if (outline is not null) seq.Join(Tweens.Fade(gameObject, () => outline.color, c => outline.color = c, 0f, outlineFade));
         var canvas = gameObject.parent ?? gameObject;
-        seq.OnComplete(() => Objects.Destroy(canvas));
+        return seq.OnComplete(() => Objects.Destroy(canvas));
     }
 
     /// <summary>Plays the number again from its start, opaque and from nothing: a hit added to it.</summary>

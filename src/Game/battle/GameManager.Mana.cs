@@ -65,10 +65,12 @@ public sealed partial class GameManager
         shimmer.color = shimmer.color.WithAlpha(0.35f);
         // A pip's shimmer, once over, plays again rather than being made anew.
         if (transparentMax[maxMana] is { IsAlive: false } step) step.Restart();
-        else transparentMax[maxMana] = Tweens.Sequence()
-            .Append(Tweens.To(gameObject, () => shimmer.fillAmount, v => shimmer.fillAmount = v, 1f, ShimmerStep).SetEase(Ease.Linear))
-            .OnComplete(() => TransparentCompleteMaxMana(maxMana));
+        else transparentMax[maxMana] = ShimmerOf(shimmer);
     }
+
+    Sequence ShimmerOf(Image shimmer) => Tweens.Sequence()
+        .Append(Tweens.To(gameObject, () => shimmer.fillAmount, v => shimmer.fillAmount = v, 1f, ShimmerStep).SetEase(Ease.Linear))
+        .OnComplete(() => TransparentCompleteMaxMana(maxMana));
 
     /// <summary>Pip i is full and the pool counted its mana: the label, the warning, the cards and the pip show it.</summary>
     public void TransparentComplete(int i)
@@ -110,11 +112,11 @@ public sealed partial class GameManager
     {
         shimmerReady = true;
         maxMana = (maxMana + 1) % progress.Length;
-        var fill = FillImage(i);
         if (progresMax[i] is { IsAlive: false } fade) fade.Restart();
-        else progresMax[i] = Tweens.Sequence()
-            .Append(Tweens.Fade(gameObject, () => fill.color, c => fill.color = c, 0f, 0.9f));
+        else progresMax[i] = FadeOf(FillImage(i));
     }
+
+    Sequence FadeOf(Image fill) => Tweens.Sequence().Append(Tweens.Fade(gameObject, () => fill.color, c => fill.color = c, 0f, 0.9f));
 
     /// <summary>The not-enough-mana warning takes its own colour as outline again.</summary>
     public void ManaNotEnought()

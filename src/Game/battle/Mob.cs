@@ -52,6 +52,8 @@ public sealed class Mob : Component, ITriggerReceiver
     public bool timeMageEffect;
     readonly MobSpeed walking = new();
     readonly MobDamage wounds = new();
+    /// <summary>The end of a stun, made once for every stun to come.</summary>
+    Action? stunEnds;
 
     public int freezeEffect { get => walking.frosts; set => walking.frosts = value; }
     public bool hasStunning { get => walking.stunnedBefore; set => walking.stunnedBefore = value; }
@@ -239,7 +241,7 @@ public sealed class Mob : Component, ITriggerReceiver
         walking.Stun();
         speed = walking.Current;
         skeleton?.SetAnimation(0, idle, true);
-        DelayedCalls.Invoke(this, StunningEnd, stunningTime);
+        DelayedCalls.Invoke(this, stunEnds ??= StunningEnd, stunningTime);
         Objects.Destroy(stun, stunningTime);
     }
 

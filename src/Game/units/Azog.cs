@@ -30,6 +30,9 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
     public string idlePhases = "idle", attackPhases = "attack";
 
     string startIdle = "idle", startAttack = "attack";
+    /// <summary>The phases' calls and the swell and its end, made once and played again with every fury.</summary>
+    Action? first, second, scaling, back;
+    ValueTween<Vector3>? swell, shrink;
 
     protected override void TakeRecord(AzogProperties record)
     {
@@ -47,9 +50,9 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         startAttack = attack;
     }
 
-    protected override void OnPlaced() => DelayedCalls.Invoke(this, FirstPhase, responseInterval);
+    protected override void OnPlaced() => DelayedCalls.Invoke(this, first ??= FirstPhase, responseInterval);
 
-    protected override void OnMadeByMerge() => DelayedCalls.Invoke(this, FirstPhase, responseInterval);
+    protected override void OnMadeByMerge() => DelayedCalls.Invoke(this, first ??= FirstPhase, responseInterval);
 
     public void FirstPhase()
     {
@@ -59,28 +62,35 @@ public sealed class Azog() : HeroUnit<AzogProperties>(attackInterval: 0.6f, dama
         startInterval /= Fury;
         speed /= Fury;
         skeletonTimeScale *= Fury;
-        DelayedCalls.Invoke(this, SecondPhase, firstPhaseTime);
+        DelayedCalls.Invoke(this, second ??= SecondPhase, firstPhaseTime);
         // A fury shorter than the lead swells at once rather than before it began.
-        DelayedCalls.Invoke(this, Scaling, Math.Max(0f, firstPhaseTime - ScalingLead));
+        DelayedCalls.Invoke(this, scaling ??= Scaling, Math.Max(0f, firstPhaseTime - ScalingLead));
     }
 
     public void Scaling()
     {
-        transform.DoScale(new Vector3(1.1f, 1.1f, 1.1f), 0.15f);
+        ScaleTo(ref swell, new Vector3(1.1f, 1.1f, 1.1f));
         CardLevel += FuryCritical;
     }
 
-    public void SecondPhase() => DelayedCalls.Invoke(this, DefaultPhase, secondPhaseTime);
+    public void SecondPhase() => DelayedCalls.Invoke(this, back ??= DefaultPhase, secondPhaseTime);
 
     public void DefaultPhase()
     {
-        transform.DoScale(Vector3.One, 0.15f);
+        ScaleTo(ref shrink, Vector3.One);
         idle = startIdle;
         attack = startAttack;
         CardLevel -= FuryCritical;
         startInterval *= Fury;
         speed *= Fury;
         skeletonTimeScale /= Fury;
-        DelayedCalls.Invoke(this, FirstPhase, responseInterval);
+        DelayedCalls.Invoke(this, first ??= FirstPhase, responseInterval);
+    }
+
+    /// <summary>Scales over 0.15 s from where the unit stands: the tween of the last fury again once it has ended.</summary>
+    void ScaleTo(ref ValueTween<Vector3>? kept, Vector3 end)
+    {
+        if (kept is { IsAlive: false }) kept.Restart();
+        else kept = transform.DoScale(end, 0.15f);
     }
 }
