@@ -76,6 +76,14 @@ public class TextTests
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(expected, again);
             Assert.Equal(value is >= 0 and < 10_000, allocated == 0);
+            // The other counts of its hundred were made with it.
+            if (value is >= 0 and < 10_000 && value % 100 != 99)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                var next = NumberText.Integer(value + 1);
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Equal((value + 1).ToString(CultureInfo.CurrentCulture), next);
+            }
         });
 
     [Theory]
