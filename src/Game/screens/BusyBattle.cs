@@ -17,15 +17,24 @@ public static class BusyBattle
     public const int Enemies = 100;
     public const Tiles.Arena Arena = Tiles.Arena.BloomingMeadows;
     public const int Level = 7;
-    const int EnemyLife = 1_000_000_000;
+    /// <summary>Life no hit dents visibly: the enemies' labels stay as they are however long the battle is watched.</summary>
+    const int EnemyLife = int.MaxValue;
 
     /// <summary>Stops the waves' own spawning, fills the board and brings the enemies, which leave the castle standing.</summary>
     public static void Crowd(GameManager gm, LevelInfo waves)
     {
         waves.can = false;
         FillBoard(gm);
+        Bring(waves, Enemies);
+    }
+
+    /// <summary>Brings the crowd back to its hundred enemies, where instant kills took some (a long measurement keeps one battle busy).</summary>
+    public static void Refill(LevelInfo waves) => Bring(waves, Enemies - waves.allMobs.Count);
+
+    static void Bring(LevelInfo waves, int count)
+    {
         var last = waves.waveCount[^1];
-        for (var i = 0; i < Enemies; i++) waves.CustomMobInst(last.mobs[i % last.mobs.Length], EnemyLife);
+        for (var i = 0; i < count; i++) waves.CustomMobInst(last.mobs[i % last.mobs.Length], EnemyLife);
         foreach (var enemy in waves.allMobs) enemy.GetComponent<Mob>()!.castleDamage = 0;
     }
 
@@ -50,8 +59,9 @@ public static class BusyBattle
         }
     }
 
-    /// <summary>Along the first half of the road, so that none reaches the castle while measured.</summary>
-    static void SpreadEnemies(LevelInfo waves)
+    /// <summary>Along the first half of the road, so that none reaches the castle while measured; again, the
+    /// enemies walk back to where they began (a long measurement keeps one battle busy).</summary>
+    public static void SpreadEnemies(LevelInfo waves)
     {
         var way = waves.mapSorter!.wayPositions;
         var reach = Math.Max(2, way.Count / 2);
