@@ -56,6 +56,8 @@ public sealed class Mob : Component, ITriggerReceiver
     Action? stunEnds;
 
     public int freezeEffect { get => walking.frosts; set => walking.frosts = value; }
+    /// <summary>The frost's ice visual is on this enemy.</summary>
+    internal bool iced;
     public bool hasStunning { get => walking.stunnedBefore; set => walking.stunnedBefore = value; }
     public bool hasPoison { get => wounds.poison.on; set => wounds.poison.on = value; }
     /// <summary>A poison tick is due.</summary>

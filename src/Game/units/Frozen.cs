@@ -30,7 +30,12 @@ public sealed class Frozen() : HeroUnit<FrozenProperties>(attackInterval: 1.5f, 
     protected override void HitEffect(GameObject target)
     {
         if (target.GetComponent<Mob>() is not { } mob) return;
-        if (mob.freezeEffect <= 0) KindRules.Attach(ice, target, mob.icePosition);
+        // The ice comes with the first hit only, also when no slow was counted (the floor, or a stunned enemy).
+        if (mob.freezeEffect <= 0 && !mob.iced)
+        {
+            KindRules.Attach(ice, target, mob.icePosition);
+            mob.iced = true;
+        }
         mob.Slow(goalSlowdown);
     }
 }

@@ -9,6 +9,8 @@ public class KindsFrostToLightningTests
     [Theory]
     [InlineData(5f, new[] { 0.95f, 0.9025f, 0.857375f, 0.857375f })]
     [InlineData(30f, new[] { 0.7f, 0.5f, 0.5f, 0.5f })]
+    // The first slow already reaches the floor: no slow is counted, and the ice still comes once.
+    [InlineData(60f, new[] { 0.5f, 0.5f, 0.5f, 0.5f })]
     public void Frost_slows_at_most_three_times_and_never_below_half(float slowdown, float[] speeds)
     {
         var field = new KindsField(1, speed: 1f);
