@@ -1,11 +1,12 @@
 using System.Numerics;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
 /// <summary>
 /// One icon of a reward flight: it scatters from where it was made, jumps into its top-bar icon and,
-/// landing, sets the counter to the count it carries; then it goes.
+/// landing, moves the top bar's counter to the count it carries; then it goes.
 /// </summary>
 public sealed class GoldToTop : Component
 {
@@ -19,6 +20,11 @@ public sealed class GoldToTop : Component
     public GameObject? target;
     public MenuManager? menuManager;
     public float currentCount;
+    /// <summary>
+    /// The saved value the flight counted <see cref="currentCount"/> toward: should the profile move before
+    /// the landing, the landing moves by as much. None for an icon flown alone, which lands on the profile's value.
+    /// </summary>
+    internal int? countedToward;
 
     /// <summary>Starts the movement: a scatter while it fades in, a pause, then the jump (a star's eased in).</summary>
     public void Active()
@@ -38,13 +44,15 @@ public sealed class GoldToTop : Component
     /// <summary>Landed: the counter shows this icon's count, and the icon goes.</summary>
     public void Complete()
     {
-        if (menuManager is { } hub)
+        if (menuManager is { } hub && Counter is { } counter)
         {
-            if (gold) hub.ShowCount(hub.coinTxt, currentCount);
-            else if (ruby) hub.ShowCount(hub.gemTxt, currentCount);
-            else if (star) hub.ShowCount(hub.starTxt, currentCount);
-            else if (token) hub.TokenToTopComplete(NumberText.Truncate(currentCount));
+            var count = hub.TopBar.Landing(counter, currentCount, countedToward);
+            if (token) hub.TokenToTopComplete(NumberText.Truncate(count));
+            else hub.TopBar.Show(counter, count);
         }
         Objects.Destroy(gameObject);
     }
+
+    ProfileValue? Counter =>
+        gold ? ProfileValue.Coin : ruby ? ProfileValue.Gem : star ? ProfileValue.Star : token ? ProfileValue.CurrentToken : null;
 }

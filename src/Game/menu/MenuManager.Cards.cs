@@ -64,7 +64,7 @@ public sealed partial class MenuManager
         newHeroesCount += add;
         if (newHero is { childCount: > 0 } badge && badge.GetChild(0).GetComponent<Text>() is { } count)
             count.text = NumberText.Integer(newHeroesCount);
-        topBar.PaintHeroBadges();
+        PaintHeroBadges();
     }
 
     /// <summary>The heading over the second grid, <see cref="indent"/> below the owned grid (sized to its rows first).</summary>

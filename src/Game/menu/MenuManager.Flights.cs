@@ -66,15 +66,17 @@ public sealed partial class MenuManager
     public void TokenToTopAnim() => flights.Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
 
     /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
-    public void GoldToTopAnim(int countGold) => flights.FlyFrom(lastGoldShop, goldAnim, topGold, coinTxt, RewardFlight.GoldBought(coin, countGold));
+    public void GoldToTopAnim(int countGold) =>
+        flights.FlyFrom(lastGoldShop, goldAnim, topGold, ProfileValue.Coin, RewardFlight.GoldBought(coin, countGold));
 
     /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
-    public void RubyToTopAnim(GameObject obj, int countRuby) => flights.FlyFrom(obj, rubyAnim, topRuby, gemTxt, RewardFlight.Rubies(gem, countRuby));
+    public void RubyToTopAnim(GameObject obj, int countRuby) =>
+        flights.FlyFrom(obj, rubyAnim, topRuby, ProfileValue.Gem, RewardFlight.Rubies(gem, countRuby));
 
     /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>
     public void TokenToTopComplete(int currentCount)
     {
-        ShowTokens(currentCount);
+        TopBar.Show(ProfileValue.CurrentToken, currentCount);
         tokenBoxBounces.Play();
     }
 
@@ -85,12 +87,6 @@ public sealed partial class MenuManager
     public void ReceivedRubyAnim(int rubyCount) => (rubyNotice ??= new(rubyReceivedPlays)).Show(rubyCount);
 
     public void NeedMoreCard(int cardCount) => (cardsNotice ??= new(needMoreCardPlays)).Show(cardCount);
-
-    /// <summary>A counter shows a flight's count, rounded to a whole number.</summary>
-    public void ShowCount(Text? label, float count)
-    {
-        if (label is not null) label.text = NumberText.Integer((int)MathF.Round(count, MidpointRounding.AwayFromZero));
-    }
 
     readonly RewardFlights flights;
 }

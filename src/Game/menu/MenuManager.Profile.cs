@@ -37,20 +37,15 @@ public sealed partial class MenuManager
     /// <summary>Heroes found and not yet looked at; 0 at each menu start.</summary>
     public int newHeroesCount;
 
-    /// <summary>The profile from its file, or the first-start profile written at once; its changes repaint the top bar from now on.</summary>
+    /// <summary>The profile from its file, or the first-start profile written at once; the top bar and the hero badges follow its changes from now on.</summary>
     void LoadProfile()
     {
-        profile.Changed -= ProfileChanged;
+        profile.Changed -= PaintHeroBadges;
         if (!profile.Load()) profile.Save();
-        profile.Changed += ProfileChanged;
+        profile.Changed += PaintHeroBadges;
+        TopBar.Follow(profile, TopBarLabels);
         lastCoin = coin;
         lastGem = gem;
-    }
-
-    void ProfileChanged()
-    {
-        topBar.Paint();
-        topBar.PaintHeroBadges();
     }
 
     /// <summary>

@@ -51,9 +51,9 @@ public sealed partial class MenuManager
         Game.Log("Received tokens: " + receivedToken);
         if (carrier.win)
         {
-            ShowTokens(currentToken - receivedToken);
-            ShowCount(coinTxt, coin - carrier.goldCount);
-            ShowCount(starTxt, star - carrier.starCount);
+            TopBar.Show(ProfileValue.CurrentToken, currentToken - receivedToken);
+            TopBar.Show(ProfileValue.Coin, coin - carrier.goldCount);
+            TopBar.Show(ProfileValue.Star, star - carrier.starCount);
             winStar = true;
             yield return new WaitSeconds(StarFlightDelay);
             starBoxBounces.Play();
@@ -66,7 +66,7 @@ public sealed partial class MenuManager
         }
         else if (receivedToken > 0)
         {
-            ShowTokens(currentToken - receivedToken);
+            TopBar.Show(ProfileValue.CurrentToken, currentToken - receivedToken);
             yield return new WaitSeconds(StarFlightDelay);
             TokenToTopAnim();
             Game.Log("Lose - Token");

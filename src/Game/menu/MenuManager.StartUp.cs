@@ -16,11 +16,10 @@ public sealed partial class MenuManager
         yield return null;
         LoadProfile();
         yield return null;
-        topBar.Paint();
-        topBar.PaintPortrait();
+        PaintPortrait();
         newHeroesCount = 0;
         ShowArena();
-        topBar.PaintHeroBadges();
+        PaintHeroBadges();
         yield return null;
         rewards?.RebuildQuestCards();
         CheckQuestNotify();

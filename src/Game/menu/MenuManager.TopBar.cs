@@ -3,7 +3,10 @@ using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The top bar as the profile paints it: stars, gold, rubies, critical damage, the pass level and its progress.</summary>
+/// <summary>
+/// The top bar: its labels, which the view alone writes (the profile's values, and the counts of the reward
+/// flights landing); the portrait, and the cards tab's badges.
+/// </summary>
 public sealed partial class MenuManager
 {
     public const int TokensPerLevel = Profile.TokensPerLevel;
@@ -32,8 +35,24 @@ public sealed partial class MenuManager
     public GameObject? newHero;
     public GameObject? upgradeHero;
 
-    readonly TopBarLook topBar;
+    /// <summary>The top bar's labels following the profile; the reward flights move its counters.</summary>
+    public TopBarView TopBar { get; }
 
-    /// <summary>The token progress for a count: "n/10", the slider, and the pass badge for its level. The level label is left alone.</summary>
-    public void ShowTokens(int tokens) => topBar.ShowTokens(tokens);
+    /// <summary>The labels as the screen built them, handed to the view.</summary>
+    TopBarLabels TopBarLabels => new(starTxt, coinTxt, gemTxt, criticalTxt, tokenCount, fillCount, tokenSlider,
+        profileMenu, profileInput, battlePassUi, ticketUi, claimRewards, passNotify);
+
+    /// <summary>The avatar and frame the profile names, by their pictures' numbers.</summary>
+    void PaintPortrait()
+    {
+        if (avatarMenu is not null) avatarMenu.sprite = "avatar_" + avatarIndex;
+        if (frameMenu is not null) frameMenu.sprite = "frame_" + frameIndex;
+    }
+
+    /// <summary>The new-hero badge while heroes wait to be looked at, else the upgrade badge while an upgrade is possible.</summary>
+    void PaintHeroBadges()
+    {
+        newHero?.SetActive(newHeroesCount >= 1);
+        upgradeHero?.SetActive(newHeroesCount < 1 && upgradeHeroesCount > 0);
+    }
 }

@@ -43,12 +43,12 @@ public sealed partial class MenuManager : Component, IMenuHub
         picker = new(this);
         pageTracking = new(this);
         upgradeBadge = new(this);
-        flights = new(this);
+        TopBar = new(() => rewards?.BattlePassTiers ?? 0);
+        flights = new(this, TopBar);
         payments = new(this);
         grids = new(this);
         settingsLook = new(this);
         tutorial = new(this);
-        topBar = new(this);
         tabBar = new(this);
         handOff = new(this);
     }

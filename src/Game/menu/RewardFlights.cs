@@ -1,5 +1,6 @@
 using System.Collections;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
@@ -7,7 +8,7 @@ namespace Gleamfort.Menu;
 /// Reward flights into the top bar: a row of icons, one per step, that scatter from where the reward came
 /// from and each carry the count its landing shows. No icons fly without an origin.
 /// </summary>
-sealed class RewardFlights(MenuManager hub)
+sealed class RewardFlights(MenuManager hub, TopBarView topBar)
 {
     public void Fly(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
     {
@@ -15,10 +16,10 @@ sealed class RewardFlights(MenuManager hub)
     }
 
     /// <summary>A grant flown from a control, the counter first showing the count before; without a control nothing flies.</summary>
-    public void FlyFrom(GameObject? origin, GameObject? template, GameObject? target, Text? counter, RewardFlight flight)
+    public void FlyFrom(GameObject? origin, GameObject? template, GameObject? target, ProfileValue counter, RewardFlight flight)
     {
         if (!Objects.Alive(origin)) return;
-        hub.ShowCount(counter, flight.From);
+        topBar.Show(counter, flight.From);
         Fly(template, origin, target, flight);
     }
 
@@ -27,19 +28,20 @@ sealed class RewardFlights(MenuManager hub)
         var wait = new WaitSeconds(flight.Interval);
         for (var k = 1; k <= flight.Icons; k++)
         {
-            if (template is not null && Objects.Alive(origin)) Launch(template, origin!, target, flight.CountOf(k));
+            if (template is not null && Objects.Alive(origin)) Launch(template, origin!, target, flight, k);
             yield return wait;
         }
     }
 
-    void Launch(GameObject template, GameObject origin, GameObject? target, float count)
+    void Launch(GameObject template, GameObject origin, GameObject? target, RewardFlight flight, int k)
     {
         var icon = Objects.Copy(template, origin.transform.position, hub.heroInfoParent).GetComponent<GoldToTop>();
         if (icon is null) return;
         icon.gameObject.SetActive(true);
         icon.target = target;
         icon.menuManager = hub;
-        icon.currentCount = count;
+        icon.currentCount = flight.CountOf(k);
+        icon.countedToward = flight.Saved;
         icon.Active();
     }
 }
