@@ -6,16 +6,14 @@ using Gleamfort.Progress;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The hub's part of the battle pass and its rewards: the pass screen and its popups, the received
-/// panels, the shop's chest popups, the one-shot gold and ruby grants, and the star road's part in the
+/// The hub's part of the battle pass and its rewards: the pass screen, the received
+/// panels, the one-shot gold and ruby grants, and the star road's part in the
 /// closing of the pass.
 /// </summary>
 public sealed partial class MenuManager
 {
     /// <summary>The pass screen (its object holds the pass and its cells).</summary>
     public GameObject? battlePass;
-    /// <summary>The chest information popup opened last from the pass.</summary>
-    public GameObject? lastInfoBP;
     /// <summary>The need-more-tokens notice, and the one that tells the arena a chest opens in (its text holds "#").</summary>
     public AnimationPro? needMoreToken;
     public AnimationPro? chestWillOpen;
@@ -26,8 +24,6 @@ public sealed partial class MenuManager
     public Image? bgShine;
     /// <summary>The received panels (each carries an <see cref="IReceivedPanel"/>).</summary>
     public GameObject? goldOpen, rubyOpen;
-    /// <summary>The chest information popups, one a kind (each carries an <see cref="IChestOverlay"/>).</summary>
-    public GameObject? infoWood, infoSilver, infoOak, infoGold, infoLegendary, infoBonus, infoGiant, infoMaster, infoMagical;
 
     /// <summary>
     /// Gold granted once, with its received panel. It tests no claim, so it belongs to rewards that are
@@ -92,17 +88,6 @@ public sealed partial class MenuManager
         var panel = Objects.Copy(template, bottomParent).GetComponent<IReceivedPanel>()!;
         panel.count = count;
         panel.Active();
-    }
-
-    /// <summary>The shop's chest popups: what the chest holds at this arena and its price.</summary>
-    public void InfoGiant() => OpenInfo(infoGiant);
-    public void InfoMaster() => OpenInfo(infoMaster);
-    public void InfoMagical() => OpenInfo(infoMagical);
-
-    void OpenInfo(GameObject? template)
-    {
-        if (template is null || !template.HasComponent<IChestOverlay>()) return;
-        Objects.Copy(template, heroInfoParent).GetComponent<IChestOverlay>()!.Active();
     }
 
 #if DEBUG

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -8,7 +9,7 @@ public sealed partial class MenuManager
     public const int ShopPage = 0;
     public const float ShopScrollSeconds = 0.35f;
     /// <summary>Popups carry this tag; going to the shop closes them.</summary>
-    public const string PanelTag = "Panel";
+    public const string PanelTag = PopupLayers.PanelTag;
 
     /// <summary>The shop's list, its content and the anchor of its ruby packs.</summary>
     public ScrollRect? shopScroll;
@@ -37,11 +38,8 @@ public sealed partial class MenuManager
 
     void ToPage(int page)
     {
-        foreach (var panel in Objects.FindAllWithTag(PanelTag)) Objects.Destroy(panel);
         // The dialogs hidden under the one that leads here go too.
-        if (heroInfoParent is { } popups)
-            foreach (var hidden in popups.gameObject.children)
-                if (!hidden.activeSelf && hidden.CompareTag(PanelTag)) Objects.Destroy(hidden);
+        layers.CloseAll();
         // A popup that blocked the buttons' drags is gone: they take the finger again.
         BtnScroll.EnableBtnScroll();
         pager?.GoToPage(page);

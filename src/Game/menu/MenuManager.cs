@@ -17,10 +17,12 @@ public sealed partial class MenuManager : Component, IMenuHub
     public string? japanese = LabelFonts.Japanese;
     public string? chinese = LabelFonts.Chinese;
 
+    /// <summary>Where popups and overlays open; the screen builder sets its two parents.</summary>
+    public PopupLayers layers = new();
     /// <summary>Popups, the flying reward icons and hero info panels open as its children.</summary>
-    public Transform? heroInfoParent;
+    public Transform? heroInfoParent => layers.heroInfoParent;
     /// <summary>Full-screen overlays (chests, reveals, received panels) open as its children.</summary>
-    public Transform? bottomParent;
+    public Transform? bottomParent => layers.bottomParent;
     /// <summary>The collection's cards, laid out by a grid the menu switches off while a card is chosen.</summary>
     public GameObject? cardCollection;
 
@@ -36,6 +38,7 @@ public sealed partial class MenuManager : Component, IMenuHub
     /// <summary>The hub's own drawing and rules, each in a class of its own that reads the hub's screen data.</summary>
     public MenuManager()
     {
+        chests = new(layers);
         roadBar = new(this);
         roadScreen = new(this);
         roadRewards = new(this);

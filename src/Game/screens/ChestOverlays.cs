@@ -17,20 +17,18 @@ public static class ChestOverlays
     static readonly Vector2 ChestAt = new(0, -250), HeroAt = new(0, 330), CaptionAt = new(250, 330), CardAt = new(0, 60);
     static readonly string[] RarityLooks = ["common", "rare", "epic", "legendary"];
 
-    /// <summary>The templates on the hub, every one reading the shipped chest tables.</summary>
+    /// <summary>
+    /// The menu's chest table: each kind's overlay (reading the shipped chest tables) with its information
+    /// popup, and whether the pass's premium track has a table of its own for it.
+    /// </summary>
     public static void Build(MenuManager menu)
     {
-        menu.woodChest = Of(ChestKind.Wood);
-        menu.silverChest = Of(ChestKind.Silver);
-        menu.oakChest = Of(ChestKind.Oak);
-        menu.goldChest = Of(ChestKind.Gold);
-        menu.legendaryChest = Of(ChestKind.Legendary);
-        menu.bonusChest = Of(ChestKind.Bonus);
-        menu.giantChest = Of(ChestKind.Giant);
-        menu.masterChest = Of(ChestKind.Master);
-        menu.magicalChest = Of(ChestKind.Magical);
-        foreach (var template in new[] { menu.woodChest, menu.silverChest, menu.oakChest, menu.goldChest, menu.legendaryChest, menu.bonusChest, menu.giantChest, menu.masterChest, menu.magicalChest })
-            template!.GetComponent<ChestOpen>()!.menuManager = menu;
+        foreach (var kind in Enum.GetValues<ChestKind>())
+        {
+            var overlay = Of(kind);
+            overlay.GetComponent<ChestOpen>()!.menuManager = menu;
+            menu.chests.Add(new(kind, overlay, ChestPopups.Info(kind, menu), ChestRules.Of(kind).PassTable is not null));
+        }
     }
 
     /// <summary>A kind's template, made with all the others the first time the menu asks for one.</summary>

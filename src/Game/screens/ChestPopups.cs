@@ -15,22 +15,21 @@ public static class ChestPopups
     public const float RowHeight = 70f;
     static readonly string[] CardLooks = ["chest_card_common", "chest_card_rare", "chest_card_epic", "chest_card_legendary"];
 
+    /// <summary>The received panels on the hub, and the notice of a chest that opens in a later arena.</summary>
     public static void Build(MenuManager menu)
     {
-        menu.infoWood = Of(ChestKind.Wood);
-        menu.infoSilver = Of(ChestKind.Silver);
-        menu.infoOak = Of(ChestKind.Oak);
-        menu.infoGold = Of(ChestKind.Gold);
-        menu.infoLegendary = Of(ChestKind.Legendary);
-        menu.infoBonus = Of(ChestKind.Bonus);
-        menu.infoGiant = Of(ChestKind.Giant);
-        menu.infoMaster = Of(ChestKind.Master);
-        menu.infoMagical = Of(ChestKind.Magical);
-        foreach (var template in new[] { menu.infoWood, menu.infoSilver, menu.infoOak, menu.infoGold, menu.infoLegendary, menu.infoBonus, menu.infoGiant, menu.infoMaster, menu.infoMagical })
-            template!.GetComponent<InfoChestBattlePass>()!.menuManager = menu;
         menu.goldOpen = Received("GoldOpen");
         menu.rubyOpen = Received("RubyOpen");
         menu.chestWillOpen ??= menu.opensArena;
+    }
+
+    /// <summary>A kind's popup for the chest table, told the menu's arena and wallet and the table a bought chest opens from.</summary>
+    public static GameObject Info(ChestKind kind, MenuManager menu)
+    {
+        var template = Of(kind);
+        var info = template.GetComponent<InfoChestBattlePass>()!;
+        (info.menuManager, info.chests) = (menu, menu.chests);
+        return template;
     }
 
     static GameObject Of(ChestKind kind)

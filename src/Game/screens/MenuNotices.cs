@@ -39,13 +39,6 @@ public static class MenuNotices
         return StepKit.Animate(label.gameObject, "Play", StepKit.Fade(1f, 0.2f), StepKit.Fade(0f, 0.4f, after: 1.6f));
     }
 
-    /// <summary>The notices drawn over everything the menu opens (panels, dialogs, overlays), whatever they speak of.</summary>
-    public static void ToFront(params AnimationPro?[] notices)
-    {
-        foreach (var notice in notices)
-            if (notice?.transform.parent is { } plate) plate.SetAsLastSibling();
-    }
-
     /// <summary>The four flying icons, kept inactive as templates; each lands in its own counter.</summary>
     public static void FlyingIcons(Transform canvas, MenuManager menu)
     {

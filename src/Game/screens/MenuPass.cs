@@ -33,6 +33,7 @@ public static class MenuPass
         var pass = root.gameObject.AddComponent<BattlePass>();
         var board = root.gameObject.AddComponent<PassBoard>();
         (pass.menuManager, pass.page, pass.planeSiblingIndex, board.menuManager, board.pass) = (menu, MenuPages.Pass, 5, menu, pass);
+        (board.chests, board.layers) = (menu.chests, menu.layers);
 
         var view = ScreenKit.Image(root, "PassScroll", "", Vector2.Zero, 0, 0);
         view.color = Color.clear;

@@ -53,11 +53,11 @@ public static class MenuScreen
         yield return null;
         MenuNotices.Build(canvas, menu);
         MenuSettings.Build(canvas, menu, pages[MenuPages.Battle]);
-        menu.heroInfoParent = Layer(canvas, "HeroInfoParent");
-        menu.bottomParent = Layer(canvas, "BottomParent");
+        menu.layers.heroInfoParent = Layer(canvas, "HeroInfoParent");
+        menu.layers.bottomParent = Layer(canvas, "BottomParent");
         yield return null;
-        ChestOverlays.Build(menu);
         ChestPopups.Build(menu);
+        ChestOverlays.Build(menu);
         yield return null;
         MenuNotices.FlyingIcons(canvas, menu);
         HeroReward.Build(canvas, menu);
@@ -66,8 +66,10 @@ public static class MenuScreen
         yield return null;
         foreach (var panel in HeroPanelTemplates.MakeAll(menu)) yield return panel;
         MenuSounds.Build(canvas, menu);
-        MenuNotices.ToFront(menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
-            menu.alreadyInDeck, menu.deckFull, menu.needMoreStars, menu.profileUpdated);
+        foreach (var notice in new[] { menu.fillHeroDeck, menu.opensArena, menu.goldReceivedTxt, menu.rubyReceivedTxt, menu.needMoreCard,
+            menu.alreadyInDeck, menu.deckFull, menu.needMoreStars, menu.profileUpdated })
+            if (notice is not null) menu.layers.notices.Add(notice);
+        menu.layers.NoticesToFront();
         hubObject.SetActive(true);
         decks.SetActive(true);
         ScreenKit.Languages(menu: true);

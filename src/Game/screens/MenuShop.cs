@@ -106,8 +106,8 @@ public static class MenuShop
         var (gold, rubies) = (offers.freeGold, offers.freeRubies);
         tile.goldEvent.Bind(menu, it => it.BuyCoin(gold));
         tile.rubyEvent.Bind(menu, it => it.BuyGem(rubies));
-        tile.woodEvent.Bind(menu, static it => it.WoodChest(false));
-        tile.silverEvent.Bind(menu, static it => it.SilverChest(false));
+        tile.woodEvent.Bind(menu.chests, static it => it.Open(ChestKind.Wood, false));
+        tile.silverEvent.Bind(menu.chests, static it => it.Open(ChestKind.Silver, false));
         foreach (var content in new[] { tile.hero, tile.gold, tile.ruby, tile.woodChest, tile.silverChest }) content.SetActive(false);
 
         tile.howMuch = Quiet(ScreenKit.Plain(t, "HowMuch", "", new Vector2(78, CountsY), 40, 140, 48));

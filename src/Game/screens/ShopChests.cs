@@ -26,7 +26,8 @@ public static class ShopChests
         var back = ScreenKit.Image(shelf, "ShopChest " + name, "shop_chest", at, width, height);
         var button = back.gameObject.AddComponent<ShopChest>();
         (button.opensInArena, button.menuManager) = (chest.opensInArena, menu);
-        button.ifOpen.Bind(PopupOf(menu, chest.kind));
+        var kind = chest.kind;
+        button.ifOpen.Bind(menu.chests, it => it.OpenShopInfo(kind));
         var t = back.transform;
         var top = height / 2;
         // The name's two lines above the chest, which stands clear of them and of the price.
@@ -49,13 +50,4 @@ public static class ShopChests
 
         back.gameObject.AddComponent<Button>().onClick.Bind(button, static it => it.CheckArena());
     }
-
-    /// <summary>The hub's popup of a shop chest.</summary>
-    static EventCall PopupOf(MenuManager menu, ChestKind kind) => kind switch
-    {
-        ChestKind.Giant => EventCall.To(menu, static it => it.InfoGiant()),
-        ChestKind.Master => EventCall.To(menu, static it => it.InfoMaster()),
-        ChestKind.Magical => EventCall.To(menu, static it => it.InfoMagical()),
-        _ => throw new InvalidOperationException("The shop sells no " + kind + " chest."),
-    };
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
@@ -112,7 +113,7 @@ public class ChestOverlayTests
         string Reveal(double every)
         {
             var menu = Menu(location: 4);
-            var open = (ChestOpen)menu.Hub.OpenChest(ChestArtTests.Template(menu.Hub, kind), false)!;
+            var open = (ChestOpen)menu.Hub.chests.Open(kind, false)!;
             var summary = "";
             for (var tap = 0; tap < 20 && Objects.Alive(open.gameObject); tap++)
             {
@@ -149,13 +150,6 @@ public class ChestOverlayTests
 /// <summary>Every chest overlay asks the browser only for drawings its art catalogue has.</summary>
 public class ChestArtTests
 {
-    public static GameObject? Template(MenuManager hub, ChestKind kind) => kind switch
-    {
-        ChestKind.Wood => hub.woodChest, ChestKind.Silver => hub.silverChest, ChestKind.Oak => hub.oakChest,
-        ChestKind.Gold => hub.goldChest, ChestKind.Legendary => hub.legendaryChest, ChestKind.Bonus => hub.bonusChest,
-        ChestKind.Giant => hub.giantChest, ChestKind.Master => hub.masterChest, _ => hub.magicalChest,
-    };
-
     [Fact]
     public void Every_sprite_of_every_chest_through_its_reveal_has_a_drawing()
     {
@@ -163,7 +157,7 @@ public class ChestArtTests
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var kind in Enum.GetValues<ChestKind>())
         {
-            var open = (ChestOpen)menu.Hub.OpenChest(Template(menu.Hub, kind), false)!;
+            var open = (ChestOpen)menu.Hub.chests.Open(kind, false)!;
             Assert.Equal(kind, open.Kind);
             for (var tap = 0; tap < 8 && Objects.Alive(open.gameObject); tap++)
             {

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Menu;
 using Gleamfort.Rewards;
 

@@ -1,3 +1,4 @@
+using Gleamfort.Core;
 using Gleamfort.Rewards;
 
 namespace Gleamfort.Tests.Chests;

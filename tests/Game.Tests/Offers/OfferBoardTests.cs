@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Progress;

@@ -21,7 +21,7 @@ public class RoadTableTests
         Assert.False(Road[^1].isNewArena);
         Assert.Equal(4, StarRoad.LocationCount);
         Assert.All(Enum.GetValues<RoadReward>().Skip(1), kind => Assert.Contains(Road, m => m.reward == kind));
-        Assert.All(Enum.GetValues<RoadChest>(), chest => Assert.Contains(Road, m => m.reward == RoadReward.Chest && m.chest == chest));
+        Assert.All(RoadMilestone.Chests, chest => Assert.Contains(Road, m => m.reward == RoadReward.Chest && m.chest == chest));
     }
 
     [Fact]

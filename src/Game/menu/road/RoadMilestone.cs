@@ -1,12 +1,10 @@
 using Gleamfort.Battle;
+using Gleamfort.Core;
 
 namespace Gleamfort.Menu;
 
 /// <summary>What a reward milestone of the star road pays.</summary>
 public enum RoadReward { None, Gold, Ruby, Chest, HeroCards }
-
-/// <summary>The chests a road milestone can pay, cheapest first.</summary>
-public enum RoadChest { Wood, Silver, Gold, Legendary }
 
 /// <summary>
 /// One milestone of the star road: an arena milestone opens its location at its star count and lists
@@ -21,7 +19,7 @@ public sealed record RoadMilestone(int count, RoadReward reward = RoadReward.Non
     public string[] heroes { get; init; } = [];
     /// <summary>The hero kind whose cards a hero-card reward pays.</summary>
     public string hero { get; init; } = "";
-    public RoadChest chest { get; init; }
+    public ChestKind chest { get; init; }
 
     public bool isHeroCard => reward == RoadReward.HeroCards;
 
@@ -43,5 +41,8 @@ public sealed record RoadMilestone(int count, RoadReward reward = RoadReward.Non
 
     public static RoadMilestone HeroCards(int count, string hero, int cards) => new(count, RoadReward.HeroCards, cards) { hero = hero };
 
-    public static RoadMilestone Chest(int count, RoadChest chest) => new(count, RoadReward.Chest, 1) { chest = chest };
+    /// <summary>The chests a road milestone can pay, cheapest first.</summary>
+    public static readonly ChestKind[] Chests = [ChestKind.Wood, ChestKind.Silver, ChestKind.Gold, ChestKind.Legendary];
+
+    public static RoadMilestone Chest(int count, ChestKind chest) => new(count, RoadReward.Chest, 1) { chest = chest };
 }

@@ -24,18 +24,10 @@ sealed class RoadRewardPay(MenuManager hub)
             case RoadReward.HeroCards:
                 return hub.IndividualHeroCardsClaim(reward.preview, reward.amount);
             case RoadReward.Chest:
-                return hub.OpenChest(ChestTemplate(reward.chest), isBattlePass: false) is not null;
+                return hub.chests.Open(reward.chest, isBattlePass: false) is not null;
             default:
                 Game.Log($"The milestone at {reward.count} stars pays nothing.");
                 return false;
         }
     }
-
-    GameObject? ChestTemplate(RoadChest chest) => chest switch
-    {
-        RoadChest.Silver => hub.silverChest,
-        RoadChest.Gold => hub.goldChest,
-        RoadChest.Legendary => hub.legendaryChest,
-        _ => hub.woodChest,
-    };
 }

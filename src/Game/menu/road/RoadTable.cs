@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Battle;
 using Gleamfort.Content;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -42,7 +43,7 @@ public static class RoadTable
         if (o.ContainsKey("chest"))
         {
             var name = o.GetString("chest");
-            if (!Enum.TryParse<RoadChest>(name, ignoreCase: true, out var chest) || !Enum.IsDefined(chest) || int.TryParse(name, out _))
+            if (!Enum.TryParse<ChestKind>(name, ignoreCase: true, out var chest) || Array.IndexOf(RoadMilestone.Chests, chest) < 0 || int.TryParse(name, out _))
                 throw new FormatException($"{File}: milestone {i} pays an unknown chest \"{name}\"");
             return RoadMilestone.Chest(count, chest);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Content;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Rewards;

@@ -23,6 +23,8 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
     public bool isBattlePass;
     public MenuManager? menuManager;
     public int currentLocation;
+    /// <summary>The menu's chests: a shop chest bought opens from it.</summary>
+    public ChestTable? chests;
 
     bool IChestOverlay.isBattlePass { get => isBattlePass; set => isBattlePass = value; }
 
@@ -61,18 +63,16 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
 
     /// <summary>
     /// A shop chest bought: rubies paid, the chest opened, the popup gone (a second tap before it goes buys
-    /// nothing); short rubies open the ruby offer.
+    /// nothing); short rubies open the ruby offer. Without the chest to open, nothing is paid.
     /// </summary>
     public void Buy()
     {
-        if (bought || !Shop || menuManager is not { } hub) return;
+        if (bought || !Shop || menuManager is not { } hub || chests?[Kind] is null) return;
         SaveWrites.OneStep(() =>
         {
             if (!hub.PayGems(price)) return;
             bought = true;
-            if (giant) hub.GiantChest();
-            else if (master) hub.MasterChest();
-            else hub.MagicalChest();
+            chests?.Open(Kind);
         });
         if (!bought) return;
         Objects.Destroy(gameObject);

@@ -18,6 +18,10 @@ public sealed class PassBoard : Component, IFindsStepCues
 
     public MenuManager? menuManager;
     public BattlePass? pass;
+    /// <summary>The menu's chests, which a claimed chest opens from and a chest not due explains from.</summary>
+    public ChestTable? chests;
+    /// <summary>Where the chest popup over the pass is kept until the next press.</summary>
+    public PopupLayers? layers;
     /// <summary>The notices of a refused press: a reward waiting for the one marked (its words hold "#" for the marked tier), a tier without its rubies ("#" for the price).</summary>
     public AnimationPro? notDue, tierPrice;
     NumberNotice? notDueNotice, tierPriceNotice;
@@ -110,7 +114,7 @@ public sealed class PassBoard : Component, IFindsStepCues
         {
             case PassRewardKind.Gold: GoldOpen(CountOf(item)); break;
             case PassRewardKind.Ruby: RubyOpen(CountOf(item)); break;
-            default: OpenChest(item.chest, premium); break;
+            default: chests?.OpenOnTrack(item.chest, premium); break;
         }
     }
 
@@ -127,56 +131,14 @@ public sealed class PassBoard : Component, IFindsStepCues
     /// <summary>Rubies of a claimed item, with their received panel.</summary>
     public void RubyOpen(int count) => menuManager?.RubyOpenCustom(count);
 
-    void OpenChest(ChestKind kind, bool premium)
-    {
-        var hub = menuManager!;
-        switch (kind)
-        {
-            case ChestKind.Wood: hub.WoodChest(false); break;
-            case ChestKind.Silver: hub.SilverChest(premium); break;
-            case ChestKind.Oak: hub.OakChest(premium); break;
-            case ChestKind.Gold: hub.GoldChest(premium); break;
-            case ChestKind.Legendary: hub.LegendaryChest(false); break;
-            default: Game.Log("The pass holds no " + kind + " chest on a tier."); break;
-        }
-    }
-
-    /// <summary>What the chest of an item not due holds, in a popup just above it.</summary>
+    /// <summary>What the chest of an item not due holds, in a popup just above it, kept until the next press.</summary>
     void Info(PassItem item)
     {
-        var hub = menuManager!;
-        var template = item.chest switch
-        {
-            ChestKind.Wood => hub.infoWood,
-            ChestKind.Silver => hub.infoSilver,
-            ChestKind.Oak => hub.infoOak,
-            ChestKind.Gold => hub.infoGold,
-            _ => hub.infoLegendary,
-        };
-        // The wood and legendary chests have one table on both tracks.
-        bool? premium = item.chest is ChestKind.Wood or ChestKind.Legendary ? null : item.track == PassTrack.Premium;
-        OpenInfo(template, item.gameObject, premium);
+        var above = item.transform.position + new Vector3(0, global::Gleamfort.Rewards.BattlePass.MarkerRise, 0);
+        if (chests?.OpenInfoOnTrack(item.chest, transform, item.track == PassTrack.Premium, above) is { } popup) layers?.KeepPassPopup(popup.gameObject);
     }
 
-    void OpenInfo(GameObject? template, GameObject item, bool? premium)
-    {
-        var hub = menuManager!;
-        if (template is null || !template.HasComponent<IChestOverlay>()) return;
-        var copy = Objects.Copy(template, hub.battlePass?.transform);
-        copy.transform.position = item.transform.position + new Vector3(0, global::Gleamfort.Rewards.BattlePass.MarkerRise, 0);
-        var popup = copy.GetComponent<IChestOverlay>()!;
-        if (premium is { } track) popup.isBattlePass = track;
-        popup.Active();
-        hub.lastInfoBP = copy;
-    }
-
-    void RemoveLastInfo()
-    {
-        var hub = menuManager!;
-        if (hub.lastInfoBP is null) return;
-        Objects.Destroy(hub.lastInfoBP);
-        hub.lastInfoBP = null;
-    }
+    void RemoveLastInfo() => layers?.RemovePassPopup();
 
     /// <summary>
     /// The bonus chest: claimable for every 10 tokens beyond the last tier. Its claim clears at once, so
@@ -188,12 +150,12 @@ public sealed class PassBoard : Component, IFindsStepCues
         if (!cell.levelOpened) NeedMoreToken();
         if (!cell.claimBonus)
         {
-            OpenInfo(hub.infoBonus, item.gameObject, false);
+            Info(item);
             return;
         }
         cell.claimBonus = false;
         if (!hub.profile.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
-        hub.BonusChest(false);
+        chests?.Open(ChestKind.Bonus, isBattlePass: false);
         hub.UpdateData();
         DelayedCalls.InvokeReal(this, RefreshPass, BonusRefreshMs / 1000f);
     }

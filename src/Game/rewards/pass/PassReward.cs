@@ -1,3 +1,5 @@
+using Gleamfort.Core;
+
 namespace Gleamfort.Rewards;
 
 /// <summary>What a reward item of the pass pays: gold or rubies (an amount per arena) or a chest.</summary>

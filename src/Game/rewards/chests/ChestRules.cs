@@ -1,7 +1,6 @@
-namespace Gleamfort.Rewards;
+using Gleamfort.Core;
 
-/// <summary>The nine kinds of chest.</summary>
-public enum ChestKind { Wood, Silver, Oak, Gold, Legendary, Bonus, Giant, Master, Magical }
+namespace Gleamfort.Rewards;
 
 /// <summary>Where a chest's gold comes from: none, drawn from its record's range, or its record's fixed amount.</summary>
 public enum ChestGold { None, Drawn, Fixed }
