@@ -170,22 +170,16 @@ public sealed class PassBoard : Component, IFindsStepCues
     }
 
     /// <summary>
-    /// One tier for rubies: refused quietly when the rubies are short, or when the pass can hold no more
-    /// tokens; a press while a bought tier still opens buys nothing.
+    /// One tier for rubies, unless the wallet refuses it: the rubies are short (the player is told the
+    /// price) or the pass can hold no more tokens; a press while a bought tier still opens buys nothing.
     /// </summary>
     public void BuyOneLevel(int price)
     {
         var hub = menuManager;
         if (hub is null || buying) return;
-        if (hub.gem < price)
-        {
-            Game.Log("Not enought ruby!");
-            (tierPriceNotice ??= new NumberNotice(tierPricePlays)).Show(price);
-            return;
-        }
         if (!hub.profile.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
         {
-            Game.Log("The pass holds all the tokens it can: no tier bought.");
+            SayWhyNoTier(hub, price);
             return;
         }
         hub.UpdateData();
@@ -195,6 +189,18 @@ public sealed class PassBoard : Component, IFindsStepCues
     }
 
     bool buying;
+
+    /// <summary>Why the wallet refused a tier: the rubies it lacks, else the tokens the pass cannot hold.</summary>
+    void SayWhyNoTier(MenuManager hub, int price)
+    {
+        if (Wallet.CanPay(hub.gem, price))
+        {
+            Game.Log("The pass holds all the tokens it can: no tier bought.");
+            return;
+        }
+        Game.Log("Not enought ruby!");
+        (tierPriceNotice ??= new NumberNotice(tierPricePlays)).Show(price);
+    }
 
     /// <summary>The bought tier opens under the plate, which then goes and lets the next tier be bought.</summary>
     void TierBought()
