@@ -61,7 +61,7 @@ public static class ChestPopups
         var info = panel.gameObject.AddComponent<InfoChestBattlePass>();
         info.SetKind(kind);
         info.tables = ChestTables.Shipped;
-        panel.gameObject.tag = MenuManager.PanelTag;
+        panel.gameObject.tag = PopupLayers.PanelTag;
         var t = panel.transform;
         var top = height / 2;
         ScreenKit.Label(t, "ChestName" + kind, 50, new Vector2(40, top - 60), 480, 70).raycastTarget = false;
