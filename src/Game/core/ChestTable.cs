@@ -20,8 +20,6 @@ public sealed class ChestTable(PopupLayers layers)
     static readonly int Kinds = Enum.GetValues<ChestKind>().Length;
     readonly ChestEntry?[] entries = new ChestEntry?[Kinds];
 
-    public PopupLayers Layers => layers;
-
     /// <summary>The entries by kind; null where the menu holds no chest of that kind.</summary>
     public IReadOnlyList<ChestEntry?> Entries => entries;
 
