@@ -135,7 +135,8 @@ public sealed class PassBoard : Component, IFindsStepCues
     void Info(PassItem item)
     {
         var above = item.transform.position + new Vector3(0, global::Gleamfort.Rewards.BattlePass.MarkerRise, 0);
-        if (chests?.OpenInfoOnTrack(item.chest, transform, item.track == PassTrack.Premium, above) is { } popup) layers?.KeepPassPopup(popup.gameObject);
+        var popup = chests?.OpenInfoOnTrack(item.chest, transform, item.track == PassTrack.Premium, above);
+        if (popup is not null) layers?.KeepPassPopup(popup.gameObject);
     }
 
     void RemoveLastInfo() => layers?.RemovePassPopup();
