@@ -8,9 +8,27 @@
 // driver package (default: the one the NuGet package of the browser tests brings). SETTLE_MS: how long the busy
 // battle runs before it is measured (default 1500; the first seconds draw and look up every label's font).
 // SHOT: a file the ordinary battle's screenshot goes to, after its measured seconds.
-import { spawn } from 'node:child_process';
-import { readdirSync } from 'node:fs';
-import { homedir } from 'node:os';
+//
+// The kinds: busy and busy1 (the developer's busy battle at device scale 2 and 1), replay and replay1 (one
+// frame of it recorded from the last folder's client, then drawn again every frame with no game code: the
+// drawing's floor), battle (an ordinary battle), start (a cold start), scroll (the menu idle, the cards page
+// scrolled, the pages swiped), swipe (the first swipe from the battle page to the cards page), webkit (the
+// busy battle in WebKitGTK, see above) and firefox (the busy battle in Debian's firefox-esr at device scale 2,
+// driven over its own WebDriver BiDi; FIREFOX names another binary). Each Chromium figure comes with the page
+// thread's task and script a frame (Chromium's own counters: the canvas's raster of a page-drawn frame falls in
+// its task) and, where the client draws in a worker, the worker's drawing a frame. RECORDED: a file the
+// recorded frame is kept in (made when missing). A folder given as FOLDER@WWWROOT has its page's scripts served
+// from WWWROOT/js instead (Chromium only): a change to them measured without publishing again; one given with
+// +page after it is drawn on the page's thread, where the client would draw in a worker (its "?drawing=page").
+import { spawn, spawnSync } from 'node:child_process';
+import { readdirSync, existsSync, readFileSync, writeFileSync, mkdtempSync, rmSync } from 'node:fs';
+import { homedir, tmpdir } from 'node:os';
+
+// Node 20 speaks WebSocket (Firefox's BiDi) only when asked to.
+if (typeof WebSocket === 'undefined' && process.argv[3]?.split(',').includes('firefox')) {
+  const run = spawnSync(process.execPath, ['--experimental-websocket', '--no-warnings', ...process.argv.slice(1)], { stdio: 'inherit' });
+  process.exit(run.status ?? 1);
+}
 
 function playwrightCore() {
   if (process.env.PLAYWRIGHT_CORE) return process.env.PLAYWRIGHT_CORE;
@@ -31,7 +49,8 @@ async function session(width, height) {
   };
   const browser = process.env.MINIBROWSER ?? '/usr/lib/x86_64-linux-gnu/webkit2gtk-4.1/MiniBrowser';
   const { sessionId: id } = await call('POST', '/session', { capabilities: { alwaysMatch: {
-    'webkitgtk:browserOptions': { binary: browser, args: ['--automation', `--geometry=${width}x${height}`] } } } });
+    'webkitgtk:browserOptions': { binary: browser, args: ['--automation', `--geometry=${width}x${height}`,
+ ] } } } });
   return {
     go: (url) => call('POST', `/session/${id}/url`, { url }),
     execAsync: (script, args = []) => call('POST', `/session/${id}/execute/async`, { script, args }),
@@ -52,38 +71,142 @@ function serve(dir, port) {
 }
 
 const browser = await pw.chromium.launch({ executablePath: process.env.GLEAMFORT_CHROMIUM ?? '/usr/bin/chromium', headless: true,
-  args: ['--headless', '--disable-gpu', '--disable-quic', '--no-first-run', '--disable-background-networking', '--disable-component-update', '--disable-sync'] });
+  args: ['--headless', '--disable-gpu', '--disable-quic', '--no-first-run', '--disable-background-networking', '--disable-component-update', '--disable-sync',
+    `--gleamfort-measure=${process.pid}`] });
+/** The browser's process, found by the switch it was given. */
+const browserPid = readdirSync('/proc').filter((d) => /^\d+$/.test(d)).map(Number).find((p) => {
+  try { const c = readFileSync(`/proc/${p}/cmdline`, 'utf8'); return c.includes(`--gleamfort-measure=${process.pid}`) && !c.includes('--type='); } catch { return false; }
+});
 
-async function open(address, path, init) {
-  const context = await browser.newContext({ viewport: { width: 390, height: 844 }, deviceScaleFactor: 2, hasTouch: true, isMobile: true });
+/** The server's address of a path, with the switch that keeps the drawing on the page's thread where asked. */
+function url(server, path) {
+  if (!server.onPage) return server.base + path;
+  return server.base + path + (path.includes('?') ? '&' : '?') + 'drawing=page';
+}
+
+async function open(server, path, init, scale = 2, routes = null) {
+  const context = await browser.newContext({ viewport: { width: 390, height: 844 }, deviceScaleFactor: scale, hasTouch: true, isMobile: true });
   await context.addInitScript(`if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', ${JSON.stringify(PREFS)});`);
   if (init) await context.addInitScript(init);
+  if (routes) for (const [path, type, body] of routes) await context.route((u) => u.pathname === '/' + path, (r) => r.fulfill({ contentType: type, body }));
+  const overlay = server.overlay;
+  if (overlay) await context.route(server.base + 'js/*.js', (r) => {
+    const file = `${overlay}/js/${new URL(r.request().url()).pathname.split('/').pop()}`;
+    return existsSync(file) ? r.fulfill({ contentType: 'text/javascript', body: readFileSync(file, 'utf8') }) : r.continue();
+  });
   const page = await context.newPage();
-  await page.goto(address + path);
+  await page.goto(url(server, path));
   return { context, page };
 }
 
+// script: the game's frame call with its drawing on the page's thread (cs its C#, js the drawing's part there);
+// drawn: the drawing itself (in the worker, where it draws); longestCall: the longest frame call.
 const SAMPLE = (ms) => `() => new Promise(done => {
   const first = gleamfort.frames, began = performance.now();
-  let sum = 0, drawing = 0, samples = 0, last = 0, longest = 0;
+  let sum = 0, drawing = 0, drawn = 0, samples = 0, last = 0, longest = 0, longestCall = 0, longestDrawn = 0;
   const sample = (now) => {
-    sum += gleamfort.frameMs; drawing += gleamfort.drawMs; samples++;
+    sum += gleamfort.frameMs; drawing += gleamfort.drawMs; drawn += gleamfort.drawnMs ?? gleamfort.drawMs; samples++;
+    longestCall = Math.max(longestCall, gleamfort.frameMs); longestDrawn = Math.max(longestDrawn, gleamfort.drawnMs ?? gleamfort.drawMs);
     if (last) longest = Math.max(longest, now - last); last = now;
     if (performance.now() - began < ${ms}) { requestAnimationFrame(sample); return; }
     const seconds = (performance.now() - began) / 1000;
-    done({ fps: (gleamfort.frames - first) / seconds, script: sum / samples, cs: (sum - drawing) / samples, js: drawing / samples, longest });
+    done({ fps: (gleamfort.frames - first) / seconds, frames: gleamfort.frames - first, script: sum / samples, cs: (sum - drawing) / samples,
+      js: drawing / samples, drawn: drawn / samples, longest, longestCall, longestDrawn, drawing: gleamfort.drawing || 'page' });
   };
   requestAnimationFrame(sample);
 })`;
 
-async function busy(address) {
-  const { context, page } = await open(address, '?screen=Busy');
+/** Processor milliseconds the threads of the processes under pid have spent, by process kind and thread name
+ * ("renderer/chromium" a renderer's main thread, "renderer/DedicatedWorker" a worker's, "gpu-process/..."): Linux's /proc. */
+function threadTimes(pid) {
+  const procs = new Set([pid]);
+  const parent = new Map();
+  for (const d of readdirSync('/proc').filter((d) => /^\d+$/.test(d))) {
+    try { parent.set(Number(d), Number(readFileSync(`/proc/${d}/stat`, 'utf8').replace(/^.*\) /, '').split(' ')[1])); } catch { /* gone */ }
+  }
+  for (let grown = true; grown;) {
+    grown = false;
+    for (const [p, pp] of parent) if (!procs.has(p) && procs.has(pp)) { procs.add(p); grown = true; }
+  }
+  const times = {};
+  for (const p of procs) {
+    let tasks = [], kind = 'browser';
+    try {
+      tasks = readdirSync(`/proc/${p}/task`);
+      kind = /--type=([\w-]+)/.exec(readFileSync(`/proc/${p}/cmdline`, 'utf8'))?.[1] ?? 'browser';
+    } catch { continue; }
+    for (const t of tasks) {
+      try {
+        const stat = readFileSync(`/proc/${p}/task/${t}/stat`, 'utf8');
+        const name = `${kind}/${stat.slice(stat.indexOf('(') + 1, stat.lastIndexOf(')'))}`;
+        const f = stat.slice(stat.lastIndexOf(')') + 2).split(' ');
+        times[name] = (times[name] ?? 0) + (Number(f[11]) + Number(f[12])) * 10;
+      } catch { /* ended */ }
+    }
+  }
+  return times;
+}
+
+/** Samples the page for ms, with the page thread's task and script a frame drawn from Chromium's counters and
+ * the processor time a frame of the drawing worker's threads and of the renderers' main threads. */
+async function sampled(page, ms) {
+  const cdp = await page.context().newCDPSession(page);
+  await cdp.send('Performance.enable');
+  const counters = async () => Object.fromEntries((await cdp.send('Performance.getMetrics')).metrics.map(m => [m.name, m.value]));
+  const pid = browserPid;
+  const before = await counters(), cpuBefore = pid ? threadTimes(pid) : {};
+  const r = await page.evaluate(`(${SAMPLE(ms)})()`);
+  const after = await counters(), cpuAfter = pid ? threadTimes(pid) : {};
+  r.task = (after.TaskDuration - before.TaskDuration) * 1000 / r.frames;
+  r.pageScript = (after.ScriptDuration - before.ScriptDuration) * 1000 / r.frames;
+  const cpu = (test) => Object.keys(cpuAfter).filter(test).reduce((sum, k) => sum + cpuAfter[k] - (cpuBefore[k] ?? 0), 0) / r.frames;
+  // Processor time a frame: the renderer's main thread, the drawing worker, the rest of the renderer, and all of the browser.
+  r.cpu = { main: cpu((k) => k === 'renderer/chromium'), worker: cpu((k) => k === 'renderer/DedicatedWorker'),
+    renderer: cpu((k) => k.startsWith('renderer/')), all: cpu(() => true) };
+  await cdp.detach();
+  return r;
+}
+
+async function busyAt(server, scale) {
+  const { context, page } = await open(server, '?screen=Busy', null, scale);
   await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 300, null, { timeout: 60000 });
   await page.waitForTimeout(SETTLE_MS);
-  const r = await page.evaluate(`(${SAMPLE(4000)})()`);
+  const r = await sampled(page, 4000);
   await context.close();
   return r;
 }
+const busy = (server) => busyAt(server, 2), busy1 = (server) => busyAt(server, 1);
+
+/** One frame of the settled busy battle, as the client that records it drew it (the last folder's). */
+async function recordedFrame() {
+  const file = process.env.RECORDED ?? `${tmpdir()}/gleamfort-recorded-frame.json`;
+  if (existsSync(file)) return readFileSync(file, 'utf8');
+  const { context, page } = await open(servers[servers.length - 1], '?screen=Busy');
+  await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 300, null, { timeout: 60000 });
+  await page.waitForTimeout(SETTLE_MS);
+  await page.evaluate(() => { gleamfort.record = true; });
+  await page.waitForFunction(() => gleamfort.recorded, null, { timeout: 10000 });
+  const json = await page.evaluate(() => JSON.stringify(gleamfort.recorded));
+  await context.close();
+  writeFileSync(file, json);
+  return json;
+}
+
+// The recorded frame drawn every animation frame on a page of its own with the client's drawing and no game
+// (replay.html beside this script, served in the client's place).
+const REPLAY_PAGE = readFileSync(new URL('./replay.html', import.meta.url), 'utf8');
+
+async function replayAt(server, scale) {
+  const list = await recordedFrame();
+  const { context, page } = await open(server, 'replay.html', null, scale,
+    [['replay.html', 'text/html', REPLAY_PAGE], ['replay-frame.json', 'application/json', list]]);
+  await page.waitForFunction(() => globalThis.gleamfort && gleamfort.frames > 30, null, { timeout: 60000 });
+  await page.waitForTimeout(1500);
+  const r = await sampled(page, 4000);
+  await context.close();
+  return r;
+}
+const replay = (server) => replayAt(server, 2), replay1 = (server) => replayAt(server, 1);
 
 const START = `(() => {
   const s = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longest: 0, longestPlayed: 0, longestSettling: 0, tasks: 0, worstCall: 0, worstDraw: 0 };
@@ -103,8 +226,8 @@ const START = `(() => {
   requestAnimationFrame(f);
 })();`;
 
-async function start(address) {
-  const { context, page } = await open(address, '', START);
+async function start(server) {
+  const { context, page } = await open(server, '', START);
   await page.waitForFunction(() => globalThis.gleamfortStart && gleamfortStart.menuReady > 0, null, { timeout: 60000 });
   await page.waitForTimeout(1000);
   const r = await page.evaluate(() => gleamfortStart);
@@ -119,8 +242,8 @@ async function drag(page, box, fx, fy, tx, ty, steps) {
   await page.mouse.up();
 }
 
-async function scroll(address) {
-  const { context, page } = await open(address, '');
+async function scroll(server) {
+  const { context, page } = await open(server, '');
   await page.waitForFunction(() => document.getElementById('game')?.dataset.screen === 'Menu', null, { timeout: 60000 });
   await page.waitForTimeout(2000);
   const box = await page.locator('#game').boundingBox();
@@ -138,11 +261,26 @@ async function scroll(address) {
   return { idle, cards, swipe };
 }
 
+// The first swipe from the battle page to the cards page, the menu settled three seconds before: the longest
+// gap between the page's frames, the longest frame call and the longest drawing while it turns.
+async function swipe(server) {
+  const { context, page } = await open(server, '');
+  await page.waitForFunction(() => document.getElementById('game')?.dataset.screen === 'Menu', null, { timeout: 60000 });
+  await page.waitForTimeout(3000);
+  const box = await page.locator('#game').boundingBox();
+  const m = sampled(page, 1500);
+  await page.waitForTimeout(150);
+  await drag(page, box, 0.85, 0.5, 0.15, 0.5, 8);
+  const r = await m;
+  await context.close();
+  return r;
+}
+
 // An ordinary battle mid-wave: three hand cards placed on the tiles nearest the board's middle, the waves
 // started, four seconds of the first waves measured after five of play. The page is watched only to find
 // the cards, the tiles and the start button, then no more.
-async function battle(address) {
-  const { context, page } = await open(address, '?screen=Game');
+async function battle(server) {
+  const { context, page } = await open(server, '?screen=Game');
   const box = await page.locator('#game').boundingBox();
   await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 60, null, { timeout: 60000 });
   await page.evaluate(() => { gleamfort.watch = true; });
@@ -176,32 +314,85 @@ async function battle(address) {
   return r;
 }
 
-async function webkit(address) {
+async function webkit(server) {
   const s = await session(390, 844);
   try {
     await s.timeouts({ script: 120000, pageLoad: 120000 });
     await s.rect({ width: 390, height: 844 });
-    await s.go(address + '?screen=Busy');
+    await s.go(url(server, '?screen=Busy'));
     await s.execAsync(`const done = arguments[arguments.length - 1];
       const wait = () => (globalThis.gleamfort && gleamfort.draws > 300) ? setTimeout(() => done(0), ${SETTLE_MS}) : setTimeout(wait, 200); wait();`);
-    return await s.execAsync(`const done = arguments[arguments.length - 1]; (${SAMPLE(4000)})().then(done);`);
+    return JSON.parse(await s.execAsync(`const done = arguments[arguments.length - 1];
+      (${SAMPLE(4000)})().then((r) => done(JSON.stringify(r)), (e) => done(JSON.stringify({ error: String(e) })));`));
+  } finally { await s.close(); }
+}
+
+/** A session of Debian's Firefox over its own WebDriver BiDi, at a phone's size. */
+async function firefoxSession(width, height, scale) {
+  const profile = mkdtempSync(`${tmpdir()}/gleamfort-firefox-`);
+  const proc = spawn(process.env.FIREFOX ?? '/usr/bin/firefox-esr', ['--headless', '--no-remote', '--profile', profile,
+    '--remote-debugging-port=0'], { stdio: ['ignore', 'pipe', 'pipe'] });
+  const address = await new Promise((ok, fail) => {
+    let text = '';
+    proc.stderr.on('data', (d) => { text += d; const m = /WebDriver BiDi listening on (ws:\/\/\S+)/.exec(text); if (m) ok(m[1]); });
+    proc.on('exit', () => fail(new Error('firefox ended: ' + text.slice(-300))));
+  });
+  const ws = new WebSocket(address + '/session');
+  await new Promise((ok, fail) => { ws.onopen = ok; ws.onerror = fail; });
+  let id = 0;
+  const waiting = new Map();
+  ws.onmessage = (e) => {
+    const m = JSON.parse(e.data);
+    const w = waiting.get(m.id);
+    if (!w) return;
+    waiting.delete(m.id);
+    if (m.type === 'error') w.fail(new Error(m.error + ': ' + m.message)); else w.ok(m.result);
+  };
+  const call = (method, params) => new Promise((ok, fail) => { waiting.set(++id, { ok, fail }); ws.send(JSON.stringify({ id, method, params })); });
+  await call('session.new', { capabilities: {} });
+  const context = (await call('browsingContext.getTree', {})).contexts[0].context;
+  await call('browsingContext.setViewport', { context, viewport: { width, height }, devicePixelRatio: scale });
+  /** The value of an expression, awaited, as JSON. */
+  const evaluate = async (expression) => {
+    const r = await call('script.evaluate', { expression: `(async () => JSON.stringify(await (${expression})))()`, target: { context }, awaitPromise: true });
+    if (r.type !== 'success') throw new Error(JSON.stringify(r.exceptionDetails ?? r).slice(0, 300));
+    return JSON.parse(r.result.value ?? 'null');
+  };
+  return {
+    go: (url) => call('browsingContext.navigate', { context, url, wait: 'complete' }),
+    evaluate,
+    close: async () => { try { await call('session.end', {}); } catch { /* gone already */ } ws.close(); proc.kill(); await new Promise((ok) => proc.on('exit', ok)); rmSync(profile, { recursive: true, force: true }); },
+  };
+}
+
+async function firefox(server) {
+  const s = await firefoxSession(390, 844, 2);
+  try {
+    await s.go(url(server, '?screen=Busy'));
+    await s.evaluate(`new Promise(done => { const began = performance.now(); const wait = () => (globalThis.gleamfort && gleamfort.draws > 300) || performance.now() - began > 60000
+      ? setTimeout(() => done(0), ${SETTLE_MS}) : setTimeout(wait, 200); wait(); })`);
+    return await s.evaluate(`(${SAMPLE(4000)})()`);
   } finally { await s.close(); }
 }
 
 const servers = [];
 let port = Number(process.env.FIRST_PORT ?? 5731);
 for (const v of variants) {
-  const [name, dir] = v.split('=');
-  servers.push({ name, address: `http://127.0.0.1:${port}/`, proc: await serve(dir, port++) });
+  // NAME=FOLDER, or NAME=FOLDER@WWWROOT: the page's scripts (js/*.js) then come from that folder (Chromium only);
+  // either with +page after it: the page has no OffscreenCanvas, so the client draws on the page's thread.
+  const [name, where] = v.split('=');
+  const onPage = where.endsWith('+page');
+  const [dir, overlay] = where.replace(/\+page$/, '').split('@');
+  servers.push({ name, overlay, onPage, base: `http://127.0.0.1:${port}/`, proc: await serve(dir, port++) });
 }
 const results = {};
-const fns = { busy, battle, start, scroll, webkit };
+const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, firefox };
 try {
   for (let r = 0; r < Number(rounds); r++)
     for (const k of kinds)
       for (const s of servers) {
         let v;
-        try { v = await fns[k](s.address); } catch (e) { v = { error: String(e).slice(0, 200) }; }
+        try { v = await fns[k](s); } catch (e) { v = { error: String(e).slice(0, 200) }; }
         ((results[k] ??= {})[s.name] ??= []).push(v);
         console.log(JSON.stringify({ round: r, k, name: s.name, v }));
       }

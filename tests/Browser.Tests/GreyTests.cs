@@ -39,7 +39,7 @@ public sealed class GreyTests(PublishedGame game)
     public async Task A_locked_chest_is_drawn_grey_on_a_canvas_without_a_filter()
     {
         await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, NoCanvasFilter, files: [Wallet]);
-        Assert.False(await page.Page.EvaluateAsync<bool>("() => 'filter' in document.getElementById('game').getContext('2d')"));
+        Assert.False(await page.Page.EvaluateAsync<bool>("() => 'filter' in document.createElement('canvas').getContext('2d')"));
         await page.ScreenShown("Menu");
         await page.Frames(30);
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_chest" && s.fy > 0.85));

@@ -5,7 +5,7 @@
 // into a canvas a frame already drew from copies it whole).
 
 /** An atlas page's side in pixels, how many pages there are at most, the largest side packed, the room around each picture. */
-const PAGE = 1024, PAGES = 6, LARGEST = 256, PAD = 2;
+const PAGE = 1024, PAGES = 8, LARGEST = 256, PAD = 2;
 
 const pages = [];
 let pending = [];
@@ -53,6 +53,12 @@ export function picture(bitmap) {
 export function drawPicture(ctx, p, x, y) {
   if (p.page !== null) p.page.used = frame;
   ctx.drawImage(p.image, p.sx, p.sy, p.width, p.height, x, y, p.width, p.height);
+}
+
+/** Copies the part of the picture w x h pixels from its own (px, py), unscaled, to (x, y). */
+export function drawPicturePart(ctx, p, px, py, w, h, x, y) {
+  if (p.page !== null) p.page.used = frame;
+  ctx.drawImage(p.image, p.sx + px, p.sy + py, w, h, x, y, w, h);
 }
 
 /** Copies the picture into the w x h box with its top left at (x, y). */

@@ -1,9 +1,11 @@
 // Drawings of entries beyond a plain picture: a partial fill, a shine, a gradient, a skeleton's
-// breathing or hop, and sparks. Each draws on the context standing at the entry's centre.
+// breathing or hop, and sparks. Each draws on the context standing at the entry's centre, but for the
+// sparks, copied at whole pixels.
 import { drawSprite } from './art.js';
 import { greyColor } from './grey.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { picture, drawPicture } from './atlas.js';
+import { turnSteps, turnStep } from './turned.js';
 
 /** A filled image: horizontal, vertical or radial reveal of the sprite by the fill amount. */
 export function filled(ctx, sprite, w, h, color, grey, amount, method, origin, clockwise) {
@@ -52,43 +54,70 @@ export function gradient(ctx, w, h) {
   ctx.restore();
 }
 
-/** A skeleton shows its drawing with a little life: breathing when idle, a hop when attacking. */
-export function skeleton(ctx, name, animation, w, h, color, grey, time) {
+/** A skeleton's drawing with a little life at a time, for a drawing h high: breathing when idle, a hop when
+ * attacking. Into out: dy, its lift (down the canvas), and squash, its height's share (its width's inverse). */
+export function pose(animation, h, time, out) {
+  const kind = moves.get(animation) ?? moveOf(animation);
+  out.dy = 0; out.squash = 1;
+  if (kind === ATTACK) { const p = Math.sin((time * 4) % 1 * Math.PI); out.dy = -p * h * 0.06; out.squash = 1 + p * 0.06; }
+  else if (kind === WALK) out.dy = -Math.abs(Math.sin(time * 8)) * h * 0.05;
+  else out.squash = 1 + Math.sin(time * 3) * 0.025;
+  return out;
+}
+const IDLE = 0, ATTACK = 1, WALK = 2;
+const moves = new Map();
+
+function moveOf(animation) {
   const a = (animation || '').toLowerCase();
-  let dy = 0, sq = 1;
-  if (/attack|shoot|hit|fire/.test(a)) { const p = (time * 4) % 1; dy = -Math.sin(p * Math.PI) * h * 0.06; sq = 1 + Math.sin(p * Math.PI) * 0.06; }
-  else if (/walk|run|move/.test(a)) { dy = -Math.abs(Math.sin(time * 8)) * h * 0.05; }
-  else { sq = 1 + Math.sin(time * 3) * 0.025; }
-  ctx.transform(1 / sq, 0, 0, sq, 0, dy);
-  drawSprite(ctx, name, w, h, color, grey);
+  const kind = /attack|shoot|hit|fire/.test(a) ? ATTACK : /walk|run|move/.test(a) ? WALK : IDLE;
+  moves.set(animation, kind);
+  return kind;
 }
 
-/** Sparks spread over the effect's box, turning together with time: the set is drawn once into a picture
- * (one fill) for its size and colour, and each frame copies it turned, added onto what lies below. */
-export function particles(ctx, name, w, h, tint, grey, time) {
+/** A skeleton drawn standing at its centre: its drawing in its pose (a plain colour has no picture to copy). */
+export function skeleton(ctx, name, animation, w, h, color, grey, time) {
+  const { dy, squash } = pose(animation, h, time, posed);
+  ctx.transform(1 / squash, 0, 0, squash, 0, dy);
+  drawSprite(ctx, name, w, h, color, grey);
+}
+const posed = { dy: 0, squash: 1 };
+
+/** Sparks spread over the effect's box, turning together with time about its centre (x, y), the box turned by
+ * turn (the canvas's sense) and mirrored (flip: 1 left to right, 2 top to bottom): each step of the set's turn is
+ * one picture, filled once for its size and colour, copied at whole pixels and added onto what lies below. */
+export function particles(ctx, name, w, h, tint, grey, time, x, y, turn, flip) {
   const side = Math.max(1, Math.min(w, h)), color = greyColor(tint, grey);
-  sparkKey[0] = Math.round(side * EIGHTHS); sparkKey[1] = color;
+  const eighths = Math.round(side * EIGHTHS), kept = eighths / EIGHTHS;
+  // A set turns by a step about every other frame: its outermost sparks move two pixels a step at most.
+  const steps = turnSteps(reach(kept), 2);
+  // One mirror turns the sparks the other way round.
+  const angle = turn + (flip === 1 || flip === 2 ? -1 : 1) * time * 2;
+  sparkKey[0] = eighths; sparkKey[1] = color; sparkKey[2] = flip; sparkKey[3] = turnStep(-angle, steps); sparkKey[4] = steps;
   let set = sparkSets.get('sparks', sparkKey);
   if (set === undefined) {
-    set = sparkSet(sparkKey[0] / EIGHTHS, color);
+    set = sparkSet(kept, color, flip, -sparkKey[3] / steps * 2 * Math.PI);
     sparkSets.set('sparks', sparkKey, set, set.bytes);
   }
-  const cos = Math.cos(time * 2), sin = Math.sin(time * 2);
-  ctx.transform(cos, sin, -sin, cos, 0, 0);
   ctx.globalCompositeOperation = 'lighter';
-  drawPicture(ctx, set.picture, -set.centre, -set.centre);
+  drawPicture(ctx, set.picture, Math.round(x) - set.centre, Math.round(y) - set.centre);
   ctx.globalCompositeOperation = 'source-over';
 }
 
-/** Sparks in a set; a set's pictures are kept by the box's shorter side in eighths of a pixel. */
+/** Sparks in a set; a set's pictures are kept by the box's shorter side in eighths of a pixel and the step of its turn. */
 const SPARKS = 10, EIGHTHS = 8;
-const sparkSets = bitmapCache(2 * 1024 * 1024), sparkKey = [0, 0];
+const sparkSets = bitmapCache(16 * 1024 * 1024), sparkKey = [0, 0, 0, 0, 0];
 
-/** The sparks of a box whose shorter side is side pixels, at rest, as one fill: { picture, side, centre, bytes }. */
-function sparkSet(side, color) {
-  const radius = Math.max(1.5, side * 0.04), centre = Math.ceil(side * 0.45 + radius) + 2, size = 2 * centre;
+/** How far from the centre a set's sparks reach, for a box whose shorter side is side pixels. */
+function reach(side) { return side * 0.45 + sparkRadius(side); }
+function sparkRadius(side) { return Math.max(1.5, side * 0.04); }
+
+/** The sparks of a box whose shorter side is side pixels, mirrored, then turned by angle (the canvas's sense),
+ * as one fill: { picture, centre, bytes }, centre the whole-pixel point they turn about. */
+function sparkSet(side, color, flip, angle) {
+  const radius = sparkRadius(side), centre = Math.ceil(reach(side)) + 2, size = 2 * centre;
+  const fx = flip & 1 ? -1 : 1, fy = flip & 2 ? -1 : 1, cos = Math.cos(angle), sin = Math.sin(angle);
   const [canvas, c] = offscreen(size, size);
-  c.translate(centre, centre);
+  c.setTransform(cos * fx, sin * fx, -sin * fy, cos * fy, centre, centre);
   c.fillStyle = sparkCss(color);
   c.beginPath();
   for (let i = 0; i < SPARKS; i++) {
@@ -98,7 +127,7 @@ function sparkSet(side, color) {
     c.arc(x, y, radius, 0, Math.PI * 2);
   }
   c.fill();
-  return { picture: picture(finished(canvas)), side, centre, bytes: bytesOf(size, size) };
+  return { picture: picture(finished(canvas)), centre, bytes: bytesOf(size, size) };
 }
 const sparkColors = new Map();
 

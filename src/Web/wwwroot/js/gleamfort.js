@@ -1,7 +1,7 @@
 // The browser side of Gleamfort: the canvas, the frame loop, touch, mouse and keys, the page's text box,
 // storage, the device's language and online state, sound, and the rewarded-advert stand-in.
-import { drawFrame, prepareFrame, frame as screenFrame } from './render.js';
-import { unknownSprites } from './art.js';
+import { frame as screenFrame } from './render.js';
+import { canvasDrawing } from './drawing.js';
 import * as audio from './audio.js';
 import { isPlaying } from './one-tab.js';
 import * as textBox from './text-box.js';
@@ -9,21 +9,28 @@ import * as textBox from './text-box.js';
 export { onlyTab } from './one-tab.js';
 
 const canvas = document.getElementById('game');
-const ctx = canvas.getContext('2d', { alpha: false });
 let exports = null;
 let width = 0, height = 0;
 let debug = null;
 
 /** What tests and the debug overlay read: frames drawn, entries in the last frame, the last frame's
- * time (the game's frame with its drawing) and its drawing's part, and, once a test sets watch, the
+ * time (the game's frame with its drawing on the page's thread) and its drawing's part there, the time
+ * the drawing itself took (drawnMs; in the worker, where there is one: drawing says 'worker' or 'page'),
+ * and, once a test sets watch, the
  * last frame's texts and pictures in drawing order (order), with their centres and sizes as fractions
  * of the canvas (a text's font size as a fraction of its height, its size the block its letters
  * cover), the sprite names drawn as the placeholder, and the sound names made and those made up. */
 const stats = {
-  frames: 0, draws: 0, frameMs: 0, drawMs: 0, watch: false, texts: [], sprites: [], unknownSprites,
+  frames: 0, draws: 0, frameMs: 0, drawMs: 0, drawnMs: 0, drawing: '', watch: false, texts: [], sprites: [], unknownSprites: [],
   madeSounds: audio.madeSounds, unknownSounds: audio.unknownSounds,
 };
 globalThis.gleamfort = stats;
+
+const drawing = await canvasDrawing(canvas, stats, () => {
+  // The page's title stays up until the game's first frame is on the canvas.
+  if (stats.frames++ === 0) document.getElementById('boot')?.remove();
+  canvas.dataset.frames = stats.frames;
+});
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
 
@@ -68,7 +75,7 @@ function fit() {
   const dpr = Math.min(globalThis.devicePixelRatio || 1, DENSITY);
   width = Math.max(1, Math.round(Math.max(1, box.width) * dpr));
   height = Math.max(1, Math.round(Math.max(1, box.height) * dpr));
-  if (canvas.width !== width || canvas.height !== height) { canvas.width = width; canvas.height = height; }
+  drawing.resize(width, height);
   exports.Resize(width, height);
 }
 
@@ -106,6 +113,8 @@ export function start(debugOverlay) {
 }
 
 function frame(now) {
+  // A worker still drawing the frames it has: this one is left out, the game's clock going on.
+  if (!drawing.ready) { requestAnimationFrame(frame); return; }
   const began = performance.now();
   try {
     exports.Frame(now);
@@ -117,19 +126,14 @@ function frame(now) {
 }
 
 export function draw(intView, floatView, added) {
-  const began = performance.now();
-  drawFrame(ctx, width, height, intView, floatView, added, stats);
-  stats.drawMs = performance.now() - began;
-  // The page's title stays up until the game's first frame is on the canvas.
-  if (stats.frames++ === 0) document.getElementById('boot')?.remove();
-  canvas.dataset.frames = stats.frames;
+  drawing.draw(intView, floatView, added);
 }
 
 /** A screen's draw list ahead of its first frame: the pictures it needs are made within the budget in
  * milliseconds (Infinity: all of them), nothing drawn; quiet, nothing was drawn since the last frame. The
  * canvas is fitted before the game's first screen is built (attach). */
 export function prepare(intView, floatView, added, budget, quiet) {
-  prepareFrame(width, height, intView, floatView, added, budget, quiet, stats);
+  drawing.prepare(intView, floatView, added, budget, quiet);
 }
 
 export function screenLoaded(name) { canvas.dataset.screen = name; }

@@ -5,9 +5,10 @@ import { drawSprite, spriteBitmap } from './art.js';
 import { textExtent, fitSize } from './text.js';
 import { label, drawLabel, prepareLabel } from './labels.js';
 import { LeadingLayer } from './leading-layer.js';
-import { filled, shine, gradient, skeleton, particles } from './effects.js';
+import { filled, shine, gradient, skeleton, pose, particles } from './effects.js';
+import { placedPicture } from './turned.js';
 import { greyStep } from './grey.js';
-import { startFrame, settle, drawPicture, made } from './atlas.js';
+import { startFrame, settle, drawPicture, drawPicturePart, made } from './atlas.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
 const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048, Tappable: 4096 };
@@ -73,12 +74,26 @@ function take(intView, floatView, added) {
     floats = new Float32Array(fbytes.buffer);
     floatWords = new Int32Array(fbytes.buffer);
   }
-  intView.copyTo(bytes);
-  floatView.copyTo(fbytes);
+  // A list from the game is a view into its memory; one handed to a worker is its own bytes.
+  if (intView.copyTo) { intView.copyTo(bytes); floatView.copyTo(fbytes); }
+  else { bytes.set(intView); fbytes.set(floatView); }
+  taken.ints = intView.byteLength; taken.floats = floatView.byteLength;
   const fresh = ints[6] === 1;
   if (fresh) strings.length = escaped.length = stripped.length = 0;
   if (added) for (const s of added) strings.push(s);
   return fresh;
+}
+
+/** The bytes of the last list taken. */
+const taken = { ints: 0, floats: 0 };
+
+/** The last list taken, with every string it may name, as a list that starts its table anew, and how many of
+ * its leading entries the leading layer held: a frame to draw again with no game behind it (the developer's
+ * measure of the drawing alone). */
+export function lastFrame() {
+  const ints = Array.from(new Int32Array(bytes.buffer, 0, taken.ints >> 2));
+  ints[6] = 1;
+  return { ints, floats: Array.from(new Float32Array(fbytes.buffer, 0, taken.floats >> 2)), strings: strings.slice(), layer: layer.count };
 }
 
 /** The list's entry sizes, camera and frame of screen points (the usual one where it names none), and the
@@ -138,22 +153,57 @@ function canvasesAway() {
 
 /** Makes the pictures the entry in E would be drawn from; paired, with the text that follows it. */
 function prepareEntry(paired) {
-  const { kind, flags, x, y, w, h, rotation, color, flip, grey, sprite } = E;
+  const { kind, w, h, color, grey, sprite } = E;
   if (kind === KIND.Text || kind === KIND.TextOutline) {
     fillLabel(paired);
     prepareLabel();
     return;
   }
-  if ((kind !== KIND.Sprite && kind !== KIND.Image && kind !== KIND.Skeleton) || w < 1 || h < 1) return;
-  const halfTurn = rotation === 180 || rotation === -180;
-  if ((!rotation || halfTurn) && kind !== KIND.Skeleton && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient))) {
-    const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
-    const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
-    spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip, grey);
-    return;
-  }
-  spriteBitmap(sprite, Math.round(w), Math.round(h), color, 0, grey);
+  if (placed() || (E.flags & FLAG.Filled && fillPicture())) return;
+  if ((kind === KIND.Sprite || kind === KIND.Image) && w >= 1 && h >= 1) spriteBitmap(sprite, Math.round(w), Math.round(h), color, 0, grey);
 }
+
+/** The picture the entry in E is copied from at whole pixels, with its top left: a sprite or a skeleton's
+ * drawing, upright, half turned, turned by a step or breathing (its size made anew for each pixel it
+ * grows), in P; false for what has no picture of its own (a fill, a shine, a plain colour). */
+function placed() {
+  const { kind, flags, rotation, color, flip, grey, sprite } = E;
+  if ((kind !== KIND.Sprite && kind !== KIND.Image && kind !== KIND.Skeleton) || (flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient))) return false;
+  const { x, y, w, h } = E;
+  if (kind !== KIND.Skeleton) return placedPicture(P, sprite, x, y, w, h, rotation, color, flip, grey);
+  // The breathing or hop, in the entry's own turned and mirrored frame: the drawing squashed and lifted.
+  pose(str(ints[E.ib + 4]), h, floats[E.fb + 15], P);
+  const turn = -rotation * Math.PI / 180, lift = (flip & 2 ? -1 : 1) * P.dy;
+  return placedPicture(P, sprite, x - Math.sin(turn) * lift, y + Math.cos(turn) * lift, w / P.squash, h * P.squash,
+    rotation, color, flip, grey, w, h);
+}
+
+/** A bar filled along its width or height, upright: the filled part of its picture copied at whole pixels,
+ * as a clip would show it (a clip's smoothed edge is each engine's own). False for a turned or radial fill. */
+function placedFill(ctx) {
+  if (!fillPicture()) return false;
+  const method = ints[E.ib + 6], origin = ints[E.ib + 7], amount = Math.min(1, floats[E.fb + 10]);
+  if (amount <= 0) return true;
+  const bmp = P.bmp, bw = bmp.width, bh = bmp.height;
+  const fw = method === 0 ? Math.round(bw * amount) : bw, fh = method === 1 ? Math.round(bh * amount) : bh;
+  // Horizontal from the left (from the right at origin 1); vertical from the bottom (from the top at origin 1).
+  const px = method === 0 && origin === 1 ? bw - fw : 0, py = method === 1 && origin !== 1 ? bh - fh : 0;
+  if (fw > 0 && fh > 0) {
+    stand(ctx, true);
+    drawPicturePart(ctx, bmp, px, py, fw, fh, P.left + px, P.top + py);
+  }
+  return true;
+}
+
+/** The picture of the entry in E when it is a bar filled along its width or height, upright, in P. */
+function fillPicture() {
+  const { ib, kind, flags, rotation, color, flip, grey, sprite, x, y, w, h } = E;
+  if ((kind !== KIND.Sprite && kind !== KIND.Image) || rotation || ints[ib + 6] > 1 || (flags & (FLAG.Shine | FLAG.Gradient))) return false;
+  return placedPicture(P, sprite, x, y, w, h, 0, color, flip, grey);
+}
+
+/** The picture placed() found and its top left; a skeleton's pose as pose() gives it. */
+const P = { bmp: null, left: 0, top: 0, dy: 0, squash: 1 };
 
 /** Draws entries [from, to) that reach the canvas, an outline and the opaque text after it as one label;
  * watching, records them all. */
@@ -225,24 +275,20 @@ function drawEntry(ctx, paired) {
   // A transition dissolves the element as its factor runs out.
   if (flags & FLAG.Transition) a *= Math.max(0, Math.min(1, floats[fb + 12]));
   if (a !== alpha) ctx.globalAlpha = alpha = a;
-  const upright = !rotation;
-  // A half turn is the picture mirrored both ways.
-  const halfTurn = rotation === 180 || rotation === -180;
-  if ((upright || halfTurn) && (kind === KIND.Sprite || kind === KIND.Image)
-    && !(flags & (FLAG.Filled | FLAG.Shine | FLAG.Gradient)) && w >= 1 && h >= 1) {
-    // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
-    const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
-    const bw = Math.max(1, Math.round(x + w / 2) - left), bh = Math.max(1, Math.round(y + h / 2) - top);
-    const bmp = spriteBitmap(sprite, bw, bh, color, halfTurn ? flip ^ 3 : flip, grey);
-    if (bmp) {
-      stand(ctx, true);
-      drawPicture(ctx, bmp, left, top);
-      return;
-    }
+  if (placed()) {
+    stand(ctx, true);
+    drawPicture(ctx, P.bmp, P.left, P.top);
+    return;
   }
+  if (flags & FLAG.Filled && placedFill(ctx)) return;
   if (kind === KIND.Text || kind === KIND.TextOutline) {
     fillLabel(paired);
-    drawLabel(ctx, x, y, upright && !flip, stand);
+    drawLabel(ctx, x, y, !rotation && !flip, stand);
+    return;
+  }
+  if (kind === KIND.Particles) {
+    stand(ctx, true);
+    particles(ctx, sprite, w, h, color, grey, floats[fb + 15], x, y, -rotation * Math.PI / 180, flip);
     return;
   }
   stand(ctx, false);
@@ -257,9 +303,6 @@ function drawEntry(ctx, paired) {
       break;
     case KIND.Skeleton:
       skeleton(ctx, sprite, str(ints[E.ib + 4]), w, h, color, grey, floats[fb + 15]);
-      break;
-    case KIND.Particles:
-      particles(ctx, sprite, w, h, color, grey, floats[fb + 15]);
       break;
     default:
       drawSprite(ctx, sprite || 'custom', w, h, color, grey);

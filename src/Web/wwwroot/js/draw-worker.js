@@ -1,0 +1,47 @@
+// The worker that draws the game's canvas (js/drawing.js hands it the canvas and each frame's draw list).
+// It holds every picture the frames are copied from; it answers each list with its buffers, to be used
+// again, and for a frame with the page's figures of what it drew.
+// The drawing's modules load (the art's catalogue fetched) while the first lists already come in: they wait for it.
+let render = null, unknownSprites = [];
+let waiting = Promise.all([import('./render.js'), import('./art.js')]).then(([r, art]) => {
+  render = r;
+  unknownSprites = art.unknownSprites;
+});
+onmessage = (e) => {
+  if (render !== null) answer(e.data);
+  else waiting = waiting.then(() => answer(e.data));
+};
+
+let canvas = null, ctx = null;
+/** The figures render.js keeps of the lists it is given, as the page's thread keeps its own. */
+const stats = { texts: [], sprites: [], watch: false, draws: 0, made: 0, prepared: undefined, prepareMs: 0, prepareOff: false, prepareAll: false };
+let unknownSent = 0;
+
+function answer(m) {
+  if (m.kind === 'canvas') {
+    canvas = m.canvas;
+    ctx = canvas.getContext('2d', { alpha: false });
+    return;
+  }
+  if (canvas.width !== m.width || canvas.height !== m.height) { canvas.width = m.width; canvas.height = m.height; }
+  stats.watch = m.watch; stats.prepareOff = m.prepareOff; stats.prepareAll = m.prepareAll;
+  const answer = { kind: m.kind, ints: m.ints, floats: m.floats, draws: 0, made: 0, drawnMs: 0 };
+  try {
+    if (m.kind === 'frame') {
+      const began = performance.now();
+      render.drawFrame(ctx, m.width, m.height, m.ints, m.floats, m.added, stats);
+      answer.drawnMs = performance.now() - began;
+      answer.draws = stats.draws;
+      answer.made = stats.made;
+      if (m.watch) { answer.texts = stats.texts.slice(); answer.sprites = stats.sprites.slice(); }
+      if (m.record) answer.recorded = render.lastFrame();
+    } else render.prepareFrame(m.width, m.height, m.ints, m.floats, m.added, m.budget, m.quiet, stats);
+  } catch (err) {
+    answer.fault = 'Gleamfort: a frame could not be drawn: ' + (err?.stack ?? err);
+  }
+  answer.unknownSprites = unknownSprites.slice(unknownSent);
+  unknownSent = unknownSprites.length;
+  answer.prepared = stats.prepared;
+  answer.prepareMs = stats.prepareMs;
+  postMessage(answer, [m.ints.buffer, m.floats.buffer]);
+}
