@@ -40,10 +40,15 @@ class PageDrawing {
     this.onDrawn = onDrawn;
     this.render = render;
     stats.drawing = 'page';
+    // What a frame may spend on the pictures of the pages beside it, beside the game's frame.
+    stats.spareMs = 2;
   }
 
   /** The game's frame may run: never held back here. */
   get ready() { return true; }
+
+  /** Calls back once the next frame handed over is on the canvas: at once here, where it is drawn as it comes. */
+  whenShown(callback) { callback(); }
 
   resize(width, height) {
     if (this.canvas.width !== width || this.canvas.height !== height) { this.canvas.width = width; this.canvas.height = height; }
@@ -70,6 +75,10 @@ class WorkerDrawing {
     this.stats = stats;
     this.onDrawn = onDrawn;
     this.pending = 0;
+    /** Frames handed to the worker and frames it drew, and what waits for a frame to be drawn: [frame, callback]. */
+    this.sent = 0;
+    this.shown = 0;
+    this.waiting = [];
     /** Spare buffers the worker gave back. */
     this.spare = [];
     this.width = canvas.width;
@@ -85,15 +94,22 @@ class WorkerDrawing {
   /** False while the worker has as many frames as it may: the game's frame then waits for the next. */
   get ready() { return this.pending < AHEAD; }
 
+  /** Calls back once the next frame handed over is on the canvas (what the page mirrors of the screen follows it). */
+  whenShown(callback) { this.waiting.push([this.sent + 1, callback]); }
+
+  /** The canvas takes its size at once, cleared to the game's background, as a page's canvas does when sized. */
   resize(width, height) {
+    if (width === this.width && height === this.height) return;
     this.width = width;
     this.height = height;
+    this.worker.postMessage({ kind: 'size', width, height });
   }
 
   draw(intView, floatView, added) {
     const began = performance.now();
     this.send('frame', intView, floatView, added, 0, false);
     this.pending++;
+    this.sent++;
     this.stats.drawMs = performance.now() - began;
   }
 
@@ -138,9 +154,12 @@ class WorkerDrawing {
     this.pending--;
     s.draws = m.draws;
     s.made = m.made;
+    s.besideMade = m.besideMade;
     s.drawnMs = m.drawnMs;
     if (m.texts) { s.texts = m.texts; s.sprites = m.sprites; }
     if (m.recorded) s.recorded = m.recorded;
+    this.shown++;
     this.onDrawn();
+    while (this.waiting.length > 0 && this.waiting[0][0] <= this.shown) this.waiting.shift()[1]();
   }
 }

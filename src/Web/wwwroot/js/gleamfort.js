@@ -136,7 +136,8 @@ export function prepare(intView, floatView, added, budget, quiet) {
   drawing.prepare(intView, floatView, added, budget, quiet);
 }
 
-export function screenLoaded(name) { canvas.dataset.screen = name; }
+/** The canvas mirrors the screen's name once a frame of it is drawn. */
+export function screenLoaded(name) { drawing.whenShown(() => { canvas.dataset.screen = name; }); }
 
 /** The turn-your-phone notice in the player's language. */
 export function turnNotice(text) { document.getElementById('turn-text').textContent = text; }

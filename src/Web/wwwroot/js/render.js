@@ -29,7 +29,8 @@ let ipe = 8, fpe = 16, camX = 0, camY = 0, ppu = 1, sx = 1, sy = 1, width = 1, h
 let listWidth = frame.width, listHeight = frame.height;
 
 /** Copies this frame's buffers (the views are only valid during the call) and draws them; frameStats.made
- * counts the pictures the frame made and the labels it drew without one. */
+ * counts the pictures the frame made and the labels it drew without one. With frameStats.spareMs, the frame then
+ * spends up to that many milliseconds making the pictures of what lies a canvas beside it (besideMade counts them). */
 export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, added, frameStats) {
   const fresh = take(intView, floatView, added) || renumbered;
   renumbered = false;
@@ -61,6 +62,51 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
   ctx.globalAlpha = 1;
   stats.draws = count;
   stats.made = made.pictures + made.letters - making;
+  drawnFrames++;
+  if (stats.spareMs > 0 && !stats.prepareOff) prepareBeside(count, fresh, stats.spareMs);
+}
+
+/**
+ * Makes, within the budget in milliseconds, the pictures of the drawn list's entries that lie a canvas to either
+ * side (a pager's other pages), as drawing them would: a swipe to them then copies what it meets. A picture is
+ * made for both widths its rounded edges take as it slides. Each call goes on where the last stopped; once a
+ * whole round made nothing, the rounds rest until the list changes.
+ */
+function prepareBeside(count, fresh, budget) {
+  if (fresh || count !== beside.count || drawnFrames - beside.restedAt > WAKE) { beside.count = count; beside.restedAt = Infinity; }
+  if (beside.restedAt !== Infinity) return;
+  const until = performance.now() + budget, before = made.pictures;
+  let making = made.pictures;
+  for (let visited = 0; visited < count && performance.now() < until; visited++) {
+    if (beside.index >= count) {
+      beside.index = 0;
+      const rested = beside.madeInRound + made.pictures - making === 0;
+      beside.madeInRound = 0;
+      making = made.pictures;
+      if (rested) { beside.restedAt = drawnFrames; break; }
+    }
+    const i = beside.index++;
+    if (!place(i) || canvasesAway() !== 1) continue;
+    const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
+    prepareEntry(paired);
+    E.x += 0.5;
+    prepareEntry(paired);
+    if (paired) beside.index++;
+  }
+  beside.madeInRound += made.pictures - making;
+  stats.besideMade = (stats.besideMade ?? 0) + made.pictures - before;
+}
+/** Frames after which resting rounds look again (a page beside may fill in without the list's count changing). */
+const WAKE = 60;
+const beside = { index: 0, count: 0, madeInRound: 0, restedAt: Infinity };
+let drawnFrames = 0;
+
+/** The canvas filled with the game's background, as a frame starts. */
+export function clearCanvas(ctx, width, height) {
+  ctx.setTransform(1, 0, 0, 1, 0, 0);
+  ctx.globalAlpha = 1;
+  ctx.fillStyle = BACKGROUND;
+  ctx.fillRect(0, 0, width, height);
 }
 
 /** The strings were numbered anew by a list not drawn: the next frame's unchanged entries may name others. */
