@@ -70,10 +70,10 @@ export function drawFrame(ctx, canvasWidth, canvasHeight, intView, floatView, ad
  * Makes, within the budget in milliseconds, the pictures of the drawn list's entries that lie a canvas to either
  * side (a pager's other pages), as drawing them would: a swipe to them then copies what it meets. A picture is
  * made for both widths its rounded edges take as it slides. Each call goes on where the last stopped; once a
- * whole round made nothing, the rounds rest until the list changes.
+ * whole round made nothing, the rounds rest a while, or until the screen changes.
  */
 function prepareBeside(count, fresh, budget) {
-  if (fresh || count !== beside.count || drawnFrames - beside.restedAt > WAKE) { beside.count = count; beside.restedAt = Infinity; }
+  if (fresh || drawnFrames - beside.restedAt > WAKE) beside.restedAt = Infinity;
   if (beside.restedAt !== Infinity) return;
   const until = performance.now() + budget, before = made.pictures;
   let making = made.pictures;
@@ -96,9 +96,9 @@ function prepareBeside(count, fresh, budget) {
   beside.madeInRound += made.pictures - making;
   stats.besideMade = (stats.besideMade ?? 0) + made.pictures - before;
 }
-/** Frames after which resting rounds look again (a page beside may fill in without the list's count changing). */
+/** Frames after which resting rounds look again (a page beside fills in, a new page comes beside). */
 const WAKE = 60;
-const beside = { index: 0, count: 0, madeInRound: 0, restedAt: Infinity };
+const beside = { index: 0, madeInRound: 0, restedAt: Infinity };
 let drawnFrames = 0;
 
 /** The canvas filled with the game's background, as a frame starts. */
