@@ -13,7 +13,7 @@ onmessage = (e) => {
 };
 
 let canvas = null, ctx = null;
-/** The figures render.js keeps of the lists it is given, as the page's thread keeps its own. */
+/** The figures render.js keeps of the lists it is given (the page's thread records what tests watch). */
 /** spareMs: what a frame may spend on the pictures of the pages beside it, the worker having the time to spare. */
 const stats = { texts: [], sprites: [], watch: false, draws: 0, made: 0, prepared: undefined, prepareMs: 0, prepareOff: false, prepareAll: false, spareMs: 4 };
 let unknownSent = 0;
@@ -29,7 +29,7 @@ function answer(m) {
     render.clearCanvas(ctx, m.width, m.height);
     return;
   }
-  stats.watch = m.watch; stats.prepareOff = m.prepareOff; stats.prepareAll = m.prepareAll;
+  stats.prepareOff = m.prepareOff; stats.prepareAll = m.prepareAll;
   const answer = { kind: m.kind, ints: m.ints, floats: m.floats, draws: 0, made: 0, drawnMs: 0 };
   try {
     if (m.kind === 'frame') {
@@ -39,7 +39,6 @@ function answer(m) {
       answer.draws = stats.draws;
       answer.made = stats.made;
       answer.besideMade = stats.besideMade;
-      if (m.watch) { answer.texts = stats.texts.slice(); answer.sprites = stats.sprites.slice(); }
       if (m.record) answer.recorded = render.lastFrame();
     } else render.prepareFrame(m.width, m.height, m.ints, m.floats, m.added, m.budget, m.quiet, stats);
   } catch (err) {

@@ -1,10 +1,11 @@
 // The game's canvas drawn from its packed draw lists: in a worker of its own where the engine hands a canvas
 // to one (OffscreenCanvas), so that the page's thread keeps only the game and its input; on the page's
 // thread where it cannot. Both draw the same pixels with the same code (js/render.js).
-import { frame as screenFrame } from './render.js';
+import { frame as screenFrame, watchList } from './render.js';
 
 /** At most this many frames handed to the worker and not yet drawn: the game's frame waits beyond them. */
 const AHEAD = 2;
+const NOT_WATCHING = { watch: false };
 
 /** A drawing of the canvas for the page's figures (stats); onDrawn is called as each frame reaches the canvas.
  * The developer's "?drawing=page" keeps it on the page's thread, to compare. */
@@ -123,9 +124,10 @@ class WorkerDrawing {
     intView.copyTo(ints);
     floatView.copyTo(floats);
     if (kind === 'frame') noteFrame(new Float32Array(floats.buffer, 0, 8));
+    // This thread keeps the strings too, and records a frame's texts and pictures for tests as it is handed over.
+    watchList(this.width, this.height, ints, floats, added, kind === 'frame' ? s : NOT_WATCHING);
     this.worker.postMessage({
-      kind, ints, floats, added, budget, quiet, width: this.width, height: this.height,
-      watch: s.watch, record: kind === 'frame' && s.record, prepareOff: s.prepareOff, prepareAll: s.prepareAll,
+      kind, ints, floats, added, budget, quiet, width: this.width, height: this.height, record: kind === 'frame' && s.record, prepareOff: s.prepareOff, prepareAll: s.prepareAll,
     }, [ints.buffer, floats.buffer]);
     if (kind === 'frame') s.record = false;
   }
@@ -156,7 +158,6 @@ class WorkerDrawing {
     s.made = m.made;
     s.besideMade = m.besideMade;
     s.drawnMs = m.drawnMs;
-    if (m.texts) { s.texts = m.texts; s.sprites = m.sprites; }
     if (m.recorded) s.recorded = m.recorded;
     this.shown++;
     this.onDrawn();

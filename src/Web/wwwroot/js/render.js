@@ -109,6 +109,25 @@ export function clearCanvas(ctx, width, height) {
   ctx.fillRect(0, 0, width, height);
 }
 
+/**
+ * For a list drawn elsewhere (in the worker): its new strings join this thread's table, and, watching
+ * (frameStats.watch), its texts and pictures are recorded as drawing it would record them. ints and floats are
+ * the list's own bytes; fresh: its table starts anew.
+ */
+export function watchList(canvasWidth, canvasHeight, intBytes, floatBytes, added, frameStats) {
+  if (!frameStats.watch) {
+    if (new Int32Array(intBytes.buffer, intBytes.byteOffset, 8)[6] === 1) strings.length = escaped.length = stripped.length = 0;
+    if (added) for (const s of added) strings.push(s);
+    return;
+  }
+  take(intBytes, floatBytes, added);
+  header(canvasWidth, canvasHeight);
+  stats = frameStats;
+  stats.texts.length = 0;
+  stats.sprites.length = 0;
+  for (let i = 0, count = ints[1]; i < count; i++) if (place(i)) watch(i);
+}
+
 /** The strings were numbered anew by a list not drawn: the next frame's unchanged entries may name others. */
 let renumbered = false;
 
