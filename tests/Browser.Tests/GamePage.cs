@@ -266,6 +266,20 @@ sealed class GamePage : IAsyncDisposable
         throw new Xunit.Sdk.XunitException($"\"{text}\" is not on the screen. Console:\n" + string.Join('\n', Console));
     }
 
+    /// <summary>A text on the screen that stands still from one frame to the next (a page's slide has come to rest).</summary>
+    public async Task<DrawnText> AtRest(string text)
+    {
+        var before = await OnScreen(text);
+        for (var i = 0; i < 600; i++)
+        {
+            await NextFrame();
+            var now = await OnScreen(text);
+            if (Math.Abs(now.fx - before.fx) < 1e-4 && Math.Abs(now.fy - before.fy) < 1e-4) return now;
+            before = now;
+        }
+        throw new Xunit.Sdk.XunitException($"\"{text}\" never came to rest.");
+    }
+
     /// <summary>Taps the canvas where a text was drawn, as a finger would.</summary>
     public Task Tap(DrawnText where) => Tap(where.fx, where.fy);
 

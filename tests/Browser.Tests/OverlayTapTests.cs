@@ -95,7 +95,7 @@ public sealed class OverlayTapTests(PublishedGame game)
         var battleTab = await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85);
         await page.WaitForSprite(s => s.sprite == "hint_glow" && s.Holds(battleTab.fx, battleTab.fy), 120);
         await page.Tap(battleTab);
-        await page.Tap(await page.OnScreen("Play"));
+        await page.Tap(await page.AtRest("Play"));
         await page.ScreenShown("Training");
     }
 
