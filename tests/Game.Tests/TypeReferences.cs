@@ -52,6 +52,17 @@ static class TypeReferences
         return used;
     }
 
+    /// <summary>Every method and constructor of a type (not of the types nested in it) with the fields and methods its code names.</summary>
+    public static IEnumerable<(MethodBase Method, MemberInfo Used)> Uses(Type type)
+    {
+        foreach (var m in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (m.GetMethodBody() is not { } body) continue;
+            foreach (var member in Operands(m, body.GetILAsByteArray() ?? []))
+                if (member is not Type) yield return (m, member);
+        }
+    }
+
     /// <summary>The types, fields and methods a method's code names.</summary>
     static IEnumerable<MemberInfo> Operands(MethodBase method, byte[] il)
     {

@@ -5,8 +5,8 @@ using Gleamfort.Progress;
 namespace Gleamfort.Battle;
 
 /// <summary>
-/// The end of a battle on the player's side: the rewards paid into the profile, the carrier for the
-/// menu and the win and lose screens.
+/// The end of a battle on the player's side: the result paid into the profile as one step (the stars,
+/// the tokens and a win's gold together), the carrier for the menu and the win and lose screens.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -25,44 +25,64 @@ public sealed partial class GameManager
     public string wavesCompleted = "";
 
     /// <summary>
-    /// The last wave is cleared: stars and tokens go into the profile and the carrier. The screens show,
-    /// and the carrier reports, only what reached the profile.
+    /// The last wave is cleared: stars, tokens and the gold of a win that pays gold go into the profile as
+    /// one step, and into the carrier. The screens show, and the carrier reports, only what reached the
+    /// profile.
     /// </summary>
-    public ProfileRewards.Outcome PayWin(BattleTally tally)
+    public Wallet.Outcome PayWin(BattleTally tally)
     {
         var stars = BattleRewards.WinStars(tally.life, Preferences.ArenaLevel.Read(Game.Prefs), tally.training);
-        var outcome = ProfileRewards.PayStarsAndTokens(ProfileRules, stars, BattleRewards.WinTokens);
-        var paid = outcome == ProfileRewards.Outcome.Written;
+        var drawn = WinPaysGold ? BattleRewards.DrawGold() : 0;
+        var outcome = ProfileWallet.PayBattle(stars, BattleRewards.WinTokens, drawn);
+        var paid = outcome == Wallet.Outcome.Written;
         if (paid && checkWinStar is { } carrier)
         {
             carrier.winTokens = BattleRewards.WinTokens;
             carrier.starCount = stars;
             carrier.win = true;
+            if (WinPaysGold) carrier.goldCount = drawn;
         }
         star = paid ? stars : 0;
         token = paid ? BattleRewards.WinTokens : 0;
+        gold = paid ? drawn : 0;
         Tell(tally);
         return outcome;
     }
 
+    /// <summary>How a win ends: on the win screen at once, or through one of the two tutorial battles' endings.</summary>
+    enum WinEnding { Screen, FirstLesson, SecondLesson }
+
+    WinEnding Ending => Preferences.Training.IsOn(Game.Prefs) || trainingManager is null ? WinEnding.Screen
+        : Preferences.TrainingStep.Read(Game.Prefs) == 2 ? WinEnding.SecondLesson
+        : WinEnding.FirstLesson;
+
+    /// <summary>An ordinary battle's win pays gold, and so does the second tutorial battle's, which finishes the tutorial; the first's does not.</summary>
+    bool WinPaysGold => Ending == WinEnding.SecondLesson || Preferences.Training.IsOn(Game.Prefs);
+
     /// <summary>The win screen, or the tutorial's own ending.</summary>
     public void ShowWin()
     {
-        if (Preferences.Training.IsOn(Game.Prefs) || trainingManager is null)
+        switch (Ending)
         {
-            win.Invoke();
-            Win();
+            case WinEnding.Screen:
+                win.Invoke();
+                Win();
+                break;
+            case WinEnding.SecondLesson:
+                trainingManager!.SecondStepEnd();
+                break;
+            default:
+                trainingManager!.FirstStepWon();
+                break;
         }
-        else if (Preferences.TrainingStep.Read(Game.Prefs) == 2) trainingManager.SecondStepEnd();
-        else trainingManager.FirstStepWon();
     }
 
     /// <summary>The castle has fallen: the loss tokens go into the profile and the carrier.</summary>
-    public ProfileRewards.Outcome PayLoss(BattleTally tally)
+    public Wallet.Outcome PayLoss(BattleTally tally)
     {
         var tokens = BattleRewards.LossTokens(tally.currentWave, tally.waves);
-        var outcome = ProfileRewards.PayTokens(ProfileRules, tokens);
-        var paid = outcome == ProfileRewards.Outcome.Written;
+        var outcome = ProfileWallet.PayBattle(0, tokens, 0);
+        var paid = outcome == Wallet.Outcome.Written;
         if (checkWinStar is { } carrier)
         {
             if (paid) carrier.winTokens = tokens;
@@ -83,6 +103,10 @@ public sealed partial class GameManager
 
     ProfileRules ProfileRules => profileRules ?? ProfileRules.Wide;
 
+    /// <summary>The wallet the battle pays into, over the profile with the rules the screen gave (wide without them).</summary>
+    Wallet ProfileWallet => wallet ??= new Wallet(new Profile(ProfileRules));
+    Wallet? wallet;
+
     /// <summary>The counters the result screens show.</summary>
     void Tell(BattleTally tally)
     {
@@ -91,20 +115,11 @@ public sealed partial class GameManager
         damageIncr = tally.damage;
     }
 
-    /// <summary>The win screen; an ordinary battle's win pays gold.</summary>
+    /// <summary>The win screen, with the gold the win paid (0 when it paid none).</summary>
     public void Win()
     {
         winBool = true;
         SwitchOffUnits();
-        if (Preferences.Training.IsOn(Game.Prefs))
-        {
-            var drawn = BattleRewards.DrawGold();
-            if (ProfileRewards.PayGold(ProfileRules, drawn) == ProfileRewards.Outcome.Written)
-            {
-                gold = drawn;
-                if (checkWinStar is not null) checkWinStar.goldCount = drawn;
-            }
-        }
         Append(waveCountWin, wavesCompleted);
         Append(totalKillWin, totalKill.ToString());
         Show(starWin, star);

@@ -29,8 +29,8 @@ public sealed partial class LevelInfo
         if (gaveUp) return;
         EndBattle(tally);
         var gm = Objects.Find<GameManager>();
-        var paid = gm is null ? ProfileRewards.Outcome.NoProfile : won ? gm.PayWin(tally) : gm.PayLoss(tally);
-        if (paid != ProfileRewards.Outcome.Refused)
+        var paid = gm is null ? Wallet.Outcome.NoProfile : won ? gm.PayWin(tally) : gm.PayLoss(tally);
+        if (paid != Wallet.Outcome.Refused)
         {
             winCount = won ? Counter.Add(Preferences.Win.Read(Game.Prefs), 1) : 0;
             Preferences.Win.Write(Game.Prefs, winCount);

@@ -27,6 +27,8 @@ public static partial class SaveWrites
         public readonly OrderedDictionary<string, string?> Files = new(StringComparer.Ordinal);
         public readonly OrderedDictionary<string, PrefValue> Prefs = new(StringComparer.Ordinal);
         public int Depth;
+        /// <summary>Saves that belong to the step under way, made once at its end.</summary>
+        public readonly List<Action> AtEnd = [];
         /// <summary>A note of a step is in the storage; every write goes through a note until it is removed.</summary>
         public bool NoteStored;
         /// <summary>The stored note holds exactly what waits.</summary>
@@ -163,6 +165,18 @@ public static partial class SaveWrites
         return false;
     }
 
+    /// <summary>
+    /// A save that belongs to the step under way: made once at the step's end, inside it, however often
+    /// the step asks for it (a model changed three times in one claim is written once). Outside a step it
+    /// is made at once, as a step of its own.
+    /// </summary>
+    public static void AtStepEnd(Action save)
+    {
+        var run = Run;
+        if (run.Depth == 0) OneStep(save);
+        else if (!run.AtEnd.Contains(save)) run.AtEnd.Add(save);
+    }
+
     static Outcome Step(Action writes)
     {
         var run = Run;
@@ -170,12 +184,26 @@ public static partial class SaveWrites
         try
         {
             writes();
+            if (run.Depth == 1) SaveAtEnd(run);
         }
         finally
         {
             run.Depth--;
+            // A step that failed part-way makes none of its saves; the next save writes the model whole.
+            if (run.Depth == 0) run.AtEnd.Clear();
         }
         return run.Depth > 0 ? Outcome.Saved : Flush(run);
+    }
+
+    /// <summary>The step's saves, in the order they were asked for; one may ask for another.</summary>
+    static void SaveAtEnd(Waiting run)
+    {
+        while (run.AtEnd.Count > 0)
+        {
+            var save = run.AtEnd[0];
+            run.AtEnd.RemoveAt(0);
+            save();
+        }
     }
 
     static bool Put(string path, string? text)

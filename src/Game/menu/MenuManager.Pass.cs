@@ -94,8 +94,7 @@ public sealed partial class MenuManager
     /// <summary>Free tokens for trying the pass; in debug builds only.</summary>
     public void TestGetToken(int count)
     {
-        profile.Add(ProfileValue.CurrentToken, count);
-        UpdateData();
+        wallet.Add(ProfileValue.CurrentToken, count);
     }
 #endif
 }

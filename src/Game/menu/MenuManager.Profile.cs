@@ -4,13 +4,15 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The profile on the hub: its values by the names the menu knows them by, read through to the one
-/// profile model, which alone changes them (checked and saturating) and saves them. A change of the
-/// profile repaints the top bar and the hero badges; the save paints nothing.
+/// profile model, which alone changes them (checked and saturating); the wallet changes and saves it. A
+/// change of the profile repaints the top bar and the hero badges; the save paints nothing.
 /// </summary>
 public sealed partial class MenuManager
 {
-    /// <summary>The player's profile; the screen builder gives it with the game's rules, the menu start loads it.</summary>
-    public Profile profile = new(ProfileRules.Wide);
+    /// <summary>The wallet: the profile, its quests and its save. The screen builder gives it with the game's rules, the menu start loads it.</summary>
+    public Wallet wallet = new(new Profile(ProfileRules.Wide));
+    /// <summary>The player's profile, the wallet's.</summary>
+    public Profile profile => wallet.Profile;
 
     public int star => profile.Star;
     public int maxStar => profile.MaxStar;
@@ -31,9 +33,9 @@ public sealed partial class MenuManager
     /// <summary>The pass level, tokens / 10.</summary>
     public int tokenLevel => profile.TokenLevel;
 
-    /// <summary>Gold and rubies as of the last save: what the spend and earn quests count from.</summary>
-    public int lastCoin;
-    public int lastGem;
+    /// <summary>Gold and rubies as of the last save, as the wallet counts its quests from them.</summary>
+    public int lastCoin => wallet.LastCoin;
+    public int lastGem => wallet.LastGem;
     /// <summary>Heroes found and not yet looked at; 0 at each menu start.</summary>
     public int newHeroesCount;
 
@@ -41,22 +43,16 @@ public sealed partial class MenuManager
     void LoadProfile()
     {
         profile.Changed -= PaintHeroBadges;
-        if (!profile.Load()) profile.Save();
+        wallet.QuestsMoved -= CheckQuestNotify;
+        wallet.Load();
         profile.Changed += PaintHeroBadges;
+        wallet.QuestsMoved += CheckQuestNotify;
         TopBar.Follow(profile, TopBarLabels);
-        lastCoin = coin;
-        lastGem = gem;
     }
 
     /// <summary>
-    /// Saves the profile whole: first the spend and earn quests take what changed since the last save
-    /// (their dots are recomputed when one moved), then the file is written.
+    /// The profile saved whole, at the end of the step under way: the spend and earn quests take what was
+    /// spent and earned since the last save (their dots are recomputed when one moved), then the file is written.
     /// </summary>
-    public void UpdateData()
-    {
-        if (WalletQuests.Advance(lastCoin, coin, lastGem, gem)) CheckQuestNotify();
-        profile.Save();
-        lastCoin = coin;
-        lastGem = gem;
-    }
+    public void UpdateData() => wallet.Save();
 }

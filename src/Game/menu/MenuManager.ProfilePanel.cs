@@ -43,8 +43,7 @@ public sealed partial class MenuManager
     /// <summary>The name field confirmed: the name, cleaned, is saved and shown.</summary>
     public void ChangeProfile()
     {
-        profile.SetName(profileInput?.text);
+        wallet.SetName(profileInput?.text);
         profileUpdatedPlays.Play();
-        UpdateData();
     }
 }

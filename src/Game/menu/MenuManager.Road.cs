@@ -57,11 +57,13 @@ public sealed partial class MenuManager
     /// </summary>
     public void Star(int count)
     {
-        var added = StarRules.Add(Road, star, maxStar, currentLocation, count);
-        profile.SetStars(added.star, added.maxStar);
-        profile.Set(ProfileValue.ClaimedLocation, RoadClaims.Start(Road, claimedLocation, maxStar));
-        foreach (var location in added.openings) NewLocation(location);
-        UpdateData();
+        SaveWrites.OneStep(() =>
+        {
+            var added = StarRules.Add(Road, star, maxStar, currentLocation, count);
+            wallet.SetStars(added.star, added.maxStar);
+            wallet.Set(ProfileValue.ClaimedLocation, RoadClaims.Start(Road, claimedLocation, maxStar));
+            foreach (var location in added.openings) NewLocation(location);
+        });
         LocationProgressSlider(false);
     }
 
@@ -75,7 +77,7 @@ public sealed partial class MenuManager
     IEnumerator ArenaOpening(int location)
     {
         LeaveArena(LookOf(currentLocation), LookOf(location), EffectEndOf(currentLocation));
-        profile.Set(ProfileValue.Location, location);
+        wallet.Set(ProfileValue.Location, location);
         ShowTitle();
         SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
@@ -86,8 +88,7 @@ public sealed partial class MenuManager
 
     public void ClaimedLocation(int count)
     {
-        profile.Set(ProfileValue.ClaimedLocation, count);
-        UpdateData();
+        wallet.Set(ProfileValue.ClaimedLocation, count);
     }
 
     public void FromLocation(bool bol) => fromLocation = bol;

@@ -1,12 +1,13 @@
+using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The wallet: every change of gold, rubies or critical damage goes through the profile's checked
-/// operations and ends in a save. A payment the balance cannot cover is refused and changes nothing;
-/// the ruby payments then offer rubies.
+/// The wallet's operations by the hub's names, forwards to the wallet, which checks, counts and saves
+/// them. A payment the balance cannot cover is refused and changes nothing; the ruby payments then offer
+/// rubies.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -14,18 +15,18 @@ public sealed partial class MenuManager
     public GameObject? notEnoughGold;
     public GameObject? notEnoughRuby;
 
-    public void BuyCoin(int count) => payments.Grant(ProfileValue.Coin, count);
+    public void BuyCoin(int count) => wallet.Add(ProfileValue.Coin, count);
 
     /// <summary>Gold spent; false, and nothing spent, when the player does not hold it.</summary>
-    public bool LoseCoin(int count) => payments.Spend(ProfileValue.Coin, count);
+    public bool LoseCoin(int count) => wallet.Pay(ProfileValue.Coin, count);
 
     /// <summary>Rubies spent; false, and nothing spent, when the player does not hold them.</summary>
-    public bool LoseGem(int count) => payments.Spend(ProfileValue.Gem, count);
+    public bool LoseGem(int count) => wallet.Pay(ProfileValue.Gem, count);
 
-    public void CriticalAdd(int count) => payments.Grant(ProfileValue.Critical, count);
+    public void CriticalAdd(int count) => wallet.Add(ProfileValue.Critical, count);
 
     /// <summary>Rubies given (the shop's free gift), saved.</summary>
-    public void BuyGem(int count) => payments.Grant(ProfileValue.Gem, count);
+    public void BuyGem(int count) => wallet.Add(ProfileValue.Gem, count);
 
     /// <summary>Pays rubies when the player holds them; otherwise offers more rubies and pays nothing.</summary>
     public bool PayGems(int count)
@@ -41,13 +42,13 @@ public sealed partial class MenuManager
     /// <summary>Gold for rubies, bound to the screen: refused with the ruby offer when the rubies are short.</summary>
     public void BuyGoldForGem(int countGold, int loseGems)
     {
-        if (!payments.Exchange(loseGems, countGold, inShop: true)) BuyMoreRuby();
+        if (!ShopExchange(loseGems, countGold)) BuyMoreRuby();
     }
 
     /// <summary>Gold bought for rubies from a confirmed pack: saved, announced, and flown in from the pack.</summary>
     public void BuyGold(int countGold, int loseGem)
     {
-        if (!payments.Exchange(loseGem, countGold, inShop: true)) return;
+        if (!ShopExchange(loseGem, countGold)) return;
         ReceivedGoldAnim(countGold);
         GoldToTopAnim(countGold);
         goldBoxBounces.Play();
@@ -55,20 +56,32 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Rubies for gold as one change: refused, and logged, when the rubies are short or the gold would not fit.</summary>
-    public bool ExchangeGems(int gems, int gold) => payments.Exchange(gems, gold, inShop: false);
+    public bool ExchangeGems(int gems, int gold) => wallet.Exchange(ProfileValue.Gem, gems, ProfileValue.Coin, gold);
+
+    /// <summary>A shop purchase of gold for rubies and the store-purchase quest it completes, as one step.</summary>
+    bool ShopExchange(int gems, int gold)
+    {
+        var bought = false;
+        SaveWrites.OneStep(() =>
+        {
+            bought = ExchangeGems(gems, gold);
+            if (bought) StorePurchase();
+        });
+        return bought;
+    }
 
     /// <summary>The store-purchase quest completed, while it is active.</summary>
     public void StorePurchase() => QuestProgress.Set("StorePurchase", 1);
 
     /// <summary>The not-enough-gold dialog offering more gold.</summary>
-    public void BuyMoreGold() => payments.OpenNotEnough(notEnoughGold, missingGold: false, moreGold: true, moreRuby: false);
+    public void BuyMoreGold() => notEnoughDialogs.Open(notEnoughGold, missingGold: false, moreGold: true, moreRuby: false);
 
     /// <summary>The not-enough-gold dialog offering the missing gold for rubies, then pressing the buy button again.</summary>
     public void BuyMissingGold(int Price, Button btn, int notEnough) =>
-        payments.OpenNotEnough(notEnoughGold, missingGold: true, moreGold: false, moreRuby: false, Price, btn, notEnough);
+        notEnoughDialogs.Open(notEnoughGold, missingGold: true, moreGold: false, moreRuby: false, Price, btn, notEnough);
 
     /// <summary>The not-enough-rubies dialog.</summary>
-    public void BuyMoreRuby() => payments.OpenNotEnough(notEnoughRuby, missingGold: false, moreGold: false, moreRuby: true);
+    public void BuyMoreRuby() => notEnoughDialogs.Open(notEnoughRuby, missingGold: false, moreGold: false, moreRuby: true);
 
-    readonly WalletPayments payments;
+    readonly NotEnoughDialogs notEnoughDialogs;
 }

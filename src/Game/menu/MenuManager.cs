@@ -48,7 +48,7 @@ public sealed partial class MenuManager : Component, IMenuHub
         upgradeBadge = new(this);
         TopBar = new(() => rewards?.BattlePassTiers ?? 0);
         flights = new(this, TopBar);
-        payments = new(this);
+        notEnoughDialogs = new(this);
         grids = new(this);
         settingsLook = new(this);
         tutorial = new(this);

@@ -111,21 +111,22 @@ sealed class ProfilePicker(MenuManager hub)
     public void ChooseFinal(Image? lastAvatar, Image? lastFrame)
     {
         var saved = false;
-        if (Available(lastAvatar))
+        SaveWrites.OneStep(() =>
         {
-            if (hub.avatarMenu is not null) hub.avatarMenu.sprite = lastAvatar!.sprite;
-            hub.profile.Set(ProfileValue.AvatarIndex, hub.avatar.IndexOf(lastAvatar!));
-            saved = true;
-        }
-        if (Available(lastFrame))
-        {
-            if (hub.frameMenu is not null) hub.frameMenu.sprite = lastFrame!.sprite;
-            hub.profile.Set(ProfileValue.FrameIndex, hub.frame.IndexOf(lastFrame!));
-            saved = true;
-        }
-        if (!saved) return;
-        hub.UpdateData();
-        hub.profileUpdatedPlays.Play();
+            if (Available(lastAvatar))
+            {
+                if (hub.avatarMenu is not null) hub.avatarMenu.sprite = lastAvatar!.sprite;
+                hub.wallet.Set(ProfileValue.AvatarIndex, hub.avatar.IndexOf(lastAvatar!));
+                saved = true;
+            }
+            if (Available(lastFrame))
+            {
+                if (hub.frameMenu is not null) hub.frameMenu.sprite = lastFrame!.sprite;
+                hub.wallet.Set(ProfileValue.FrameIndex, hub.frame.IndexOf(lastFrame!));
+                saved = true;
+            }
+        });
+        if (saved) hub.profileUpdatedPlays.Play();
     }
 
     /// <summary>The highlighted avatar glows yellow with its shine and plays its step animation; a plain one does not.</summary>

@@ -16,7 +16,7 @@ sealed class UpgradeBadge(MenuManager hub)
         var cards = hub.instantiatedCards;
         for (var i = 0; i < cards.Count; i++)
             if (cards[i].isUpgrade) count++;
-        hub.profile.Set(ProfileValue.UpgradeHeroes, count);
+        hub.wallet.CountUpgradable(count);
         if (hub.upgradeHero is not { } badge) return;
         badge.SetActive(hub.newHeroesCount <= 0 && count > 0);
         label ??= badge.childCount > 0 ? badge.GetChild(0).GetComponent<Text>() : null;

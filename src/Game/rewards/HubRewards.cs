@@ -54,8 +54,7 @@ public sealed class HubRewards : Component, IHubRewards
     {
         board.WriteSets();
         if (hub is null) return;
-        hub.profile.Add(ProfileValue.CurrentToken, tokens);
-        hub.UpdateData();
+        hub.wallet.Add(ProfileValue.CurrentToken, tokens);
         board.CheckQuestNotify();
     }
 

@@ -134,13 +134,12 @@ public sealed class QuestBoard(MenuManager hub)
         hub.NewDailyOffers();
     });
 
-    /// <summary>A new season, as one step: the old cards and their files go and the season's set is drawn; the profile is saved.</summary>
+    /// <summary>A new season, as one step: the old cards and their files go and the season's set is drawn.</summary>
     public void NewSeasonalQuest() => SaveWrites.OneStep(() =>
     {
         Clear(choosedSeasonalQuests);
         if (SetExists(season: true)) QuestFiles.DeleteProgressOf(QuestFiles.Seasonal);
         FirstSeasonalQuest();
-        hub.UpdateData();
         Game.Log("New Seasonal Quests!!!");
     });
 

@@ -32,6 +32,36 @@ public class RefusedWriteTests
         return $"Star {profile.GetInt("Star")} Win {prefs.GetInt("i:Win")} SpendMana {Quest("SpendMana")} CompleteWaves {Quest("CompleteWaves")}";
     }
 
+    /// <summary>
+    /// A battle's result is one write of the profile, the first of its end: a win's stars, tokens and gold
+    /// together, a loss's tokens; the wallet quests are not touched (battle gold is never earned for them).
+    /// </summary>
+    [Theory]
+    [InlineData(End.Win, "Star 120 MaxStar 150 CurrentToken 17 Coin g")]
+    [InlineData(End.Loss, "Star 100 MaxStar 150 CurrentToken 16 Coin 5")]
+    public void A_battle_result_is_one_profile_write(End end, string profile)
+    {
+        var writes = new List<string>();
+        var (game, battle) = Battle(key =>
+        {
+            writes.Add(key);
+            return false;
+        });
+        game.Store.Set("file:/Quests/EarnCoins.json", """{"CurrentValue":0}""");
+        writes.Clear();
+
+        if (end == End.Win) battle.Waves.Win(new(10, 10, 20f, false, 4, 0, 300, 0));
+        else battle.Waves.Lose(new(9, 10, 0f, false, 4, 0, 300, 0));
+
+        Assert.Equal(1, writes.Count(w => w == "file:/Data.json"));
+        Assert.Equal("file:/Data.json", writes[0]);
+        var stored = Json.ParseObject(StoredGame.Unhex(game.Store.Get("file:/Data.json")!));
+        Assert.Equal(profile.Replace("g", (5 + battle.Gm.gold).ToString()),
+            $"Star {stored.GetInt("Star")} MaxStar {stored.GetInt("MaxStar")} CurrentToken {stored.GetInt("CurrentToken")} Coin {stored.GetInt("Coin")}");
+        Assert.Equal(end == End.Win, battle.Gm.gold is >= 10 and < 20);
+        Assert.DoesNotContain("file:/Quests/EarnCoins.json", writes);
+    }
+
     /// <summary>One row: what the storage refuses, how the battle ends, what it kept, what the carrier and the result screen show.</summary>
     public static TheoryData<string, string, End, string, string, string> Refusals => new()
     {

@@ -240,6 +240,10 @@ public class TrainingTests
         Assert.True(t.Level.end);
         Assert.Equal(1, Game.Prefs.GetInt("Training"));
         Assert.False(t.Gm.winBool);
+        // The win's stars, tokens and gold are saved together at once: leaving during the farewell loses none.
+        var won = EncodedSaveFile.Read(ProfileFile.Path)!;
+        Assert.InRange(t.Gm.gold, 10, 19);
+        Assert.Equal((20, 7, t.Gm.gold), (won.GetInt("Star"), won.GetInt("CurrentToken"), won.GetInt("Coin")));
         t.Host.RunSeconds(1);
         Assert.True(d.talkTrainingEnd!.activeSelf);
         t.Host.RunSeconds(1.8);

@@ -38,10 +38,10 @@ public class SaveReaderTests
         switch (reader)
         {
             case Reader.Profile:
-                var paid = ProfileRewards.PayStarsAndTokens(ProfileRules.Wide, 20, 7);
+                var paid = new Wallet(new Profile(ProfileRules.Wide)).PayBattle(20, 7, 0);
                 return paid + " " + Profile();
             case Reader.Gold:
-                return ProfileRewards.PayGold(ProfileRules.Wide, 10) + " " + Profile();
+                return new Wallet(new Profile(ProfileRules.Wide)).PayBattle(0, 0, 10) + " " + Profile();
             case Reader.Critical:
                 var battle = new BattleScreen(host: s.Host);
                 s.Host.RunSeconds(0.3);

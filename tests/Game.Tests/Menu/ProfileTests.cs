@@ -74,8 +74,7 @@ public class ProfileTests
             MenuScreen.SaveProfile(new JsonObject { ["Star"] = 40, ["MaxStar"] = 40, ["Coin"] = 5, ["Season"] = new JsonObject { ["pass"] = 2 } });
             Game.Files.WriteAllText(DeckFiles.CurrentFile, """{"CurrentDeck":1,"Layout":"wide"}""");
         });
-        Assert.Equal(ProfileRewards.Outcome.Written, ProfileRewards.PayStarsAndTokens(Gleamfort.Screens.ProfileOfGame.Rules, 20, 7));
-        Assert.Equal(ProfileRewards.Outcome.Written, ProfileRewards.PayGold(Gleamfort.Screens.ProfileOfGame.Rules, 12));
+        Assert.Equal(Wallet.Outcome.Written, new Wallet(new Profile(Gleamfort.Screens.ProfileOfGame.Rules)).PayBattle(20, 7, 12));
         var won = Json.ParseObject(menu.StoredProfile()!);
         Assert.Equal((60, 60, 17, """{"pass":2}"""), (won.GetInt("Star"), won.GetInt("MaxStar"), won.GetInt("Coin"), won["Season"]!.ToJsonString()));
 

@@ -14,11 +14,11 @@ sealed class RoadRewardPay(MenuManager hub)
         switch (reward.reward)
         {
             case RoadReward.Gold:
-                hub.profile.Add(ProfileValue.Coin, reward.amount);
+                hub.wallet.Add(ProfileValue.Coin, reward.amount);
                 hub.ReceivedGoldAnim(reward.amount);
                 return true;
             case RoadReward.Ruby:
-                hub.profile.Add(ProfileValue.Gem, reward.amount);
+                hub.wallet.Add(ProfileValue.Gem, reward.amount);
                 hub.ReceivedRubyAnim(reward.amount);
                 return true;
             case RoadReward.HeroCards:

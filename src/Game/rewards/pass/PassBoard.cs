@@ -98,8 +98,7 @@ public sealed class PassBoard : Component, IFindsStepCues
         if (!(free ? cell.claimFree : cell.claimBP) || icon is { activeInHierarchy: true }) return false;
         if (free) cell.ClaimedFree();
         else cell.ClaimedBattlePass();
-        hub.profile.Add(free ? ProfileValue.ClaimedFree : ProfileValue.ClaimedBattlePass, 1);
-        hub.UpdateData();
+        hub.wallet.Add(free ? ProfileValue.ClaimedFree : ProfileValue.ClaimedBattlePass, 1);
         var level = hub.tokenLevel;
         if (level >= hub.claimedFree || level >= hub.claimedBP) pass?.CheckClaimedObjects();
         if (hub.claimedFree > level && hub.claimedBP > level) pass?.MarkerGoes();
@@ -155,9 +154,8 @@ public sealed class PassBoard : Component, IFindsStepCues
             return;
         }
         cell.claimBonus = false;
-        if (!hub.profile.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
+        if (!hub.wallet.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
         chests?.Open(ChestKind.Bonus, isBattlePass: false);
-        hub.UpdateData();
         DelayedCalls.InvokeReal(this, RefreshPass, BonusRefreshMs / 1000f);
     }
 
@@ -178,12 +176,11 @@ public sealed class PassBoard : Component, IFindsStepCues
     {
         var hub = menuManager;
         if (hub is null || buying) return;
-        if (!hub.profile.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
+        if (!hub.wallet.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
         {
             SayWhyNoTier(hub, price);
             return;
         }
-        hub.UpdateData();
         buying = true;
         pass?.PlatePlays(comes: true);
         DelayedCalls.InvokeReal(this, TierBought, PlateMs / 1000f);

@@ -1,0 +1,28 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>The not-enough dialogs, opened over the menu when a payment is short.</summary>
+sealed class NotEnoughDialogs(MenuManager hub)
+{
+    /// <summary>A not-enough dialog opened over the menu, told what it offers and, for missing gold, the purchase to press again.</summary>
+    public void Open(GameObject? template, bool missingGold, bool moreGold, bool moreRuby, int price = 0, Button? btn = null, int missing = 0)
+    {
+        if (template?.GetComponent<INotEnoughDialog>() is not { } dialog)
+        {
+            Game.Log("The not-enough dialog is not in this menu.");
+            return;
+        }
+        dialog.buyMissingGold = missingGold;
+        dialog.buyMoreGold = moreGold;
+        dialog.buyMoreRuby = moreRuby;
+        dialog.menuManager = hub;
+        if (missingGold)
+        {
+            dialog.currentPrice = price;
+            dialog.btn = btn;
+            dialog.notEnoughGold = missing;
+        }
+        Objects.Copy(template, hub.heroInfoParent);
+    }
+}
