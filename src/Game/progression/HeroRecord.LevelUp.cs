@@ -16,10 +16,10 @@ public abstract partial class HeroRecord
 
     IUpgradeWallet? wallet;
 
-    /// <summary>What the upgrade pays from: the menu hub's wallet unless another was given.</summary>
+    /// <summary>What the upgrade pays from: the player's wallet, the menu hub's, unless another was given.</summary>
     public IUpgradeWallet? Wallet
     {
-        get => wallet ?? (menuManager is { } hub ? new HubUpgradeWallet(hub) : null);
+        get => wallet ?? (menuManager is { } hub ? new ProfileUpgradeWallet(hub.wallet) : null);
         set => wallet = value;
     }
 

@@ -1,4 +1,4 @@
-using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Progression;
 
@@ -10,10 +10,10 @@ public interface IUpgradeWallet
     void AddCritical(int critical);
 }
 
-/// <summary>The upgrade's wallet moves through the menu hub's: each saves the profile and counts for the gold quests.</summary>
-sealed class HubUpgradeWallet(MenuManager hub) : IUpgradeWallet
+/// <summary>The upgrade's moves through the player's wallet: saved with the upgrade's step, the gold counted for the gold quests.</summary>
+sealed class ProfileUpgradeWallet(Wallet wallet) : IUpgradeWallet
 {
-    public int Gold => hub.coin;
-    public void Pay(int gold) => hub.LoseCoin(gold);
-    public void AddCritical(int critical) => hub.CriticalAdd(critical);
+    public int Gold => wallet.Profile.Coin;
+    public void Pay(int gold) => wallet.Pay(ProfileValue.Coin, gold);
+    public void AddCritical(int critical) => wallet.Add(ProfileValue.Critical, critical);
 }
