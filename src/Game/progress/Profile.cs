@@ -10,7 +10,8 @@ namespace Gleamfort.Progress;
 /// range is kept to it. The best total stands on the road, the stars at or below it, the arena among
 /// those the best total opened (an arena read out of range raises no stars to its opening). Each
 /// operation that changes something raises <see cref="Changed"/> once, which is what painting listens
-/// to; saving writes the file and paints nothing.
+/// to; saving writes the file and paints nothing. The game changes and saves it through its
+/// <see cref="Wallet"/>, which counts the wallet quests and saves each change with its step.
 /// </summary>
 public sealed class Profile
 {
