@@ -21,6 +21,8 @@ public abstract class Collider2D : Component
     public Vector2 offset;
 
     internal int contactId;
+    /// <summary>In the contact list: from being turned on until the list is compacted after it was turned off.</summary>
+    internal bool listed;
     int componentCount = -1;
     bool hasReceivers;
 

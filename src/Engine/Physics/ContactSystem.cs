@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Gleamfort.Engine;
 
 /// <summary>
@@ -40,7 +42,11 @@ public sealed partial class ContactSystem : IFrameSystem
 
     internal void Add(Collider2D c)
     {
+        // Turned off and on again before the list was compacted (a pooled copy reused): its old place is
+        // left to a stand-in, so it comes after the others as a new collider does.
+        if (c.listed) colliders[colliders.IndexOf(c)] = Vacated.Place;
         c.contactId = ++nextId;
+        c.listed = true;
         colliders.Add(c);
     }
 
@@ -61,7 +67,11 @@ public sealed partial class ContactSystem : IFrameSystem
     {
         if (compact)
         {
-            colliders.RemoveAll(static c => c.contactId == 0);
+            colliders.RemoveAll(static c =>
+            {
+                c.listed = c.contactId != 0;
+                return !c.listed;
+            });
             compact = false;
             sortedCount = -1;
         }
@@ -130,4 +140,15 @@ public sealed partial class ContactSystem : IFrameSystem
             else FindPairsOfChanged(pair, n + 1);
         }
     }
+}
+
+/// <summary>The place a collider left in the list when it was turned on again before the list was compacted.</summary>
+sealed class Vacated : Collider2D
+{
+    public static readonly Vacated Place = new();
+
+    protected override Vector2 Shape => Vector2.Zero;
+    protected override void MeasureArea() { }
+    public override bool OverlapPoint(Vector2 point) => false;
+    internal override bool Overlaps(Collider2D other) => false;
 }

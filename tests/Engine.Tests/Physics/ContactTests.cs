@@ -64,6 +64,28 @@ public class ContactTests
         Assert.Equal(ends, enemy.ends);
     }
 
+    // An area turned off and on again before the next contact step (a pooled copy reused at once) is told
+    // after the areas that were on before it, as a new area would be.
+    [Theory]
+    [InlineData(false, "First Second")]
+    [InlineData(true, "Second First")]
+    public void An_area_turned_off_and_on_again_comes_after_the_others(bool againAtOnce, string order)
+    {
+        var host = new HeadlessHost();
+        var tower = Box("Tower", new Vector3(5, 5, 0)).gameObject.AddComponent<Tower>();
+        var first = Box("First", Vector3.Zero).gameObject.GetComponent<BoxCollider2D>()!;
+        Box("Second", Vector3.Zero);
+        host.Step();
+        if (againAtOnce)
+        {
+            first.enabled = false;
+            first.enabled = true;
+        }
+        tower.transform.position = Vector3.Zero;
+        host.Step();
+        Assert.Equal(order, string.Join(" ", tower.touched));
+    }
+
     [Fact]
     public void Shapes_touch_by_their_scaled_sizes()
     {
