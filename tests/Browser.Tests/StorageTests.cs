@@ -63,18 +63,21 @@ public sealed class StorageTests(PublishedGame game)
         foreach (var (icon, caption) in Tabs.Append(Tabs[1]))
         {
             var tab = await page.WaitForSprite(s => s.sprite == icon && s.fy > 0.85);
-            await page.Tap(tab);
-            if (!(await page.Texts()).Any(t => t.text == caption && t.fy > 0.85))
+            // The first touch of a page may go to starting its sound, and a loaded host may drop one more:
+            // a player taps again.
+            for (var tries = 0; tries < 4 && !await Shown(page, caption); tries++)
             {
-                // The first touch of a page may go to starting its sound.
-                await page.Frames(20);
                 await page.Tap(tab);
+                await page.Frames(30);
             }
-            await page.WaitForText(t => t == caption, 120);
+            Assert.True(await Shown(page, caption), $"The {caption} tab does not show its page after four taps.");
             await page.Frames(40);
             await page.Shot($"{shots}-{caption}");
         }
     }
+
+    static async Task<bool> Shown(GamePage page, string caption) =>
+        (await page.Texts()).Any(t => t.text == caption && t.fy > 0.85);
 
     [Fact]
     public async Task On_a_storage_that_refuses_every_write_the_menu_shows_every_page_plays_a_battle_and_comes_back()
