@@ -7,21 +7,21 @@ namespace Gleamfort.Menu;
 /// The card collection's two grids: the owned heroes and, under its heading, the heroes not found or
 /// locked by arena; built from the templates in rarity order, regrouped after a grant.
 /// </summary>
-sealed class CollectionGrids(MenuManager hub)
+sealed class CollectionGrids(CardCollection collection)
 {
     GridLayoutGroup? ownedGrid;
 
     /// <summary>A copy of each template, then by rarity and template order into the owned grid or the other.</summary>
-    public void Rebuild()
+    public void Rebuild(int location)
     {
-        var cards = hub.instantiatedCards;
+        var cards = collection.instantiatedCards;
         foreach (var old in cards)
             if (Objects.Alive(old)) Objects.Destroy(old.gameObject);
         cards.Clear();
-        if (hub.cardCollection is not { } owned) return;
-        var copies = new List<HeroDeck>(hub.cards.Length);
-        var rarities = new List<int>(hub.cards.Length);
-        foreach (var template in hub.cards)
+        if (collection.cardCollection is not { } owned) return;
+        var copies = new List<HeroDeck>(collection.cards.Length);
+        var rarities = new List<int>(collection.cards.Length);
+        foreach (var template in collection.cards)
         {
             if (template is null) continue;
             var copy = Objects.Copy(template.gameObject, owned.transform).GetComponent<HeroDeck>()!;
@@ -32,8 +32,8 @@ sealed class CollectionGrids(MenuManager hub)
         foreach (var i in CollectionOrder.Order(rarities))
         {
             var card = copies[i];
-            var place = CollectionOrder.PlaceOf(card.opensInArena, hub.currentLocation, card.currentCardsCount, card.currentLevel, (int)card.rarity, card.index);
-            var grid = place == CardPlace.Owned ? owned : hub.cardNotFound ?? owned;
+            var place = CollectionOrder.PlaceOf(card.opensInArena, location, card.currentCardsCount, card.currentLevel, (int)card.rarity, card.index);
+            var grid = place == CardPlace.Owned ? owned : collection.cardNotFound ?? owned;
             card.transform.SetParent(grid.transform, false);
             card.transform.SetAsLastSibling();
             if (place == CardPlace.Locked) card.ArenaOpen();
@@ -60,20 +60,20 @@ sealed class CollectionGrids(MenuManager hub)
     /// <summary>Each frame while the owned grid lays its cards out, the heading follows its height.</summary>
     public void FollowOwnedGrid()
     {
-        if (hub.cardCollection is null) return;
-        ownedGrid ??= hub.cardCollection.GetComponent<GridLayoutGroup>();
+        if (collection.cardCollection is null) return;
+        ownedGrid ??= collection.cardCollection.GetComponent<GridLayoutGroup>();
         if (ownedGrid is { enabled: true }) PlaceHeading();
     }
 
-    /// <summary>The heading over the second grid, the hub's indent below the owned grid (sized to its rows first).</summary>
+    /// <summary>The heading over the second grid, the collection's indent below the owned grid (sized to its rows first).</summary>
     public void PlaceHeading()
     {
-        if (hub.labelNotFound is not { } heading || hub.cardCollection?.transform is not RectTransform owned) return;
-        if (hub.cardCollection.GetComponent<GridLayoutGroup>() is { } grid)
+        if (collection.labelNotFound is not { } heading || collection.cardCollection?.transform is not RectTransform owned) return;
+        if (collection.cardCollection.GetComponent<GridLayoutGroup>() is { } grid)
         {
             var height = GridRows.Height(grid);
             if (owned.sizeDelta.Y != height) owned.sizeDelta = new Vector2(owned.sizeDelta.X, height);
         }
-        heading.anchoredPosition = new Vector2(0, owned.anchoredPosition.Y - (owned.sizeDelta.Y + hub.indent));
+        heading.anchoredPosition = new Vector2(0, owned.anchoredPosition.Y - (owned.sizeDelta.Y + collection.indent));
     }
 }

@@ -7,7 +7,7 @@ namespace Gleamfort.Menu;
 /// the hero's card and the cards are granted at once. A picture no collection card shows grants
 /// nothing and is logged (rather than paying some other hero).
 /// </summary>
-sealed class HeroCardsReveal(MenuManager hub)
+sealed class HeroCardsReveal(CardCollection collection, Core.PopupLayers layers)
 {
     public bool Grant(string picture, int cardsCount)
     {
@@ -16,12 +16,12 @@ sealed class HeroCardsReveal(MenuManager hub)
             Game.Log($"No hero card shows {picture}: its {cardsCount} cards are not granted.");
             return false;
         }
-        if (hub.individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
+        if (collection.individualHero?.GetComponent<IndividualHeroOpen>() is { } reveal)
         {
             reveal.hero = template;
             reveal.cardsCount = cardsCount;
             reveal.unlocked = copy.notOpenedBool;
-            var overlay = Objects.Copy(hub.individualHero, hub.bottomParent);
+            var overlay = Objects.Copy(collection.individualHero, layers.bottomParent);
             overlay.SetActive(true);
             overlay.GetComponent<IndividualHeroOpen>()?.Active();
         }
@@ -32,14 +32,14 @@ sealed class HeroCardsReveal(MenuManager hub)
     /// <summary>The first collection card whose picture has this name; null when none has.</summary>
     public HeroDeck? CardShowing(string sprite)
     {
-        foreach (var card in hub.instantiatedCards)
+        foreach (var card in collection.instantiatedCards)
             if (Objects.Alive(card) && card.preview?.sprite == sprite) return card;
         return null;
     }
 
     HeroDeck? TemplateOf(int index)
     {
-        foreach (var template in hub.cards)
+        foreach (var template in collection.cards)
             if (template is not null && template.index == index) return template;
         return null;
     }

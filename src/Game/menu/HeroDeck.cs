@@ -153,10 +153,10 @@ public sealed partial class HeroDeck : Component, ICollectionCard
             transform.SetParent(owned.transform, false);
             transform.SetAsLastSibling();
         }
-        if (hub is not null) DelayedCalls.InvokeReal(hub, hub.regroup ??= hub.RegroupAfterGrant, RegroupDelayMs / 1000f);
+        hub?.collection.RegroupSoon();
     }
 
-    public const int RegroupDelayMs = 100;
+    public const int RegroupDelayMs = CardCollection.RegroupDelayMs;
 
     /// <summary>Puts this hero into the first empty slot of the current deck (refused, logged, when it is there or the deck is full).</summary>
     public void Choose() => Decks?.Choose(this);

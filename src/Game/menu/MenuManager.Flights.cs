@@ -24,36 +24,34 @@ public sealed partial class MenuManager
     public GameObject? battleBtn;
     /// <summary>The gold pack confirmed last: where bought gold flies from.</summary>
     public GameObject? lastGoldShop;
+    /// <summary>The notices and received panels of rewards and refusals; the screen builder hands them.</summary>
+    public RewardNotices notices;
     /// <summary>The notices with a number: opens in arena n, n gold received, n rubies received, n cards needed.</summary>
-    public AnimationPro? opensArena;
-    public AnimationPro? goldReceivedTxt;
-    public AnimationPro? rubyReceivedTxt;
-    public AnimationPro? needMoreCard;
+    public AnimationPro? opensArena { get => notices.opensArena; set => notices.opensArena = value; }
+    public AnimationPro? goldReceivedTxt { get => notices.goldReceivedTxt; set => notices.goldReceivedTxt = value; }
+    public AnimationPro? rubyReceivedTxt { get => notices.rubyReceivedTxt; set => notices.rubyReceivedTxt = value; }
+    public AnimationPro? needMoreCard { get => notices.needMoreCard; set => notices.needMoreCard = value; }
     /// <summary>The battle-result carrier of a battle just finished, until its rewards have flown.</summary>
     public CheckWinStar? checkWinStar;
     /// <summary>Tokens the battle just finished paid.</summary>
     public int receivedToken;
 
-    NumberNotice? opensArenaNotice, goldNotice, rubyNotice, cardsNotice;
     internal NumberNotice? levelLabel;
 
-    /// <summary>The notices take their texts as the screen's language wrote them.</summary>
+    /// <summary>The notices and the battle level's label take their texts as the screen's language wrote them.</summary>
     void CaptureNotices()
     {
-        (opensArenaNotice = new(opensArenaPlays)).Capture();
-        (goldNotice = new(goldReceivedPlays)).Capture();
-        (rubyNotice = new(rubyReceivedPlays)).Capture();
-        (cardsNotice = new(needMoreCardPlays)).Capture();
+        notices.Capture();
         (levelLabel = new(battleLevel)).Capture();
     }
 
     /// <summary>The need-more-cards text as authored.</summary>
-    public string startNeedMoreCard => cardsNotice?.Authored ?? "";
+    public string startNeedMoreCard => notices.startNeedMoreCard;
 
     /// <summary>The number last written into the opens-in-arena, received-gold and received-rubies notices; "#" before the first.</summary>
-    public string lastSymbol => opensArenaNotice?.Last ?? NumberNotice.Placeholder;
-    public string lastSymbolGold => goldNotice?.Last ?? NumberNotice.Placeholder;
-    public string lastSymbolRuby => rubyNotice?.Last ?? NumberNotice.Placeholder;
+    public string lastSymbol => notices.lastSymbol;
+    public string lastSymbolGold => notices.lastSymbolGold;
+    public string lastSymbolRuby => notices.lastSymbolRuby;
 
     public void StarToTopAnim()
     {
@@ -80,13 +78,13 @@ public sealed partial class MenuManager
         tokenBoxBounces.Play();
     }
 
-    public void OpensArenaAnim(int arenaInt) => (opensArenaNotice ??= new(opensArenaPlays)).Show(arenaInt);
+    public void OpensArenaAnim(int arenaInt) => notices.OpensArenaAnim(arenaInt);
 
-    public void ReceivedGoldAnim(int goldCount) => (goldNotice ??= new(goldReceivedPlays)).Show(goldCount);
+    public void ReceivedGoldAnim(int goldCount) => notices.ReceivedGoldAnim(goldCount);
 
-    public void ReceivedRubyAnim(int rubyCount) => (rubyNotice ??= new(rubyReceivedPlays)).Show(rubyCount);
+    public void ReceivedRubyAnim(int rubyCount) => notices.ReceivedRubyAnim(rubyCount);
 
-    public void NeedMoreCard(int cardCount) => (cardsNotice ??= new(needMoreCardPlays)).Show(cardCount);
+    public void NeedMoreCard(int cardCount) => notices.NeedMoreCard(cardCount);
 
     readonly RewardFlights flights;
 }

@@ -7,18 +7,20 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>The page of the battle, first shown.</summary>
-    public const int BattlePage = 1;
+    public const int BattlePage = MenuPager.BattlePage;
     /// <summary>The quest page, where the quest dots are recomputed on coming back.</summary>
-    public const int QuestsPage = 3;
+    public const int QuestsPage = MenuPager.QuestsPage;
     public const float TabPause = 0.2f;
     /// <summary>A quest list scrolled this near its end hides its shadow.</summary>
     public const float ListEnd = 0.05f;
 
+    /// <summary>The menu's pages: the pager, its tabs and the pages' lists; the screen builder hands it.</summary>
+    public MenuPager pages;
     /// <summary>The menu pager.</summary>
-    public HorizontalPager? pager;
+    public HorizontalPager? pager { get => pages.pager; set => pages.pager = value; }
     /// <summary>Fired once when a finger leaves the pager on another page than it went down on.</summary>
     public EventList swipeEvent = new();
-    public int lastPage;
+    public int lastPage { get => pages.lastPage; set => pages.lastPage = value; }
     public int pointerDownPage;
     public bool pointerDown;
     /// <summary>A tab animation may start; false for a moment after one did.</summary>
@@ -27,25 +29,21 @@ public sealed partial class MenuManager
     public bool block;
     public bool questNotifyReset;
     /// <summary>The quest lists, their end shadows, and whether each is scrolled to its end.</summary>
-    public ScrollRect? questDailyScroll;
-    public ScrollRect? questSeasonalScroll;
+    public ScrollRect? questDailyScroll { get => pages.questDailyScroll; set => pages.questDailyScroll = value; }
+    public ScrollRect? questSeasonalScroll { get => pages.questSeasonalScroll; set => pages.questSeasonalScroll = value; }
     public AnimationPro? bottomShadowDaily;
     public AnimationPro? bottomShadowSeasonal;
     public bool dailyEnd;
     public bool seasonalEnd;
-    /// <summary>The collection's cards in their sorted order.</summary>
-    public List<HeroDeck> instantiatedCards = [];
 
     readonly PageTracking pageTracking;
-    readonly UpgradeBadge upgradeBadge;
 
     protected override void OnFrame()
     {
         if (pager is not null) pageTracking.Follow(pager);
         QuestListShadow.Follow(questDailyScroll, dailyShadowOn, dailyShadowOff, ref dailyEnd);
         QuestListShadow.Follow(questSeasonalScroll, seasonalShadowOn, seasonalShadowOff, ref seasonalEnd);
-        upgradeBadge.Count();
-        grids.FollowOwnedGrid();
+        collection.Follow();
         LetCardGoOnScroll();
     }
 

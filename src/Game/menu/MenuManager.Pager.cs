@@ -10,15 +10,15 @@ public sealed partial class MenuManager
 {
     public const float ListResetDelay = 0.1f;
     public const int TabReleaseMilliseconds = 200;
-    public const int CardsPage = 2;
+    public const int CardsPage = MenuPager.CardsPage;
 
-    /// <summary>The pager's own scroll view and the pages' lists; the builders of the pages set them.</summary>
-    public ScrollRect? mainScroll;
-    public ScrollRect? locationsScroll;
-    public ScrollRect? avatarScroll;
-    public ScrollRect? frameScroll;
+    /// <summary>The pager's own scroll view and the pages' lists, the pager part's.</summary>
+    public ScrollRect? mainScroll { get => pages.mainScroll; set => pages.mainScroll = value; }
+    public ScrollRect? locationsScroll { get => pages.locationsScroll; set => pages.locationsScroll = value; }
+    public ScrollRect? avatarScroll { get => pages.avatarScroll; set => pages.avatarScroll = value; }
+    public ScrollRect? frameScroll { get => pages.frameScroll; set => pages.frameScroll = value; }
     /// <summary>Set while a hero is previewed from the star road: the buttons take no taps.</summary>
-    public bool fromLocation;
+    public bool fromLocation { get => pages.fromLocation; set => pages.fromLocation = value; }
     /// <summary>While a tab is held, and a moment after, the lists are not put back.</summary>
     public bool blockNormilizePos;
 
@@ -33,13 +33,7 @@ public sealed partial class MenuManager
     }
 
     /// <summary>The shop's and the cards' lists back at their tops, unless their page is shown.</summary>
-    public void NormalizePos()
-    {
-        if (pager is null) return;
-        var page = pager.currentPage;
-        if (page != ShopPage && shopScroll is not null) shopScroll.verticalNormalizedPosition = 1f;
-        if (page != CardsPage && cardsScroll is not null) cardsScroll.verticalNormalizedPosition = 1f;
-    }
+    public void NormalizePos() => pages.ListsToTop();
 
     /// <summary>A tab pressed: the lists stay where they are.</summary>
     public void DownBottomBtn() => blockNormilizePos = true;
@@ -52,13 +46,7 @@ public sealed partial class MenuManager
     /// <summary>Releases the page tracking a tab press paused.</summary>
     public void Block() => block = false;
 
-    public void DisableMainScroll()
-    {
-        if (mainScroll is not null) mainScroll.enabled = false;
-    }
+    public void DisableMainScroll() => pages.MainScroll(false);
 
-    public void EnableMainScroll()
-    {
-        if (mainScroll is not null) mainScroll.enabled = true;
-    }
+    public void EnableMainScroll() => pages.MainScroll(true);
 }

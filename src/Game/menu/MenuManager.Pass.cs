@@ -15,32 +15,22 @@ public sealed partial class MenuManager
     /// <summary>The pass screen (its object holds the pass and its cells).</summary>
     public GameObject? battlePass;
     /// <summary>The need-more-tokens notice, and the one that tells the arena a chest opens in (its text holds "#").</summary>
-    public AnimationPro? needMoreToken;
-    public AnimationPro? chestWillOpen;
+    public AnimationPro? needMoreToken { get => notices.needMoreToken; set => notices.needMoreToken = value; }
+    public AnimationPro? chestWillOpen { get => notices.chestWillOpen; set => notices.chestWillOpen = value; }
     /// <summary>The pass cells' objects and the pass's list.</summary>
     public List<GameObject> contentObjects = [];
-    public ScrollRect? battlePassScroll;
+    public ScrollRect? battlePassScroll { get => pages.battlePassScroll; set => pages.battlePassScroll = value; }
     /// <summary>The road's shine, put out when the pass closes.</summary>
-    public Image? bgShine;
+    public Image? bgShine { get => road.bgShine; set => road.bgShine = value; }
     /// <summary>The received panels (each carries an <see cref="IReceivedPanel"/>).</summary>
-    public GameObject? goldOpen, rubyOpen;
+    public GameObject? goldOpen { get => notices.goldOpen; set => notices.goldOpen = value; }
+    public GameObject? rubyOpen { get => notices.rubyOpen; set => notices.rubyOpen = value; }
 
-    /// <summary>
-    /// Gold granted once, with its received panel. It tests no claim, so it belongs to rewards that are
-    /// paid once by their own rule (a star-road milestone, say), never to a button that can be pressed again.
-    /// </summary>
-    public void GoldOpenCustom(int count)
-    {
-        ShowReceived(goldOpen, count);
-        BuyCoin(count);
-    }
+    /// <summary>Gold granted once, with its received panel: the notices' grant, which tests no claim.</summary>
+    public void GoldOpenCustom(int count) => notices.GoldOpenCustom(count);
 
     /// <summary>Rubies granted once, with their received panel; as <see cref="GoldOpenCustom"/>.</summary>
-    public void RubyOpenCustom(int count)
-    {
-        ShowReceived(rubyOpen, count);
-        BuyGem(count);
-    }
+    public void RubyOpenCustom(int count) => notices.RubyOpenCustom(count);
 
     /// <summary>
     /// The pass's operations by their names, each the press of the pass item just pressed (the claim of its
@@ -63,32 +53,10 @@ public sealed partial class MenuManager
     public void CloseBattlePass() => rewards?.CloseBattlePass();
 
     /// <summary>The road's shine out, at its resting size.</summary>
-    public void RestRoadShine()
-    {
-        if (bgShine is null) return;
-        bgShine.color = bgShine.color.WithAlpha(0f);
-        if (bgShine.transform.parent is { } parent) parent.localScale = Vector3.One;
-    }
+    public void RestRoadShine() => road.RestRoadShine();
 
-    /// <summary>
-    /// After a won battle the road does not open over the pass: when the pass closes with road rewards
-    /// waiting, the road opens as a tap on its bar opens it.
-    /// </summary>
-    public void OpenWaitingRoad()
-    {
-        if (!winStar || howMuchClaim is not { activeSelf: true }) return;
-        roadButton?.onClick.Invoke();
-        winStar = false;
-    }
-
-    /// <summary>A received panel over the whole menu, showing an amount.</summary>
-    void ShowReceived(GameObject? template, int count)
-    {
-        if (template is null || !template.HasComponent<IReceivedPanel>()) return;
-        var panel = Objects.Copy(template, bottomParent).GetComponent<IReceivedPanel>()!;
-        panel.count = count;
-        panel.Active();
-    }
+    /// <summary>After a won battle the road does not open over the pass: when the pass closes with road rewards waiting, the road opens.</summary>
+    public void OpenWaitingRoad() => road.OpenWaitingRoad();
 
 #if DEBUG
     /// <summary>Free tokens for trying the pass; in debug builds only.</summary>

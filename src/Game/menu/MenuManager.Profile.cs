@@ -36,16 +36,14 @@ public sealed partial class MenuManager
     /// <summary>Gold and rubies as of the last save, as the wallet counts its quests from them.</summary>
     public int lastCoin => wallet.LastCoin;
     public int lastGem => wallet.LastGem;
-    /// <summary>Heroes found and not yet looked at; 0 at each menu start.</summary>
-    public int newHeroesCount;
 
     /// <summary>The profile from its file, or the first-start profile written at once; the top bar and the hero badges follow its changes from now on.</summary>
     void LoadProfile()
     {
-        profile.Changed -= PaintHeroBadges;
+        profile.Changed -= collection.PaintBadges;
         wallet.QuestsMoved -= CheckQuestNotify;
         wallet.Load();
-        profile.Changed += PaintHeroBadges;
+        profile.Changed += collection.PaintBadges;
         wallet.QuestsMoved += CheckQuestNotify;
         TopBar.Follow(profile, TopBarLabels);
     }

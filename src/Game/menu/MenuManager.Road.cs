@@ -12,7 +12,7 @@ namespace Gleamfort.Menu;
 /// </summary>
 public sealed partial class MenuManager
 {
-    public const int PassPage = 4;
+    public const int PassPage = MenuPager.PassPage;
     /// <summary>After a won battle the road opens by itself this long after its bar was painted.</summary>
     public const float RoadOpenDelay = 2.7f;
     public const float BossDelay = 2.0f, BossSwapDelay = 0.2f, CloseDelay = 0.1f;
@@ -29,27 +29,29 @@ public sealed partial class MenuManager
     public GameObject? showRewardClaim;
     public GameObject? showRewardNewArena;
     /// <summary>The badge with the number of rewards waiting; its first child is the number.</summary>
-    public GameObject? howMuchClaim;
+    public GameObject? howMuchClaim { get => road.howMuchClaim; set => road.howMuchClaim = value; }
     /// <summary>The road bar's numbers: the stars, and the count of the milestone previewed at its end.</summary>
     public Text? roadBarCount;
     /// <summary>The level the next battle plays ("#" in its words), on the play button; hidden while the tutorial is unfinished.</summary>
     public Text? battleLevel;
     /// <summary>The road bar's button: what opens the road.</summary>
-    public Button? roadButton;
+    public Button? roadButton { get => road.roadButton; set => road.roadButton = value; }
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>
     public CanvasGroup? bgLocation;
     public CanvasGroup? objectsLocation;
     /// <summary>The notice of a covered milestone.</summary>
-    public AnimationPro? needMoreStars;
+    public AnimationPro? needMoreStars { get => notices.needMoreStars; set => notices.needMoreStars = value; }
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
-    public GameObject? individualHero;
+    public GameObject? individualHero { get => collection.individualHero; set => collection.individualHero = value; }
+
+    /// <summary>The road as the pass reaches it; the screen builder hands it.</summary>
+    public RoadDoor road = new();
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
     readonly RoadBarView roadBar;
     readonly RoadScreenShow roadScreen;
     readonly RoadRewardPay roadRewards;
-    readonly HeroCardsReveal heroCards;
 
     /// <summary>
     /// Adds stars by the road's rules, opens every arena the best total passed, sets the road's claim
@@ -91,7 +93,7 @@ public sealed partial class MenuManager
         wallet.Set(ProfileValue.ClaimedLocation, count);
     }
 
-    public void FromLocation(bool bol) => fromLocation = bol;
+    public void FromLocation(bool bol) => pages.fromLocation = bol;
 
     /// <summary>The road bar repainted (it changes nothing of the profile); with a reward waiting after a won battle the road opens by itself.</summary>
     public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, roadBar.Paint(fromClaim));
@@ -117,8 +119,8 @@ public sealed partial class MenuManager
     public bool ClaimRoadReward(RoadMilestone reward) => roadRewards.Pay(reward);
 
     /// <summary>Hero cards by the hero's picture, shown by the reveal; false, and nothing granted, when no collection card shows it.</summary>
-    public bool IndividualHeroCardsClaim(string spt, int cardsCount) => heroCards.Grant(spt, cardsCount);
+    public bool IndividualHeroCardsClaim(string spt, int cardsCount) => collection.IndividualHeroCardsClaim(spt, cardsCount);
 
     /// <summary>The first collection card whose picture has this name; null when none has.</summary>
-    public HeroDeck? CardShowing(string sprite) => heroCards.CardShowing(sprite);
+    public HeroDeck? CardShowing(string sprite) => collection.CardShowing(sprite);
 }

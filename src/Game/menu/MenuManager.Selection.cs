@@ -1,55 +1,35 @@
 using System.Numerics;
-using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The selected card of the cards page, and the scroll that brings a tapped collection card into view.</summary>
+/// <summary>The selected card of the cards page and the scroll that brings a tapped collection card into view, the collection's.</summary>
 public sealed partial class MenuManager
 {
-    public const float GoToHeroSeconds = 0.6f;
+    public const float GoToHeroSeconds = CardCollection.GoToHeroSeconds;
     /// <summary>Each half of a card's pop, up or back.</summary>
     public const float PopSeconds = 0.1f;
 
     /// <summary>The scale of the selected card.</summary>
-    public Vector3 choosedScale = Vector3.One;
+    public Vector3 choosedScale { get => collection.choosedScale; set => collection.choosedScale = value; }
     /// <summary>The size of a card's lower panel: selected without and with an upgrade to make, and not selected.</summary>
-    public Vector2 choosedSize, choosedUpgradeSize, defaultSize;
-
-    CardSelection? selection;
-    CardSelection Selection => selection ??= new CardSelection(GridLayout);
+    public Vector2 choosedSize { get => collection.choosedSize; set => collection.choosedSize = value; }
+    public Vector2 choosedUpgradeSize { get => collection.choosedUpgradeSize; set => collection.choosedUpgradeSize = value; }
+    public Vector2 defaultSize { get => collection.defaultSize; set => collection.defaultSize = value; }
 
     /// <summary>The selected card, or none.</summary>
-    public ISelectableCard? lastHeroDeck => Selection.Selected;
+    public ISelectableCard? lastHeroDeck => collection.lastHeroDeck;
 
     /// <summary>A tap on a hero card: a locked one fires its own event; an open one is selected and brought into view, unless the finger was dragging.</summary>
-    public void CardTapped(HeroDeck card, bool dragging)
-    {
-        Objects.Find<SoundManager>()?.cardTap?.Play();
-        if (card.TapLocked() || dragging) return;
-        ChooseHeroDeck(card.gameObject);
-        GoToHero(card);
-    }
+    public void CardTapped(HeroDeck card, bool dragging) => collection.CardTapped(card, dragging);
 
     /// <summary>Selects the tapped card, or takes the selection off when the tapped element is no card.</summary>
-    public void ChooseHeroDeck(GameObject obj) => Selection.Tap(obj.GetComponent<ISelectableCard>());
+    public void ChooseHeroDeck(GameObject obj) => collection.ChooseHeroDeck(obj);
 
     /// <summary>A card destroyed while selected is no selection: the grids lay out again.</summary>
-    public void CardGone(ISelectableCard card) => selection?.Gone(card);
+    public void CardGone(ISelectableCard card) => collection.CardGone(card);
 
-    /// <summary>A collection card near the top or bottom edge comes to rest inside the page, the list centred
-    /// across it; a deck-slot card stays. A card already inside only centres the list, at once, so that a drag
-    /// right after the tap is not held back.</summary>
-    public void GoToHero(HeroDeck hero)
-    {
-        if (!hero.outsideDeck || contentCards is null) return;
-        var y = hero.WorldY;
-        Game.Log("Hero card at " + y);
-        var shift = CardScroll.Shift(y);
-        var to = new Vector3(0, contentCards.position.Y - shift, 0);
-        if (shift != 0f) contentCards.DoMove(to, GoToHeroSeconds).SetEase(Ease.OutCubic);
-        else if (contentCards.position != to) contentCards.position = to;
-    }
+    public void GoToHero(HeroDeck hero) => collection.GoToHero(hero);
 
     bool cardsWereDragged;
 
@@ -57,18 +37,7 @@ public sealed partial class MenuManager
     void LetCardGoOnScroll()
     {
         var dragged = cardsScroll is { isDragging: true };
-        if (dragged && !cardsWereDragged && lastHeroDeck is not null) Selection.Tap(null);
+        if (dragged && !cardsWereDragged && lastHeroDeck is not null) collection.LetGo();
         cardsWereDragged = dragged;
-    }
-
-    void GridLayout(bool on)
-    {
-        SetLayout(cardCollection, on);
-        SetLayout(cardNotFound, on);
-    }
-
-    static void SetLayout(GameObject? grid, bool on)
-    {
-        if (grid?.GetComponent<LayoutGroup>() is { } layout) layout.enabled = on;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class MenuManager
     public const float TokenFlightDelay = 0.3f;
 
     /// <summary>Set after a won battle; the star road's bars and the pass's closing read and clear it.</summary>
-    public bool winStar;
+    public bool winStar { get => road.winStar; set => road.winStar = value; }
 
     protected override void OnFirstFrame()
     {

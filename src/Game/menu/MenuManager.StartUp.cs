@@ -11,7 +11,7 @@ public sealed partial class MenuManager
     {
         if (pager is null) Game.Log("The menu has no pager: its tabs follow no page.");
         if (heroesPanel is null) Game.Log("The menu has no deck editor: its cards choose into no deck.");
-        TabPositions();
+        pages.TabPositions();
         BtnScroll.WireButtons(this);
         yield return null;
         LoadProfile();
@@ -19,7 +19,7 @@ public sealed partial class MenuManager
         PaintPortrait();
         newHeroesCount = 0;
         ShowArena();
-        PaintHeroBadges();
+        collection.PaintBadges();
         yield return null;
         rewards?.RebuildQuestCards();
         CheckQuestNotify();

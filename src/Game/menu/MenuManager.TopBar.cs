@@ -31,9 +31,9 @@ public sealed partial class MenuManager
     public GameObject? claimRewards;
     /// <summary>The pass tab's dot, lit with the claim mark.</summary>
     public GameObject? passNotify;
-    /// <summary>The cards tab's badges: new heroes found, or heroes that can be upgraded.</summary>
-    public GameObject? newHero;
-    public GameObject? upgradeHero;
+    /// <summary>The cards tab's badges: new heroes found, or heroes that can be upgraded; the collection's.</summary>
+    public GameObject? newHero { get => collection.newHero; set => collection.newHero = value; }
+    public GameObject? upgradeHero { get => collection.upgradeHero; set => collection.upgradeHero = value; }
 
     /// <summary>The top bar's labels following the profile; the reward flights move its counters.</summary>
     public TopBarView TopBar { get; }
@@ -47,12 +47,5 @@ public sealed partial class MenuManager
     {
         if (avatarMenu is not null) avatarMenu.sprite = "avatar_" + avatarIndex;
         if (frameMenu is not null) frameMenu.sprite = "frame_" + frameIndex;
-    }
-
-    /// <summary>The new-hero badge while heroes wait to be looked at, else the upgrade badge while an upgrade is possible.</summary>
-    void PaintHeroBadges()
-    {
-        newHero?.SetActive(newHeroesCount >= 1);
-        upgradeHero?.SetActive(newHeroesCount < 1 && upgradeHeroesCount > 0);
     }
 }

@@ -23,8 +23,6 @@ public sealed partial class MenuManager : Component, IMenuHub
     public Transform? heroInfoParent => layers.heroInfoParent;
     /// <summary>Full-screen overlays (chests, reveals, received panels) open as its children.</summary>
     public Transform? bottomParent => layers.bottomParent;
-    /// <summary>The collection's cards, laid out by a grid the menu switches off while a card is chosen.</summary>
-    public GameObject? cardCollection;
 
     /// <summary>The rewards room's part of the hub; null until that room is built.</summary>
     public IHubRewards? rewards;
@@ -35,24 +33,27 @@ public sealed partial class MenuManager : Component, IMenuHub
     string? IMenuHub.chinese => chinese;
     GameObject? IMenuHub.cardCollection => cardCollection;
 
-    /// <summary>The hub's own drawing and rules, each in a class of its own that reads the hub's screen data.</summary>
+    /// <summary>
+    /// The hub's own drawing and rules, each in a class of its own. The parts stand in until the screen
+    /// builder hands the menu's own (a hub made alone, as a widget's test makes one, still works).
+    /// </summary>
     public MenuManager()
     {
         chests = new(layers);
+        pages = new(layers);
+        collection = new(layers, wallet, this);
+        collection.BarPainted += UpdateDailyOffers;
+        notices = new(layers, wallet);
         roadBar = new(this);
         roadScreen = new(this);
         roadRewards = new(this);
-        heroCards = new(this);
         picker = new(this);
         pageTracking = new(this);
-        upgradeBadge = new(this);
         TopBar = new(() => rewards?.BattlePassTiers ?? 0);
         flights = new(this, TopBar);
         notEnoughDialogs = new(this);
-        grids = new(this);
         settingsLook = new(this);
         tutorial = new(this);
-        tabBar = new(this);
         handOff = new(this);
     }
 

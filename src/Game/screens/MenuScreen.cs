@@ -28,7 +28,7 @@ public static class MenuScreen
         var hubObject = new GameObject("MenuManager");
         hubObject.SetActive(false);
         var menu = hubObject.AddComponent<MenuManager>();
-        menu.wallet = new Wallet(new Profile(ProfileOfGame.Rules));
+        MenuParts.Hand(menu, new Wallet(new Profile(ProfileOfGame.Rules)));
         HubRewards.AddTo(menu, addresses);
         MenuCards.Bars(menu);
         MenuArena.Build(canvas, menu);
