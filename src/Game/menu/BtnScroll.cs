@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
@@ -28,7 +29,11 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     public ScrollRect? locationsRect;
     public ScrollRect? avatarRect;
     public ScrollRect? frameRect;
-    public MenuManager? menuManager;
+    /// <summary>Where the button's taps go: the hub, as far as a tap on a card concerns it.</summary>
+    public ICardTaps? menuManager;
+    /// <summary>The pages (their lists, the pager, the road's preview flag) and the layers popups open in, as the screen hands them.</summary>
+    public MenuPager? pages;
+    public PopupLayers? layers;
     /// <summary>While set, pointer down, drags and taps are ignored.</summary>
     public bool block;
     public GameObject? mainContent;
@@ -47,9 +52,9 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     /// <summary>
     /// Every button of the screen, templates and hidden ones too, gets a button scroll, but for those
     /// tagged not to; every button scroll (one of a template kept from an earlier menu visit too, whose
-    /// copies take it along) takes this visit's hub and lists.
+    /// copies take it along) takes this visit's hub, pages and layers, and the pages' lists.
     /// </summary>
-    public static void WireButtons(MenuManager hub)
+    public static void WireButtons(ICardTaps hub, MenuPager pages, PopupLayers layers)
     {
         foreach (var button in Objects.FindAll<Button>(includeInactive: true))
         {
@@ -58,32 +63,32 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         }
         foreach (var scroll in Objects.FindAll<BtnScroll>(includeInactive: true))
         {
-            scroll.menuManager = hub;
-            scroll.TakeLists(hub);
+            (scroll.menuManager, scroll.pages, scroll.layers) = (hub, pages, layers);
+            scroll.TakeLists(pages);
         }
     }
 
     protected override void OnCreated()
     {
-        if (menuManager is not null && yourScrollRect is null) TakeLists(menuManager);
-        fromLocation = menuManager?.fromLocation ?? false;
-        pager = menuManager?.pager;
+        if (pages is not null && yourScrollRect is null) TakeLists(pages);
+        fromLocation = pages?.fromLocation ?? false;
+        pager = pages?.pager;
         startScrollSpeed = (shopScrollRect ?? cardsScrollRect)?.decelerationRate ?? DefaultDeceleration;
         mainContent = Objects.FindWithTag(MainContentTag);
     }
 
-    /// <summary>The pager's and the pages' lists, as the hub holds them.</summary>
-    void TakeLists(MenuManager hub)
+    /// <summary>The pager's and the pages' lists.</summary>
+    void TakeLists(MenuPager pages)
     {
-        yourScrollRect = hub.mainScroll;
-        shopScrollRect = hub.shopScroll;
-        cardsScrollRect = hub.cardsScroll;
-        questDailyRect = hub.questDailyScroll;
-        questSeasonalRect = hub.questSeasonalScroll;
-        battlePassRect = hub.battlePassScroll;
-        locationsRect = hub.locationsScroll;
-        avatarRect = hub.avatarScroll;
-        frameRect = hub.frameScroll;
+        yourScrollRect = pages.mainScroll;
+        shopScrollRect = pages.shopScroll;
+        cardsScrollRect = pages.cardsScroll;
+        questDailyRect = pages.questDailyScroll;
+        questSeasonalRect = pages.questSeasonalScroll;
+        battlePassRect = pages.battlePassScroll;
+        locationsRect = pages.locationsScroll;
+        avatarRect = pages.avatarScroll;
+        frameRect = pages.frameScroll;
     }
 
     protected override void OnDestroyed() => destroyed = true;
@@ -94,24 +99,20 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     {
         if (block) return;
         // Taken at each press, not once: a card made while a hero was previewed takes taps once the preview is over.
-        fromLocation = menuManager?.fromLocation ?? false;
+        fromLocation = pages?.fromLocation ?? false;
         startPos = data.position;
         if (shopScrollRect is not null) shopScrollRect.decelerationRate = 0f;
         if (cardsScrollRect is not null) cardsScrollRect.decelerationRate = 0f;
         DelayedCalls.Invoke(this, ChangeSpeed, ChangeSpeedDelay);
-        if (menuManager is { battlePass: { } pass, lastInfoBP: { } info } && pass.activeInHierarchy)
-        {
-            Objects.Destroy(info);
-            menuManager.lastInfoBP = null;
-        }
+        if (pages?.battlePass is { activeInHierarchy: true }) layers?.RemovePassPopup();
     }
 
     /// <summary>The list of the page shown glides again after a press stopped it.</summary>
     public void ChangeSpeed()
     {
         var page = Page;
-        if (page == MenuManager.ShopPage && shopScrollRect is not null) shopScrollRect.decelerationRate = startScrollSpeed;
-        if (page == MenuManager.CardsPage && cardsScrollRect is not null) cardsScrollRect.decelerationRate = startScrollSpeed;
+        if (page == MenuPager.ShopPage && shopScrollRect is not null) shopScrollRect.decelerationRate = startScrollSpeed;
+        if (page == MenuPager.CardsPage && cardsScrollRect is not null) cardsScrollRect.decelerationRate = startScrollSpeed;
     }
 
     public void OnBeginDrag(PointerData data)
@@ -162,22 +163,22 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         if (!overlay)
             switch (Page)
             {
-                case MenuManager.ShopPage:
+                case MenuPager.ShopPage:
                     Send(shopScrollRect, ref own, data, send);
                     break;
-                case MenuManager.BattlePage:
+                case MenuPager.BattlePage:
                     Send(locationsRect, ref own, data, send);
                     Send(avatarRect, ref own, data, send);
                     Send(frameRect, ref own, data, send);
                     break;
-                case MenuManager.CardsPage:
+                case MenuPager.CardsPage:
                     Send(cardsScrollRect, ref own, data, send);
                     break;
-                case MenuManager.QuestsPage:
+                case MenuPager.QuestsPage:
                     Send(questDailyRect, ref own, data, send);
                     Send(questSeasonalRect, ref own, data, send);
                     break;
-                case MenuManager.PassPage:
+                case MenuPager.PassPage:
                     Send(battlePassRect, ref own, data, send);
                     break;
             }
@@ -203,8 +204,8 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
     /// <summary>The button is on a popup or overlay, over the pages.</summary>
     bool InOverlay()
     {
-        var top = menuManager?.heroInfoParent;
-        var bottom = menuManager?.bottomParent;
+        var top = layers?.heroInfoParent;
+        var bottom = layers?.bottomParent;
         for (var t = transform.parent; t is not null; t = t.parent)
             if (t == top || t == bottom) return true;
         return false;

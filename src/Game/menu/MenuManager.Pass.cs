@@ -10,10 +10,10 @@ namespace Gleamfort.Menu;
 /// panels, the one-shot gold and ruby grants, and the star road's part in the
 /// closing of the pass.
 /// </summary>
-public sealed partial class MenuManager
+public sealed partial class MenuManager : IChestArena
 {
     /// <summary>The pass screen (its object holds the pass and its cells).</summary>
-    public GameObject? battlePass;
+    public GameObject? battlePass { get => pages.battlePass; set => pages.battlePass = value; }
     /// <summary>The need-more-tokens notice, and the one that tells the arena a chest opens in (its text holds "#").</summary>
     public AnimationPro? needMoreToken { get => notices.needMoreToken; set => notices.needMoreToken = value; }
     public AnimationPro? chestWillOpen { get => notices.chestWillOpen; set => notices.chestWillOpen = value; }

@@ -4,7 +4,7 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>The selected card of the cards page and the scroll that brings a tapped collection card into view, the collection's.</summary>
-public sealed partial class MenuManager
+public sealed partial class MenuManager : ICardTaps
 {
     public const float GoToHeroSeconds = CardCollection.GoToHeroSeconds;
     /// <summary>Each half of a card's pop, up or back.</summary>

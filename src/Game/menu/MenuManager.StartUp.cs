@@ -12,7 +12,7 @@ public sealed partial class MenuManager
         if (pager is null) Game.Log("The menu has no pager: its tabs follow no page.");
         if (heroesPanel is null) Game.Log("The menu has no deck editor: its cards choose into no deck.");
         pages.TabPositions();
-        BtnScroll.WireButtons(this);
+        BtnScroll.WireButtons(this, pages, layers);
         yield return null;
         LoadProfile();
         yield return null;

@@ -27,6 +27,8 @@ public sealed class MenuPager(PopupLayers layers)
     public ScrollRect? locationsScroll;
     public ScrollRect? avatarScroll;
     public ScrollRect? frameScroll;
+    /// <summary>The pass screen, on the pass page; a chest popup opened over it goes at the next press.</summary>
+    public GameObject? battlePass;
     /// <summary>The shop's content and the anchor of its ruby packs.</summary>
     public RectTransform? contentShop;
     public RectTransform? rubiesCenterPos;

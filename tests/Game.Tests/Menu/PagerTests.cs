@@ -23,7 +23,7 @@ public class PagerTests
         list.horizontal = false;
         list.content = Ui.New(name + " Content", view.transform, 900, 2100).rectTransform;
         ScreenKit.Image(list.content, name + " Button", "button", Vector2.Zero, 700, 200).gameObject.AddComponent<Button>();
-        BtnScroll.WireButtons(Hub);
+        BtnScroll.WireButtons(Hub, Hub.pages, Hub.layers);
         return list;
     }
 
@@ -182,7 +182,7 @@ public class PagerTests
         // As a copy of a hero card template, which knows the hub.
         var image = ScreenKit.Image(parent, name, "card", Vector2.Zero, 200, 260);
         image.gameObject.AddComponent<BtnScroll>();
-        BtnScroll.WireButtons(Hub);
+        BtnScroll.WireButtons(Hub, Hub.pages, Hub.layers);
         var card = image.gameObject.AddComponent<HeroDeck>();
         card.menuManager = Hub;
         return card;

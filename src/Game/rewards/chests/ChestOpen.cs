@@ -151,7 +151,7 @@ public sealed partial class ChestOpen : ChestKindFlags, IChestOverlay, IFindsSte
 
     void GrantCards()
     {
-        var cardsTo = collection ?? (menuManager is { } hub ? new HubCollection(hub) : null);
+        var cardsTo = collection ?? (menuManager is { } hub ? new HubCollection(hub.collection) : null);
         if (cardsTo is null || picks is null || grant is null) return;
         for (var g = 0; g < picks.groups.Count; g++)
         {

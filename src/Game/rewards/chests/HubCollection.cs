@@ -4,26 +4,18 @@ using Gleamfort.Menu;
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// The hub's collection as rewards pay into it: the one way a chest's or the road's hero cards reach a
+/// The menu's collection as rewards pay into it: the one way a chest's or the road's hero cards reach a
 /// hero. The cards go to the hero's collection card, whose grant finds a hero not found yet (its new
 /// marker, a place in the current deck), hands them to its record (cut to its cap, saved) and regroups
 /// the owned cards.
 /// </summary>
-public sealed class HubCollection(MenuManager hub) : IChestCollection
+public sealed class HubCollection(CardCollection collection) : IChestCollection
 {
-    /// <summary>The hero's collection card by its hero index; null when the collection has none.</summary>
-    public HeroDeck? CardOf(int index)
-    {
-        foreach (var card in hub.instantiatedCards)
-            if (Objects.Alive(card) && card.index == index) return card;
-        return null;
-    }
-
-    public bool NotOpened(int index) => CardOf(index)?.notOpenedBool ?? false;
+    public bool NotOpened(int index) => collection.CardOf(index)?.notOpenedBool ?? false;
 
     public void GetCards(int index, int count)
     {
-        if (CardOf(index) is { } card) card.GetCards(count);
+        if (collection.CardOf(index) is { } card) card.GetCards(count);
         else Game.Log("Hero " + index + " has no card in the collection: its " + count + " cards are not granted.");
     }
 }

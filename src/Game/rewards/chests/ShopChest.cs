@@ -15,7 +15,8 @@ public sealed class ShopChest : Component, IFindsStepCues
     /// <summary>What a press does once the chest may open (bound with the screen).</summary>
     public EventList ifOpen = new();
     public string startAnimText = "";
-    public MenuManager? menuManager;
+    /// <summary>The hub, as far as the chest's arena concerns it.</summary>
+    public IChestArena? menuManager;
     /// <summary>What shows while the chest may open (its price) and while it may not (its lock and arena).</summary>
     public GameObject? openLook, lockedLook;
     public GreyOutEffect? grey;

@@ -1,0 +1,10 @@
+using Gleamfort.Engine;
+
+namespace Gleamfort.Menu;
+
+/// <summary>What a button's scroll tells the menu of a tap: a hero card tapped (the finger dragging or not), or any other button, which lets a chosen card go.</summary>
+public interface ICardTaps
+{
+    void CardTapped(HeroDeck card, bool dragging);
+    void ChooseHeroDeck(GameObject obj);
+}
