@@ -33,17 +33,17 @@ public sealed partial class HeroDeck : ISelectableCard
 
     public void ShowSelected()
     {
-        var hub = Hub;
+        var collection = Collection;
         // The card's own steps stop while it pops, and start again once it stands selected.
         Steps(false);
         siblingIndex = transform.GetSiblingIndex();
         transform.SetAsLastSibling();
-        RaiseParents(hub?.contentCards);
-        if (hub is not null) BottomSize(isUpgrade ? hub.choosedUpgradeSize : hub.choosedSize);
+        RaiseParents(collection?.contentCards);
+        if (collection is not null) BottomSize(isUpgrade ? collection.choosedUpgradeSize : collection.choosedSize);
         ShowButtons(true);
         TouchHandlers(false);
-        if (newObj is { activeSelf: true }) SeenNew(hub);
-        var scale = hub?.choosedScale ?? Vector3.One;
+        if (newObj is { activeSelf: true }) SeenNew(collection);
+        var scale = collection?.choosedScale ?? Vector3.One;
         Pop(scale + new Vector3(PopOver, PopOver, PopOver), scale, stepsOn ??= () => Steps(true));
     }
 
@@ -52,7 +52,7 @@ public sealed partial class HeroDeck : ISelectableCard
         transform.SetSiblingIndex(siblingIndex);
         LowerParents();
         transform.localScale = Vector3.One;
-        if (Hub is { } hub) BottomSize(hub.defaultSize);
+        if (Collection is { } collection) BottomSize(collection.defaultSize);
         ShowButtons(false);
         TouchHandlers(true);
         // A restore within the selection's pop ends that pop: the card's steps start again here too.
@@ -112,12 +112,12 @@ public sealed partial class HeroDeck : ISelectableCard
     }
 
     /// <summary>A new hero looked at: its markers go, on the collection card and the current deck's card, and the count drops.</summary>
-    void SeenNew(MenuManager? hub)
+    void SeenNew(CardCollection? collection)
     {
         newObj!.SetActive(false);
-        if (hub is null) return;
-        hub.NewHeroCount(-1);
-        if (hub.cardCollection is { } owned)
+        if (collection is null) return;
+        collection.NewHeroCount(-1);
+        if (collection.cardCollection is { } owned)
             for (var i = 0; i < owned.childCount; i++)
                 if (owned.GetChild(i).GetComponent<HeroDeck>() is { } copy && copy.index == index) copy.newObj?.SetActive(false);
         Decks?.OffNewIcon(index);

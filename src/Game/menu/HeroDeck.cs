@@ -71,7 +71,8 @@ public sealed partial class HeroDeck : Component, ICollectionCard
     int ICollectionCard.index => index;
     Card? ICollectionCard.heroGameCard => heroGameCard;
 
-    public MenuManager? Hub => menuManager;
+    /// <summary>The menu's card collection, through the hub the card was given.</summary>
+    CardCollection? Collection => menuManager?.collection;
     HeroesPanel? Decks
     {
         get
@@ -128,7 +129,7 @@ public sealed partial class HeroDeck : Component, ICollectionCard
     }
 
     /// <summary>The arena notice with the arena this card opens in (bound to the tap on a locked card).</summary>
-    public void OpensArenaAnim() => Hub?.OpensArenaAnim(opensInArena);
+    public void OpensArenaAnim() => menuManager?.notices.OpensArenaAnim(opensInArena);
 
     /// <summary>
     /// Grants cards of this hero (on its collection copy): a hero found for the first time is marked new
@@ -141,19 +142,19 @@ public sealed partial class HeroDeck : Component, ICollectionCard
         {
             newObj?.SetActive(true);
             isNew = true;
-            Hub?.NewHeroCount(1);
+            Collection?.NewHeroCount(1);
             Choose();
         }
         if (gameObject.GetComponent<IHeroRecord>() is { } record) record.BuyCards(count);
-        var hub = Hub;
-        var wasOutside = transform.parent != hub?.cardCollection?.transform;
+        var collection = Collection;
+        var wasOutside = transform.parent != collection?.cardCollection?.transform;
         Default();
-        if (hub?.cardCollection is { } owned && wasOutside)
+        if (collection?.cardCollection is { } owned && wasOutside)
         {
             transform.SetParent(owned.transform, false);
             transform.SetAsLastSibling();
         }
-        hub?.collection.RegroupSoon();
+        collection?.RegroupSoon();
     }
 
     public const int RegroupDelayMs = CardCollection.RegroupDelayMs;

@@ -79,7 +79,7 @@ public abstract partial class PanelData
         }
         if (!paintBar) return;
         if (fill is not null) fill.fillAmount = PanelBar.Share(hero);
-        CardDisplay.Paint(Menu, fill, arrow, PanelBar.Look(hero));
+        CardDisplay.Paint(menuManager?.collection, fill, arrow, PanelBar.Look(hero));
     }
 
     static void Write(Text? label, string text)

@@ -37,8 +37,8 @@ public abstract partial class PanelData
         FindMainContent();
         if (Objects.Alive(mainContent)) mainContent!.SetActive(false);
         if (upgradeFill is not null) upgradeFill.fillAmount = 1;
-        CardDisplay.Paint(Menu, upgradeFill, upgradeArrow, PanelBar.Look(hero));
-        LevelUp.Open(hero, cardsTxt?.text ?? "", levelText ??= () => levelTxt?.text ?? "", Menu?.critical ?? 0, 1);
+        CardDisplay.Paint(menuManager?.collection, upgradeFill, upgradeArrow, PanelBar.Look(hero));
+        LevelUp.Open(hero, cardsTxt?.text ?? "", levelText ??= () => levelTxt?.text ?? "", menuManager?.critical ?? 0, 1);
         ResetView();
         PaintLevelUp(LevelUp);
     }
@@ -76,7 +76,7 @@ public abstract partial class PanelData
         if (model.Bar != paintedBar && model.Bar is { } look)
         {
             paintedBar = look;
-            CardDisplay.Paint(Menu, upgradeFill, upgradeArrow, look);
+            CardDisplay.Paint(menuManager?.collection, upgradeFill, upgradeArrow, look);
         }
         Write(upgradeLevelTxt, model.LevelLabel);
         if (model.LevelLabelPlays != levelPlays)

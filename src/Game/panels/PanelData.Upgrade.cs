@@ -8,8 +8,6 @@ namespace Gleamfort.Panels;
 /// <summary>The panel's buttons: the upgrade, which plays the level-up screen when the hero can pay, and closing.</summary>
 public abstract partial class PanelData
 {
-    MenuManager? Menu => menuManager;
-
     /// <summary>
     /// The upgrade button: below the last level with the cards the next level needs, either the
     /// not-enough-gold dialog or the level-up screen; then always the record's own upgrade, which tests
@@ -18,10 +16,10 @@ public abstract partial class PanelData
     public void Upgrade()
     {
         if (Hero is not { } hero) return;
-        switch (UpgradeCheck.Of(hero, Menu?.coin ?? 0))
+        switch (UpgradeCheck.Of(hero, menuManager?.coin ?? 0))
         {
             case UpgradeStep.NeedGold:
-                Menu?.BuyMoreGold();
+                menuManager?.BuyMoreGold();
                 break;
             case UpgradeStep.LevelUp:
                 OpenLevelUp(hero);

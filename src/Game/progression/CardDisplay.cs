@@ -36,11 +36,11 @@ public readonly record struct CardDisplay(bool LastLevel, int Cards, int Need, i
     /// <summary>The bar's fill: the reciprocal of the need times the cards, in single precision (a need of 0 shows full).</summary>
     public static float FillOf(int cards, int need) => need <= 0 ? 1f : 1f / need * cards;
 
-    /// <summary>A bar and its arrow in the hub's sprites of a look.</summary>
-    public static void Paint(MenuManager? hub, Image? bar, Image? arrow, BarLook look)
+    /// <summary>A bar and its arrow in the collection's sprites of a look.</summary>
+    public static void Paint(CardCollection? collection, Image? bar, Image? arrow, BarLook look)
     {
-        if (look == BarLook.Max) hub?.CardsMax(bar, arrow);
-        else if (look == BarLook.Full) hub?.CardsFull(bar, arrow);
-        else hub?.CardsDefault(bar, arrow);
+        if (look == BarLook.Max) collection?.CardsMax(bar, arrow);
+        else if (look == BarLook.Full) collection?.CardsFull(bar, arrow);
+        else collection?.CardsDefault(bar, arrow);
     }
 }

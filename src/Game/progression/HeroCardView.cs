@@ -54,7 +54,7 @@ sealed class HeroCardView(HeroRecord record)
     {
         hero.isUpgrade = shown.IsUpgrade;
         // A card without a bar (the road's) has nothing to paint.
-        if (record.menuManager is { } hub && (hero.fill is not null || hero.arrow is not null)) CardDisplay.Paint(hub, hero.fill, hero.arrow, shown.Bar);
+        if (record.menuManager is { } hub && (hero.fill is not null || hero.arrow is not null)) CardDisplay.Paint(hub.collection, hero.fill, hero.arrow, shown.Bar);
     }
 
     static void SetText(Text? label, string text)

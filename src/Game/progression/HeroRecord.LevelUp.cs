@@ -38,7 +38,7 @@ public abstract partial class HeroRecord
 
     void LevelUp()
     {
-        menuManager ??= Card?.Hub;
+        menuManager ??= Card?.menuManager;
         var pays = Wallet;
         var terms = HeroUpgrade.Terms(Table, currentLevel, currentCardsCount, pays?.Gold ?? 0);
         if (terms.Step == UpgradeStep.LastLevel) return;

@@ -34,7 +34,7 @@ public abstract partial class HeroRecord : ICardUpgrade
 
     IInfoPanel? OpenPanel(bool fromLocation)
     {
-        var hub = menuManager ??= Card?.Hub;
+        var hub = menuManager ??= Card?.menuManager;
         if (infoPanel is not { } template || hub?.heroInfoParent is not { } parent)
         {
             Game.Log("The hero's info panel is not in this menu.");

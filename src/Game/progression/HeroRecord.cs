@@ -62,7 +62,7 @@ public abstract partial class HeroRecord : Component, IHeroRecord
     /// </summary>
     public void LoadRecord()
     {
-        menuManager = Card?.Hub;
+        menuManager = Card?.menuManager;
         if (!TableComplete())
         {
             Game.Log($"{GetType().Name}: the level table is not complete; the record stays as it is.");

@@ -24,20 +24,18 @@ public class HandedPartsTests
     ];
 
     /// <summary>
-    /// Still handed the hub where a part would do: the menu room's, the rewards room's and the hero rooms'
+    /// Still handed the hub where a part would do: the menu room's and the rewards room's
     /// conversions take these off; the list only shrinks.
     /// </summary>
     static readonly string[] NotYetNarrowed =
     [
         // The menu room: the hub's helpers and the components beside them.
-        "BattleHandOff(hub)", "HeroDeck.Hub", "HeroDeck.SeenNew(hub)",
+        "BattleHandOff(hub)",
         "NotEnoughDialogs(hub)", "ProfilePicker(hub)", "RewardFlights(hub)", "RoadBarView(hub)", "RoadPreviewBlock.menuManager",
         "RoadPreviewBlock.On(hub)", "RoadRewardPay(hub)", "RoadScreenShow(hub)", "SettingsLook(hub)", "TutorialHighlights(hub)",
         // The rewards room.
         "HubRewards.hub", "HubRewards.AddTo(hub)", "OfferBoard.menuManager", "OnlineChain.hub",
         "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)", "QuestBoard(hub)", "Quests.menuManager",
-        // The hero rooms.
-        "CardDisplay.Paint(hub)", "PanelData.Menu",
     ];
 
     /// <summary>The hub's own code: the page tracking, in a class of its own.</summary>
