@@ -8,7 +8,7 @@ namespace Gleamfort.Menu;
 /// linked to this menu at its first frame and given the current arena and its name as its milestone on the
 /// road shows it (kept when no milestone names it).
 /// </summary>
-sealed class BattleHandOff(MenuManager hub) : IArenaSource
+sealed class BattleHandOff(Wallet wallet, RoadDoor road) : IArenaSource
 {
     GoesToGame? location;
 
@@ -30,12 +30,12 @@ sealed class BattleHandOff(MenuManager hub) : IArenaSource
         else Link();
     }
 
-    public int currentLocation => hub.currentLocation;
+    public int currentLocation => wallet.Profile.Location;
 
     public string? ArenaName(int location)
     {
-        if (hub.locationsSlider is null) return null;
-        foreach (var milestone in hub.locationsSlider.progressCount)
+        if (road.locationsSlider is null) return null;
+        foreach (var milestone in road.locationsSlider.progressCount)
             if (milestone.isNewArena && milestone.location == location) return milestone.nameTxt?.text;
         return null;
     }

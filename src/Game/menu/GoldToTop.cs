@@ -18,7 +18,8 @@ public sealed class GoldToTop : Component
     public bool star;
     public bool token;
     public GameObject? target;
-    public MenuManager? menuManager;
+    /// <summary>Where the landing shows: the menu's top bar.</summary>
+    public IFlightLandings? menuManager;
     public float currentCount;
     /// <summary>
     /// The saved value the flight counted <see cref="currentCount"/> toward: should the profile move before

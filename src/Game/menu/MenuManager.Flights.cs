@@ -86,5 +86,5 @@ public sealed partial class MenuManager
 
     public void NeedMoreCard(int cardCount) => notices.NeedMoreCard(cardCount);
 
-    readonly RewardFlights flights;
+    RewardFlights flights;
 }

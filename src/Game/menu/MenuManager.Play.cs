@@ -50,5 +50,5 @@ public sealed partial class MenuManager
     /// <summary>The launch checks again, through the loading screen.</summary>
     public void Reload() => gameObject.World.Screens.Load(ScreenNames.StartLoading);
 
-    readonly BattleHandOff handOff;
+    BattleHandOff handOff;
 }

@@ -25,7 +25,7 @@ public sealed partial class MenuManager
     Image? lastAvatar;
     Image? lastFrame;
 
-    readonly ProfilePicker picker;
+    ProfilePicker picker;
 
     public void ClickAvatarCategory() => picker.ClickAvatarCategory(ref lastAvatar);
 

@@ -18,7 +18,7 @@ public sealed partial class MenuManager
     public const float BossDelay = 2.0f, BossSwapDelay = 0.2f, CloseDelay = 0.1f;
 
     /// <summary>The road screen, hidden until opened.</summary>
-    public LocationsSlider? locationsSlider;
+    public LocationsSlider? locationsSlider { get => road.locationsSlider; set => road.locationsSlider = value; }
     /// <summary>The road bar: current and best stars within the current arena, and the next reward's mark.</summary>
     public Image? fillFront;
     public Image? fillRear;
@@ -37,8 +37,8 @@ public sealed partial class MenuManager
     /// <summary>The road bar's button: what opens the road.</summary>
     public Button? roadButton { get => road.roadButton; set => road.roadButton = value; }
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>
-    public CanvasGroup? bgLocation;
-    public CanvasGroup? objectsLocation;
+    public CanvasGroup? bgLocation { get => road.bgLocation; set => road.bgLocation = value; }
+    public CanvasGroup? objectsLocation { get => road.objectsLocation; set => road.objectsLocation = value; }
     /// <summary>The notice of a covered milestone.</summary>
     public AnimationPro? needMoreStars { get => notices.needMoreStars; set => notices.needMoreStars = value; }
     /// <summary>The hero-card reveal's template, opened as a copy under <see cref="bottomParent"/>.</summary>
@@ -49,9 +49,8 @@ public sealed partial class MenuManager
 
     static RoadMilestone[] Road => StarRoad.Milestones;
 
-    readonly RoadBarView roadBar;
-    readonly RoadScreenShow roadScreen;
-    readonly RoadRewardPay roadRewards;
+    RoadBarView roadBar;
+    RoadScreenShow roadScreen;
 
     /// <summary>
     /// Adds stars by the road's rules, opens every arena the best total passed, sets the road's claim
@@ -115,8 +114,8 @@ public sealed partial class MenuManager
     /// <summary>Bound to the road's close: its shine goes out, then it fades, its cells shrink, and it goes.</summary>
     public void CloseLocation() => Routines.Start(this, roadScreen.Close());
 
-    /// <summary>Pays a road reward; one the menu cannot pay is logged and stays to be claimed (false).</summary>
-    public bool ClaimRoadReward(RoadMilestone reward) => roadRewards.Pay(reward);
+    /// <summary>Pays a road reward through the parts as they stand; one the menu cannot pay is logged and stays to be claimed (false).</summary>
+    public bool ClaimRoadReward(RoadMilestone reward) => new RoadRewardPay(wallet, notices, collection, chests).Pay(reward);
 
     /// <summary>Hero cards by the hero's picture, shown by the reveal; false, and nothing granted, when no collection card shows it.</summary>
     public bool IndividualHeroCardsClaim(string spt, int cardsCount) => collection.IndividualHeroCardsClaim(spt, cardsCount);

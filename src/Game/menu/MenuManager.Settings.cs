@@ -11,14 +11,14 @@ public sealed partial class MenuManager
     /// <summary>The settings panel.</summary>
     public GameObject? androidSettings;
     /// <summary>The switches; child 0 is the lit track that takes the touch while on, child 1 the knob.</summary>
-    public List<Image> music = [];
-    public List<Image> sound = [];
-    public Vector2 onPos;
-    public Vector2 offPos;
+    public List<Image> music { get => settingsLook.music; set => settingsLook.music = value; }
+    public List<Image> sound { get => settingsLook.sound; set => settingsLook.sound = value; }
+    public Vector2 onPos { get => settingsLook.onPos; set => settingsLook.onPos = value; }
+    public Vector2 offPos { get => settingsLook.offPos; set => settingsLook.offPos = value; }
     /// <summary>The language buttons in the order of the languages, the chosen one green.</summary>
-    public List<Image> changeBtns = [];
-    public string greenBtn = "lang_button_on";
-    public string blueBtn = "lang_button";
+    public List<Image> changeBtns { get => settingsLook.changeBtns; set => settingsLook.changeBtns = value; }
+    public string greenBtn { get => settingsLook.greenBtn; set => settingsLook.greenBtn = value; }
+    public string blueBtn { get => settingsLook.blueBtn; set => settingsLook.blueBtn = value; }
 
     /// <summary>The settings defaults: music and sound on, English, written when missing.</summary>
     static void SettingsDefaults()
@@ -29,7 +29,7 @@ public sealed partial class MenuManager
         Preferences.Language.WriteFirstStart(prefs);
     }
 
-    readonly SettingsLook settingsLook;
+    readonly SettingsLook settingsLook = new();
 
     public void Settings() => androidSettings?.SetActive(true);
 

@@ -19,7 +19,7 @@ public sealed partial class MenuManager
     public GameObject? freeChest;
     public GameObject? closeBttn;
 
-    readonly TutorialHighlights tutorial;
+    TutorialHighlights tutorial;
 
     public void UpdateShadow() => tutorial.PassLit();
 

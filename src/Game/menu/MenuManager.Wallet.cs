@@ -83,5 +83,5 @@ public sealed partial class MenuManager
     /// <summary>The not-enough-rubies dialog.</summary>
     public void BuyMoreRuby() => notEnoughDialogs.Open(notEnoughRuby, missingGold: false, moreGold: false, moreRuby: true);
 
-    readonly NotEnoughDialogs notEnoughDialogs;
+    NotEnoughDialogs notEnoughDialogs;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
@@ -10,7 +11,7 @@ namespace Gleamfort.Menu;
 /// settings); the rooms above add theirs and reach the hub's calls upwards through the interfaces it
 /// holds, null until they are built.
 /// </summary>
-public sealed partial class MenuManager : Component, IMenuHub
+public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings
 {
     public string? latin = LabelFonts.Latin;
     public string? cyrillic = LabelFonts.Cyrillic;
@@ -44,17 +45,26 @@ public sealed partial class MenuManager : Component, IMenuHub
         collection = new(layers, wallet, this);
         collection.BarPainted += UpdateDailyOffers;
         notices = new(layers, wallet);
-        roadBar = new(this);
-        roadScreen = new(this);
-        roadRewards = new(this);
-        picker = new(this);
         pageTracking = new(this);
         TopBar = new(() => rewards?.BattlePassTiers ?? 0);
-        flights = new(this, TopBar);
-        notEnoughDialogs = new(this);
-        settingsLook = new(this);
+        MakeHelpers();
+    }
+
+    /// <summary>
+    /// The helpers over the parts the hub holds now, each handed only the parts it uses; made again when
+    /// the screen builder hands the menu's own parts (before it sets anything the helpers hold).
+    /// </summary>
+    [MemberNotNull(nameof(roadBar), nameof(roadScreen), nameof(picker), nameof(flights),
+        nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff))]
+    internal void MakeHelpers()
+    {
+        roadBar = new(this);
+        roadScreen = new(pages, road);
+        picker = new(this);
+        flights = new(owner: this, landings: this, layers);
+        notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
         tutorial = new(this);
-        handOff = new(this);
+        handOff = new(wallet, road);
     }
 
     protected override void OnCreated() => FindCues();

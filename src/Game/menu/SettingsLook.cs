@@ -1,17 +1,28 @@
+using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
 /// <summary>The settings panel's look as the preferences stand: the music and sound switches and the chosen language button.</summary>
-sealed class SettingsLook(MenuManager hub)
+sealed class SettingsLook
 {
+    /// <summary>The switches; child 0 is the lit track that takes the touch while on, child 1 the knob.</summary>
+    public List<Image> music = [];
+    public List<Image> sound = [];
+    public Vector2 onPos;
+    public Vector2 offPos;
+    /// <summary>The language buttons in the order of the languages, the chosen one green.</summary>
+    public List<Image> changeBtns = [];
+    public string greenBtn = "lang_button_on";
+    public string blueBtn = "lang_button";
+
     public void Paint()
     {
-        PaintSwitches(hub.music, Preferences.Music.IsOn(Game.Prefs));
-        PaintSwitches(hub.sound, Preferences.Sound.IsOn(Game.Prefs));
+        PaintSwitches(music, Preferences.Music.IsOn(Game.Prefs));
+        PaintSwitches(sound, Preferences.Sound.IsOn(Game.Prefs));
         var chosen = Preferences.CurrentLang.Read(Game.Prefs);
-        for (var i = 0; i < hub.changeBtns.Count; i++) hub.changeBtns[i].sprite = i == chosen ? hub.greenBtn : hub.blueBtn;
+        for (var i = 0; i < changeBtns.Count; i++) changeBtns[i].sprite = i == chosen ? greenBtn : blueBtn;
     }
 
     /// <summary>On: the lit track takes the touch (to switch off) and the knob stands right; off: the switch itself takes it.</summary>
@@ -26,7 +37,7 @@ sealed class SettingsLook(MenuManager hub)
                 track.raycastTarget = on;
                 track.color = on ? Color.white : new Color(1, 1, 1, 0);
             }
-            if (t.childCount > 1 && t.GetChild(1) is RectTransform knob) knob.anchoredPosition = on ? hub.onPos : hub.offPos;
+            if (t.childCount > 1 && t.GetChild(1) is RectTransform knob) knob.anchoredPosition = on ? onPos : offPos;
         }
     }
 }

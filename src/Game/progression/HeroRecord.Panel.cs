@@ -23,7 +23,7 @@ public abstract partial class HeroRecord : ICardUpgrade
     public void InfoPanelLocation()
     {
         LoadRecord();
-        if (OpenPanel(fromLocation: true) is not null && menuManager is { } hub) RoadPreviewBlock.On(instInfoHero!, hub, gameObject);
+        if (OpenPanel(fromLocation: true) is not null && menuManager is { } hub) RoadPreviewBlock.On(instInfoHero!, hub.pages, hub.road, gameObject);
     }
 
     /// <summary>The card's own upgrade: the level-up screen over the hero's panel (or the gold offer over it when gold is short).</summary>

@@ -24,5 +24,6 @@ public static class MenuParts
         menu.notices = new RewardNotices(layers, wallet);
         menu.deckTabs = new DeckTabs();
         menu.road = new RoadDoor();
+        menu.MakeHelpers();
     }
 }

@@ -29,10 +29,8 @@ public class HandedPartsTests
     /// </summary>
     static readonly string[] NotYetNarrowed =
     [
-        // The menu room: the hub's helpers and the components beside them.
-        "BattleHandOff(hub)",
-        "NotEnoughDialogs(hub)", "ProfilePicker(hub)", "RewardFlights(hub)", "RoadBarView(hub)", "RoadPreviewBlock.menuManager",
-        "RoadPreviewBlock.On(hub)", "RoadRewardPay(hub)", "RoadScreenShow(hub)", "SettingsLook(hub)", "TutorialHighlights(hub)",
+        // The menu room: the hub's helpers that still hold the bars and panels they paint on the hub.
+        "ProfilePicker(hub)", "RoadBarView(hub)", "TutorialHighlights(hub)",
         // The rewards room.
         "HubRewards.hub", "HubRewards.AddTo(hub)", "OfferBoard.menuManager", "OnlineChain.hub",
         "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)", "QuestBoard(hub)", "Quests.menuManager",

@@ -4,12 +4,17 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The star road as the pages beside it reach it: its shine, put out when the pass closes; and, after a
+/// The star road as the pages beside it reach it: its screen, its background, its shine, put out when the pass closes; and, after a
 /// won battle, the road opened by itself once the pass closes with road rewards waiting, as a tap on its
 /// bar opens it.
 /// </summary>
 public sealed class RoadDoor
 {
+    /// <summary>The road screen, hidden until opened.</summary>
+    public LocationsSlider? locationsSlider;
+    /// <summary>The road's background and its objects, faded out when the road closes.</summary>
+    public CanvasGroup? bgLocation;
+    public CanvasGroup? objectsLocation;
     /// <summary>The road's shine.</summary>
     public Image? bgShine;
     /// <summary>Set after a won battle; the road bar and the pass's closing read and clear it.</summary>

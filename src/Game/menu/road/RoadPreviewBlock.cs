@@ -10,18 +10,20 @@ namespace Gleamfort.Menu;
 /// </summary>
 public sealed class RoadPreviewBlock : Component
 {
-    public MenuManager? menuManager;
+    /// <summary>The pages, whose buttons take no tap as a card selection while a preview is open, and the road whose screen may still show.</summary>
+    public MenuPager? pages;
+    public RoadDoor? road;
     /// <summary>This preview, or one open under it, blocked the button scrolls.</summary>
     bool blocks;
 
-    /// <summary>The block on a preview just opened over a hub's menu from a hero card of the road.</summary>
-    public static RoadPreviewBlock On(GameObject preview, MenuManager hub, GameObject card)
+    /// <summary>The block on a preview just opened over the menu's pages from a hero card of the road.</summary>
+    public static RoadPreviewBlock On(GameObject preview, MenuPager pages, RoadDoor road, GameObject card)
     {
         var blocks = HasButtonScroll(card);
         foreach (var open in Objects.FindAll<RoadPreviewBlock>())
             blocks |= open.blocks && Objects.Alive(open);
-        var block = preview.AddComponent(new RoadPreviewBlock { menuManager = hub, blocks = blocks });
-        hub.FromLocation(true);
+        var block = preview.AddComponent(new RoadPreviewBlock { pages = pages, road = road, blocks = blocks });
+        pages.fromLocation = true;
         return (RoadPreviewBlock)block;
     }
 
@@ -39,6 +41,6 @@ public sealed class RoadPreviewBlock : Component
         foreach (var other in Objects.FindAll<RoadPreviewBlock>())
             if (other != this && Objects.Alive(other)) return;
         if (blocks) BtnScroll.EnableBtnScroll();
-        menuManager?.FromLocation(menuManager.locationsSlider is { Shown: true });
+        if (pages is not null) pages.fromLocation = road?.locationsSlider is { Shown: true };
     }
 }
