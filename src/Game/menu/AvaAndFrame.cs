@@ -9,7 +9,8 @@ public sealed class AvaAndFrame : Component
     public int opensInArena = 1;
     public GameObject? lockIcon;
     public bool enable;
-    public MenuManager? menuManager;
+    /// <summary>Where the current arena is read: the menu.</summary>
+    public ICurrentArena? menuManager;
 
     protected override void OnEnabled() => Check();
 

@@ -10,6 +10,7 @@ public sealed partial class MenuManager
     public List<GameObject> allLocationParticle = [];
     /// <summary>One look a location, location 1 first.</summary>
     public List<LocationsMenu> locations = [];
+    IReadOnlyList<LocationsMenu> IRoadBarMenu.ArenaLooks => locations;
     /// <summary>The arenas there are: one look each.</summary>
     public int locationCount => StarRoad.LocationCount;
     /// <summary>The boss on the menu background.</summary>

@@ -8,8 +8,8 @@ public sealed partial class MenuManager : IFindsStepCues
     StepCue deckNotReady;
     StepCue dailyShadowOn, dailyShadowOff, seasonalShadowOn, seasonalShadowOff;
     StepCue bossSteps, goldBoxBounces, starBoxBounces, tokenBoxBounces;
-    /// <summary>Played by the profile picker and the road bar too.</summary>
-    internal StepCue profileUpdatedPlays, rewardClaimPlays;
+    /// <summary>Played by the profile picker too.</summary>
+    internal StepCue profileUpdatedPlays;
     /// <summary>Each arena's effect as the arena is left, by arena number less one.</summary>
     StepCue[] effectEnds = [];
 
@@ -23,7 +23,7 @@ public sealed partial class MenuManager : IFindsStepCues
         seasonalShadowOn = StepCue.Of(bottomShadowSeasonal, "fadeOn");
         seasonalShadowOff = StepCue.Of(bottomShadowSeasonal, "fadeOff");
         bossSteps = StepCue.Of(bossView?.gameObject, "Play");
-        rewardClaimPlays = StepCue.Of(showRewardClaim, "Play");
+        roadBar.FindCues();
         goldBoxBounces = StepCue.Of(topGold?.transform.parent?.gameObject, "Play");
         starBoxBounces = StepCue.Of(topStar?.transform.parent?.gameObject, "Play");
         tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");

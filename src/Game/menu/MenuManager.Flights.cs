@@ -36,13 +36,11 @@ public sealed partial class MenuManager
     /// <summary>Tokens the battle just finished paid.</summary>
     public int receivedToken;
 
-    internal NumberNotice? levelLabel;
-
     /// <summary>The notices and the battle level's label take their texts as the screen's language wrote them.</summary>
     void CaptureNotices()
     {
         notices.Capture();
-        (levelLabel = new(battleLevel)).Capture();
+        roadBar.CaptureLevel();
     }
 
     /// <summary>The need-more-cards text as authored.</summary>

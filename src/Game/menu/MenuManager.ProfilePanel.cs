@@ -10,15 +10,15 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>The avatars and frames in index order; an avatar's child 0 is its highlight.</summary>
-    public List<Image> avatar = [];
-    public List<Image> frame = [];
-    public Image? panelAvatar;
-    public Image? panelFrame;
+    public List<Image> avatar { get => picker.avatar; set => picker.avatar = value; }
+    public List<Image> frame { get => picker.frame; set => picker.frame = value; }
+    public Image? panelAvatar { get => picker.panelAvatar; set => picker.panelAvatar = value; }
+    public Image? panelFrame { get => picker.panelFrame; set => picker.panelFrame = value; }
     /// <summary>The marker on the picked frame.</summary>
-    public RectTransform? frameArrow;
-    public GameObject? chooseButton;
-    public GameObject? avatarUnavailable;
-    public GameObject? frameUnavailable;
+    public RectTransform? frameArrow { get => picker.frameArrow; set => picker.frameArrow = value; }
+    public GameObject? chooseButton { get => picker.chooseButton; set => picker.chooseButton = value; }
+    public GameObject? avatarUnavailable { get => picker.avatarUnavailable; set => picker.avatarUnavailable = value; }
+    public GameObject? frameUnavailable { get => picker.frameUnavailable; set => picker.frameUnavailable = value; }
     public AnimationPro? profileUpdated;
 
     /// <summary>The avatar and frame last picked in the panel: what the choose button applies.</summary>

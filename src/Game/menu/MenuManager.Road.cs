@@ -20,20 +20,20 @@ public sealed partial class MenuManager
     /// <summary>The road screen, hidden until opened.</summary>
     public LocationsSlider? locationsSlider { get => road.locationsSlider; set => road.locationsSlider = value; }
     /// <summary>The road bar: current and best stars within the current arena, and the next reward's mark.</summary>
-    public Image? fillFront;
-    public Image? fillRear;
-    public RectTransform? fillFake;
+    public Image? fillFront { get => roadBar.fillFront; set => roadBar.fillFront = value; }
+    public Image? fillRear { get => roadBar.fillRear; set => roadBar.fillRear = value; }
+    public RectTransform? fillFake { get => roadBar.fillFake; set => roadBar.fillFake = value; }
     /// <summary>The previews at the bar's end: the next reward, its mark on the bar, a reward to claim, the next arena.</summary>
-    public GameObject? showReward;
-    public GameObject? showMiniReward;
-    public GameObject? showRewardClaim;
-    public GameObject? showRewardNewArena;
+    public GameObject? showReward { get => roadBar.showReward; set => roadBar.showReward = value; }
+    public GameObject? showMiniReward { get => roadBar.showMiniReward; set => roadBar.showMiniReward = value; }
+    public GameObject? showRewardClaim { get => roadBar.showRewardClaim; set => roadBar.showRewardClaim = value; }
+    public GameObject? showRewardNewArena { get => roadBar.showRewardNewArena; set => roadBar.showRewardNewArena = value; }
     /// <summary>The badge with the number of rewards waiting; its first child is the number.</summary>
     public GameObject? howMuchClaim { get => road.howMuchClaim; set => road.howMuchClaim = value; }
     /// <summary>The road bar's numbers: the stars, and the count of the milestone previewed at its end.</summary>
-    public Text? roadBarCount;
+    public Text? roadBarCount { get => roadBar.roadBarCount; set => roadBar.roadBarCount = value; }
     /// <summary>The level the next battle plays ("#" in its words), on the play button; hidden while the tutorial is unfinished.</summary>
-    public Text? battleLevel;
+    public Text? battleLevel { get => roadBar.battleLevel; set => roadBar.battleLevel = value; }
     /// <summary>The road bar's button: what opens the road.</summary>
     public Button? roadButton { get => road.roadButton; set => road.roadButton = value; }
     /// <summary>The road's background and its objects, faded out when the road closes.</summary>

@@ -21,8 +21,8 @@ public sealed partial class MenuManager
     public Text? fillCount;
     public Text? profileMenu;
     /// <summary>The player's avatar and its frame in the top bar.</summary>
-    public Image? avatarMenu;
-    public Image? frameMenu;
+    public Image? avatarMenu { get => picker.avatarMenu; set => picker.avatarMenu = value; }
+    public Image? frameMenu { get => picker.frameMenu; set => picker.frameMenu = value; }
     public InputField? profileInput;
     public Image? tokenSlider;
     /// <summary>The battle-pass badge: its image, the ticket, and the claim mark shown while a tier is claimable.</summary>

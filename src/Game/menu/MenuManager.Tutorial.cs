@@ -11,13 +11,13 @@ public sealed partial class MenuManager
 {
     public const float ShadowDelay = 0.05f;
 
-    public GameObject? battlePassShadow;
-    public GameObject? chestShadow;
-    public GameObject? closeBttnShadow;
-    public GameObject? battleShadow;
-    public GameObject? battlePassBtn;
-    public GameObject? freeChest;
-    public GameObject? closeBttn;
+    public GameObject? battlePassShadow { get => tutorial.battlePassShadow; set => tutorial.battlePassShadow = value; }
+    public GameObject? chestShadow { get => tutorial.chestShadow; set => tutorial.chestShadow = value; }
+    public GameObject? closeBttnShadow { get => tutorial.closeBttnShadow; set => tutorial.closeBttnShadow = value; }
+    public GameObject? battleShadow { get => tutorial.battleShadow; set => tutorial.battleShadow = value; }
+    public GameObject? battlePassBtn { get => tutorial.battlePassBtn; set => tutorial.battlePassBtn = value; }
+    public GameObject? freeChest { get => tutorial.freeChest; set => tutorial.freeChest = value; }
+    public GameObject? closeBttn { get => tutorial.closeBttn; set => tutorial.closeBttn = value; }
 
     TutorialHighlights tutorial;
 

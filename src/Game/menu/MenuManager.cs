@@ -11,7 +11,7 @@ namespace Gleamfort.Menu;
 /// settings); the rooms above add theirs and reach the hub's calls upwards through the interfaces it
 /// holds, null until they are built.
 /// </summary>
-public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings
+public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, ICurrentArena, IRoadBarMenu
 {
     public string? latin = LabelFonts.Latin;
     public string? cyrillic = LabelFonts.Cyrillic;
@@ -58,12 +58,12 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings
         nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff))]
     internal void MakeHelpers()
     {
-        roadBar = new(this);
+        roadBar = new(wallet, pages, road, menu: this);
         roadScreen = new(pages, road);
-        picker = new(this);
+        picker = new(wallet, arena: this, saved: () => profileUpdatedPlays.Play());
         flights = new(owner: this, landings: this, layers);
         notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
-        tutorial = new(this);
+        tutorial = new(owner: this, pages, layers, playButton: () => battleBtn);
         handOff = new(wallet, road);
     }
 

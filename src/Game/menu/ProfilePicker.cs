@@ -8,23 +8,37 @@ namespace Gleamfort.Menu;
 /// <summary>
 /// The profile panel's picker: the avatar and frame picked among those the arenas have made available,
 /// shown large with their notices, and applied to the profile by the choose button. The picks themselves
-/// are the hub's, handed in by each call.
+/// are the hub's, handed in by each call; <paramref name="saved"/> tells the player a choice was saved.
 /// </summary>
-sealed class ProfilePicker(MenuManager hub)
+sealed class ProfilePicker(Wallet wallet, ICurrentArena arena, Action saved)
 {
     static readonly Color Highlight = new(1, 1, 100 / 255f, 1);
 
-    /// <summary>Each avatar and frame learns the hub and whether the current arena has made it available.</summary>
+    /// <summary>The avatars and frames in index order; an avatar's child 0 is its highlight.</summary>
+    public List<Image> avatar = [];
+    public List<Image> frame = [];
+    public Image? panelAvatar;
+    public Image? panelFrame;
+    /// <summary>The marker on the picked frame.</summary>
+    public RectTransform? frameArrow;
+    public GameObject? chooseButton;
+    public GameObject? avatarUnavailable;
+    public GameObject? frameUnavailable;
+    /// <summary>The top bar's avatar and frame: what the choose button changes.</summary>
+    public Image? avatarMenu;
+    public Image? frameMenu;
+
+    /// <summary>Each avatar and frame learns the arena and whether the current arena has made it available.</summary>
     public void CheckAvatarsAndFrames()
     {
-        foreach (var item in hub.avatar) CheckItem(item);
-        foreach (var item in hub.frame) CheckItem(item);
+        foreach (var item in avatar) CheckItem(item);
+        foreach (var item in frame) CheckItem(item);
     }
 
     void CheckItem(Image item)
     {
         if (item.gameObject.GetComponent<AvaAndFrame>() is not { } availability) return;
-        availability.menuManager = hub;
+        availability.menuManager = arena;
         availability.Check();
     }
 
@@ -34,21 +48,21 @@ sealed class ProfilePicker(MenuManager hub)
     {
         if (lastAvatar is null)
         {
-            if (hub.avatarIndex < 0 || hub.avatarIndex >= hub.avatar.Count) return;
-            var first = hub.avatar[hub.avatarIndex];
-            if (hub.avatarMenu is not null) hub.avatarMenu.sprite = first.sprite;
-            if (hub.panelAvatar is not null) hub.panelAvatar.sprite = first.sprite;
+            if (wallet.Profile.AvatarIndex < 0 || wallet.Profile.AvatarIndex >= avatar.Count) return;
+            var first = avatar[wallet.Profile.AvatarIndex];
+            if (avatarMenu is not null) avatarMenu.sprite = first.sprite;
+            if (panelAvatar is not null) panelAvatar.sprite = first.sprite;
             HighlightAvatar(first, true);
             AvatarNotice(first);
             lastAvatar = first;
             return;
         }
-        foreach (var item in hub.avatar)
+        foreach (var item in avatar)
         {
             var picked = item == lastAvatar;
             HighlightAvatar(item, picked);
             if (!picked) continue;
-            if (hub.panelAvatar is not null) hub.panelAvatar.sprite = item.sprite;
+            if (panelAvatar is not null) panelAvatar.sprite = item.sprite;
             AvatarNotice(item);
         }
     }
@@ -57,9 +71,9 @@ sealed class ProfilePicker(MenuManager hub)
     {
         if (lastFrame is null)
         {
-            if (hub.frameIndex < 0 || hub.frameIndex >= hub.frame.Count) return;
-            var first = hub.frame[hub.frameIndex];
-            if (hub.frameMenu is not null) hub.frameMenu.sprite = first.sprite;
+            if (wallet.Profile.FrameIndex < 0 || wallet.Profile.FrameIndex >= frame.Count) return;
+            var first = frame[wallet.Profile.FrameIndex];
+            if (frameMenu is not null) frameMenu.sprite = first.sprite;
             PickFrame(first, ref lastFrame);
             return;
         }
@@ -71,15 +85,15 @@ sealed class ProfilePicker(MenuManager hub)
     {
         var tapped = InputDispatcher.current?.selected;
         Image? picked = null;
-        foreach (var item in hub.avatar)
+        foreach (var item in avatar)
             if (item.gameObject == tapped) picked = item;
         if (picked is null) return;
-        foreach (var item in hub.avatar)
+        foreach (var item in avatar)
         {
             item.transform.localScale = Vector3.One;
             HighlightAvatar(item, item == picked);
         }
-        if (hub.panelAvatar is not null) hub.panelAvatar.sprite = picked.sprite;
+        if (panelAvatar is not null) panelAvatar.sprite = picked.sprite;
         AvatarNotice(picked);
         lastAvatar = picked;
     }
@@ -88,14 +102,14 @@ sealed class ProfilePicker(MenuManager hub)
     public void ChooseFrame(ref Image? lastFrame)
     {
         var tapped = InputDispatcher.current?.selected;
-        foreach (var item in hub.frame)
+        foreach (var item in frame)
             if (item.gameObject == tapped) PickFrame(item, ref lastFrame);
     }
 
     void PickFrame(Image item, ref Image? lastFrame)
     {
-        if (hub.panelFrame is not null) hub.panelFrame.sprite = item.sprite;
-        if (hub.frameArrow is { } arrow)
+        if (panelFrame is not null) panelFrame.sprite = item.sprite;
+        if (frameArrow is { } arrow)
         {
             arrow.SetParent(item.transform, false);
             arrow.anchoredPosition = arrow.anchoredPosition with { X = 0 };
@@ -110,23 +124,23 @@ sealed class ProfilePicker(MenuManager hub)
     /// </summary>
     public void ChooseFinal(Image? lastAvatar, Image? lastFrame)
     {
-        var saved = false;
+        var changed = false;
         SaveWrites.OneStep(() =>
         {
             if (Available(lastAvatar))
             {
-                if (hub.avatarMenu is not null) hub.avatarMenu.sprite = lastAvatar!.sprite;
-                hub.wallet.Set(ProfileValue.AvatarIndex, hub.avatar.IndexOf(lastAvatar!));
-                saved = true;
+                if (avatarMenu is not null) avatarMenu.sprite = lastAvatar!.sprite;
+                wallet.Set(ProfileValue.AvatarIndex, avatar.IndexOf(lastAvatar!));
+                changed = true;
             }
             if (Available(lastFrame))
             {
-                if (hub.frameMenu is not null) hub.frameMenu.sprite = lastFrame!.sprite;
-                hub.wallet.Set(ProfileValue.FrameIndex, hub.frame.IndexOf(lastFrame!));
-                saved = true;
+                if (frameMenu is not null) frameMenu.sprite = lastFrame!.sprite;
+                wallet.Set(ProfileValue.FrameIndex, frame.IndexOf(lastFrame!));
+                changed = true;
             }
         });
-        if (saved) hub.profileUpdatedPlays.Play();
+        if (changed) saved();
     }
 
     /// <summary>The highlighted avatar glows yellow with its shine and plays its step animation; a plain one does not.</summary>
@@ -144,16 +158,16 @@ sealed class ProfilePicker(MenuManager hub)
     void AvatarNotice(Image item)
     {
         var available = Available(item);
-        hub.avatarUnavailable?.SetActive(!available);
-        hub.chooseButton?.SetActive(available);
-        hub.frameUnavailable?.SetActive(false);
+        avatarUnavailable?.SetActive(!available);
+        chooseButton?.SetActive(available);
+        frameUnavailable?.SetActive(false);
     }
 
     void FrameNotice(Image item)
     {
         var available = Available(item);
-        hub.avatarUnavailable?.SetActive(false);
-        hub.frameUnavailable?.SetActive(!available);
-        hub.chooseButton?.SetActive(available);
+        avatarUnavailable?.SetActive(false);
+        frameUnavailable?.SetActive(!available);
+        chooseButton?.SetActive(available);
     }
 }

@@ -8,44 +8,53 @@ namespace Gleamfort.Menu;
 /// The menu tutorial, once the first tutorial battle is won and until the second is: the battle pass,
 /// then its first free reward, then the way back and the play button are lit in turn, and only the lit
 /// control takes a touch. A step whose control this menu does not have passes straight on to the next.
+/// Its waits run on <paramref name="owner"/>; the pass is the pages', the overlays the layers'.
 /// </summary>
-sealed class TutorialHighlights(MenuManager hub)
+sealed class TutorialHighlights(Component owner, MenuPager pages, PopupLayers layers, Func<GameObject?> playButton)
 {
+    public GameObject? battlePassShadow;
+    public GameObject? chestShadow;
+    public GameObject? closeBttnShadow;
+    public GameObject? battleShadow;
+    public GameObject? battlePassBtn;
+    public GameObject? freeChest;
+    public GameObject? closeBttn;
+
     /// <summary>A first tutorial battle lost or given up is played again first: no tour before it is won.</summary>
     static bool Runs => !Preferences.Training.IsOn(Game.Prefs) && Preferences.TrainingStep.Read(Game.Prefs) == 2;
 
     public void Start()
     {
         if (!Runs) return;
-        DelayedCalls.Invoke(hub, hub.UpdateShadow, MenuManager.ShadowDelay);
+        DelayedCalls.Invoke(owner, PassLit, MenuManager.ShadowDelay);
         NothingTakesTouches();
-        BtnScroll.BlockBtnScroll(hub);
-        if (hub.battlePassBtn is null) hub.TrainingStep1Completed();
-        else TakesTouches(hub.battlePassBtn, true);
+        BtnScroll.BlockBtnScroll(owner);
+        if (battlePassBtn is null) PassOpened();
+        else TakesTouches(battlePassBtn, true);
     }
 
     public void PassLit()
     {
-        if (hub.battlePassBtn is not null) hub.battlePassShadow?.SetActive(true);
+        if (battlePassBtn is not null) battlePassShadow?.SetActive(true);
     }
 
     /// <summary>The pass was opened: its first free reward is lit.</summary>
     public void PassOpened()
     {
         if (!Runs) return;
-        hub.battlePassShadow?.SetActive(false);
+        battlePassShadow?.SetActive(false);
         NothingTakesTouches();
         // The pass shows its tiers one by one as its page comes: those still to show take no touch either.
-        if (hub.battlePass is not null)
-            foreach (var image in hub.battlePass.GetComponentsInChildren<Image>(includeInactive: true)) image.raycastTarget = false;
-        if (hub.freeChest is not { } chest)
+        if (pages.battlePass is not null)
+            foreach (var image in pages.battlePass.GetComponentsInChildren<Image>(includeInactive: true)) image.raycastTarget = false;
+        if (freeChest is not { } chest)
         {
-            hub.TrainingStep2Completed();
+            RewardClaimed();
             return;
         }
         TakesTouches(chest, true);
         if (chest.GetComponent<BtnScroll>() is { } scroll) scroll.enabled = false;
-        hub.chestShadow?.SetActive(true);
+        chestShadow?.SetActive(true);
     }
 
     /// <summary>
@@ -55,9 +64,9 @@ sealed class TutorialHighlights(MenuManager hub)
     public void RewardClaimed()
     {
         if (!Runs) return;
-        hub.chestShadow?.SetActive(false);
-        TakesTouches(hub.freeChest, false);
-        Routines.Start(hub, WhenOverlaysClosed());
+        chestShadow?.SetActive(false);
+        TakesTouches(freeChest, false);
+        Routines.Start(owner, WhenOverlaysClosed());
     }
 
     IEnumerator WhenOverlaysClosed()
@@ -66,27 +75,27 @@ sealed class TutorialHighlights(MenuManager hub)
         WayBackLit();
     }
 
-    bool OverlayOpen => hub.bottomParent is { } layer && layer.gameObject.children.Any(o => o.activeSelf && !o.IsPendingDestroy);
+    bool OverlayOpen => layers.bottomParent is { } layer && layer.gameObject.children.Any(o => o.activeSelf && !o.IsPendingDestroy);
 
     void WayBackLit()
     {
-        TakesTouches(hub.battleBtn, true);
-        if (hub.closeBttn is null)
+        TakesTouches(playButton(), true);
+        if (closeBttn is null)
         {
-            hub.TrainingStep3Completed();
+            BackFromPass();
             return;
         }
-        hub.closeBttnShadow?.SetActive(true);
-        TakesTouches(hub.closeBttn, true);
+        closeBttnShadow?.SetActive(true);
+        TakesTouches(closeBttn, true);
     }
 
     /// <summary>Back from the pass: the play button is lit.</summary>
     public void BackFromPass()
     {
         if (!Runs) return;
-        hub.closeBttnShadow?.SetActive(false);
-        hub.battleShadow?.SetActive(true);
-        TakesTouches(hub.battlePassBtn, false);
+        closeBttnShadow?.SetActive(false);
+        battleShadow?.SetActive(true);
+        TakesTouches(battlePassBtn, false);
     }
 
     static void NothingTakesTouches()

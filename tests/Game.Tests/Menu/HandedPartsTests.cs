@@ -24,13 +24,10 @@ public class HandedPartsTests
     ];
 
     /// <summary>
-    /// Still handed the hub where a part would do: the menu room's and the rewards room's
-    /// conversions take these off; the list only shrinks.
+    /// Still handed the hub where a part would do: the rewards room's conversion takes these off; the list only shrinks.
     /// </summary>
     static readonly string[] NotYetNarrowed =
     [
-        // The menu room: the hub's helpers that still hold the bars and panels they paint on the hub.
-        "ProfilePicker(hub)", "RoadBarView(hub)", "TutorialHighlights(hub)",
         // The rewards room.
         "HubRewards.hub", "HubRewards.AddTo(hub)", "OfferBoard.menuManager", "OnlineChain.hub",
         "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)", "QuestBoard(hub)", "Quests.menuManager",

@@ -1,68 +1,95 @@
 using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Menu;
 
 /// <summary>
 /// The battle page's road bar, painted from the profile: current and best stars within the arena, the
 /// next milestone at its end, the claim badge and the next battle's level. It changes nothing of the
-/// profile; with a reward waiting after a won battle it opens the road by itself.
+/// profile; with a reward waiting after a won battle it opens the road by itself (the claim badge and the
+/// won battle's flag are the road's; the page shown, the pages').
 /// </summary>
-sealed class RoadBarView(MenuManager hub)
+sealed class RoadBarView(Wallet wallet, MenuPager pages, RoadDoor road, IRoadBarMenu menu)
 {
     static RoadMilestone[] Road => StarRoad.Milestones;
 
+    /// <summary>The bar: current and best stars within the current arena, and the next reward's mark.</summary>
+    public Image? fillFront;
+    public Image? fillRear;
+    public RectTransform? fillFake;
+    /// <summary>The previews at the bar's end: the next reward, its mark on the bar, a reward to claim, the next arena.</summary>
+    public GameObject? showReward;
+    public GameObject? showMiniReward;
+    public GameObject? showRewardClaim;
+    public GameObject? showRewardNewArena;
+    /// <summary>The bar's numbers: the stars, and the count of the milestone previewed at its end.</summary>
+    public Text? roadBarCount;
+    /// <summary>The level the next battle plays ("#" in its words), on the play button; hidden while the tutorial is unfinished.</summary>
+    public Text? battleLevel;
+
+    StepCue rewardClaimPlays;
+    NumberNotice? levelLabel;
+
+    Profile Profile => wallet.Profile;
+
+    /// <summary>The claim preview's step animation, found once the menu is built.</summary>
+    public void FindCues() => rewardClaimPlays = StepCue.Of(showRewardClaim, "Play");
+
+    /// <summary>The battle level's label takes its words as the screen's language wrote them.</summary>
+    public void CaptureLevel() => (levelLabel = new(battleLevel)).Capture();
+
     public IEnumerator Paint(bool fromClaim)
     {
-        if (StarRules.Opening(Road, hub.currentLocation) is not null)
+        if (StarRules.Opening(Road, Profile.Location) is not null)
         {
-            var (from, to) = RoadBars.ArenaSpan(Road, hub.currentLocation);
-            if (hub.fillFront is not null) hub.fillFront.fillAmount = RoadBars.Share(hub.star, from, to);
-            if (hub.fillRear is not null) hub.fillRear.fillAmount = RoadBars.Share(hub.maxStar, from, to);
-            var preview = RoadClaims.Preview(Road, hub.maxStar, to);
+            var (from, to) = RoadBars.ArenaSpan(Road, Profile.Location);
+            if (fillFront is not null) fillFront.fillAmount = RoadBars.Share(Profile.Star, from, to);
+            if (fillRear is not null) fillRear.fillAmount = RoadBars.Share(Profile.MaxStar, from, to);
+            var preview = RoadClaims.Preview(Road, Profile.MaxStar, to);
             var arenaShown = PaintPreview(preview, from, to);
             PaintRoadNumbers(preview);
             PaintBattleLevel();
-            var claimable = RoadClaims.Claimable(Road, hub.claimedLocation, hub.maxStar);
-            var next = RoadClaims.Next(Road, hub.claimedLocation, hub.maxStar);
+            var claimable = RoadClaims.Claimable(Road, Profile.ClaimedLocation, Profile.MaxStar);
+            var next = RoadClaims.Next(Road, Profile.ClaimedLocation, Profile.MaxStar);
             if (next >= 0)
             {
-                FirstImage(hub.showRewardClaim, Road[next].preview);
-                hub.rewardClaimPlays.Play();
+                FirstImage(showRewardClaim, Road[next].preview);
+                rewardClaimPlays.Play();
             }
             if (claimable < 1)
             {
-                hub.howMuchClaim?.SetActive(false);
-                if (fromClaim && !arenaShown) hub.showMiniReward?.SetActive(true);
+                road.howMuchClaim?.SetActive(false);
+                if (fromClaim && !arenaShown) showMiniReward?.SetActive(true);
             }
             else
             {
                 ShowPreviews(reward: false, claim: true, arena: false);
-                hub.howMuchClaim?.SetActive(true);
-                if (hub.howMuchClaim is { childCount: > 0 } && hub.howMuchClaim.GetChild(0).GetComponent<Text>() is { } number)
+                road.howMuchClaim?.SetActive(true);
+                if (road.howMuchClaim is { childCount: > 0 } && road.howMuchClaim.GetChild(0).GetComponent<Text>() is { } number)
                     number.text = NumberText.Integer(claimable);
-                if (hub.winStar)
+                if (road.winStar)
                 {
                     yield return new WaitRealSeconds(MenuManager.RoadOpenDelay);
                     if (!PassShows())
                     {
-                        hub.winStar = false;
-                        hub.OpenRoad();
+                        road.winStar = false;
+                        menu.OpenRoad();
                     }
                 }
             }
         }
-        if (hub.maxStar >= Road[^1].count) ShowPreviews(reward: false, claim: false, arena: false);
+        if (Profile.MaxStar >= Road[^1].count) ShowPreviews(reward: false, claim: false, arena: false);
     }
 
     /// <summary>The bar's end previews: the next reward with its mark on the bar, the reward to claim, the next arena.</summary>
     void ShowPreviews(bool reward, bool claim, bool arena)
     {
-        hub.showReward?.SetActive(reward);
-        hub.showMiniReward?.SetActive(reward);
-        hub.showRewardClaim?.SetActive(claim);
-        hub.showRewardNewArena?.SetActive(arena);
+        showReward?.SetActive(reward);
+        showMiniReward?.SetActive(reward);
+        showRewardClaim?.SetActive(claim);
+        showRewardNewArena?.SetActive(arena);
     }
 
     /// <summary>The next milestone at the bar's end: a reward with its mark on the bar, or the next arena's boss; true for an arena.</summary>
@@ -74,32 +101,32 @@ sealed class RoadBarView(MenuManager hub)
         {
             ShowPreviews(reward: false, claim: false, arena: true);
             var look = next.location - 1;
-            FirstImage(hub.showRewardNewArena, look >= 0 && look < hub.locations.Count ? hub.locations[look].boss : "");
+            FirstImage(showRewardNewArena, look >= 0 && look < menu.ArenaLooks.Count ? menu.ArenaLooks[look].boss : "");
             return true;
         }
         ShowPreviews(reward: true, claim: false, arena: false);
-        if (hub.fillFake is { } fake && hub.fillFront is { } front)
+        if (fillFake is { } fake && fillFront is { } front)
             fake.sizeDelta = fake.sizeDelta with { X = front.rectTransform.width * RoadBars.Share(next.count, from, to) };
-        FirstImage(hub.showMiniReward, next.preview);
-        FirstImage(hub.showReward, next.preview);
+        FirstImage(showMiniReward, next.preview);
+        FirstImage(showReward, next.preview);
         return false;
     }
 
     /// <summary>The stars over the bar, out of the previewed milestone's count ("40/60"); alone at the road's end.</summary>
     void PaintRoadNumbers(int preview)
     {
-        if (hub.roadBarCount is not { } label) return;
-        var text = preview < 0 ? NumberText.Integer(hub.star) : NumberText.Integer(hub.star) + "/" + NumberText.Integer(Road[preview].count);
+        if (roadBarCount is not { } label) return;
+        var text = preview < 0 ? NumberText.Integer(Profile.Star) : NumberText.Integer(Profile.Star) + "/" + NumberText.Integer(Road[preview].count);
         if (label.text != text) label.text = text;
     }
 
     /// <summary>The level the next battle plays, on the play button once its words are taken; none shows while play leads to the tutorial.</summary>
     public void PaintBattleLevel()
     {
-        if (hub.battleLevel is null) return;
+        if (battleLevel is null) return;
         var shown = Preferences.Training.IsOn(Game.Prefs);
-        hub.battleLevel.gameObject.SetActive(shown);
-        if (shown) hub.levelLabel?.Show(StarRules.ArenaLevel(Road, hub.currentLocation, hub.star));
+        battleLevel.gameObject.SetActive(shown);
+        if (shown) levelLabel?.Show(StarRules.ArenaLevel(Road, Profile.Location, Profile.Star));
     }
 
     static void FirstImage(GameObject? holder, string sprite)
@@ -108,5 +135,5 @@ sealed class RoadBarView(MenuManager hub)
     }
 
     /// <summary>The battle pass shows: its screen is the pager's pass page.</summary>
-    bool PassShows() => hub.pager is not null && hub.pager.currentPage == MenuManager.PassPage;
+    bool PassShows() => pages.Shows(MenuPager.PassPage);
 }
