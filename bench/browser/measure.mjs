@@ -17,12 +17,15 @@
 // driven over its own WebDriver BiDi; FIREFOX names another binary). Each Chromium figure comes with the page
 // thread's task and script a frame (Chromium's own counters: the canvas's raster of a page-drawn frame falls in
 // its task) and, where the client draws in a worker, the worker's drawing a frame. RECORDED: a file the
-// recorded frame is kept in (made when missing). A folder given as FOLDER@WWWROOT has its page's scripts served
-// from WWWROOT/js instead (Chromium only): a change to them measured without publishing again; one given with
-// +page after it is drawn on the page's thread, where the client would draw in a worker (its "?drawing=page").
+// recorded frame is kept in (made when missing). Each folder's server sits behind a small proxy on its port; a
+// folder given as FOLDER@WWWROOT has its page's scripts (js/*.js, css/*.css) served from WWWROOT instead, alike to
+// every engine: a change to them measured without publishing again; one given with +page after it is drawn on the
+// page's thread, where the client would draw in a worker (its "?drawing=page"). Each sample also counts the
+// pictures a frame made (made).
 import { spawn, spawnSync } from 'node:child_process';
 import { readdirSync, existsSync, readFileSync, writeFileSync, mkdtempSync, rmSync } from 'node:fs';
 import { homedir, tmpdir } from 'node:os';
+import { createServer, request } from 'node:http';
 
 // Node 20 speaks WebSocket (Firefox's BiDi) only when asked to.
 if (typeof WebSocket === 'undefined' && process.argv[3]?.split(',').includes('firefox')) {
@@ -65,9 +68,30 @@ const kinds = what.split(',');
 const SETTLE_MS = Number(process.env.SETTLE_MS ?? 1500);
 const PREFS = '{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}';
 
-function serve(dir, port) {
-  const p = spawn('dotnet', [`${dir}/Gleamfort.Server.dll`, '--Address', '127.0.0.1', '--Port', String(port)], { cwd: dir, stdio: ['ignore', 'pipe', 'pipe'] });
-  return new Promise((ok) => p.stdout.on('data', (d) => { if (/served at/.test(String(d))) ok(p); }));
+/** A published server on a port of its own behind a small proxy on port: the proxy serves the overlay's scripts
+ * (WWWROOT/js) and the pages set in pages (path -> [type, body]) in the client's place, for every engine alike. */
+async function serve(dir, port, overlay, pages) {
+  const inner = port + 1000;
+  const p = spawn('dotnet', [`${dir}/Gleamfort.Server.dll`, '--Address', '127.0.0.1', '--Port', String(inner)], { cwd: dir, stdio: ['ignore', 'pipe', 'pipe'] });
+  await new Promise((ok) => p.stdout.on('data', (d) => { if (/served at/.test(String(d))) ok(); }));
+  const proxy = createServer((req, res) => {
+    const path = new URL(req.url, 'http://x').pathname;
+    const page = pages.get(path.slice(1));
+    const file = overlay && /^\/(js\/[\w-]+\.js|css\/[\w-]+\.css)$/.test(path) ? `${overlay}${path}` : null;
+    if (page || (file && existsSync(file))) {
+      res.writeHead(200, { 'content-type': page ? page[0] : path.endsWith('.css') ? 'text/css' : 'text/javascript', 'cache-control': 'no-store' });
+      res.end(page ? page[1]() : readFileSync(file));
+      return;
+    }
+    const headers = { ...req.headers, host: `127.0.0.1:${inner}` };
+    // The overlay's scripts stand in for the published ones: none of those comes precompressed.
+    if (overlay) delete headers['accept-encoding'];
+    const out = request({ host: '127.0.0.1', port: inner, path: req.url, method: req.method, headers }, (r) => { res.writeHead(r.statusCode, r.headers); r.pipe(res); });
+    out.on('error', () => res.destroy());
+    req.pipe(out);
+  });
+  await new Promise((ok) => proxy.listen(port, '127.0.0.1', ok));
+  return { kill: () => { p.kill(); proxy.close(); } };
 }
 
 const browser = await pw.chromium.launch({ executablePath: process.env.GLEAMFORT_CHROMIUM ?? '/usr/bin/chromium', headless: true,
@@ -84,16 +108,10 @@ function url(server, path) {
   return server.base + path + (path.includes('?') ? '&' : '?') + 'drawing=page';
 }
 
-async function open(server, path, init, scale = 2, routes = null) {
+async function open(server, path, init, scale = 2) {
   const context = await browser.newContext({ viewport: { width: 390, height: 844 }, deviceScaleFactor: scale, hasTouch: true, isMobile: true });
   await context.addInitScript(`if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', ${JSON.stringify(PREFS)});`);
   if (init) await context.addInitScript(init);
-  if (routes) for (const [path, type, body] of routes) await context.route((u) => u.pathname === '/' + path, (r) => r.fulfill({ contentType: type, body }));
-  const overlay = server.overlay;
-  if (overlay) await context.route(server.base + 'js/*.js', (r) => {
-    const file = `${overlay}/js/${new URL(r.request().url()).pathname.split('/').pop()}`;
-    return existsSync(file) ? r.fulfill({ contentType: 'text/javascript', body: readFileSync(file, 'utf8') }) : r.continue();
-  });
   const page = await context.newPage();
   await page.goto(url(server, path));
   return { context, page };
@@ -103,23 +121,24 @@ async function open(server, path, init, scale = 2, routes = null) {
 // drawn: the drawing itself (in the worker, where it draws); longestCall: the longest frame call.
 const SAMPLE = (ms) => `() => new Promise(done => {
   const first = gleamfort.frames, began = performance.now();
-  let sum = 0, drawing = 0, drawn = 0, samples = 0, last = 0, longest = 0, longestCall = 0, longestDrawn = 0;
+  let sum = 0, drawing = 0, drawn = 0, made = 0, samples = 0, last = 0, longest = 0, longestCall = 0, longestDrawn = 0;
   const sample = (now) => {
-    sum += gleamfort.frameMs; drawing += gleamfort.drawMs; drawn += gleamfort.drawnMs ?? gleamfort.drawMs; samples++;
+    sum += gleamfort.frameMs; drawing += gleamfort.drawMs; drawn += gleamfort.drawnMs ?? gleamfort.drawMs; made += gleamfort.made ?? 0; samples++;
     longestCall = Math.max(longestCall, gleamfort.frameMs); longestDrawn = Math.max(longestDrawn, gleamfort.drawnMs ?? gleamfort.drawMs);
     if (last) longest = Math.max(longest, now - last); last = now;
     if (performance.now() - began < ${ms}) { requestAnimationFrame(sample); return; }
     const seconds = (performance.now() - began) / 1000;
     done({ fps: (gleamfort.frames - first) / seconds, frames: gleamfort.frames - first, script: sum / samples, cs: (sum - drawing) / samples,
-      js: drawing / samples, drawn: drawn / samples, longest, longestCall, longestDrawn, drawing: gleamfort.drawing || 'page' });
+      js: drawing / samples, drawn: drawn / samples, made: made / samples, longest, longestCall, longestDrawn, drawing: gleamfort.drawing || 'page' });
   };
   requestAnimationFrame(sample);
 })`;
 
-/** Processor milliseconds the threads of the processes under pid have spent, by process kind and thread name
- * ("renderer/chromium" a renderer's main thread, "renderer/DedicatedWorker" a worker's, "gpu-process/..."): Linux's /proc. */
-function threadTimes(pid) {
-  const procs = new Set([pid]);
+/** Processor milliseconds the threads of the processes under the pids have spent, by process kind and thread name
+ * ("renderer/chromium" a renderer's main thread, "renderer/DedicatedWorker" a worker's, "gpu-process/...";
+ * "WebKitWebProcess/main" the WebKit engine's page thread, its "llvmpipe" threads its software GL): Linux's /proc. */
+function threadTimes(pids) {
+  const procs = new Set(pids);
   const parent = new Map();
   for (const d of readdirSync('/proc').filter((d) => /^\d+$/.test(d))) {
     try { parent.set(Number(d), Number(readFileSync(`/proc/${d}/stat`, 'utf8').replace(/^.*\) /, '').split(' ')[1])); } catch { /* gone */ }
@@ -133,18 +152,38 @@ function threadTimes(pid) {
     let tasks = [], kind = 'browser';
     try {
       tasks = readdirSync(`/proc/${p}/task`);
-      kind = /--type=([\w-]+)/.exec(readFileSync(`/proc/${p}/cmdline`, 'utf8'))?.[1] ?? 'browser';
+      const cmdline = readFileSync(`/proc/${p}/cmdline`, 'utf8');
+      kind = /--type=([\w-]+)/.exec(cmdline)?.[1] ?? (/WebKit|MiniBrowser/.test(cmdline) ? cmdline.split('\0')[0].split('/').pop() : 'browser');
     } catch { continue; }
     for (const t of tasks) {
       try {
         const stat = readFileSync(`/proc/${p}/task/${t}/stat`, 'utf8');
-        const name = `${kind}/${stat.slice(stat.indexOf('(') + 1, stat.lastIndexOf(')'))}`;
+        // A pool's threads (llvmpipe-0, llvmpipe-1, ...) under one name; WebKit's page thread as main.
+        const thread = kind.startsWith('WebKit') && Number(t) === p ? 'main' : stat.slice(stat.indexOf('(') + 1, stat.lastIndexOf(')')).replace(/-\d+$/, '');
         const f = stat.slice(stat.lastIndexOf(')') + 2).split(' ');
+        const name = `${kind}/${thread}`;
         times[name] = (times[name] ?? 0) + (Number(f[11]) + Number(f[12])) * 10;
       } catch { /* ended */ }
     }
   }
   return times;
+}
+
+/** The processes whose command line matches, by pid. */
+function processes(test) {
+  return readdirSync('/proc').filter((d) => /^\d+$/.test(d)).map(Number).filter((p) => {
+    try { return test(readFileSync(`/proc/${p}/cmdline`, 'utf8')); } catch { return false; }
+  });
+}
+
+/** Processor time a frame by thread, between two readings of threadTimes, for frames frames (the small ones left out). */
+function perFrame(before, after, frames) {
+  const out = {};
+  for (const k of Object.keys(after)) {
+    const v = (after[k] - (before[k] ?? 0)) / frames;
+    if (v >= 0.05) out[k] = Math.round(v * 100) / 100;
+  }
+  return out;
 }
 
 /** Samples the page for ms, with the page thread's task and script a frame drawn from Chromium's counters and
@@ -154,9 +193,9 @@ async function sampled(page, ms) {
   await cdp.send('Performance.enable');
   const counters = async () => Object.fromEntries((await cdp.send('Performance.getMetrics')).metrics.map(m => [m.name, m.value]));
   const pid = browserPid;
-  const before = await counters(), cpuBefore = pid ? threadTimes(pid) : {};
+  const before = await counters(), cpuBefore = pid ? threadTimes([pid]) : {};
   const r = await page.evaluate(`(${SAMPLE(ms)})()`);
-  const after = await counters(), cpuAfter = pid ? threadTimes(pid) : {};
+  const after = await counters(), cpuAfter = pid ? threadTimes([pid]) : {};
   r.task = (after.TaskDuration - before.TaskDuration) * 1000 / r.frames;
   r.pageScript = (after.ScriptDuration - before.ScriptDuration) * 1000 / r.frames;
   const cpu = (test) => Object.keys(cpuAfter).filter(test).reduce((sum, k) => sum + cpuAfter[k] - (cpuBefore[k] ?? 0), 0) / r.frames;
@@ -193,13 +232,18 @@ async function recordedFrame() {
 }
 
 // The recorded frame drawn every animation frame on a page of its own with the client's drawing and no game
-// (replay.html beside this script, served in the client's place).
-const REPLAY_PAGE = readFileSync(new URL('./replay.html', import.meta.url), 'utf8');
+// (replay.html beside this script, served in the client's place by every folder's proxy).
+const pages = new Map([['replay.html', ['text/html', () => readFileSync(new URL('./replay.html', import.meta.url), 'utf8')]]]);
+
+/** The recorded frame, ready for the proxies to serve as replay-frame.json. */
+async function replayReady() {
+  const list = await recordedFrame();
+  pages.set('replay-frame.json', ['application/json', () => list]);
+}
 
 async function replayAt(server, scale) {
-  const list = await recordedFrame();
-  const { context, page } = await open(server, 'replay.html', null, scale,
-    [['replay.html', 'text/html', REPLAY_PAGE], ['replay-frame.json', 'application/json', list]]);
+  await replayReady();
+  const { context, page } = await open(server, 'replay.html', null, scale);
   await page.waitForFunction(() => globalThis.gleamfort && gleamfort.frames > 30, null, { timeout: 60000 });
   await page.waitForTimeout(1500);
   const r = await sampled(page, 4000);
@@ -314,18 +358,29 @@ async function battle(server) {
   return r;
 }
 
-async function webkit(server) {
+/** The busy battle (or the recorded frame replayed) in WebKitGTK's MiniBrowser, with the processor time a frame of
+ * its processes' threads: the page's thread, its software GL (llvmpipe, where the canvas is rastered), its
+ * collector's helpers ("Heap Helper") and its compositor. */
+async function webkitAt(server, path, ready) {
+  const browsers = (cmd) => /MiniBrowser/.test(cmd) && /--automation/.test(cmd);
+  const others = new Set(processes(browsers));
   const s = await session(390, 844);
   try {
+    const ours = processes(browsers).filter((p) => !others.has(p));
     await s.timeouts({ script: 120000, pageLoad: 120000 });
     await s.rect({ width: 390, height: 844 });
-    await s.go(url(server, '?screen=Busy'));
+    await s.go(url(server, path));
     await s.execAsync(`const done = arguments[arguments.length - 1];
-      const wait = () => (globalThis.gleamfort && gleamfort.draws > 300) ? setTimeout(() => done(0), ${SETTLE_MS}) : setTimeout(wait, 200); wait();`);
-    return JSON.parse(await s.execAsync(`const done = arguments[arguments.length - 1];
+      const wait = () => (${ready}) ? setTimeout(() => done(0), ${SETTLE_MS}) : setTimeout(wait, 200); wait();`);
+    const before = threadTimes(ours);
+    const r = JSON.parse(await s.execAsync(`const done = arguments[arguments.length - 1];
       (${SAMPLE(4000)})().then((r) => done(JSON.stringify(r)), (e) => done(JSON.stringify({ error: String(e) })));`));
+    if (r.frames) r.cpu = perFrame(before, threadTimes(ours), r.frames);
+    return r;
   } finally { await s.close(); }
 }
+const webkit = (server) => webkitAt(server, '?screen=Busy', 'globalThis.gleamfort && gleamfort.draws > 300');
+const webkitreplay = async (server) => { await replayReady(); return webkitAt(server, 'replay.html', 'globalThis.gleamfort && gleamfort.frames > 30'); };
 
 /** A session of Debian's Firefox over its own WebDriver BiDi, at a phone's size. */
 async function firefoxSession(width, height, scale) {
@@ -378,15 +433,16 @@ async function firefox(server) {
 const servers = [];
 let port = Number(process.env.FIRST_PORT ?? 5731);
 for (const v of variants) {
-  // NAME=FOLDER, or NAME=FOLDER@WWWROOT: the page's scripts (js/*.js) then come from that folder (Chromium only);
+  // NAME=FOLDER, or NAME=FOLDER@WWWROOT: the page's scripts (js/*.js) then come from that folder (every engine);
   // either with +page after it: the page has no OffscreenCanvas, so the client draws on the page's thread.
   const [name, where] = v.split('=');
   const onPage = where.endsWith('+page');
   const [dir, overlay] = where.replace(/\+page$/, '').split('@');
-  servers.push({ name, overlay, onPage, base: `http://127.0.0.1:${port}/`, proc: await serve(dir, port++) });
+  servers.push({ name, onPage, base: `http://127.0.0.1:${port}/`, proc: await serve(dir, port, overlay, pages) });
+  port++;
 }
 const results = {};
-const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, firefox };
+const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, webkitreplay, firefox };
 try {
   for (let r = 0; r < Number(rounds); r++)
     for (const k of kinds)
