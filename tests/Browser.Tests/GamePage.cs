@@ -52,6 +52,11 @@ sealed class GamePage : IAsyncDisposable
     /// <summary>The preferences of a player past the tutorial battles, in English.</summary>
     public const string PastTutorial = """{"i:Training":1,"i:TrainingStep":2,"i:multiLanguageStart":1,"s:Lang":"EN"}""";
 
+    /// <summary>A script that makes the page's scripts take it for the WebKit engine (an iPhone's browser), as the
+    /// drawing tells engines apart.</summary>
+    public const string AsWebKit = "Object.defineProperty(navigator, 'userAgent', { get: () => "
+        + "'Mozilla/5.0 (iPhone; CPU iPhone OS 18_0 like Mac OS X) AppleWebKit/605.1.15 (KHTML, like Gecko) Version/18.0 Mobile/15E148 Safari/604.1' });";
+
     /// <summary>A phone-sized portrait page at a high screen density (a tall phone unless another is named);
     /// the preferences and files are the storage the player starts with, the script runs before the page's
     /// own in every page of its context. With the debug log, the client's setting that writes it to the

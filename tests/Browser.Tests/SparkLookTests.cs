@@ -50,8 +50,9 @@ public sealed class SparkLookTests(PublishedGame game)
           };
           const compare = (look, a, b, k) => ({ look, ...pixelsApart(a, b, [0x3d, 0x8a]),
             half: pixelsApart(drawn(filled, { ...k, x: k.x + 0.5, y: k.y + 0.5 }), b, [0x3d, 0x8a]).apart });
+          // The frame leaves the context standing at the effect's centre where the sparks are copied turned.
           const page = (c, k) => {
-            c.setTransform(1, 0, 0, 1, 0, 0);
+            if (!effects.sparksTurned) c.setTransform(1, 0, 0, 1, 0, 0);
             effects.particles(c, 'fx_hit_spark', k.w, k.h, k.tint, 0, k.time, k.x, k.y, k.turn, k.flip);
           };
           const out = [];
@@ -65,10 +66,13 @@ public sealed class SparkLookTests(PublishedGame game)
         }
         """;
 
-    [Fact]
-    public async Task Sparks_copied_at_a_step_of_their_turn_look_as_sparks_filled_each_frame()
+    /// <summary>In the WebKit engine (taken for it by its name) the page draws them turned each frame instead.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Sparks_copied_at_a_step_of_their_turn_look_as_sparks_filled_each_frame(bool webKit)
     {
-        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, webKit ? GamePage.AsWebKit : null);
         await page.ScreenShown("Menu");
         var looks = JsonSerializer.Deserialize<Apart[]>(await page.Page.EvaluateAsync<string>(Compare))!;
         var all = string.Join("\n", looks.Select(l => $"{l.look}: {l.ink} pixels, {l.apart:P1} more than 64 levels apart (worst {l.worst}), half a pixel away {l.half:P1}"));

@@ -62,10 +62,13 @@ public sealed class TurnedLookTests(PublishedGame game)
         }
         """;
 
-    [Fact]
-    public async Task Turned_and_breathing_pictures_copied_at_whole_pixels_look_as_drawn_turned()
+    /// <summary>In the WebKit engine (taken for it by its name) the page draws them turned each frame instead.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Turned_and_breathing_pictures_copied_at_whole_pixels_look_as_drawn_turned(bool webKit)
     {
-        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial);
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial, webKit ? GamePage.AsWebKit : null);
         await page.ScreenShown("Menu");
         var looks = JsonSerializer.Deserialize<Apart[]>(await page.Page.EvaluateAsync<string>(Compare))!;
         var all = string.Join("\n", looks.Select(l => $"{l.look}: {l.ink} pixels, {l.apart:P1} more than 64 levels apart (worst {l.worst}), half a pixel away {l.half:P1}"));

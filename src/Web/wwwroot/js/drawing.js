@@ -2,6 +2,7 @@
 // to one (OffscreenCanvas), so that the page's thread keeps only the game and its input; on the page's
 // thread where it cannot. Both draw the same pixels with the same code (js/render.js).
 import { frame as screenFrame, watchList } from './render.js';
+import { webKitEngine } from './engine.js';
 
 /** At most this many frames handed to the worker and not yet drawn: the game's frame waits beyond them. */
 const AHEAD = 2;
@@ -10,20 +11,13 @@ const NOT_WATCHING = { watch: false };
 /** A drawing of the canvas for the page's figures (stats); onDrawn is called as each frame reaches the canvas.
  * The developer's "?drawing=page" keeps it on the page's thread, to compare. */
 export async function canvasDrawing(canvas, stats, onDrawn) {
-  const onPage = /[?&]drawing=page\b/.test(globalThis.location?.search ?? '') || webKit();
+  const onPage = /[?&]drawing=page\b/.test(globalThis.location?.search ?? '') || webKitEngine;
   const drawing = !onPage && typeof OffscreenCanvas === 'function' && typeof canvas.transferControlToOffscreen === 'function'
     && typeof Worker === 'function' ? new WorkerDrawing(canvas, stats, onDrawn) : null;
   if (drawing !== null) return drawing;
   const [render, art] = await Promise.all([import('./render.js'), import('./art.js')]);
   stats.unknownSprites = art.unknownSprites;
   return new PageDrawing(canvas, stats, onDrawn, render);
-}
-
-/** True in the WebKit engine (every browser of an iPhone): its worker's canvas draws no faster than the page's,
- * and its worker thread ends on a fault of its own now and then while it draws the game's labels. */
-function webKit() {
-  const agent = globalThis.navigator?.userAgent ?? '';
-  return /AppleWebKit/.test(agent) && !/Chrome\/|Chromium\/|Edg\//.test(agent);
 }
 
 /** The list's frame of screen points, from its header (the usual one where it names none): input reads it. */

@@ -6,6 +6,7 @@ import { greyColor } from './grey.js';
 import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { picture, drawPicture } from './atlas.js';
 import { turnSteps, turnStep } from './turned.js';
+import { webKitEngine } from './engine.js';
 
 /** A filled image: horizontal, vertical or radial reveal of the sprite by the fill amount. */
 export function filled(ctx, sprite, w, h, color, grey, amount, method, origin, clockwise) {
@@ -82,22 +83,31 @@ export function skeleton(ctx, name, animation, w, h, color, grey, time) {
 }
 const posed = { dy: 0, squash: 1 };
 
+/** True where the sparks are copied turned, the context standing at the effect's centre in its turned and mirrored
+ * box (the WebKit engine); elsewhere they are copied at whole pixels, the context standing at none. */
+export const sparksTurned = webKitEngine;
+
 /** Sparks spread over the effect's box, turning together with time about its centre (x, y), the box turned by
  * turn (the canvas's sense) and mirrored (flip: 1 left to right, 2 top to bottom): each step of the set's turn is
- * one picture, filled once for its size and colour, copied at whole pixels and added onto what lies below. */
+ * one picture, filled once for its size and colour, copied at whole pixels and added onto what lies below. Where
+ * sparksTurned, the set at rest is the one picture, copied turned by time. */
 export function particles(ctx, name, w, h, tint, grey, time, x, y, turn, flip) {
   const side = Math.max(1, Math.min(w, h)), color = greyColor(tint, grey);
   const eighths = Math.round(side * EIGHTHS), kept = eighths / EIGHTHS;
+  if (sparksTurned) {
+    const set = sparkSetAt(eighths, kept, color, 0, 0, 0);
+    const cos = Math.cos(time * 2), sin = Math.sin(time * 2);
+    ctx.transform(cos, sin, -sin, cos, 0, 0);
+    ctx.globalCompositeOperation = 'lighter';
+    drawPicture(ctx, set.picture, -set.centre, -set.centre);
+    ctx.globalCompositeOperation = 'source-over';
+    return;
+  }
   // A set turns by a step about every other frame: its outermost sparks move two pixels a step at most.
   const steps = turnSteps(reach(kept), 2);
   // One mirror turns the sparks the other way round.
   const angle = turn + (flip === 1 || flip === 2 ? -1 : 1) * time * 2;
-  sparkKey[0] = eighths; sparkKey[1] = color; sparkKey[2] = flip; sparkKey[3] = turnStep(-angle, steps); sparkKey[4] = steps;
-  let set = sparkSets.get('sparks', sparkKey);
-  if (set === undefined) {
-    set = sparkSet(kept, color, flip, -sparkKey[3] / steps * 2 * Math.PI);
-    sparkSets.set('sparks', sparkKey, set, set.bytes);
-  }
+  const step = turnStep(-angle, steps), set = sparkSetAt(eighths, kept, color, flip, step, steps);
   ctx.globalCompositeOperation = 'lighter';
   drawPicture(ctx, set.picture, Math.round(x) - set.centre, Math.round(y) - set.centre);
   ctx.globalCompositeOperation = 'source-over';
@@ -106,6 +116,18 @@ export function particles(ctx, name, w, h, tint, grey, time, x, y, turn, flip) {
 /** Sparks in a set; a set's pictures are kept by the box's shorter side in eighths of a pixel and the step of its turn. */
 const SPARKS = 10, EIGHTHS = 8;
 const sparkSets = bitmapCache(16 * 1024 * 1024), sparkKey = [0, 0, 0, 0, 0];
+
+/** The set's picture for a box whose shorter side is kept pixels (eighths of them), mirrored and at step of steps
+ * of its turn, filled once. */
+function sparkSetAt(eighths, kept, color, flip, step, steps) {
+  sparkKey[0] = eighths; sparkKey[1] = color; sparkKey[2] = flip; sparkKey[3] = step; sparkKey[4] = steps;
+  let set = sparkSets.get('sparks', sparkKey);
+  if (set === undefined) {
+    set = sparkSet(kept, color, flip, steps ? -step / steps * 2 * Math.PI : 0);
+    sparkSets.set('sparks', sparkKey, set, set.bytes);
+  }
+  return set;
+}
 
 /** How far from the centre a set's sparks reach, for a box whose shorter side is side pixels. */
 function reach(side) { return side * 0.45 + sparkRadius(side); }

@@ -5,7 +5,7 @@ import { drawSprite, spriteBitmap } from './art.js';
 import { textExtent, fitSize } from './text.js';
 import { label, drawLabel, prepareLabel } from './labels.js';
 import { LeadingLayer } from './leading-layer.js';
-import { filled, shine, gradient, skeleton, pose, particles } from './effects.js';
+import { filled, shine, gradient, skeleton, pose, particles, sparksTurned } from './effects.js';
 import { placedPicture } from './turned.js';
 import { greyStep } from './grey.js';
 import { startFrame, settle, drawPicture, drawPicturePart, made } from './atlas.js';
@@ -352,7 +352,7 @@ function drawEntry(ctx, paired) {
     return;
   }
   if (kind === KIND.Particles) {
-    stand(ctx, true);
+    stand(ctx, !sparksTurned);
     particles(ctx, sprite, w, h, color, grey, floats[fb + 15], x, y, -rotation * Math.PI / 180, flip);
     return;
   }

@@ -7,6 +7,7 @@ import { bitmapCache, bytesOf, offscreen, finished } from './bitmaps.js';
 import { picture, drawPicture, drawPictureScaled, frame } from './atlas.js';
 import { spriteBitmap } from './art.js';
 import { greyStep } from './grey.js';
+import { webKitEngine } from './engine.js';
 
 /**
  * The picture a sprite centred on (x, y) at w x h device pixels is copied from at whole pixels, turned by
@@ -14,14 +15,16 @@ import { greyStep } from './grey.js';
  * bottom) and greyed (0 to 1): into out its picture (bmp) and top left (left, top). Upright or half turned it is
  * the sprite's bitmap at the size its rounded edges give; turned, that bitmap turned by the nearest step. A
  * drawing squashed from its own size (a unit breathing: drawn w x h, made sw x sh) is its bitmap at its own size
- * stretched, once for each pixel of its box. False for a plain fill, which has no picture, and for a picture
- * under a pixel.
+ * stretched, once for each pixel of its box. False for a plain fill, which has no picture, for a picture
+ * under a pixel, and in the WebKit engine for one turned or squashed.
  */
 export function placedPicture(out, sprite, x, y, w, h, rotation, tint, flip, grey, sw = w, sh = h) {
   if (w < 1 || h < 1) return false;
   const squashed = sw !== w || sh !== h;
   // A half turn is the picture mirrored both ways.
   const halfTurn = rotation === 180 || rotation === -180;
+  // The WebKit engine draws these turned or squashed each frame.
+  if (webKitEngine && (squashed || (rotation && !halfTurn))) return false;
   if (!rotation || halfTurn) {
     // Each edge rounded on its own: neighbouring cells share their edges, with no seam between.
     const left = Math.round(x - w / 2), top = Math.round(y - h / 2);
