@@ -28,7 +28,7 @@ import { homedir, tmpdir } from 'node:os';
 import { createServer, request } from 'node:http';
 
 // Node 20 speaks WebSocket (Firefox's BiDi) only when asked to.
-if (typeof WebSocket === 'undefined' && process.argv[3]?.split(',').includes('firefox')) {
+if (typeof WebSocket === 'undefined' && process.argv[3]?.split(',').some((k) => k.startsWith('firefox'))) {
   const run = spawnSync(process.execPath, ['--experimental-websocket', '--no-warnings', ...process.argv.slice(1)], { stdio: 'inherit' });
   process.exit(run.status ?? 1);
 }
@@ -174,6 +174,19 @@ function processes(test) {
   return readdirSync('/proc').filter((d) => /^\d+$/.test(d)).map(Number).filter((p) => {
     try { return test(readFileSync(`/proc/${p}/cmdline`, 'utf8')); } catch { return false; }
   });
+}
+
+/** The resident memory in MB of the processes under the pids whose command line names what. */
+function residentMB(pids, what) {
+  let kb = 0;
+  for (const p of processes((cmd) => cmd.includes(what))) {
+    try {
+      let q = p;
+      for (let up = 0; up < 4 && q > 1 && !pids.includes(q); up++) q = Number(readFileSync(`/proc/${q}/stat`, 'utf8').replace(/^.*\) /, '').split(' ')[1]);
+      if (pids.includes(q)) kb += Number(/VmRSS:\s+(\d+)/.exec(readFileSync(`/proc/${p}/status`, 'utf8'))?.[1] ?? 0);
+    } catch { /* gone */ }
+  }
+  return Math.round(kb / 1024);
 }
 
 /** Processor time a frame by thread, between two readings of threadTimes, for frames frames (the small ones left out). */
@@ -376,6 +389,7 @@ async function webkitAt(server, path, ready) {
     const r = JSON.parse(await s.execAsync(`const done = arguments[arguments.length - 1];
       (${SAMPLE(4000)})().then((r) => done(JSON.stringify(r)), (e) => done(JSON.stringify({ error: String(e) })));`));
     if (r.frames) r.cpu = perFrame(before, threadTimes(ours), r.frames);
+    r.rssMB = residentMB(ours, 'WebKitWebProcess');
     return r;
   } finally { await s.close(); }
 }
@@ -430,6 +444,62 @@ async function firefox(server) {
   } finally { await s.close(); }
 }
 
+/** A look test's page function (its Compare, tests/Browser.Tests/NAME.cs) with the pixel comparison it uses, read
+ * from the tests themselves: the same comparison run in every engine. */
+function lookCompare(name) {
+  const tests = new URL('../../tests/Browser.Tests/', import.meta.url);
+  const raw = (text, after) => { const from = text.indexOf('"""', text.indexOf(after)) + 3; return text.slice(from, text.indexOf('"""', from)); };
+  const apart = raw(readFileSync(new URL('PixelsApart.cs', tests), 'utf8'), 'const string Function');
+  const body = raw(readFileSync(new URL(`${name}.cs`, tests), 'utf8'), 'const string Compare');
+  return `async () => { const pixelsApart = ${apart};\n${body}`;
+}
+const LOOKS = ['TurnedLookTests', 'SparkLookTests'];
+const READY = 'globalThis.gleamfort && gleamfort.draws > 0 && gleamfort.frames > 30';
+
+/** Of each look test's cases drawn by the engine's page and exactly: the share of inked pixels more than 64 levels
+ * apart, and that share between the exact drawing and itself half a pixel over (the tests' bound), by look. */
+function looksOf(results) {
+  const out = {};
+  for (const [i, json] of results.entries())
+    for (const l of JSON.parse(json)) out[`${LOOKS[i]}: ${l.look}`] = [l.ink, Math.round(l.apart * 1000) / 10, l.worst, Math.round(l.half * 1000) / 10,
+      l.ink > 50 && l.apart < Math.max(0.03, l.half) ? 'within' : 'BEYOND'];
+  return out;
+}
+
+async function looks(server) {
+  const { context, page } = await open(server, '', null, 1);
+  try {
+    await page.waitForFunction(() => globalThis.gleamfort && gleamfort.draws > 0 && gleamfort.frames > 30, null, { timeout: 60000 });
+    const r = [];
+    for (const t of LOOKS) r.push(await page.evaluate(`(${lookCompare(t)})()`));
+    return looksOf(r);
+  } finally { await context.close(); }
+}
+
+async function webkitlooks(server) {
+  const s = await session(390, 844);
+  try {
+    await s.timeouts({ script: 120000, pageLoad: 120000 });
+    await s.go(url(server, ''));
+    await s.execAsync(`const done = arguments[arguments.length - 1]; const wait = () => (${READY}) ? done(0) : setTimeout(wait, 200); wait();`);
+    const r = [];
+    for (const t of LOOKS) r.push(await s.execAsync(`const done = arguments[arguments.length - 1];
+      (${lookCompare(t)})().then(done, (e) => done(JSON.stringify([{ look: 'failed: ' + e, ink: 0, apart: 1, worst: 0, half: 0 }])));`));
+    return looksOf(r);
+  } finally { await s.close(); }
+}
+
+async function firefoxlooks(server) {
+  const s = await firefoxSession(390, 844, 1);
+  try {
+    await s.go(url(server, ''));
+    await s.evaluate(`new Promise(done => { const wait = () => (${READY}) ? done(0) : setTimeout(wait, 200); wait(); })`);
+    const r = [];
+    for (const t of LOOKS) r.push(await s.evaluate(`(${lookCompare(t)})()`));
+    return looksOf(r);
+  } finally { await s.close(); }
+}
+
 const servers = [];
 let port = Number(process.env.FIRST_PORT ?? 5731);
 for (const v of variants) {
@@ -442,7 +512,7 @@ for (const v of variants) {
   port++;
 }
 const results = {};
-const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, webkitreplay, firefox };
+const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, webkitreplay, firefox, looks, webkitlooks, firefoxlooks };
 try {
   for (let r = 0; r < Number(rounds); r++)
     for (const k of kinds)
