@@ -14,7 +14,11 @@
 // drawing's floor), battle (an ordinary battle), start (a cold start), scroll (the menu idle, the cards page
 // scrolled, the pages swiped), swipe (the first swipe from the battle page to the cards page), webkit (the
 // busy battle in WebKitGTK, see above) and firefox (the busy battle in Debian's firefox-esr at device scale 2,
-// driven over its own WebDriver BiDi; FIREFOX names another binary). Each Chromium figure comes with the page
+// driven over its own WebDriver BiDi; FIREFOX names another binary); looks, webkitlooks and firefoxlooks run the
+// look tests' comparisons (TurnedLookTests, SparkLookTests, read from tests/Browser.Tests) in Chromium, the WebKit
+// engine and Firefox: for each case the inked pixels, the percentage more than 64 levels apart, the worst difference,
+// that percentage for the exact drawing half a pixel over, and whether it lies within the tests' bound; webkitreplay
+// is the recorded frame replayed in the WebKit engine. Each Chromium figure comes with the page
 // thread's task and script a frame (Chromium's own counters: the canvas's raster of a page-drawn frame falls in
 // its task) and, where the client draws in a worker, the worker's drawing a frame. RECORDED: a file the
 // recorded frame is kept in (made when missing). Each folder's server sits behind a small proxy on its port; a
