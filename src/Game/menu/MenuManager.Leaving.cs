@@ -7,8 +7,8 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>Where the day's and the season's sets end, as the time service's answers settled it; zero until then.</summary>
-    public DateTime daily;
-    public DateTime seasonal;
+    public DateTime daily { get => time.daily; set => time.daily = value; }
+    public DateTime seasonal { get => time.seasonal; set => time.seasonal = value; }
 
     protected override void OnDisabled()
     {

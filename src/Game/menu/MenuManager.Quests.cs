@@ -1,21 +1,21 @@
+using System.Numerics;
 using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The hub's quest page: the templates, the lists' parents, the fixed daily cards and the quest dots.</summary>
-public sealed partial class MenuManager
+/// <summary>The hub's quest page: the templates, the lists' parents, the fixed daily cards and the quest dots by their names, and the pick-up's token flight.</summary>
+public sealed partial class MenuManager : ITokenFlight
 {
-    /// <summary>The quest templates, each named for its quest kind.</summary>
-    public List<GameObject> quests = [];
-    public Transform? dailyParent;
-    public Transform? seasonalParent;
-    /// <summary>The day's two fixed cards: enter the game, and watch an advert.</summary>
-    public GameObject? enterTheGame;
-    public GameObject? watchAd;
-    /// <summary>The two quest dots, on the quests tab and on the daily list's tab, lit for anything to pick up; the season list's tab has its own.</summary>
-    public GameObject? questsNotify;
-    public GameObject? notifyWorld;
-    public GameObject? notifySeason;
+    /// <summary>The quest page's templates, parents, fixed cards and dots, which the quest board fills.</summary>
+    public readonly QuestPage questPage = new();
+    public List<GameObject> quests => questPage.quests;
+    public Transform? dailyParent { get => questPage.dailyParent; set => questPage.dailyParent = value; }
+    public Transform? seasonalParent { get => questPage.seasonalParent; set => questPage.seasonalParent = value; }
+    public GameObject? enterTheGame { get => questPage.enterTheGame; set => questPage.enterTheGame = value; }
+    public GameObject? watchAd { get => questPage.watchAd; set => questPage.watchAd = value; }
+    public GameObject? questsNotify { get => questPage.questsNotify; set => questPage.questsNotify = value; }
+    public GameObject? notifyWorld { get => questPage.notifyWorld; set => questPage.notifyWorld = value; }
+    public GameObject? notifySeason { get => questPage.notifySeason; set => questPage.notifySeason = value; }
 
     /// <summary>The quest cards of the day and of the season, as the rewards room holds them.</summary>
     public IReadOnlyList<Component> choosedQuests => rewards?.choosedQuests ?? [];
@@ -26,4 +26,17 @@ public sealed partial class MenuManager
     public void OffReplaceQuests() => rewards?.OffReplaceQuests();
     /// <summary>Bound to the quest tabs.</summary>
     public void CloseQuests() => rewards?.CloseQuests();
+
+    /// <summary>A quest card's pick-up effect: made under the layer given (the overlays' where none is), its token icon flying into the top bar's token counter.</summary>
+    public void TokenFlies(GameObject? effect, Vector3 at, Transform? under)
+    {
+        if ((effect ?? tokenAnim) is not { } template) return;
+        var copy = Objects.Copy(template, at, under ?? bottomParent);
+        copy.SetActive(true);
+        if (copy.GetComponent<GoldToTop>() is not { } flight) return;
+        flight.target = topToken;
+        flight.menuManager = this;
+        flight.currentCount = currentToken;
+        flight.Active();
+    }
 }

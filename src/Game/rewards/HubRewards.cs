@@ -1,4 +1,3 @@
-using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Progress;
@@ -11,24 +10,13 @@ namespace Gleamfort.Rewards;
 /// </summary>
 public sealed class HubRewards : Component, IHubRewards
 {
-    public MenuManager? hub;
+    /// <summary>Given by the screen builder: the wallet the pick-ups pay into, the quest board, the online chain, the time whose labels it captures, the pages (the quest lists, the pass) and the pass's board.</summary>
+    public Wallet? wallet;
+    public QuestBoard board = new(new QuestPage(), new Wallet(new Profile(ProfileRules.Wide)));
     public OnlineChain? chain;
-    QuestBoard? made;
-
-    public QuestBoard board => made ??= new QuestBoard(hub ?? gameObject.GetComponent<MenuManager>()!);
-
-    /// <summary>The rewards part on the hub's object, asking the time service at the given addresses.</summary>
-    public static HubRewards AddTo(MenuManager hub, ServiceAddresses addresses)
-    {
-        var rewards = hub.gameObject.AddComponent<HubRewards>();
-        var chain = hub.gameObject.AddComponent<OnlineChain>();
-        rewards.hub = chain.hub = hub;
-        rewards.chain = chain;
-        chain.board = rewards.board;
-        chain.addresses = addresses;
-        hub.rewards = rewards;
-        return rewards;
-    }
+    public MenuTime? time;
+    public MenuPager? pages;
+    public PassBoard? pass;
 
     public void InternetCheck() => chain?.InternetCheck();
     public void CheckInternetConnection() => chain?.CheckInternetConnection();
@@ -53,8 +41,8 @@ public sealed class HubRewards : Component, IHubRewards
     public void PickUp(int tokens)
     {
         board.WriteSets();
-        if (hub is null) return;
-        hub.wallet.Add(ProfileValue.CurrentToken, tokens);
+        if (wallet is null) return;
+        wallet.Add(ProfileValue.CurrentToken, tokens);
         board.CheckQuestNotify();
     }
 
@@ -63,17 +51,16 @@ public sealed class HubRewards : Component, IHubRewards
 
     void QuestListsAtTop()
     {
-        if (hub?.questDailyScroll is { } daily) daily.verticalNormalizedPosition = 1f;
-        if (hub?.questSeasonalScroll is { } seasonal) seasonal.verticalNormalizedPosition = 1f;
+        if (pages?.questDailyScroll is { } daily) daily.verticalNormalizedPosition = 1f;
+        if (pages?.questSeasonalScroll is { } seasonal) seasonal.verticalNormalizedPosition = 1f;
     }
 
-    public void CaptureCountdownTexts() => hub?.CaptureCountdownPrefixes();
+    public void CaptureCountdownTexts() => time?.CaptureCountdownPrefixes();
 
-    PassBoard? Pass => hub?.battlePass?.GetComponent<PassBoard>();
-    public void PressPassItem(bool premium, bool bonus) => Pass?.PressSelected(premium, bonus);
-    public void BuyOneLevel(int price) => Pass?.BuyOneLevel(price);
-    public void CloseBattlePass() => Pass?.CloseBattlePass();
+    public void PressPassItem(bool premium, bool bonus) => pass?.PressSelected(premium, bonus);
+    public void BuyOneLevel(int price) => pass?.BuyOneLevel(price);
+    public void CloseBattlePass() => pass?.CloseBattlePass();
 
     /// <summary>The pass screen's cells, the tiers and the bonus cell: the pass holds the one count.</summary>
-    public int BattlePassTiers => hub?.battlePass?.GetComponent<BattlePass>()?.allContent.Count ?? 0;
+    public int BattlePassTiers => pass?.pass?.allContent.Count ?? 0;
 }

@@ -21,7 +21,8 @@ public sealed class OnlineChain : Component
     public const float LongestRetrySeconds = 300f;
 
     public ServiceAddresses addresses = ServiceAddresses.SameServer;
-    public MenuManager? hub;
+    /// <summary>The menu's time the chain fills: the clock, the ends, the countdowns and their labels, the two panels.</summary>
+    public MenuTime? time;
     public QuestBoard? board;
 
     public readonly ResetCountdown day = new(season: false);
@@ -58,7 +59,7 @@ public sealed class OnlineChain : Component
     void InternetLost()
     {
         Game.Log(LoadingStart.InternetLog);
-        hub?.internetLost?.SetActive(true);
+        time?.internetLost?.SetActive(true);
     }
 
     /// <summary>The connectivity probe: the public page asked; its answer starts the time host's check and the network watch.</summary>
@@ -99,7 +100,7 @@ public sealed class OnlineChain : Component
         if (!probe.Success)
         {
             Game.Log(LoadingStart.ServerLog);
-            hub?.techBreak?.SetActive(true);
+            time?.techBreak?.SetActive(true);
             yield break;
         }
         timeHostAnswered = true;
@@ -150,7 +151,7 @@ public sealed class OnlineChain : Component
     void SetServerTime(DateTime now)
     {
         serverTime = now;
-        if (hub is not null) hub.serverTime = now;
+        if (time is not null) time.serverTime = now;
     }
 
     /// <summary>The daily instant fetched and tested; the season's follows.</summary>
@@ -195,10 +196,10 @@ public sealed class OnlineChain : Component
     {
         if (verdict.Store) ResetInstants.Set(reset.Key, verdict.End);
         reset.instant = verdict.End;
-        if (hub is not null)
+        if (time is not null)
         {
-            if (reset.season) hub.seasonal = verdict.End;
-            else hub.daily = verdict.End;
+            if (reset.season) time.seasonal = verdict.End;
+            else time.daily = verdict.End;
         }
         if (board is null) return;
         switch (verdict.Outcome)
@@ -307,7 +308,7 @@ public sealed class OnlineChain : Component
                 }
             }
             Mirror(reset);
-            hub?.PaintCountdown(reset.season, reset.text);
+            time?.PaintCountdown(reset.season, reset.text);
             due += 1;
             yield return Until(due);
         }
@@ -315,16 +316,16 @@ public sealed class OnlineChain : Component
 
     void Mirror(ResetCountdown reset)
     {
-        if (hub is null) return;
+        if (time is null) return;
         if (reset.season)
         {
-            hub.tsSeason = reset.remaining;
-            hub.seasonalString = reset.text;
+            time.tsSeason = reset.remaining;
+            time.seasonalString = reset.text;
         }
         else
         {
-            hub.ts = reset.remaining;
-            hub.dailyString = reset.text;
+            time.ts = reset.remaining;
+            time.dailyString = reset.text;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -10,7 +11,7 @@ namespace Gleamfort.Rewards;
 /// and seasonal resets, picked up for tokens, and the quest dots. The daily set holds four drawn
 /// quests; the season one card per seasonal template, the fourth to sixth premium-only.
 /// </summary>
-public sealed class QuestBoard(MenuManager hub)
+public sealed class QuestBoard(QuestPage page, Wallet wallet)
 {
     public const int DailyCount = 4;
     public const int FirstPremium = 3;
@@ -23,14 +24,16 @@ public sealed class QuestBoard(MenuManager hub)
     /// <summary>The notes that the quests wait for the server's time, shown while a list has no set.</summary>
     public GameObject? dailyWaiting;
     public GameObject? seasonalWaiting;
+    /// <summary>A new daily set was drawn: every new day's quests come with new offers.</summary>
+    public event Action? DailyDrawn;
     /// <summary>Whether each set is held: read from its file or drawn. One not held is never written.</summary>
     bool dailyHeld, seasonalHeld;
 
-    /// <summary>The templates of the hub's list that carry a quest card.</summary>
+    /// <summary>The templates of the page's list that carry a quest card.</summary>
     List<Quests> Templates()
     {
-        var templates = new List<Quests>(hub.quests.Count);
-        foreach (var t in hub.quests)
+        var templates = new List<Quests>(page.quests.Count);
+        foreach (var t in page.quests)
             if (t.GetComponent<Quests>() is { } card) templates.Add(card);
         return templates;
     }
@@ -51,8 +54,8 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var name in QuestFiles.Names(QuestFiles.Seasonal))
             foreach (var t in templates)
                 if (t.gameObject.name + QuestKinds.SeasonalSuffix == name) Add(t, seasonal: true, premium.Contains(name));
-        if (SaveWrites.Preference(Preferences.EnterTheGame) == 1) hub.enterTheGame?.SetActive(false);
-        if (SaveWrites.Preference(Preferences.WatchAd) == 1) hub.watchAd?.SetActive(false);
+        if (SaveWrites.Preference(Preferences.EnterTheGame) == 1) page.enterTheGame?.SetActive(false);
+        if (SaveWrites.Preference(Preferences.WatchAd) == 1) page.watchAd?.SetActive(false);
         if (SaveWrites.Preference(Preferences.QuestReplaced) == 1) OffReplaceQuests();
         dailyHeld = SetExists(season: false);
         seasonalHeld = SetExists(season: true);
@@ -70,7 +73,7 @@ public sealed class QuestBoard(MenuManager hub)
     /// <summary>A card made from a template, named for its set, set up before it first shows.</summary>
     Quests Add(Quests template, bool seasonal, bool premium)
     {
-        var made = Objects.Copy(template.gameObject, seasonal ? hub.seasonalParent : hub.dailyParent);
+        var made = Objects.Copy(template.gameObject, seasonal ? page.seasonalParent : page.dailyParent);
         made.name = template.gameObject.name + (seasonal ? QuestKinds.SeasonalSuffix : "");
         var card = made.GetComponent<Quests>()!;
         if (seasonal)
@@ -100,8 +103,8 @@ public sealed class QuestBoard(MenuManager hub)
         SaveWrites.SetPreference(Preferences.EnterTheGame, 0);
         SaveWrites.SetPreference(Preferences.WatchAd, 0);
         SaveWrites.SetPreference(Preferences.QuestReplaced, 0);
-        hub.enterTheGame?.GetComponent<Quests>()?.Offer();
-        hub.watchAd?.GetComponent<Quests>()?.Offer();
+        page.enterTheGame?.GetComponent<Quests>()?.Offer();
+        page.watchAd?.GetComponent<Quests>()?.Offer();
         CheckQuestNotify();
         SaveWrites.SetPreference(Preferences.RefreshTapped, 0);
         SaveWrites.SetPreference(Preferences.FreeDaily, 0);
@@ -130,8 +133,7 @@ public sealed class QuestBoard(MenuManager hub)
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
         foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
         Game.Log("FirstDailyQuest");
-        // Every new day's quests come with new offers.
-        hub.NewDailyOffers();
+        DailyDrawn?.Invoke();
     });
 
     /// <summary>A new season, as one step: the old cards and their files go and the season's set is drawn.</summary>
@@ -207,16 +209,16 @@ public sealed class QuestBoard(MenuManager hub)
     {
         var daily = SaveWrites.Preference(Preferences.EnterTheGame) == 0 | AnyComplete(choosedQuests);
         var seasonal = AnyComplete(choosedSeasonalQuests);
-        hub.questsNotify?.SetActive(daily || seasonal);
-        hub.notifyWorld?.SetActive(daily || seasonal);
-        hub.notifySeason?.SetActive(seasonal);
+        page.questsNotify?.SetActive(daily || seasonal);
+        page.notifyWorld?.SetActive(daily || seasonal);
+        page.notifySeason?.SetActive(seasonal);
     }
 
     bool AnyComplete(List<Quests> cards)
     {
         var any = false;
         foreach (var card in cards)
-            if (QuestFiles.Progress(card.gameObject.name) is { } value && value >= Locations.TargetAt(card.locations, hub.currentLocation)) any = true;
+            if (QuestFiles.Progress(card.gameObject.name) is { } value && value >= Locations.TargetAt(card.locations, wallet.Profile.Location)) any = true;
         return any;
     }
 

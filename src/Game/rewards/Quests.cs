@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -50,8 +51,10 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>Paid once: a second press of the pick-up pays nothing.</summary>
     public bool pickedUp;
 
-    /// <summary>The menu's hub and its quest board, given by the screen.</summary>
-    public MenuManager? menuManager;
+    /// <summary>Given by the screen: the wallet (the arena the target is read at), the layers (where the pick-up's effect opens), the token flight and the quest board.</summary>
+    public Wallet? wallet;
+    public PopupLayers? layers;
+    public ITokenFlight? tokenFlight;
     public HubRewards? rewards;
     AdsManager? adsManager;
     Transform? bottomParent;
@@ -66,7 +69,7 @@ public sealed class Quests : Component, IAdvertQuest
     {
         if (!enterTheGame && !watchAd)
         {
-            currentLocation = menuManager?.currentLocation ?? 1;
+            currentLocation = wallet?.Profile.Location ?? 1;
             target = Math.Max(1, Locations.TargetAt(locations, currentLocation));
             FillText();
             if (QuestFiles.Progress(gameObject.name) is { } progress) currentValue = progress;
@@ -81,7 +84,7 @@ public sealed class Quests : Component, IAdvertQuest
             if (isBattlePass) BattlePassEnabled();
         }
         if (destroyGameobject) Objects.Destroy(gameObject);
-        bottomParent = menuManager?.bottomParent;
+        bottomParent = layers?.bottomParent;
     }
 
     /// <summary>The first showing writes the target into the text; the text keeps that number.</summary>
@@ -154,14 +157,7 @@ public sealed class Quests : Component, IAdvertQuest
     /// <summary>The reward flies from the card's token into the top bar's counter (the menu's token flight when the card names no effect).</summary>
     void PickUpEffect()
     {
-        if ((pickUpAnim ?? menuManager?.tokenAnim) is not { } effect || tokenIcon is null) return;
-        var copy = Objects.Copy(effect, tokenIcon.position, bottomParent ?? menuManager?.bottomParent);
-        copy.SetActive(true);
-        if (copy.GetComponent<GoldToTop>() is not { } flight || menuManager is null) return;
-        flight.target = menuManager.topToken;
-        flight.menuManager = menuManager;
-        flight.currentCount = menuManager.currentToken;
-        flight.Active();
+        if (tokenIcon is not null) tokenFlight?.TokenFlies(pickUpAnim, tokenIcon.position, bottomParent ?? layers?.bottomParent);
     }
 
     /// <summary>An advert button: this card asks the advert driver for an advert of that purpose.</summary>

@@ -34,6 +34,7 @@ public static class MenuPass
         var board = root.gameObject.AddComponent<PassBoard>();
         (pass.menuManager, pass.page, pass.planeSiblingIndex, board.menuManager, board.pass) = (menu, MenuPages.Pass, 5, menu, pass);
         (board.chests, board.layers) = (menu.chests, menu.layers);
+        if (menu.rewards is HubRewards rewards) rewards.pass = board;
 
         var view = ScreenKit.Image(root, "PassScroll", "", Vector2.Zero, 0, 0);
         view.color = Color.clear;

@@ -50,11 +50,11 @@ public static class MenuQuests
             board.board.dailyWaiting = Waiting(daily.transform, -(ListTop + CardHeight + 110));
             board.board.seasonalWaiting = Waiting(season.transform, -(ListTop + 110));
         }
-        // The cards and the templates of their copies know this menu's hub and its quest board.
+        // The cards and the templates of their copies take this menu's wallet, layers, token flight and quest board.
         foreach (var card in menu.quests.Append(menu.enterTheGame).Append(menu.watchAd))
         {
             var quest = card.GetComponent<Quests>()!;
-            (quest.menuManager, quest.rewards) = (menu, menu.rewards as HubRewards);
+            (quest.wallet, quest.layers, quest.tokenFlight, quest.rewards) = (menu.wallet, menu.layers, menu, menu.rewards as HubRewards);
         }
 
         menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);

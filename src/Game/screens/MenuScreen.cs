@@ -29,7 +29,7 @@ public static class MenuScreen
         hubObject.SetActive(false);
         var menu = hubObject.AddComponent<MenuManager>();
         MenuParts.Hand(menu, new Wallet(new Profile(ProfileOfGame.Rules)));
-        HubRewards.AddTo(menu, addresses);
+        MenuRewards.Hand(menu, addresses);
         MenuCards.Bars(menu);
         MenuArena.Build(canvas, menu);
         var pages = MenuPages.Pager(canvas, menu, TopBand, TabBand);

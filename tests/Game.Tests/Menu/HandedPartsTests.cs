@@ -29,8 +29,7 @@ public class HandedPartsTests
     static readonly string[] NotYetNarrowed =
     [
         // The rewards room.
-        "HubRewards.hub", "HubRewards.AddTo(hub)", "OfferBoard.menuManager", "OnlineChain.hub",
-        "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)", "QuestBoard(hub)", "Quests.menuManager",
+        "OfferBoard.menuManager", "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)",
     ];
 
     /// <summary>The hub's own code: the page tracking, in a class of its own.</summary>
