@@ -2,8 +2,8 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The hub's daily-offer operations: forwards to the offer board, quiet while the shop is not in the menu.</summary>
-public sealed partial class MenuManager
+/// <summary>The hub's daily-offer operations: forwards to the offer board, quiet while the shop is not in the menu; the gold pack confirmed last names where bought gold flies from.</summary>
+public sealed partial class MenuManager : IGoldPackOrigin
 {
     /// <summary>The shop's daily offers; null until the screen builder sets them.</summary>
     public IHubOffers? offers;
@@ -29,4 +29,6 @@ public sealed partial class MenuManager
     public GameObject? notifyRefresh => offers?.notifyRefresh;
     public GameObject? notifyShopRefresh => offers?.notifyShopRefresh;
     public bool canUpdateOffer => offers?.canUpdateOffer ?? true;
+
+    GameObject? IGoldPackOrigin.lastGoldShop { get => lastGoldShop; set => lastGoldShop = value; }
 }

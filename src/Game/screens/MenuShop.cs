@@ -35,7 +35,7 @@ public static class MenuShop
         shelf.anchoredPosition = new Vector2(0, -ShelfMiddle);
 
         var board = new GameObject("OfferBoard").AddComponent<OfferBoard>();
-        board.menuManager = menu;
+        (board.collection, board.wallet, board.layers, board.goldOrigin) = (menu.collection, menu.wallet, menu.layers, menu);
         menu.offers = board;
         var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
         ads.menuManager = menu;
@@ -60,6 +60,9 @@ public static class MenuShop
         }
         board.confPurchase = ConfirmOffer();
         board.confPurchaseGold = ConfirmGold();
+        // The confirmations' copies buy through this menu's hub (the templates outlive a menu).
+        board.confPurchase.GetComponent<ConfirmPurchase>()!.menuManager = menu;
+        board.confPurchaseGold.GetComponent<ConfirmPurchaseGold>()!.menuManager = menu;
         menu.notEnoughGold = NotEnough("NotEnoughGold", "NotEnoughGoldText", "ToGoldShop");
         // The shop sells no rubies: the ruby dialog says where they are won and leads to the pass.
         menu.notEnoughRuby = NotEnough("NotEnoughRuby", "NotEnoughRubiesText", "ToPass");

@@ -29,7 +29,7 @@ public class HandedPartsTests
     static readonly string[] NotYetNarrowed =
     [
         // The rewards room.
-        "OfferBoard.menuManager", "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)",
+        "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)",
     ];
 
     /// <summary>The hub's own code: the page tracking, in a class of its own.</summary>

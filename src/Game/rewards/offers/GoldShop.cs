@@ -20,6 +20,6 @@ public sealed class GoldShop : Component
         if (board is null) Game.Log($"The gold pack {gameObject.name} has no offer board: its button does nothing.");
     }
 
-    /// <summary>The pack's button: the hub opens its confirmation.</summary>
-    public void Click() => board?.menuManager?.ConfirmPurchaseGold(this);
+    /// <summary>The pack's button: the shop's board opens its confirmation.</summary>
+    public void Click() => board?.ConfirmPurchaseGold(this);
 }

@@ -1,6 +1,7 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
+using Gleamfort.Progress;
 
 namespace Gleamfort.Rewards;
 
@@ -17,7 +18,11 @@ public sealed class OfferBoard : Component, IHubOffers
 
     /// <summary>The tiles in tile order.</summary>
     public List<DailyOffer> dailyOffers = [];
-    public MenuManager? menuManager;
+    /// <summary>Given by the screen: the collection the hero tiles show and grant, the wallet (the arena a roll is for), the layers the confirmations open in, and where bought gold flies from.</summary>
+    public CardCollection? collection;
+    public Wallet? wallet;
+    public PopupLayers? layers;
+    public IGoldPackOrigin? goldOrigin;
     /// <summary>The templates of the offer and the gold-pack confirmations.</summary>
     public GameObject? confPurchase;
     public GameObject? confPurchaseGold;
@@ -53,13 +58,13 @@ public sealed class OfferBoard : Component, IHubOffers
         return free;
     }
 
-    List<HeroDeck> Cards => menuManager?.instantiatedCards ?? [];
+    List<HeroDeck> Cards => collection?.instantiatedCards ?? [];
 
     public void NewDailyOffers()
     {
         OfferFiles.DeleteBought();
         var free = FreeTiles();
-        var entries = OfferRoll.Roll(free, OfferHeroes.Of(Cards), menuManager?.currentLocation ?? 1, Game.Random);
+        var entries = OfferRoll.Roll(free, OfferHeroes.Of(Cards), wallet?.Profile.Location ?? 1, Game.Random);
         for (var i = 0; i < entries.Length; i++)
         {
             dailyOffers[i].Default();
@@ -150,17 +155,17 @@ public sealed class OfferBoard : Component, IHubOffers
         UpdateDailyOffers();
     }
 
-    /// <summary>Cards of a hero for the player, through the hub's hero-card reveal (which grants them to the hero's collection card).</summary>
+    /// <summary>Cards of a hero for the player, through the collection's hero-card reveal (which grants them to the hero's collection card).</summary>
     public void Grant(int heroIndex, int count)
     {
-        if (OfferHeroes.Card(Cards, heroIndex) is { preview.sprite: { } picture } && menuManager is { } hub && hub.IndividualHeroCardsClaim(picture, count)) return;
+        if (OfferHeroes.Card(Cards, heroIndex) is { preview.sprite: { } picture } && collection is not null && collection.IndividualHeroCardsClaim(picture, count)) return;
         Game.Log("No hero " + heroIndex + " in the collection: " + count + " cards not granted");
     }
 
-    /// <summary>The offer's confirmation filled from the tile and opened.</summary>
+    /// <summary>The offer's confirmation filled from the tile and opened (the template knows the hub from the screen).</summary>
     public void OpenConfirmation(DailyOffer tile)
     {
-        if (confPurchase?.GetComponent<ConfirmPurchase>() is not { } dialog || menuManager is null) return;
+        if (confPurchase?.GetComponent<ConfirmPurchase>() is not { } dialog || dialog.menuManager is null) return;
         CopySprite(tile.preview, dialog.preview);
         CopySprite(tile.fill, dialog.fill);
         CopySprite(tile.arrow, dialog.arrow);
@@ -172,23 +177,21 @@ public sealed class OfferBoard : Component, IHubOffers
         dialog.heroIndex = tile.heroIndex;
         dialog.howMuchInt = tile.howMuchInt;
         dialog.priceInt = tile.priceInt;
-        dialog.menuManager = menuManager;
-        Objects.Copy(confPurchase, menuManager.heroInfoParent);
+        Objects.Copy(confPurchase, layers?.heroInfoParent);
     }
 
-    /// <summary>A gold pack's confirmation filled from the pack and opened; the bought gold flies from the pack.</summary>
+    /// <summary>A gold pack's confirmation filled from the pack and opened (the template knows the hub from the screen); the bought gold flies from the pack.</summary>
     public void ConfirmPurchaseGold(GoldShop pack)
     {
-        if (confPurchaseGold?.GetComponent<ConfirmPurchaseGold>() is not { } dialog || menuManager is null) return;
+        if (confPurchaseGold?.GetComponent<ConfirmPurchaseGold>() is not { } dialog || dialog.menuManager is null) return;
         CopySprite(pack.icon, dialog.icon);
         CopyText(pack.nameTxt, dialog.nameTxt);
         CopyText(pack.priceTxt, dialog.priceTxt);
         CopyText(pack.howMuchTxt, dialog.howMuchTxt);
         dialog.price = pack.price;
         dialog.howMuchGold = pack.howMuchGold;
-        dialog.menuManager = menuManager;
-        Objects.Copy(confPurchaseGold, menuManager.heroInfoParent);
-        menuManager.lastGoldShop = pack.gameObject;
+        Objects.Copy(confPurchaseGold, layers?.heroInfoParent);
+        if (goldOrigin is not null) goldOrigin.lastGoldShop = pack.gameObject;
     }
 
     static void CopySprite(Image? from, Image? to)
