@@ -32,7 +32,8 @@ public static class MenuPass
         menu.battlePass = root.gameObject;
         var pass = root.gameObject.AddComponent<BattlePass>();
         var board = root.gameObject.AddComponent<PassBoard>();
-        (pass.menuManager, pass.page, pass.planeSiblingIndex, board.menuManager, board.pass) = (menu, MenuPages.Pass, 5, menu, pass);
+        (pass.menuManager, pass.page, pass.planeSiblingIndex, board.pass) = (menu, MenuPages.Pass, 5, pass);
+        (board.wallet, board.notices, board.pages, board.road) = (menu.wallet, menu.notices, menu.pages, menu.road);
         (board.chests, board.layers) = (menu.chests, menu.layers);
         if (menu.rewards is HubRewards rewards) rewards.pass = board;
 
@@ -47,7 +48,7 @@ public static class MenuPass
         (scroll.content, scroll.viewport) = (content, view.rectTransform);
         (menu.battlePassScroll, pass.content) = (scroll, content);
 
-        for (var t = 0; t < tiers.Count; t++) pass.allContent.Add(TierCell(content, t, tiers[t], board));
+        for (var t = 0; t < tiers.Count; t++) pass.allContent.Add(TierCell(content, t, tiers[t], board, menu));
         pass.allContent.Add(BonusCell(content, tiers.Count, board));
         foreach (var cell in pass.allContent)
         {
@@ -96,13 +97,13 @@ public static class MenuPass
         return (cell.gameObject.AddComponent<BattlePassContent>(), content.transform);
     }
 
-    static BattlePassContent TierCell(RectTransform list, int tier, PassTier rewards, PassBoard board)
+    static BattlePassContent TierCell(RectTransform list, int tier, PassTier rewards, PassBoard board, MenuManager menu)
     {
         var (cell, content) = Cell(list, tier);
         var badge = ScreenKit.Picture(content, "Tier", "pass_tier", Vector2.Zero, 120, 120);
         ScreenKit.Plain(badge.transform, "Number", NumberText.Integer(tier + 1), Vector2.Zero, 56, 100, 80).raycastTarget = false;
-        cell.itemFree = Item(content, "Free", -ItemX, rewards.free, PassTrack.Free, board);
-        cell.itemPass = Item(content, "Premium", ItemX, rewards.premium, PassTrack.Premium, board);
+        cell.itemFree = Item(content, "Free", -ItemX, rewards.free, PassTrack.Free, board, menu);
+        cell.itemPass = Item(content, "Premium", ItemX, rewards.premium, PassTrack.Premium, board, menu);
         cell.iconGetFree = Check(cell.itemFree);
         cell.iconGetBP = Check(cell.itemPass);
         cell.iconLock = ScreenKit.Picture(cell.itemPass.transform, "Lock", "icon_lock", new Vector2(100, 70), 70, 70).gameObject;
@@ -127,7 +128,7 @@ public static class MenuPass
     }
 
     /// <summary>A reward item: its plate is the button, with the reward's picture and amount.</summary>
-    static GameObject Item(Transform content, string name, float x, PassReward reward, PassTrack track, PassBoard board)
+    static GameObject Item(Transform content, string name, float x, PassReward reward, PassTrack track, PassBoard board, MenuManager menu)
     {
         var plate = Plate(content, name, track == PassTrack.Free ? "pass_item_free" : "pass_item_premium", new Vector2(x, 0), 400, 210);
         var item = plate.gameObject.AddComponent<PassItem>();
@@ -143,7 +144,7 @@ public static class MenuPass
         amount.raycastTarget = false;
         amount.gameObject.AddComponent<Outline>().color = new Color(0, 0, 0, 0.55f);
         var label = plate.gameObject.AddComponent<GoldAndRuby>();
-        (label.countText, label.menuManager) = (amount, board.menuManager);
+        (label.countText, label.menuManager) = (amount, menu);
         for (var a = 0; a < reward.locationCounts.Length; a++)
             label.locationCounts.Add(new GoldAndRubyClass { count = reward.locationCounts[a], currentLocation = a + 1 });
         return plate.gameObject;

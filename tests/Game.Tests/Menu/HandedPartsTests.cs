@@ -23,15 +23,6 @@ public class HandedPartsTests
         "INotEnoughDialog.menuManager",
     ];
 
-    /// <summary>
-    /// Still handed the hub where a part would do: the rewards room's conversion takes these off; the list only shrinks.
-    /// </summary>
-    static readonly string[] NotYetNarrowed =
-    [
-        // The rewards room.
-        "PassBoard.menuManager", "PassBoard.SayWhyNoTier(hub)",
-    ];
-
     /// <summary>The hub's own code: the page tracking, in a class of its own.</summary>
     static readonly string[] HubsOwn = ["PageTracking(hub)"];
 
@@ -72,7 +63,7 @@ public class HandedPartsTests
     public void No_component_outside_the_screen_builders_takes_the_hub_but_where_the_design_names_it()
     {
         var takers = TakersOfTheHub();
-        takers.ExceptWith(NamedByDesign.Concat(NotYetNarrowed).Concat(HubsOwn));
+        takers.ExceptWith(NamedByDesign.Concat(HubsOwn));
         Assert.True(takers.Count == 0, "Handed the hub where its parts would do:\n" + string.Join("\n", takers));
     }
 
@@ -80,7 +71,7 @@ public class HandedPartsTests
     public void The_lists_hold_only_what_still_takes_the_hub()
     {
         var takers = TakersOfTheHub();
-        var stale = NotYetNarrowed.Concat(HubsOwn).Where(entry => !takers.Contains(entry)).ToList();
+        var stale = HubsOwn.Where(entry => !takers.Contains(entry)).ToList();
         Assert.True(stale.Count == 0, "Narrowed already, to be struck off the list:\n" + string.Join("\n", stale));
     }
 }

@@ -7,7 +7,7 @@ using Gleamfort.Progress;
 namespace Gleamfort.Rewards;
 
 /// <summary>
-/// The hub's operations of the pass: the claims in tier order, what a claimed item pays (gold, rubies, a
+/// The operations of the pass: the claims in tier order, what a claimed item pays (gold, rubies, a
 /// chest), the chest information popups and the notice of items not due, the bonus chest for 10 tokens,
 /// a tier bought for rubies, and the closing of the pass screen. Every claim is accepted once: its flag clears as it
 /// is accepted, so a second press (the same frame or a moment later) pays nothing.
@@ -16,7 +16,11 @@ public sealed class PassBoard : Component, IFindsStepCues
 {
     public const int BonusRefreshMs = 100, PlateMs = 700, PlateEndMs = 300, CloseRoadMs = 50, CloseListMs = 100;
 
-    public MenuManager? menuManager;
+    /// <summary>Given by the screen: the wallet the claims pay and the tiers are bought through, the notices (need more tokens, the received panels), the pages (the pass's list) and the road's door (its shine, the road waiting for the pass).</summary>
+    public Wallet? wallet;
+    public RewardNotices? notices;
+    public MenuPager? pages;
+    public RoadDoor? road;
     public BattlePass? pass;
     /// <summary>The menu's chests, which a claimed chest opens from and a chest not due explains from.</summary>
     public ChestTable? chests;
@@ -37,13 +41,13 @@ public sealed class PassBoard : Component, IFindsStepCues
     {
         notDuePlays = StepCue.Of(notDue, "Play");
         tierPricePlays = StepCue.Of(tierPrice, "Play");
-        needMoreTokenPlays = StepCue.Of(menuManager?.needMoreToken, "Play");
+        needMoreTokenPlays = StepCue.Of(notices?.needMoreToken, "Play");
     }
 
     /// <summary>The one press handler of a reward item: a claim and what it pays are one step, saved whole or not at all.</summary>
     public void Press(PassItem item)
     {
-        if (menuManager is null || item.Cell is not { } cell) return;
+        if (wallet is null || item.Cell is not { } cell) return;
         RemoveLastInfo();
         SaveWrites.OneStep(() =>
         {
@@ -77,8 +81,8 @@ public sealed class PassBoard : Component, IFindsStepCues
     /// <summary>An open reward pressed before its turn: the notice names the tier whose marked reward goes first.</summary>
     void SayWhyNotDue(PassItem item, BattlePassContent cell)
     {
-        if (pass is null || menuManager is not { } hub) return;
-        var state = new PassState(hub.currentToken, pass.allContent.Count, hub.claimedFree, hub.claimedBP);
+        if (pass is null || wallet?.Profile is not { } profile) return;
+        var state = new PassState(profile.CurrentToken, pass.allContent.Count, profile.ClaimedFree, profile.ClaimedBattlePass);
         if (!state.Waits(item.track, pass.allContent.IndexOf(cell))) return;
         (notDueNotice ??= new NumberNotice(notDuePlays)).Show(state.NextClaim.Tier + 1);
     }
@@ -91,17 +95,17 @@ public sealed class PassBoard : Component, IFindsStepCues
 
     bool Claim(BattlePassContent cell, PassTrack track)
     {
-        var hub = menuManager!;
+        var profile = wallet!.Profile;
         if (!cell.levelOpened) NeedMoreToken();
         var free = track == PassTrack.Free;
         var icon = free ? cell.iconGetFree : cell.iconGetBP;
         if (!(free ? cell.claimFree : cell.claimBP) || icon is { activeInHierarchy: true }) return false;
         if (free) cell.ClaimedFree();
         else cell.ClaimedBattlePass();
-        hub.wallet.Add(free ? ProfileValue.ClaimedFree : ProfileValue.ClaimedBattlePass, 1);
-        var level = hub.tokenLevel;
-        if (level >= hub.claimedFree || level >= hub.claimedBP) pass?.CheckClaimedObjects();
-        if (hub.claimedFree > level && hub.claimedBP > level) pass?.MarkerGoes();
+        wallet.Add(free ? ProfileValue.ClaimedFree : ProfileValue.ClaimedBattlePass, 1);
+        var level = profile.TokenLevel;
+        if (level >= profile.ClaimedFree || level >= profile.ClaimedBattlePass) pass?.CheckClaimedObjects();
+        if (profile.ClaimedFree > level && profile.ClaimedBattlePass > level) pass?.MarkerGoes();
         return true;
     }
 
@@ -125,10 +129,10 @@ public sealed class PassBoard : Component, IFindsStepCues
     }
 
     /// <summary>Gold of a claimed item, with its received panel.</summary>
-    public void GoldOpen(int count) => menuManager?.GoldOpenCustom(count);
+    public void GoldOpen(int count) => notices?.GoldOpenCustom(count);
 
     /// <summary>Rubies of a claimed item, with their received panel.</summary>
-    public void RubyOpen(int count) => menuManager?.RubyOpenCustom(count);
+    public void RubyOpen(int count) => notices?.RubyOpenCustom(count);
 
     /// <summary>What the chest of an item not due holds, in a popup just above it, kept until the next press.</summary>
     void Info(PassItem item)
@@ -146,7 +150,6 @@ public sealed class PassBoard : Component, IFindsStepCues
     /// </summary>
     void InfoBonusBP(PassItem item, BattlePassContent cell)
     {
-        var hub = menuManager!;
         if (!cell.levelOpened) NeedMoreToken();
         if (!cell.claimBonus)
         {
@@ -154,7 +157,7 @@ public sealed class PassBoard : Component, IFindsStepCues
             return;
         }
         cell.claimBonus = false;
-        if (!hub.wallet.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
+        if (!wallet!.Pay(ProfileValue.CurrentToken, PassState.TokensPerTier)) return;
         chests?.Open(ChestKind.Bonus, isBattlePass: false);
         DelayedCalls.InvokeReal(this, RefreshPass, BonusRefreshMs / 1000f);
     }
@@ -174,11 +177,10 @@ public sealed class PassBoard : Component, IFindsStepCues
     /// </summary>
     public void BuyOneLevel(int price)
     {
-        var hub = menuManager;
-        if (hub is null || buying) return;
-        if (!hub.wallet.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
+        if (wallet is null || buying) return;
+        if (!wallet.Exchange(ProfileValue.Gem, price, ProfileValue.CurrentToken, PassState.TokensPerTier))
         {
-            SayWhyNoTier(hub, price);
+            SayWhyNoTier(price);
             return;
         }
         buying = true;
@@ -189,9 +191,9 @@ public sealed class PassBoard : Component, IFindsStepCues
     bool buying;
 
     /// <summary>Why the wallet refused a tier: the rubies it lacks, else the tokens the pass cannot hold.</summary>
-    void SayWhyNoTier(MenuManager hub, int price)
+    void SayWhyNoTier(int price)
     {
-        if (Wallet.CanPay(hub.gem, price))
+        if (Wallet.CanPay(wallet!.Profile.Gem, price))
         {
             Game.Log("The pass holds all the tokens it can: no tier bought.");
             return;
@@ -219,25 +221,24 @@ public sealed class PassBoard : Component, IFindsStepCues
     /// </summary>
     public void CloseBattlePass()
     {
-        if (menuManager is not { } hub) return;
-        hub.RestRoadShine();
+        if (road is null) return;
+        road.RestRoadShine();
         DelayedCalls.InvokeReal(this, OpenWaitingRoad, CloseRoadMs / 1000f);
     }
 
     void OpenWaitingRoad()
     {
-        menuManager?.OpenWaitingRoad();
+        road?.OpenWaitingRoad();
         DelayedCalls.InvokeReal(this, PassClosed, CloseListMs / 1000f);
     }
 
     void PassClosed()
     {
-        if (menuManager is not { } hub) return;
-        if (hub.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
-        foreach (var cellObject in hub.contentObjects)
+        if (pages?.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
+        foreach (var cell in pass?.allContent ?? [])
         {
-            if (cellObject.GetComponent<BattlePassContent>() is { } cell) cell.can = false;
-            if (cellObject.childCount > 0) cellObject.GetChild(0).SetActive(false);
+            cell.can = false;
+            if (cell.gameObject.childCount > 0) cell.gameObject.GetChild(0).SetActive(false);
         }
         RemoveLastInfo();
     }
