@@ -9,18 +9,19 @@ public sealed partial class MenuManager : ITokenFlight
     /// <summary>The quest page's templates, parents, fixed cards and dots, which the quest board fills.</summary>
     public readonly QuestPage questPage = new();
     public List<GameObject> quests => questPage.quests;
-    public Transform? dailyParent { get => questPage.dailyParent; set => questPage.dailyParent = value; }
-    public Transform? seasonalParent { get => questPage.seasonalParent; set => questPage.seasonalParent = value; }
-    public GameObject? enterTheGame { get => questPage.enterTheGame; set => questPage.enterTheGame = value; }
-    public GameObject? watchAd { get => questPage.watchAd; set => questPage.watchAd = value; }
-    public GameObject? questsNotify { get => questPage.questsNotify; set => questPage.questsNotify = value; }
-    public GameObject? notifyWorld { get => questPage.notifyWorld; set => questPage.notifyWorld = value; }
-    public GameObject? notifySeason { get => questPage.notifySeason; set => questPage.notifySeason = value; }
+    public Transform? dailyParent => questPage.dailyParent;
+    public Transform? seasonalParent => questPage.seasonalParent;
+    public GameObject? enterTheGame => questPage.enterTheGame;
+    public GameObject? watchAd => questPage.watchAd;
 
     /// <summary>The quest cards of the day and of the season, as the rewards room holds them.</summary>
     public IReadOnlyList<Component> choosedQuests => rewards?.choosedQuests ?? [];
     public IReadOnlyList<Component> choosedSeasonalQuests => rewards?.choosedSeasonalQuests ?? [];
 
+    /// <summary>The quest dots, and their check.</summary>
+    public GameObject? questsNotify => questPage.questsNotify;
+    public GameObject? notifyWorld => questPage.notifyWorld;
+    public GameObject? notifySeason => questPage.notifySeason;
     public void CheckQuestNotify() => rewards?.CheckQuestNotify();
     public void PickUp(int tokens) => rewards?.PickUp(tokens);
     public void OffReplaceQuests() => rewards?.OffReplaceQuests();

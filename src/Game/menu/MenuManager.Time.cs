@@ -4,25 +4,31 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The hub's time state and its countdown labels, and its time and reset operations, by the names the
-/// menu knows them by: the rewards room's online chain and quest board hold them, and fill the state.
+/// The hub's time state and its countdown labels, and its time and reset operations: the rewards room's
+/// online chain and quest board hold them, fill the state and show the panels and the countdowns.
 /// </summary>
-public sealed partial class MenuManager
+public sealed partial class MenuManager : ITimeViews
 {
-    /// <summary>The menu's time, which the rewards room's online chain fills; the hub names its parts.</summary>
+    /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
+    public GameObject? internetLost;
+    public GameObject? techBreak;
+    /// <summary>
+    /// The daily countdown, and the season's on the quest page, on the pass, and the two more the season
+    /// shows: on the quest page's season tab and on the battle page.
+    /// </summary>
+    public Text? countDaily;
+    public Text? countSeasonal;
+    public Text? countSeasonalBP;
+    public Text? countSeasonalBuyBP;
+    public Text? countSeasonalBuyBP2;
+    /// <summary>The labels' authored texts, taken once at the first frame and written before each countdown.</summary>
+    public string startDaily = "";
+    public string startSeasonal = "";
+    public string startSeasonalBP = "";
+    public string startSeasonalBuyBP = "";
+    public string startSeasonalBuyBP2 = "";
+    /// <summary>The menu's time, which the rewards room's online chain fills; the hub names its values.</summary>
     public readonly MenuTime time = new();
-    public GameObject? internetLost { get => time.internetLost; set => time.internetLost = value; }
-    public GameObject? techBreak { get => time.techBreak; set => time.techBreak = value; }
-    public Text? countDaily { get => time.countDaily; set => time.countDaily = value; }
-    public Text? countSeasonal { get => time.countSeasonal; set => time.countSeasonal = value; }
-    public Text? countSeasonalBP { get => time.countSeasonalBP; set => time.countSeasonalBP = value; }
-    public Text? countSeasonalBuyBP { get => time.countSeasonalBuyBP; set => time.countSeasonalBuyBP = value; }
-    public Text? countSeasonalBuyBP2 { get => time.countSeasonalBuyBP2; set => time.countSeasonalBuyBP2 = value; }
-    public string startDaily => time.startDaily;
-    public string startSeasonal => time.startSeasonal;
-    public string startSeasonalBP => time.startSeasonalBP;
-    public string startSeasonalBuyBP => time.startSeasonalBuyBP;
-    public string startSeasonalBuyBP2 => time.startSeasonalBuyBP2;
     public DateTime serverTime => time.serverTime;
     public TimeSpan ts => time.ts;
     public TimeSpan tsSeason => time.tsSeason;
@@ -43,10 +49,36 @@ public sealed partial class MenuManager
     public void UpdateDailyTime() => rewards?.UpdateDailyTime();
     public void UpdateMonthTime() => rewards?.UpdateMonthTime();
 
-    public void CaptureCountdownPrefixes() => time.CaptureCountdownPrefixes();
+    public void CaptureCountdownPrefixes()
+    {
+        startDaily = countDaily?.text ?? "";
+        startSeasonal = countSeasonal?.text ?? "";
+        startSeasonalBP = countSeasonalBP?.text ?? "";
+        startSeasonalBuyBP = countSeasonalBuyBP?.text ?? "";
+        startSeasonalBuyBP2 = countSeasonalBuyBP2?.text ?? "";
+    }
 
     /// <summary>A countdown's labels: each its own prefix and the remaining time.</summary>
-    public void PaintCountdown(bool season, string text) => time.PaintCountdown(season, text);
+    public void PaintCountdown(bool season, string text)
+    {
+        if (!season)
+        {
+            Paint(countDaily, startDaily, text);
+            return;
+        }
+        Paint(countSeasonal, startSeasonal, text);
+        Paint(countSeasonalBP, startSeasonalBP, text);
+        Paint(countSeasonalBuyBP, startSeasonalBuyBP, text);
+        Paint(countSeasonalBuyBP2, startSeasonalBuyBP2, text);
+    }
+
+    static void Paint(Text? label, string prefix, string text)
+    {
+        if (label is not null) label.text = prefix + text;
+    }
+
+    void ITimeViews.ShowInternetLost() => internetLost?.SetActive(true);
+    void ITimeViews.ShowTechBreak() => techBreak?.SetActive(true);
 
 #if DEBUG
     /// <summary>A developer's control: the stored reset instants forgotten.</summary>

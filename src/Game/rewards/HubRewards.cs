@@ -10,11 +10,11 @@ namespace Gleamfort.Rewards;
 /// </summary>
 public sealed class HubRewards : Component, IHubRewards
 {
-    /// <summary>Given by the screen builder: the wallet the pick-ups pay into, the quest board, the online chain, the time whose labels it captures, the pages (the quest lists, the pass) and the pass's board.</summary>
+    /// <summary>Given by the screen builder: the wallet the pick-ups pay into, the quest board, the online chain, the menu whose countdown labels it captures, the pages (the quest lists, the pass) and the pass's board.</summary>
     public Wallet? wallet;
     public QuestBoard board = new(new QuestPage(), new Wallet(new Profile(ProfileRules.Wide)));
     public OnlineChain? chain;
-    public MenuTime? time;
+    public ITimeViews? views;
     public MenuPager? pages;
     public PassBoard? pass;
 
@@ -55,7 +55,7 @@ public sealed class HubRewards : Component, IHubRewards
         if (pages?.questSeasonalScroll is { } seasonal) seasonal.verticalNormalizedPosition = 1f;
     }
 
-    public void CaptureCountdownTexts() => time?.CaptureCountdownPrefixes();
+    public void CaptureCountdownTexts() => views?.CaptureCountdownPrefixes();
 
     public void PressPassItem(bool premium, bool bonus) => pass?.PressSelected(premium, bonus);
     public void BuyOneLevel(int price) => pass?.BuyOneLevel(price);

@@ -21,8 +21,9 @@ public sealed class OnlineChain : Component
     public const float LongestRetrySeconds = 300f;
 
     public ServiceAddresses addresses = ServiceAddresses.SameServer;
-    /// <summary>The menu's time the chain fills: the clock, the ends, the countdowns and their labels, the two panels.</summary>
+    /// <summary>The menu's time the chain fills (the clock, the ends, the countdowns), and where it shows the panels and the countdowns.</summary>
     public MenuTime? time;
+    public ITimeViews? views;
     public QuestBoard? board;
 
     public readonly ResetCountdown day = new(season: false);
@@ -59,7 +60,7 @@ public sealed class OnlineChain : Component
     void InternetLost()
     {
         Game.Log(LoadingStart.InternetLog);
-        time?.internetLost?.SetActive(true);
+        views?.ShowInternetLost();
     }
 
     /// <summary>The connectivity probe: the public page asked; its answer starts the time host's check and the network watch.</summary>
@@ -100,7 +101,7 @@ public sealed class OnlineChain : Component
         if (!probe.Success)
         {
             Game.Log(LoadingStart.ServerLog);
-            time?.techBreak?.SetActive(true);
+            views?.ShowTechBreak();
             yield break;
         }
         timeHostAnswered = true;
@@ -308,7 +309,7 @@ public sealed class OnlineChain : Component
                 }
             }
             Mirror(reset);
-            time?.PaintCountdown(reset.season, reset.text);
+            views?.PaintCountdown(reset.season, reset.text);
             due += 1;
             yield return Until(due);
         }

@@ -39,11 +39,11 @@ public static class MenuQuests
         menu.countDaily = Countdown(daily.transform, "QuestsDailyEnds");
         menu.countSeasonal = Countdown(season.transform, "QuestsSeasonEnds");
         menu.countSeasonalBuyBP = TabCountdown(seasonTab);
-        menu.dailyParent = Grid(daily.transform, "DailyList");
-        menu.seasonalParent = Grid(season.transform, "SeasonalList");
-        menu.enterTheGame = EntryCard(menu.dailyParent);
-        menu.watchAd = WatchAdCard(menu.dailyParent);
-        foreach (var template in QuestContent.Load()) menu.quests.Add(Template(template));
+        var quests = menu.questPage;
+        var dailyList = Grid(daily.transform, "DailyList");
+        (quests.dailyParent, quests.seasonalParent) = (dailyList, Grid(season.transform, "SeasonalList"));
+        (quests.enterTheGame, quests.watchAd) = (EntryCard(dailyList), WatchAdCard(dailyList));
+        foreach (var template in QuestContent.Load()) quests.quests.Add(Template(template));
         if (menu.rewards is HubRewards board)
         {
             // Below the day's two fixed cards, and at the top of the season's list.
@@ -51,15 +51,15 @@ public static class MenuQuests
             board.board.seasonalWaiting = Waiting(season.transform, -(ListTop + 110));
         }
         // The cards and the templates of their copies take this menu's wallet, layers, token flight and quest board.
-        foreach (var card in menu.quests.Append(menu.enterTheGame).Append(menu.watchAd))
+        foreach (var card in quests.quests.Append(quests.enterTheGame).Append(quests.watchAd))
         {
             var quest = card.GetComponent<Quests>()!;
             (quest.wallet, quest.layers, quest.tokenFlight, quest.rewards) = (menu.wallet, menu.layers, menu, menu.rewards as HubRewards);
         }
 
-        menu.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
-        menu.notifySeason = Badge(seasonTab.transform, TabWidth, TabHeight);
-        if (menu.buttons.Count > MenuPages.Quests) menu.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);
+        quests.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);
+        quests.notifySeason = Badge(seasonTab.transform, TabWidth, TabHeight);
+        if (menu.buttons.Count > MenuPages.Quests) quests.questsNotify = Badge(menu.buttons[MenuPages.Quests].transform, 215, 196);
     }
 
     /// <summary>The lost-network and time-service panels over the whole menu; their retry goes through the loading screen.</summary>

@@ -6,8 +6,8 @@ namespace Gleamfort.Screens;
 
 /// <summary>
 /// The rewards room's part on the hub's object: the quest board over the quest page and the wallet, the
-/// online chain asking the time service at the given addresses and filling the menu's time; each handed
-/// the parts it uses.
+/// online chain asking the time service at the given addresses, filling the menu's time and showing it
+/// on the menu; each handed the parts it uses.
 /// </summary>
 public static class MenuRewards
 {
@@ -18,8 +18,8 @@ public static class MenuRewards
         var board = new QuestBoard(menu.questPage, menu.wallet);
         // Every new day's quests come with new offers.
         board.DailyDrawn += menu.NewDailyOffers;
-        (rewards.wallet, rewards.board, rewards.chain, rewards.time, rewards.pages) = (menu.wallet, board, chain, menu.time, menu.pages);
-        (chain.time, chain.board, chain.addresses) = (menu.time, board, addresses);
+        (rewards.wallet, rewards.board, rewards.chain, rewards.views, rewards.pages) = (menu.wallet, board, chain, menu, menu.pages);
+        (chain.time, chain.views, chain.board, chain.addresses) = (menu.time, menu, board, addresses);
         menu.rewards = rewards;
     }
 }
