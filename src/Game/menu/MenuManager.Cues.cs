@@ -7,11 +7,9 @@ public sealed partial class MenuManager : IFindsStepCues
 {
     StepCue deckNotReady;
     StepCue dailyShadowOn, dailyShadowOff, seasonalShadowOn, seasonalShadowOff;
-    StepCue bossSteps, goldBoxBounces, starBoxBounces, tokenBoxBounces;
+    StepCue goldBoxBounces, starBoxBounces, tokenBoxBounces;
     /// <summary>Played by the profile picker too.</summary>
     internal StepCue profileUpdatedPlays;
-    /// <summary>Each arena's effect as the arena is left, by arena number less one.</summary>
-    StepCue[] effectEnds = [];
 
     public void FindCues()
     {
@@ -22,12 +20,11 @@ public sealed partial class MenuManager : IFindsStepCues
         dailyShadowOff = StepCue.Of(bottomShadowDaily, "fadeOff");
         seasonalShadowOn = StepCue.Of(bottomShadowSeasonal, "fadeOn");
         seasonalShadowOff = StepCue.Of(bottomShadowSeasonal, "fadeOff");
-        bossSteps = StepCue.Of(bossView?.gameObject, "Play");
+        arenaLook.FindCues();
         roadBar.FindCues();
         goldBoxBounces = StepCue.Of(topGold?.transform.parent?.gameObject, "Play");
         starBoxBounces = StepCue.Of(topStar?.transform.parent?.gameObject, "Play");
         tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");
         pages.FindCues();
-        effectEnds = [.. locations.Select(arena => arena.hasEffect ? StepCue.Of(arena.effect, "End") : default)];
     }
 }

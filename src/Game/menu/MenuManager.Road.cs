@@ -77,14 +77,14 @@ public sealed partial class MenuManager
 
     IEnumerator ArenaOpening(int location)
     {
-        LeaveArena(LookOf(currentLocation), LookOf(location), EffectEndOf(currentLocation));
+        arenaLook.Leave(currentLocation, location);
         wallet.Set(ProfileValue.Location, location);
-        ShowTitle();
+        arenaLook.ShowTitle(currentLocation);
         SortCardsByRarity();
         yield return new WaitRealSeconds(BossDelay);
-        bossSteps.Play();
+        arenaLook.BossSteps();
         yield return new WaitRealSeconds(BossSwapDelay);
-        ShowBoss();
+        arenaLook.ShowBoss(currentLocation);
     }
 
     public void ClaimedLocation(int count)

@@ -18,7 +18,7 @@ public sealed partial class MenuManager
         yield return null;
         PaintPortrait();
         newHeroesCount = 0;
-        ShowArena();
+        arenaLook.Show(currentLocation);
         collection.PaintBadges();
         yield return null;
         rewards?.RebuildQuestCards();
