@@ -23,7 +23,7 @@ public sealed partial class MenuManager
         yield return null;
         rewards?.RebuildQuestCards();
         CheckQuestNotify();
-        SettingsDefaults();
+        SettingsChoices.WriteDefaults();
         settingsLook.Paint();
         yield return null;
         foreach (var fit in Objects.FindAll<Core.CameraWidth>(includeInactive: true)) fit.Prepare();

@@ -46,6 +46,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
         collection.BarPainted += UpdateDailyOffers;
         notices = new(layers, wallet);
         pageTracking = new(this);
+        settings = new(owner: this, settingsLook);
         TopBar = new(() => rewards?.BattlePassTiers ?? 0);
         MakeHelpers();
     }
