@@ -5,7 +5,6 @@ namespace Gleamfort.Menu;
 // The step animations the menu plays on its own elements, found once when the menu is built.
 public sealed partial class MenuManager : IFindsStepCues
 {
-    StepCue deckNotReady;
     StepCue dailyShadowOn, dailyShadowOff, seasonalShadowOn, seasonalShadowOff;
     StepCue goldBoxBounces, starBoxBounces, tokenBoxBounces;
     /// <summary>Played by the profile picker too.</summary>
@@ -15,7 +14,7 @@ public sealed partial class MenuManager : IFindsStepCues
     {
         notices.FindCues();
         profileUpdatedPlays = StepCue.Of(profileUpdated, "Play");
-        deckNotReady = StepCue.Of(fillHeroDeck, "Play");
+        play.FindCues();
         dailyShadowOn = StepCue.Of(bottomShadowDaily, "fadeOn");
         dailyShadowOff = StepCue.Of(bottomShadowDaily, "fadeOff");
         seasonalShadowOn = StepCue.Of(bottomShadowSeasonal, "fadeOn");

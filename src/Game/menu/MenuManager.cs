@@ -56,7 +56,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
     /// the screen builder hands the menu's own parts (before it sets anything the helpers hold).
     /// </summary>
     [MemberNotNull(nameof(roadBar), nameof(roadScreen), nameof(picker), nameof(flights),
-        nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff))]
+        nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff), nameof(play))]
     internal void MakeHelpers()
     {
         roadBar = new(wallet, pages, road, menu: this);
@@ -66,6 +66,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
         notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
         tutorial = new(owner: this, pages, layers, playButton: () => battleBtn);
         handOff = new(wallet, road);
+        play = new(collection, handOff, decks: () => heroesPanel, storeBattleLevel: FindLevel);
     }
 
     protected override void OnCreated() => FindCues();
