@@ -1,4 +1,3 @@
-using System.Collections;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
@@ -47,66 +46,25 @@ public sealed partial class MenuManager
     /// <summary>The road as the pass reaches it; the screen builder hands it.</summary>
     public RoadDoor road = new();
 
-    static RoadMilestone[] Road => StarRoad.Milestones;
-
     RoadBarView roadBar;
     RoadScreenShow roadScreen;
+    RoadProgress roadProgress;
 
-    /// <summary>
-    /// Adds stars by the road's rules, opens every arena the best total passed, sets the road's claim
-    /// pointer on the first reward reached while it is unset, saves, and repaints the bar.
-    /// </summary>
-    public void Star(int count)
-    {
-        SaveWrites.OneStep(() =>
-        {
-            var added = StarRules.Add(Road, star, maxStar, currentLocation, count);
-            wallet.SetStars(added.star, added.maxStar);
-            wallet.Set(ProfileValue.ClaimedLocation, RoadClaims.Start(Road, claimedLocation, maxStar));
-            foreach (var location in added.openings) NewLocation(location);
-        });
-        LocationProgressSlider(false);
-    }
+    /// <summary>Stars added by the road's rules, the arenas they open, saved; the bar repainted.</summary>
+    public void Star(int count) => roadProgress.AddStars(count);
 
-    /// <summary>
-    /// Opens a location: the arena left runs its background out over the new one, its effect ends, the new
-    /// arena's background and effect come, and its heroes leave the locked cards; its boss steps forward
-    /// a moment later and the new arena's boss takes its place.
-    /// </summary>
-    public void NewLocation(int count) => Routines.Start(this, ArenaOpening(count));
+    /// <summary>Opens a location: the arena left runs out, the new one comes, its heroes leave the locked cards, its boss steps forward.</summary>
+    public void NewLocation(int count) => roadProgress.OpenArena(count);
 
-    IEnumerator ArenaOpening(int location)
-    {
-        arenaLook.Leave(currentLocation, location);
-        wallet.Set(ProfileValue.Location, location);
-        arenaLook.ShowTitle(currentLocation);
-        SortCardsByRarity();
-        yield return new WaitRealSeconds(BossDelay);
-        arenaLook.BossSteps();
-        yield return new WaitRealSeconds(BossSwapDelay);
-        arenaLook.ShowBoss(currentLocation);
-    }
-
-    public void ClaimedLocation(int count)
-    {
-        wallet.Set(ProfileValue.ClaimedLocation, count);
-    }
+    public void ClaimedLocation(int count) => roadProgress.SetClaimPointer(count);
 
     public void FromLocation(bool bol) => pages.fromLocation = bol;
 
     /// <summary>The road bar repainted (it changes nothing of the profile); with a reward waiting after a won battle the road opens by itself.</summary>
-    public void LocationProgressSlider(bool fromClaim) => Routines.Start(this, roadBar.Paint(fromClaim));
+    public void LocationProgressSlider(bool fromClaim) => roadProgress.PaintBar(fromClaim);
 
-    /// <summary>
-    /// Stores the battle's arena ("ArenaName", kept when no milestone opens the current location) and
-    /// its level ("ArenaLevel": the milestones from that arena's opening up to the star total, 1 to 7).
-    /// </summary>
-    public void FindLevel()
-    {
-        if (StarRoad.Opening(currentLocation) is { } opening) Preferences.ArenaName.Write(Game.Prefs, opening.arena.ToString());
-        Preferences.ArenaLevel.Write(Game.Prefs, StarRules.ArenaLevel(Road, currentLocation, star));
-        roadBar.PaintBattleLevel();
-    }
+    /// <summary>Stores the battle's arena and level ("ArenaName", "ArenaLevel") and shows the level on the play button.</summary>
+    public void FindLevel() => roadProgress.StoreBattleLevel();
 
     /// <summary>Bound to the road bar: the road screen opens over the pages, the top bar and the tabs still in view.</summary>
     public void OpenRoad() => roadScreen.Open();

@@ -55,12 +55,13 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
     /// The helpers over the parts the hub holds now, each handed only the parts it uses; made again when
     /// the screen builder hands the menu's own parts (before it sets anything the helpers hold).
     /// </summary>
-    [MemberNotNull(nameof(roadBar), nameof(roadScreen), nameof(picker), nameof(flights),
+    [MemberNotNull(nameof(roadBar), nameof(roadScreen), nameof(roadProgress), nameof(picker), nameof(flights),
         nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff), nameof(play))]
     internal void MakeHelpers()
     {
         roadBar = new(wallet, pages, road, menu: this);
         roadScreen = new(pages, road);
+        roadProgress = new(owner: this, wallet, roadBar, arenaLook, sortCards: SortCardsByRarity);
         picker = new(wallet, arena: this, saved: () => profileUpdatedPlays.Play());
         flights = new(owner: this, landings: this, layers);
         notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
