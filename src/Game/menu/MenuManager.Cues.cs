@@ -6,7 +6,7 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager : IFindsStepCues
 {
     StepCue dailyShadowOn, dailyShadowOff, seasonalShadowOn, seasonalShadowOff;
-    StepCue goldBoxBounces, starBoxBounces, tokenBoxBounces;
+    StepCue starBoxBounces, tokenBoxBounces;
     /// <summary>Played by the profile picker too.</summary>
     internal StepCue profileUpdatedPlays;
 
@@ -21,7 +21,7 @@ public sealed partial class MenuManager : IFindsStepCues
         seasonalShadowOff = StepCue.Of(bottomShadowSeasonal, "fadeOff");
         arenaLook.FindCues();
         roadBar.FindCues();
-        goldBoxBounces = StepCue.Of(topGold?.transform.parent?.gameObject, "Play");
+        shop.FindCues(topGold);
         starBoxBounces = StepCue.Of(topStar?.transform.parent?.gameObject, "Play");
         tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");
         pages.FindCues();

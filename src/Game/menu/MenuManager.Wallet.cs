@@ -6,8 +6,8 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The wallet's operations by the hub's names, forwards to the wallet, which checks, counts and saves
-/// them. A payment the balance cannot cover is refused and changes nothing; the ruby payments then offer
-/// rubies.
+/// them, and to the shop's payments over it. A payment the balance cannot cover is refused and changes
+/// nothing; the ruby payments then offer rubies.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -29,49 +29,19 @@ public sealed partial class MenuManager
     public void BuyGem(int count) => wallet.Add(ProfileValue.Gem, count);
 
     /// <summary>Pays rubies when the player holds them; otherwise offers more rubies and pays nothing.</summary>
-    public bool PayGems(int count)
-    {
-        if (!Wallet.CanPay(gem, count))
-        {
-            BuyMoreRuby();
-            return false;
-        }
-        return LoseGem(count);
-    }
+    public bool PayGems(int count) => shop.PayGems(count);
 
     /// <summary>Gold for rubies, bound to the screen: refused with the ruby offer when the rubies are short.</summary>
-    public void BuyGoldForGem(int countGold, int loseGems)
-    {
-        if (!ShopExchange(loseGems, countGold)) BuyMoreRuby();
-    }
+    public void BuyGoldForGem(int countGold, int loseGems) => shop.BuyGoldForGem(countGold, loseGems);
 
     /// <summary>Gold bought for rubies from a confirmed pack: saved, announced, and flown in from the pack.</summary>
-    public void BuyGold(int countGold, int loseGem)
-    {
-        if (!ShopExchange(loseGem, countGold)) return;
-        ReceivedGoldAnim(countGold);
-        GoldToTopAnim(countGold);
-        goldBoxBounces.Play();
-        Game.Log("Buyed" + countGold + "Gold!");
-    }
+    public void BuyGold(int countGold, int loseGem) => shop.BuyGold(countGold, loseGem);
 
     /// <summary>Rubies for gold as one change: refused, and logged, when the rubies are short or the gold would not fit.</summary>
-    public bool ExchangeGems(int gems, int gold) => wallet.Exchange(ProfileValue.Gem, gems, ProfileValue.Coin, gold);
-
-    /// <summary>A shop purchase of gold for rubies and the store-purchase quest it completes, as one step.</summary>
-    bool ShopExchange(int gems, int gold)
-    {
-        var bought = false;
-        SaveWrites.OneStep(() =>
-        {
-            bought = ExchangeGems(gems, gold);
-            if (bought) StorePurchase();
-        });
-        return bought;
-    }
+    public bool ExchangeGems(int gems, int gold) => shop.ExchangeGems(gems, gold);
 
     /// <summary>The store-purchase quest completed, while it is active.</summary>
-    public void StorePurchase() => QuestProgress.Set("StorePurchase", 1);
+    public void StorePurchase() => ShopPayments.StorePurchase();
 
     /// <summary>The not-enough-gold dialog offering more gold.</summary>
     public void BuyMoreGold() => notEnoughDialogs.Open(notEnoughGold, missingGold: false, moreGold: true, moreRuby: false);
@@ -84,4 +54,5 @@ public sealed partial class MenuManager
     public void BuyMoreRuby() => notEnoughDialogs.Open(notEnoughRuby, missingGold: false, moreGold: false, moreRuby: true);
 
     NotEnoughDialogs notEnoughDialogs;
+    ShopPayments shop;
 }

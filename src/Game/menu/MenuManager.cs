@@ -56,7 +56,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
     /// the screen builder hands the menu's own parts (before it sets anything the helpers hold).
     /// </summary>
     [MemberNotNull(nameof(roadBar), nameof(roadScreen), nameof(roadProgress), nameof(picker), nameof(flights),
-        nameof(notEnoughDialogs), nameof(tutorial), nameof(handOff), nameof(play))]
+        nameof(notEnoughDialogs), nameof(shop), nameof(tutorial), nameof(handOff), nameof(play))]
     internal void MakeHelpers()
     {
         roadBar = new(wallet, pages, road, menu: this);
@@ -65,6 +65,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
         picker = new(wallet, arena: this, saved: () => profileUpdatedPlays.Play());
         flights = new(owner: this, landings: this, layers);
         notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
+        shop = new(wallet, notices, offerRubies: BuyMoreRuby, flyGold: GoldToTopAnim);
         tutorial = new(owner: this, pages, layers, playButton: () => battleBtn);
         handOff = new(wallet, road);
         play = new(collection, handOff, decks: () => heroesPanel, storeBattleLevel: FindLevel);
