@@ -41,9 +41,5 @@ public sealed partial class MenuManager
     public void ChooseFinal() => picker.ChooseFinal(lastAvatar, lastFrame);
 
     /// <summary>The name field confirmed: the name, cleaned, is saved and shown.</summary>
-    public void ChangeProfile()
-    {
-        wallet.SetName(profileInput?.text);
-        profileUpdatedPlays.Play();
-    }
+    public void ChangeProfile() => picker.ChangeName(profileInput?.text);
 }

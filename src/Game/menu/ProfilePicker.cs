@@ -118,6 +118,13 @@ sealed class ProfilePicker(Wallet wallet, ICurrentArena arena, Action saved)
         lastFrame = item;
     }
 
+    /// <summary>The name field confirmed: the name, cleaned, is saved and shown, and the player told.</summary>
+    public void ChangeName(string? name)
+    {
+        wallet.SetName(name);
+        saved();
+    }
+
     /// <summary>
     /// The picked avatar and frame that are available become the profile's and are saved; the updated
     /// notice plays only when something was saved.
