@@ -16,7 +16,7 @@ public sealed partial class MenuManager
         yield return null;
         LoadProfile();
         yield return null;
-        PaintPortrait();
+        picker.PaintPortrait();
         newHeroesCount = 0;
         arenaLook.Show(currentLocation);
         collection.PaintBadges();

@@ -5,7 +5,7 @@ namespace Gleamfort.Menu;
 
 /// <summary>
 /// The top bar: its labels, which the view alone writes (the profile's values, and the counts of the reward
-/// flights landing); the portrait, and the cards tab's badges.
+/// flights landing); the portrait's controls, and the cards tab's badges.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -41,11 +41,4 @@ public sealed partial class MenuManager
     /// <summary>The labels as the screen built them, handed to the view.</summary>
     TopBarLabels TopBarLabels => new(starTxt, coinTxt, gemTxt, criticalTxt, tokenCount, fillCount, tokenSlider,
         profileMenu, profileInput, battlePassUi, ticketUi, claimRewards, passNotify);
-
-    /// <summary>The avatar and frame the profile names, by their pictures' numbers.</summary>
-    void PaintPortrait()
-    {
-        if (avatarMenu is not null) avatarMenu.sprite = "avatar_" + avatarIndex;
-        if (frameMenu is not null) frameMenu.sprite = "frame_" + frameIndex;
-    }
 }

@@ -118,6 +118,13 @@ sealed class ProfilePicker(Wallet wallet, ICurrentArena arena, Action saved)
         lastFrame = item;
     }
 
+    /// <summary>The top bar's avatar and frame as the profile names them, by their pictures' numbers.</summary>
+    public void PaintPortrait()
+    {
+        if (avatarMenu is not null) avatarMenu.sprite = "avatar_" + wallet.Profile.AvatarIndex;
+        if (frameMenu is not null) frameMenu.sprite = "frame_" + wallet.Profile.FrameIndex;
+    }
+
     /// <summary>The name field confirmed: the name, cleaned, is saved and shown, and the player told.</summary>
     public void ChangeName(string? name)
     {
