@@ -155,6 +155,16 @@ public sealed class CardCollection
     /// <summary>The selection taken off.</summary>
     public void LetGo() => Selection.Tap(null);
 
+    bool cardsWereDragged;
+
+    /// <summary>A drag of the cards list lets the selected card go: its buttons never ride the list under the bars.</summary>
+    public void LetGoOnDrag(ScrollRect? cardsScroll)
+    {
+        var dragged = cardsScroll is { isDragging: true };
+        if (dragged && !cardsWereDragged && lastHeroDeck is not null) LetGo();
+        cardsWereDragged = dragged;
+    }
+
     /// <summary>A card destroyed while selected is no selection: the grids lay out again.</summary>
     public void CardGone(ISelectableCard card) => selection?.Gone(card);
 

@@ -44,7 +44,7 @@ public sealed partial class MenuManager
         QuestListShadow.Follow(questDailyScroll, dailyShadowOn, dailyShadowOff, ref dailyEnd);
         QuestListShadow.Follow(questSeasonalScroll, seasonalShadowOn, seasonalShadowOff, ref seasonalEnd);
         collection.Follow();
-        LetCardGoOnScroll();
+        collection.LetGoOnDrag(cardsScroll);
     }
 
     public void CanTrue() => can = true;

@@ -30,14 +30,4 @@ public sealed partial class MenuManager : ICardTaps
     public void CardGone(ISelectableCard card) => collection.CardGone(card);
 
     public void GoToHero(HeroDeck hero) => collection.GoToHero(hero);
-
-    bool cardsWereDragged;
-
-    /// <summary>A drag of the cards list lets the selected card go: its buttons never ride the list under the bars.</summary>
-    void LetCardGoOnScroll()
-    {
-        var dragged = cardsScroll is { isDragging: true };
-        if (dragged && !cardsWereDragged && lastHeroDeck is not null) collection.LetGo();
-        cardsWereDragged = dragged;
-    }
 }
