@@ -6,7 +6,7 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager : IFindsStepCues
 {
     StepCue dailyShadowOn, dailyShadowOff, seasonalShadowOn, seasonalShadowOff;
-    StepCue starBoxBounces, tokenBoxBounces;
+    StepCue starBoxBounces;
     /// <summary>Played by the profile picker too.</summary>
     internal StepCue profileUpdatedPlays;
 
@@ -23,7 +23,7 @@ public sealed partial class MenuManager : IFindsStepCues
         roadBar.FindCues();
         shop.FindCues(topGold);
         starBoxBounces = StepCue.Of(topStar?.transform.parent?.gameObject, "Play");
-        tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");
+        flights.FindCues();
         pages.FindCues();
     }
 }

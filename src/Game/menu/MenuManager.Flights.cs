@@ -11,19 +11,19 @@ namespace Gleamfort.Menu;
 public sealed partial class MenuManager
 {
     /// <summary>The flying icon templates, each a <see cref="GoldToTop"/> with its one flag set.</summary>
-    public GameObject? goldAnim;
-    public GameObject? rubyAnim;
-    public GameObject? starAnim;
-    public GameObject? tokenAnim;
+    public GameObject? goldAnim { get => flights.goldAnim; set => flights.goldAnim = value; }
+    public GameObject? rubyAnim { get => flights.rubyAnim; set => flights.rubyAnim = value; }
+    public GameObject? starAnim { get => flights.starAnim; set => flights.starAnim = value; }
+    public GameObject? tokenAnim { get => flights.tokenAnim; set => flights.tokenAnim = value; }
     /// <summary>The top-bar icons the flights land in; their parents (the token's grandparent) bounce with "Play".</summary>
-    public GameObject? topGold;
-    public GameObject? topRuby;
-    public GameObject? topStar;
-    public GameObject? topToken;
+    public GameObject? topGold { get => flights.topGold; set => flights.topGold = value; }
+    public GameObject? topRuby { get => flights.topRuby; set => flights.topRuby = value; }
+    public GameObject? topStar { get => flights.topStar; set => flights.topStar = value; }
+    public GameObject? topToken { get => flights.topToken; set => flights.topToken = value; }
     /// <summary>The play button: where the rewards of a battle fly from.</summary>
-    public GameObject? battleBtn;
+    public GameObject? battleBtn { get => flights.battleBtn; set => flights.battleBtn = value; }
     /// <summary>The gold pack confirmed last: where bought gold flies from.</summary>
-    public GameObject? lastGoldShop;
+    public GameObject? lastGoldShop { get => flights.lastGoldShop; set => flights.lastGoldShop = value; }
     /// <summary>The notices and received panels of rewards and refusals; the screen builder hands them.</summary>
     public RewardNotices notices;
     /// <summary>The notices with a number: opens in arena n, n gold received, n rubies received, n cards needed.</summary>
@@ -36,13 +36,6 @@ public sealed partial class MenuManager
     /// <summary>Tokens the battle just finished paid.</summary>
     public int receivedToken;
 
-    /// <summary>The notices and the battle level's label take their texts as the screen's language wrote them.</summary>
-    void CaptureNotices()
-    {
-        notices.Capture();
-        roadBar.CaptureLevel();
-    }
-
     /// <summary>The need-more-cards text as authored.</summary>
     public string startNeedMoreCard => notices.startNeedMoreCard;
 
@@ -51,30 +44,20 @@ public sealed partial class MenuManager
     public string lastSymbolGold => notices.lastSymbolGold;
     public string lastSymbolRuby => notices.lastSymbolRuby;
 
-    public void StarToTopAnim()
-    {
-        if (checkWinStar is not { } carrier) return;
-        flights.Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(star, carrier.starCount));
-    }
+    public void StarToTopAnim() => flights.StarsWon(checkWinStar);
 
-    public void GoldToTopAfterWin(int countGold) => flights.Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(coin, countGold));
+    public void GoldToTopAfterWin(int countGold) => flights.GoldWon(countGold);
 
-    public void TokenToTopAnim() => flights.Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(currentToken, receivedToken));
+    public void TokenToTopAnim() => flights.TokensReceived(receivedToken);
 
     /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
-    public void GoldToTopAnim(int countGold) =>
-        flights.FlyFrom(lastGoldShop, goldAnim, topGold, ProfileValue.Coin, RewardFlight.GoldBought(coin, countGold));
+    public void GoldToTopAnim(int countGold) => flights.GoldBought(countGold);
 
     /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
-    public void RubyToTopAnim(GameObject obj, int countRuby) =>
-        flights.FlyFrom(obj, rubyAnim, topRuby, ProfileValue.Gem, RewardFlight.Rubies(gem, countRuby));
+    public void RubyToTopAnim(GameObject obj, int countRuby) => flights.RubiesGranted(obj, countRuby);
 
     /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>
-    public void TokenToTopComplete(int currentCount)
-    {
-        TopBar.Show(ProfileValue.CurrentToken, currentCount);
-        tokenBoxBounces.Play();
-    }
+    public void TokenToTopComplete(int currentCount) => flights.TokenLanded(currentCount);
 
     public void OpensArenaAnim(int arenaInt) => notices.OpensArenaAnim(arenaInt);
 

@@ -32,7 +32,9 @@ public sealed partial class MenuManager
         }
         pointerDown = false;
         rewards?.CaptureCountdownTexts();
-        CaptureNotices();
+        // The notices and the battle level's label take their texts as the screen's language wrote them.
+        notices.Capture();
+        roadBar.CaptureLevel();
         DailyOffersJsonParse();
         if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
         picker.CheckAvatarsAndFrames();

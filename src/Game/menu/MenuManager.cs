@@ -63,7 +63,7 @@ public sealed partial class MenuManager : Component, IMenuHub, IFlightLandings, 
         roadScreen = new(pages, road);
         roadProgress = new(owner: this, wallet, roadBar, arenaLook, sortCards: SortCardsByRarity);
         picker = new(wallet, arena: this, saved: () => profileUpdatedPlays.Play());
-        flights = new(owner: this, landings: this, layers);
+        flights = new(owner: this, landings: this, layers, wallet);
         notEnoughDialogs = new(layers, dialog => dialog.menuManager = this);
         shop = new(wallet, notices, offerRubies: BuyMoreRuby, flyGold: GoldToTopAnim);
         tutorial = new(owner: this, pages, layers, playButton: () => battleBtn);

@@ -10,8 +10,56 @@ namespace Gleamfort.Menu;
 /// from and each carry the count its landing shows. No icons fly without an origin. The flights run on
 /// <paramref name="owner"/>, their icons open in the popup layer and land in <paramref name="landings"/>.
 /// </summary>
-sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayers layers)
+sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayers layers, Wallet wallet)
 {
+    /// <summary>The flying icon templates, each a <see cref="GoldToTop"/> with its one flag set.</summary>
+    public GameObject? goldAnim;
+    public GameObject? rubyAnim;
+    public GameObject? starAnim;
+    public GameObject? tokenAnim;
+    /// <summary>The top-bar icons the flights land in; their parents (the token's grandparent) bounce with "Play".</summary>
+    public GameObject? topGold;
+    public GameObject? topRuby;
+    public GameObject? topStar;
+    public GameObject? topToken;
+    /// <summary>The play button: where the rewards of a battle fly from.</summary>
+    public GameObject? battleBtn;
+    /// <summary>The gold pack confirmed last: where bought gold flies from.</summary>
+    public GameObject? lastGoldShop;
+
+    StepCue tokenBoxBounces;
+
+    Profile Profile => wallet.Profile;
+
+    /// <summary>The token box's bounce, found once the menu is built.</summary>
+    public void FindCues() => tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");
+
+    /// <summary>The stars a battle just won paid fly from the play button; without the battle's carrier nothing flies.</summary>
+    public void StarsWon(CheckWinStar? carrier)
+    {
+        if (carrier is null) return;
+        Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(Profile.Star, carrier.starCount));
+    }
+
+    public void GoldWon(int countGold) => Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(Profile.Coin, countGold));
+
+    public void TokensReceived(int received) => Fly(tokenAnim, battleBtn, topToken, RewardFlight.Tokens(Profile.CurrentToken, received));
+
+    /// <summary>Bought gold flies from the pack confirmed last; the counter first shows the gold before.</summary>
+    public void GoldBought(int countGold) =>
+        FlyFrom(lastGoldShop, goldAnim, topGold, ProfileValue.Coin, RewardFlight.GoldBought(Profile.Coin, countGold));
+
+    /// <summary>Granted rubies fly from the control pressed; the counter first shows the rubies before.</summary>
+    public void RubiesGranted(GameObject obj, int countRuby) =>
+        FlyFrom(obj, rubyAnim, topRuby, ProfileValue.Gem, RewardFlight.Rubies(Profile.Gem, countRuby));
+
+    /// <summary>A token icon landed: the progress shows its count and the token box bounces.</summary>
+    public void TokenLanded(int currentCount)
+    {
+        landings.TopBar.Show(ProfileValue.CurrentToken, currentCount);
+        tokenBoxBounces.Play();
+    }
+
     public void Fly(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)
     {
         if (flight.Icons > 0) Routines.Start(owner, Flight(template, origin, target, flight));
