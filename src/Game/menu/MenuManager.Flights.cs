@@ -67,5 +67,5 @@ public sealed partial class MenuManager
 
     public void NeedMoreCard(int cardCount) => notices.NeedMoreCard(cardCount);
 
-    RewardFlights flights;
+    internal RewardFlights flights;
 }

@@ -3,8 +3,8 @@ using Gleamfort.Engine;
 
 namespace Gleamfort.Menu;
 
-/// <summary>The hub's quest page: the templates, the lists' parents, the fixed daily cards and the quest dots by their names, and the pick-up's token flight.</summary>
-public sealed partial class MenuManager : ITokenFlight
+/// <summary>The hub's quest page: the templates, the lists' parents, the fixed daily cards and the quest dots by their names.</summary>
+public sealed partial class MenuManager
 {
     /// <summary>The quest page's templates, parents, fixed cards and dots, which the quest board fills.</summary>
     public readonly QuestPage questPage = new();
@@ -27,17 +27,4 @@ public sealed partial class MenuManager : ITokenFlight
     public void OffReplaceQuests() => rewards?.OffReplaceQuests();
     /// <summary>Bound to the quest tabs.</summary>
     public void CloseQuests() => rewards?.CloseQuests();
-
-    /// <summary>A quest card's pick-up effect: made under the layer given (the overlays' where none is), its token icon flying into the top bar's token counter.</summary>
-    public void TokenFlies(GameObject? effect, Vector3 at, Transform? under)
-    {
-        if ((effect ?? tokenAnim) is not { } template) return;
-        var copy = Objects.Copy(template, at, under ?? bottomParent);
-        copy.SetActive(true);
-        if (copy.GetComponent<GoldToTop>() is not { } flight) return;
-        flight.target = topToken;
-        flight.menuManager = this;
-        flight.currentCount = currentToken;
-        flight.Active();
-    }
 }

@@ -4,29 +4,25 @@ using Gleamfort.Engine;
 namespace Gleamfort.Menu;
 
 /// <summary>
-/// The hub's time state and its countdown labels, and its time and reset operations: the rewards room's
-/// online chain and quest board hold them, fill the state and show the panels and the countdowns.
+/// The hub's time state and its countdown labels by their names, and its time and reset operations: the
+/// rewards room's online chain and quest board hold them, fill the state and show the panels and the countdowns.
 /// </summary>
-public sealed partial class MenuManager : ITimeViews
+public sealed partial class MenuManager
 {
-    /// <summary>The panels of a lost network and of a time service that does not answer.</summary>
-    public GameObject? internetLost;
-    public GameObject? techBreak;
-    /// <summary>
-    /// The daily countdown, and the season's on the quest page, on the pass, and the two more the season
-    /// shows: on the quest page's season tab and on the battle page.
-    /// </summary>
-    public Text? countDaily;
-    public Text? countSeasonal;
-    public Text? countSeasonalBP;
-    public Text? countSeasonalBuyBP;
-    public Text? countSeasonalBuyBP2;
-    /// <summary>The labels' authored texts, taken once at the first frame and written before each countdown.</summary>
-    public string startDaily = "";
-    public string startSeasonal = "";
-    public string startSeasonalBP = "";
-    public string startSeasonalBuyBP = "";
-    public string startSeasonalBuyBP2 = "";
+    /// <summary>The panels of a lost network and of a time service that does not answer, and the countdowns' labels and their authored texts.</summary>
+    public readonly TimeViews timeViews = new();
+    public GameObject? internetLost { get => timeViews.internetLost; set => timeViews.internetLost = value; }
+    public GameObject? techBreak { get => timeViews.techBreak; set => timeViews.techBreak = value; }
+    public Text? countDaily { get => timeViews.countDaily; set => timeViews.countDaily = value; }
+    public Text? countSeasonal { get => timeViews.countSeasonal; set => timeViews.countSeasonal = value; }
+    public Text? countSeasonalBP { get => timeViews.countSeasonalBP; set => timeViews.countSeasonalBP = value; }
+    public Text? countSeasonalBuyBP { get => timeViews.countSeasonalBuyBP; set => timeViews.countSeasonalBuyBP = value; }
+    public Text? countSeasonalBuyBP2 { get => timeViews.countSeasonalBuyBP2; set => timeViews.countSeasonalBuyBP2 = value; }
+    public string startDaily => timeViews.startDaily;
+    public string startSeasonal => timeViews.startSeasonal;
+    public string startSeasonalBP => timeViews.startSeasonalBP;
+    public string startSeasonalBuyBP => timeViews.startSeasonalBuyBP;
+    public string startSeasonalBuyBP2 => timeViews.startSeasonalBuyBP2;
     /// <summary>The menu's time, which the rewards room's online chain fills; the hub names its values.</summary>
     public readonly MenuTime time = new();
     public DateTime serverTime => time.serverTime;
@@ -48,37 +44,6 @@ public sealed partial class MenuManager : ITimeViews
     public void GetTimeSeason() => rewards?.GetTimeSeason();
     public void UpdateDailyTime() => rewards?.UpdateDailyTime();
     public void UpdateMonthTime() => rewards?.UpdateMonthTime();
-
-    public void CaptureCountdownPrefixes()
-    {
-        startDaily = countDaily?.text ?? "";
-        startSeasonal = countSeasonal?.text ?? "";
-        startSeasonalBP = countSeasonalBP?.text ?? "";
-        startSeasonalBuyBP = countSeasonalBuyBP?.text ?? "";
-        startSeasonalBuyBP2 = countSeasonalBuyBP2?.text ?? "";
-    }
-
-    /// <summary>A countdown's labels: each its own prefix and the remaining time.</summary>
-    public void PaintCountdown(bool season, string text)
-    {
-        if (!season)
-        {
-            Paint(countDaily, startDaily, text);
-            return;
-        }
-        Paint(countSeasonal, startSeasonal, text);
-        Paint(countSeasonalBP, startSeasonalBP, text);
-        Paint(countSeasonalBuyBP, startSeasonalBuyBP, text);
-        Paint(countSeasonalBuyBP2, startSeasonalBuyBP2, text);
-    }
-
-    static void Paint(Text? label, string prefix, string text)
-    {
-        if (label is not null) label.text = prefix + text;
-    }
-
-    void ITimeViews.ShowInternetLost() => internetLost?.SetActive(true);
-    void ITimeViews.ShowTechBreak() => techBreak?.SetActive(true);
 
 #if DEBUG
     /// <summary>A developer's control: the stored reset instants forgotten.</summary>

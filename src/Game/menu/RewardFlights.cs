@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Progress;
@@ -10,7 +11,7 @@ namespace Gleamfort.Menu;
 /// from and each carry the count its landing shows. No icons fly without an origin. The flights run on
 /// <paramref name="owner"/>, their icons open in the popup layer and land in <paramref name="landings"/>.
 /// </summary>
-sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayers layers, Wallet wallet)
+sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayers layers, Wallet wallet) : ITokenFlight
 {
     /// <summary>The flying icon templates, each a <see cref="GoldToTop"/> with its one flag set.</summary>
     public GameObject? goldAnim;
@@ -71,6 +72,19 @@ sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayer
         if (!Objects.Alive(origin)) return;
         landings.TopBar.Show(counter, flight.From);
         Fly(template, origin, target, flight);
+    }
+
+    /// <summary>A quest card's pick-up effect: made under the layer given (the overlays' where none is), its token icon flying into the top bar's token counter.</summary>
+    public void TokenFlies(GameObject? effect, Vector3 at, Transform? under)
+    {
+        if ((effect ?? tokenAnim) is not { } template) return;
+        var copy = Objects.Copy(template, at, under ?? layers.bottomParent);
+        copy.SetActive(true);
+        if (copy.GetComponent<GoldToTop>() is not { } flight) return;
+        flight.target = topToken;
+        flight.menuManager = landings;
+        flight.currentCount = Profile.CurrentToken;
+        flight.Active();
     }
 
     IEnumerator Flight(GameObject? template, GameObject? origin, GameObject? target, RewardFlight flight)

@@ -54,7 +54,7 @@ public static class MenuQuests
         foreach (var card in quests.quests.Append(quests.enterTheGame).Append(quests.watchAd))
         {
             var quest = card.GetComponent<Quests>()!;
-            (quest.wallet, quest.layers, quest.tokenFlight, quest.rewards) = (menu.wallet, menu.layers, menu, menu.rewards as HubRewards);
+            (quest.wallet, quest.layers, quest.tokenFlight, quest.rewards) = (menu.wallet, menu.layers, menu.flights, menu.rewards as HubRewards);
         }
 
         quests.notifyWorld = Badge(dailyTab.transform, TabWidth, TabHeight);

@@ -18,8 +18,8 @@ public static class MenuRewards
         var board = new QuestBoard(menu.questPage, menu.wallet);
         // Every new day's quests come with new offers.
         board.DailyDrawn += menu.NewDailyOffers;
-        (rewards.wallet, rewards.board, rewards.chain, rewards.views, rewards.pages) = (menu.wallet, board, chain, menu, menu.pages);
-        (chain.time, chain.views, chain.board, chain.addresses) = (menu.time, menu, board, addresses);
+        (rewards.wallet, rewards.board, rewards.chain, rewards.views, rewards.pages) = (menu.wallet, board, chain, menu.timeViews, menu.pages);
+        (chain.time, chain.views, chain.board, chain.addresses) = (menu.time, menu.timeViews, board, addresses);
         menu.rewards = rewards;
     }
 }
