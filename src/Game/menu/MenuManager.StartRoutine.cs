@@ -35,6 +35,8 @@ public sealed partial class MenuManager
         // The notices and the battle level's label take their texts as the screen's language wrote them.
         notices.Capture();
         roadBar.CaptureLevel();
+        // The play button names its level at once, not only once a won battle's rewards have flown.
+        roadBar.PaintBattleLevel();
         DailyOffersJsonParse();
         if (Objects.Find<CheckWinStar>() is { } carrier) yield return BattleRewards(carrier);
         picker.CheckAvatarsAndFrames();

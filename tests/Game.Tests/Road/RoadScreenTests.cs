@@ -64,6 +64,15 @@ public class RoadScreenTests
     }
 
     [Fact]
+    public void After_a_win_the_play_button_names_its_level_while_the_rewards_still_fly()
+    {
+        var menu = Menu(star: 300, maxStar: 320, location: 2, claimed: 1830 + RoadClaims.PastEnd, won: true);
+        menu.Host.RunSeconds(0.2);
+        Assert.NotNull(Objects.Find<CheckWinStar>());
+        Assert.Equal("Level 2", menu.Hub.battleLevel!.text);
+    }
+
+    [Fact]
     public void Next_to_the_arena_the_bar_previews_its_boss_and_at_the_end_nothing()
     {
         var next = Menu(star: 630, maxStar: 630, location: 2, claimed: 1830 + RoadClaims.PastEnd);
