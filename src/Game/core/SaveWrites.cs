@@ -12,9 +12,9 @@ namespace Gleamfort.Core;
 /// the game as it stood at some moment. A step (a claim: what it pays and its paid mark, often in two
 /// files) reaches it whole or not at all: the step's texts are written first into "/Pending.json",
 /// then into their files, and the note is removed; a note the last run left is finished at the next
-/// start, before anything is read, when its files are still those it was written for. One that is
-/// stale, or that the storage cannot finish though it takes other writes, is logged, kept aside and
-/// dropped.
+/// start, before anything is read, when its files are still those it was written for. One that the
+/// storage cannot finish though it takes other writes is undone: its files go back to what they held
+/// before it. One that is stale is logged, kept aside and dropped.
 /// </summary>
 public static partial class SaveWrites
 {
@@ -25,7 +25,13 @@ public static partial class SaveWrites
     {
         /// <summary>Texts by path; null for a file to delete.</summary>
         public readonly OrderedDictionary<string, string?> Files = new(StringComparer.Ordinal);
-        public readonly OrderedDictionary<string, PrefValue> Prefs = new(StringComparer.Ordinal);
+        /// <summary>Values by key; null for a preference to delete.</summary>
+        public readonly OrderedDictionary<string, PrefValue?> Prefs = new(StringComparer.Ordinal);
+        /// <summary>
+        /// While a note is stored, what its steps' files and preferences held before them; null for the
+        /// note of an older game, which cannot be undone.
+        /// </summary>
+        public Stood? Before = new();
         public int Depth;
         /// <summary>Saves that belong to the step under way, made once at its end.</summary>
         public readonly List<Action> AtEnd = [];
@@ -111,11 +117,20 @@ public static partial class SaveWrites
         if (run.Depth == 0) Flush(run);
     }
 
-    static void Set(string key, PrefValue value)
+    static void Set(string key, PrefValue? value)
     {
-        if (value.Text is { } text) Game.Prefs.SetString(key, text);
-        else Game.Prefs.SetInt(key, value.Number);
+        if (value is not { } v)
+        {
+            // A delete the store refused is gone from memory already: set first, so the snapshot is written again.
+            if (!Game.Prefs.HasKey(key)) Game.Prefs.SetInt(key, 0);
+            Game.Prefs.DeleteKey(key);
+        }
+        else if (v.Text is { } text) Game.Prefs.SetString(key, text);
+        else Game.Prefs.SetInt(key, v.Number);
     }
+
+    /// <summary>Reads a preference deleted by a step as a missing one.</summary>
+    static readonly MemoryPreferences Unset = new();
 
     /// <summary>Every preference deleted, those still waiting for a step too.</summary>
     public static void DeleteAllPreferences()
@@ -127,14 +142,15 @@ public static partial class SaveWrites
 
     /// <summary>A preference that belongs to steps, as the game last set it.</summary>
     public static int Preference(IntPreference preference) =>
-        Run.Prefs.TryGetValue(preference.Key, out var value) ? value.Number : preference.Read(Game.Prefs);
+        Run.Prefs.TryGetValue(preference.Key, out var value) ? value?.Number ?? preference.Read(Unset) : preference.Read(Game.Prefs);
 
     /// <summary>A text preference that belongs to steps, as the game last set it.</summary>
     public static string PreferenceText(TextPreference preference) =>
-        Run.Prefs.TryGetValue(preference.Key, out var value) ? value.Text ?? "" : preference.Read(Game.Prefs);
+        Run.Prefs.TryGetValue(preference.Key, out var value) ? value is { } v ? v.Text ?? "" : preference.Read(Unset) : preference.Read(Game.Prefs);
 
     /// <summary>Whether a preference that belongs to steps is set.</summary>
-    public static bool HasPreference(Preference preference) => Run.Prefs.ContainsKey(preference.Key) || preference.IsStored(Game.Prefs);
+    public static bool HasPreference(Preference preference) =>
+        Run.Prefs.TryGetValue(preference.Key, out var value) ? value is not null : preference.IsStored(Game.Prefs);
 
     /// <summary>
     /// Runs the writes of one step (steps inside it join it): they reach the storage together or not at
@@ -154,15 +170,24 @@ public static partial class SaveWrites
             writes();
             return true;
         }
-        var files = new List<KeyValuePair<string, string?>>(run.Files);
-        var prefs = new List<KeyValuePair<string, PrefValue>>(run.Prefs);
+        var kept = Keep(run);
         if (Step(writes) != Outcome.Refused) return true;
-        run.Files.Clear();
-        foreach (var (path, text) in files) run.Files[path] = text;
-        run.Prefs.Clear();
-        foreach (var (key, value) in prefs) run.Prefs[key] = value;
+        PutBack(run, kept);
         run.NoteCurrent = false;
         return false;
+    }
+
+    /// <summary>What waits, kept to be put back when what was added to it is taken back.</summary>
+    readonly record struct Kept(KeyValuePair<string, string?>[] Files, KeyValuePair<string, PrefValue?>[] Prefs);
+
+    static Kept Keep(Waiting run) => new([.. run.Files], [.. run.Prefs]);
+
+    static void PutBack(Waiting run, Kept kept)
+    {
+        run.Files.Clear();
+        foreach (var (path, text) in kept.Files) run.Files[path] = text;
+        run.Prefs.Clear();
+        foreach (var (key, value) in kept.Prefs) run.Prefs[key] = value;
     }
 
     /// <summary>
@@ -228,7 +253,9 @@ public static partial class SaveWrites
         }
         if (!run.NoteCurrent)
         {
-            if (!Store(PendingPath, Note(run), string.Join(", ", run.Files.Keys))) return Outcome.Refused;
+            var before = run.Before?.With(run);
+            if (!Store(PendingPath, Note(run, before), string.Join(", ", run.Files.Keys))) return Outcome.Refused;
+            run.Before = before;
             run.NoteStored = run.NoteCurrent = true;
         }
         var all = true;
@@ -244,8 +271,16 @@ public static partial class SaveWrites
         }
         if (!StorePrefs(run)) all = false;
         if (!all) return Outcome.Noted;
-        if (Store(PendingPath, null)) run.NoteStored = run.NoteCurrent = false;
+        RemoveNote(run);
         return Outcome.Saved;
+    }
+
+    /// <summary>The stored note removed, its step whole in the storage; it stays when the storage refuses.</summary>
+    static void RemoveNote(Waiting run)
+    {
+        if (!Store(PendingPath, null)) return;
+        run.NoteStored = run.NoteCurrent = false;
+        run.Before = new Stood();
     }
 
     /// <summary>A text written (or the file deleted when it is null); false, logged and told, when the storage refused it.</summary>
@@ -295,9 +330,10 @@ public static partial class SaveWrites
     /// <summary>
     /// The note of a step the last run left, finished before anything is read. One that cannot be read,
     /// or that was written over files that have changed since, is kept aside and its step left as the
-    /// storage holds it. One the storage refuses to finish waits on while the storage takes nothing (it
-    /// is full); when it takes the copy kept aside, the refused file cannot be written there, and the
-    /// note is dropped with what the storage took of it.
+    /// storage holds it. One the storage refuses to finish is undone. One of an older game, which does
+    /// not say what its files held before, waits on while the storage takes nothing (it is full); when it
+    /// takes the copy kept aside, the refused file cannot be written there, and the note is dropped with
+    /// what the storage took of it.
     /// </summary>
     static Waiting Recover()
     {
@@ -311,6 +347,7 @@ public static partial class SaveWrites
         run.NoteStored = run.NoteCurrent = true;
         if (Flush(run) == Outcome.Saved) return run;
         var refused = string.Join(", ", [.. run.Files.Keys, .. run.Prefs.Keys]);
+        if (run.Before is { } before) return Undo(run, before, refused);
         var aside = DamagedCopies.FreeName(PendingPath, Game.Files.Exists);
         if (!Store(aside, text)) return run;
         Game.Log($"{PendingPath} cannot be finished ({refused} refused): kept as {aside} and dropped, the rest of its step is written.");

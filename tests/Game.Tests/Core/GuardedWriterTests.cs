@@ -60,7 +60,7 @@ public partial class GuardedWriterTests
     const string Hero1 = "{\"HeroLevel\":1}", Hero2 = "{\"HeroLevel\":2}";
 
     /// <summary>What happened to the storage after a step was left unfinished, before the game starts again.</summary>
-    public enum Since { Nothing, ProfileWrittenAgain, HeroWritten, FlagCleared, HeroRefused, AllRefused }
+    public enum Since { Nothing, ProfileWrittenAgain, HeroWritten, FlagCleared, HeroRefused, HeroRefusedOlderNote, AllRefused }
 
     /// <summary>
     /// One row: what happened since, then what the game reads and the storage holds after the start: the
@@ -74,15 +74,16 @@ public partial class GuardedWriterTests
         { Since.ProfileWrittenAgain, Profile2, Hero1, 1, false, "changed since" },
         { Since.HeroWritten, Profile1, Hero1 + " ", 1, false, "changed since" },
         { Since.FlagCleared, Profile1, Hero1, 0, false, "changed since" },
-        // A file the storage never takes, though it takes the copy: the rest of the step stands.
-        { Since.HeroRefused, Profile1, Hero1, 1, false, "cannot be finished" },
+        // A file the storage never takes, though it takes others: the step is undone, nothing of it stands.
+        { Since.HeroRefused, Profile0, Hero1, 0, false, "its step is undone." },
+        // An older game's note does not say what its files held before: kept aside, the rest of its step stands.
+        { Since.HeroRefusedOlderNote, Profile1, Hero1, 1, false, "and dropped" },
         // A storage that takes nothing (full): the step waits, and the game reads it finished.
         { Since.AllRefused, Profile1, Hero2, 1, true, "finished now" },
     };
 
-    [Theory, MemberData(nameof(LeftSteps))]
-    public void A_left_step_is_finished_only_over_the_files_it_was_written_for_and_dropped_when_it_cannot_be(
-        Since since, string profile, string hero, int flag, bool noteStays, string logged)
+    /// <summary>A step written over the profile and a hero file, the entry card's flag set; the storage refuses the hero file.</summary>
+    static StoredGame StepWithHeroRefused()
     {
         var game = new StoredGame();
         game.Store.Set("file:/Data.json", Profile0);
@@ -95,11 +96,25 @@ public partial class GuardedWriterTests
             SaveWrites.TryWrite("/Frozen.json", Hero2);
             SaveWrites.SetPreference(Preferences.EnterTheGame, 1);
         });
+        return game;
+    }
+
+    [Theory, MemberData(nameof(LeftSteps))]
+    public void A_left_step_is_finished_only_over_the_files_it_was_written_for_and_undone_when_it_cannot_be(
+        Since since, string profile, string hero, int flag, bool noteStays, string logged)
+    {
+        var game = StepWithHeroRefused();
         var note = game.Store.Get(Note);
         Assert.NotNull(note);
+        if (since == Since.HeroRefusedOlderNote)
+        {
+            var older = Json.ParseObject(note);
+            older.Remove("before");
+            game.Store.Texts[Note] = note = Json.Write(older);
+        }
         game.Store.Refuses = since switch
         {
-            Since.HeroRefused => key => key == "file:/Frozen.json",
+            Since.HeroRefused or Since.HeroRefusedOlderNote => key => key == "file:/Frozen.json",
             Since.AllRefused => _ => true,
             _ => _ => false,
         };
@@ -111,7 +126,7 @@ public partial class GuardedWriterTests
         Assert.Equal((profile, hero, flag), (SaveWrites.Read("/Data.json"), SaveWrites.Read("/Frozen.json"), SaveWrites.Preference(Preferences.EnterTheGame)));
         Assert.Contains(game.Log.Lines, l => l.Contains(SaveWrites.PendingPath, StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(noteStays ? note : null, game.Store.Get(Note));
-        var dropped = logged != "finished now";
+        var dropped = logged is "changed since" or "and dropped";
         Assert.Equal(dropped ? note : null, game.Store.Get(Note + EncodedSaveFile.DamagedSuffix));
         if (since == Since.AllRefused) return;
         Assert.Equal((profile, hero), (game.Store.Get("file:/Data.json"), game.Store.Get("file:/Frozen.json")));
@@ -128,6 +143,37 @@ public partial class GuardedWriterTests
         game.Start();
         Assert.Equal(Profile0, SaveWrites.Read("/Data.json"));
         Assert.Null(game.Store.Get(Note));
+    }
+
+    /// <summary>
+    /// A step the storage will not finish, and the writes that joined it since, go back to what the files
+    /// held before it, even where the undoing is itself refused for a while: the game reads them as before
+    /// from the next start on, the note stays until the undoing is in the storage, and no copy is kept aside.
+    /// </summary>
+    [Fact]
+    public void A_step_that_cannot_be_finished_is_undone_with_what_joined_it_though_the_undoing_is_refused()
+    {
+        var game = StepWithHeroRefused();
+        // Later writes of the run join the unfinished step: a new file, the profile again.
+        SaveWrites.TryWrite("/Offers.json", "{}");
+        SaveWrites.TryWrite("/Data.json", Profile2);
+        Assert.Equal((Profile2, "{}"), (game.Store.Get("file:/Data.json"), game.Store.Get("file:/Offers.json")));
+
+        // The hero file stays refused, and the profile's way back is refused too for two starts.
+        game.Store.Refuses = key => key is "file:/Frozen.json" or "file:/Data.json";
+        for (var start = 0; start < 3; start++)
+        {
+            if (start == 2) game.Store.Refuses = _ => false;
+            game.Start();
+            Assert.Equal((Profile0, Hero1, 0, false), (SaveWrites.Read("/Data.json"), SaveWrites.Read("/Frozen.json"), SaveWrites.Preference(Preferences.EnterTheGame), SaveWrites.Exists("/Offers.json")));
+            Assert.False(SaveWrites.HasPreference(Preferences.EnterTheGame));
+            Assert.Null(game.Store.Get("file:/Offers.json"));
+            Assert.Equal(start < 2, game.Store.Get(Note) is not null);
+            Assert.DoesNotContain(game.Store.Texts.Keys, k => k.Contains(EncodedSaveFile.DamagedSuffix, StringComparison.Ordinal));
+        }
+        Assert.Equal((Profile0, Hero1), (game.Store.Get("file:/Data.json"), game.Store.Get("file:/Frozen.json")));
+        Assert.DoesNotContain("EnterTheGame", game.Store.Get(StoredGame.PreferencesKey), StringComparison.Ordinal);
+        Assert.Contains(game.Log.Lines, l => l.Contains("the undoing waits for the storage", StringComparison.Ordinal));
     }
 
     /// <summary>
