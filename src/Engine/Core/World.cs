@@ -89,11 +89,26 @@ public sealed partial class World
         public static readonly int Index = Interlocked.Increment(ref localSlots);
     }
 
-    /// <summary>Adds an engine system stepped every frame after the game's own per-frame hooks, in order.</summary>
+    /// <summary>Adds an engine system stepped every frame after the game's own per-frame hooks, in order (after
+    /// those of its order added before it). One added while the systems step (from a system's step, a contact's
+    /// hook) steps in its place: this frame when its place is still to come, from the next frame when it is passed.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        systems.Add(system);
-        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var at = systems.Count;
+        while (at > 0 && systems[at - 1].Order > system.Order) at--;
+        systems.Insert(at, system);
+        if (at <= stepping) stepping++;
+    }
+
+    /// <summary>Takes a system out of the frame; one taken out while the systems step is not stepped again,
+    /// and those after it step as they would have. False when the world does not step it.</summary>
+    public bool RemoveSystem(IFrameSystem system)
+    {
+        var at = systems.IndexOf(system);
+        if (at < 0) return false;
+        systems.RemoveAt(at);
+        if (at <= stepping) stepping--;
+        return true;
     }
 
     public T? System<T>() where T : class, IFrameSystem
@@ -119,9 +134,22 @@ public sealed partial class World
         Delayed.RunDue(Clock.Time);
         DelayedReal.RunDue(Clock.RealTime);
         RoutineList.RunDue(this);
-        foreach (var s in systems) s.Step(this);
+        StepSystems();
         Loop.RunDue();
         EndOfFrame();
+    }
+
+    /// <summary>The place of the system stepping now; -1 outside the systems' step.</summary>
+    int stepping = -1;
+
+    /// <summary>The engine systems in order, by place: a system may add or remove one as it steps.</summary>
+    void StepSystems()
+    {
+        try
+        {
+            for (stepping = 0; stepping < systems.Count; stepping++) systems[stepping].Step(this);
+        }
+        finally { stepping = -1; }
     }
 
     void RunStarts()

@@ -84,6 +84,14 @@ sealed class Battlefield
         return Templates.Register(root);
     }
 
+    /// <summary>An enemy with its life text on a plate over its head and no board tag of its own: it gets one on its first hit.</summary>
+    public static GameObject Untagged(string name = "untagged", float speed = 0f)
+    {
+        var template = Enemy(name, speed);
+        if (template.GetComponent<BoardTag>() is { } tag) Objects.DestroyNow(tag);
+        return template;
+    }
+
     public static Mobs Wave(int count = 3, int life = 100, GameObject? boss = null, int bossLife = 1000,
         GameObject? miniBoss = null, int miniBosses = 0, int miniBossLife = 500, float speed = 1f) => new()
     {

@@ -17,20 +17,12 @@ public class BoardTextsTests
     {
         var field = new Battlefield();
         var wave = Battlefield.Wave(enemies, life: 1000, speed: 0f);
-        if (!tagged) wave.mobs = [Untagged()];
+        if (!tagged) wave.mobs = [Battlefield.Untagged()];
         field.Begin(wave, Battlefield.Wave());
         field.Level.startMobInterval = field.Level.mobInterval = 0.1f;
         field.Host.RunUntil(() => field.Mobs.Count == enemies, 600);
         field.Host.Step();
         return field;
-    }
-
-    /// <summary>An enemy with its life text on a plate over its head and no board tag of its own.</summary>
-    static GameObject Untagged()
-    {
-        var template = Battlefield.Enemy("untagged", speed: 0f);
-        Objects.DestroyNow(template.GetComponent<BoardTag>());
-        return template;
     }
 
     static BoardTag Tag(Mob mob) => mob.gameObject.GetComponent<BoardTag>()!;

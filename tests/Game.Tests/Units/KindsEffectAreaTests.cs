@@ -163,6 +163,25 @@ public class KindsEffectAreaTests
     }
 
     [Fact]
+    public void A_cloud_that_gives_a_tagless_enemy_its_first_number_shows_it_and_goes_on_hitting()
+    {
+        // No enemy has a tag yet: the cloud's hit makes the first, and with it the board's texts, inside the contact step.
+        var field = new Battlefield().Begin(Wave(Battlefield.Untagged("area tagless"), 3, life: 100));
+        field.Host.Step();
+        var first = field.Mobs[0];
+        Assert.Null(first.gameObject.GetComponent<BoardTag>());
+        var cloud = Objects.Copy(CloudTemplate(), first.transform.position, field.Level.mobsParent!.transform).GetComponent<ToxicCloud>()!;
+        (cloud.damage, cloud.lifeTime) = (30, 1f);
+        field.Host.Step();
+        Assert.Equal(70, first.life);
+        var number = Assert.Single(field.Level.canvasParent!.children, n => Objects.Alive(n) && n.activeSelf);
+        Assert.Equal("30", number.GetChild(0).GetComponent<Text>()!.text);
+        // The two later enemies come out into the cloud and are hit as well.
+        field.Run(1.5);
+        Assert.Equal([70, 70, 70], field.Mobs.Select(m => m.life));
+    }
+
+    [Fact]
     public void Sorting_orders_of_clouds_range_over_forty_to_forty_nine()
     {
         var seen = new HashSet<int>();
