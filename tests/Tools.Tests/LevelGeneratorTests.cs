@@ -1,3 +1,4 @@
+using System.Reflection;
 using Gleamfort.Menu;
 using Gleamfort.Progression;
 using Gleamfort.Tools.Levels;
@@ -22,10 +23,10 @@ public class LevelGeneratorTests : IDisposable
     /// <summary>A kind's default table as the author's reset of its record makes it, for a rarity.</summary>
     static LevelRecord[] Table(string kind, int rarity)
     {
-        var record = GenerateLevelsCommand.Stand(HeroKinds.ByName(kind)!);
-        record.rarity = (HeroDeck.Rarity)rarity;
-        record.ResetTable();
-        return record.Table;
+        var stand = new AuthorStand(HeroKinds.ByName(kind)!);
+        stand.Record.rarity = (HeroDeck.Rarity)rarity;
+        stand.Reset();
+        return stand.Record.Table;
     }
 
     static float At(LevelRecord record, string field) => RecordFields.Read(record, field);
@@ -50,9 +51,10 @@ public class LevelGeneratorTests : IDisposable
     public void The_generator_steps_by_the_records_increases_and_starts_from_the_level_records_defaults()
     {
         // An increase of the record, and a default of the level record, move the whole table.
-        var record = (GearsData)GenerateLevelsCommand.Stand(HeroKinds.ByName("Gears")!);
+        var stand = new AuthorStand(HeroKinds.ByName("Gears")!);
+        var record = (GearsData)stand.Record;
         record.damageDifference = 1;
-        record.ResetTable();
+        stand.Reset();
         Assert.Equal([150, 151, 160], new[] { 4, 5, 14 }.Select(i => At(record.Table[i], "damage")));
         Assert.Equal(new GearsProperties().damage, At(record.Table[4], "damage"));
         Assert.Equal(HeroDeck.Rarity.Epic, record.gameObject.GetComponent<HeroDeck>()!.rarity);
@@ -101,11 +103,12 @@ public class LevelGeneratorTests : IDisposable
     [Fact]
     public void A_rarity_outside_the_four_writes_no_cards_zeroes_nothing_and_leaves_the_cards_rarity()
     {
-        var record = GenerateLevelsCommand.Stand(HeroKinds.ByName("Gears")!);
+        var stand = new AuthorStand(HeroKinds.ByName("Gears")!);
+        var record = stand.Record;
         var card = record.gameObject.GetComponent<HeroDeck>()!;
         card.Rare();
         record.rarity = (HeroDeck.Rarity)7;
-        record.ResetTable();
+        stand.Reset();
         Assert.All(record.Table, r => Assert.Equal(0, r.howMuchCards));
         Assert.Equal((150, 5), (record.Table[0].damage, ((UpgradeRecord)record.Table[1]).upgradePrice));
         Assert.Equal(HeroDeck.Rarity.Rare, card.rarity);
@@ -117,6 +120,50 @@ public class LevelGeneratorTests : IDisposable
         Assert.All(Table("Venomancer", 2), r => Assert.Equal(3, At(r, "trapLifeTime")));
         Assert.All(Table("Azog", 3), r => Assert.Equal([0.6f, 4, 1, 6], new[] { "attackInterval", "firstPhaseTime", "secondPhaseTime", "responseInterval" }.Select(f => At(r, f))));
         Assert.Equal(0, Table("Azog", 3)[5].damage);
+    }
+
+    static int StartCards(HeroRecord record) =>
+        (int)typeof(HeroRecord).GetField("startCards", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(record)!;
+
+    [Fact]
+    public void A_reset_holds_the_fresh_default_records_for_100_ms_of_the_worlds_frames_then_fills_them()
+    {
+        var stand = new AuthorStand(HeroKinds.ByName("Gears")!);
+        var record = stand.Record;
+        stand.Reset();
+        var before = record.Table;
+        before[4].damage = 999;
+        record.rarity = HeroDeck.Rarity.Common;
+
+        record.ResetTable();
+        var fresh = record.Table;
+        Assert.NotSame(before, fresh);
+        Assert.All(fresh, r => Assert.Equal((150, 0, 0), (r.damage, r.howMuchCards, ((UpgradeRecord)r).upgradePrice)));
+        // Frames of 1/60 s: the wait is over in the sixth.
+        stand.Host.Step(5);
+        Assert.Equal((0, 5), (fresh[14].howMuchCards, StartCards(record)));
+        stand.Host.Step();
+        Assert.Same(fresh, record.Table);
+        Assert.Equal((50000, 290, 0), (fresh[14].howMuchCards, fresh[14].damage, StartCards(record)));
+    }
+
+    [Fact]
+    public void A_reset_while_the_game_is_playing_ends_at_once_and_writes_nothing()
+    {
+        var stand = new AuthorStand(HeroKinds.ByName("Gears")!);
+        var record = stand.Record;
+        stand.Reset();
+        var table = record.Table;
+        var cards = table.Select(r => r.howMuchCards).ToList();
+        record.rarity = HeroDeck.Rarity.Legendary;
+        record.gameObject.World.Playing = true;
+
+        stand.Reset();
+
+        Assert.Same(table, record.Table);
+        Assert.Equal(cards, table.Select(r => r.howMuchCards));
+        Assert.Equal(5, StartCards(record));
+        Assert.Equal(HeroDeck.Rarity.Epic, record.gameObject.GetComponent<HeroDeck>()!.rarity);
     }
 
     [Fact]

@@ -48,6 +48,10 @@ public sealed partial class World
     /// <summary>Counts the world places of transforms forgotten after a move: while it stands still, nothing moved.</summary>
     internal long PlacesForgotten;
 
+    /// <summary>True while the world plays the game; an authoring tool's world (a record reset on an author's stand)
+    /// is made not playing, and the game's authoring aids act only there.</summary>
+    public bool Playing { get; set; } = true;
+
     /// <summary>Runs at the start of each frame, after the clock advanced (input, scripted services).</summary>
     public event Action? BeforeFrame;
 

@@ -39,6 +39,9 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>Steps until no awaited delay or posted work waits on the world's loop; false if some still did within the cap.</summary>
+    public bool RunUntilIdle(int maxFrames = 60 * 600) => RunUntil(() => !World.Loop.HasWork, maxFrames);
+
     /// <summary>Loads a screen now, as the app's start does.</summary>
     public void Load(string screen) => World.Screens.LoadNow(screen);
 }

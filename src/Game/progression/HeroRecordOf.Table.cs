@@ -1,3 +1,4 @@
+using Gleamfort.Engine;
 using Gleamfort.Menu;
 using Gleamfort.Units;
 
@@ -7,17 +8,24 @@ namespace Gleamfort.Progression;
 /// The authoring tool's default level table: fifteen records of the kind's defaults on the default
 /// economy of the record's rarity, each statistic one step on from the level before by the record's
 /// increase and the kind's step rule, the records below the rarity's start level zeroed. The game never
-/// makes it; the authors' tool writes it into the kind's content.
+/// makes it; the authors' tool writes it into the kind's content. A reset in a world that plays the game
+/// writes nothing.
 /// </summary>
 public abstract partial class HeroRecord<TProperties>
 {
-    /// <summary>The author's reset of the record: the default level table, the hero card's rarity set to the record's.</summary>
+    /// <summary>How long a reset holds the fresh default records before it fills them, real milliseconds.</summary>
+    const int FillWait = 100;
+
+    /// <summary>The author's reset of the record: the default level table, the hero card's rarity set to the record's.
+    /// It returns as it starts its wait; the world's frames finish it.</summary>
     public override void ResetTable() => GenerateDefaultLevelTable();
 
-    void GenerateDefaultLevelTable()
+    async void GenerateDefaultLevelTable()
     {
+        if (gameObject.World.Playing) return;
         properties = LevelTable.New<TProperties>();
         var table = properties;
+        await MainLoop.Delay(FillWait, gameObject);
         for (var i = 1; i < table.Length; i++) (table[i].upgradePrice, table[i].criticalAdd) = (DefaultEconomy.UpgradePrice[i], DefaultEconomy.CriticalAdd[i]);
         var rarityKnown = rarity is >= HeroDeck.Rarity.Common and <= HeroDeck.Rarity.Legendary;
         if (rarityKnown)

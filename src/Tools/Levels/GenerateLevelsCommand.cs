@@ -1,4 +1,3 @@
-using Gleamfort.Engine;
 using Gleamfort.Screens;
 using Gleamfort.Units;
 
@@ -53,19 +52,9 @@ public static class GenerateLevelsCommand
     public static string Generated(HeroKind kind, string text, string path)
     {
         var content = Progression.HeroRecordContent.Parse(text, path);
-        var record = Stand(kind);
-        record.UseContent(content);
-        record.ResetTable();
-        return HeroTableFile.WithTable(text, record.Table, [.. content.steps.Select(s => s.Field)], path);
-    }
-
-    /// <summary>A kind's record on an author's stand: beside a hero card, off any screen.</summary>
-    public static Progression.HeroRecord Stand(HeroKind kind)
-    {
-        new HeadlessHost(services: Platform.InMemory());
-        var stand = new GameObject("Author " + kind.Name);
-        stand.SetActive(false);
-        stand.AddComponent<Menu.HeroDeck>();
-        return (Progression.HeroRecord)stand.AddComponent(KindClasses.NewRecord(kind)!);
+        var stand = new AuthorStand(kind);
+        stand.Record.UseContent(content);
+        stand.Reset();
+        return HeroTableFile.WithTable(text, stand.Record.Table, [.. content.steps.Select(s => s.Field)], path);
     }
 }

@@ -12,7 +12,7 @@ static class ProgressionNames
 
     const string Record = "price rarity type goal infoPanel properties currentLevel currentCardsCount maxCards instInfoHero startLevelText " +
         "startCards lastCardsCount maxCardsCount menuManager";
-    const string RecordOperations = "BuyCards Upgrade UpdateData UpdateHeroDeck CardTap ButtonClick InfoPanel InfoPanelLocation";
+    const string RecordOperations = "BuyCards Upgrade UpdateData UpdateHeroDeck CardTap ButtonClick InfoPanel InfoPanelLocation GenerateDefaultLevelTable";
 
     public static readonly NameRow[] Rows =
     [
