@@ -38,13 +38,46 @@ public static class TextFiles
         }
     }
 
-    /// <summary>Throws <see cref="FileWriteError"/> when no file can be written at the path (tried with a temporary file).</summary>
+    /// <summary>
+    /// Throws <see cref="FileWriteError"/> when no file could be written at the path as <see cref="WriteWhole(string, string)"/>
+    /// writes one: a temporary file is written beside it and, where a file is there, that file must be readable and
+    /// its name free to take (it is moved aside and back, itself unchanged).
+    /// </summary>
     public static void CheckWritable(string path)
     {
         var full = Path.GetFullPath(path);
         var temp = TemporaryBeside(full);
         try { Guarded(full, () => File.WriteAllText(temp, "")); }
         finally { Remove(temp); }
+        if (!File.Exists(full)) return;
+        Guarded(full, () => File.OpenRead(full).Dispose());
+        // Renamed as the write renames its copy over it (the aside name is new to the folder).
+        var aside = TemporaryBeside(full);
+        Guarded(full, () => File.Move(full, aside, overwrite: true));
+        try { File.Move(aside, full, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FileWriteError(full, new IOException($"it could not be moved back from {aside}: {e.Message}", e));
+        }
+    }
+
+    /// <summary>
+    /// A text file read whole, up to a bound: a longer one (or one that never ends) is refused with an
+    /// <see cref="IOException"/> naming it, never read into memory.
+    /// </summary>
+    public static string ReadWhole(string path, int mostBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var kept = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        for (int read; (read = stream.Read(buffer)) > 0;)
+        {
+            if (kept.Length + read > mostBytes) throw new IOException($"{path} is longer than {mostBytes} bytes, more than such a file holds");
+            kept.Write(buffer, 0, read);
+        }
+        kept.Position = 0;
+        using var reader = new StreamReader(kept, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>A file's temporary copy, and its bytes before (none: it did not exist) for putting it back.</summary>

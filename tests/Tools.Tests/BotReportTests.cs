@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Gleamfort.Battle;
 using Gleamfort.Tools.Bot;
 
@@ -55,6 +56,50 @@ public class BotReportTests
         Assert.DoesNotContain("(seed ", output.ToString());
         Assert.Contains("arenas: BloomingMeadows, IceValley, OldCemetery, SultryDesert", output.ToString());
         Assert.Contains("hero kinds: Doomfire, Thunder, Morphaqua,", output.ToString());
+    }
+
+    [Fact, SupportedOSPlatform("linux")]
+    public async Task A_report_file_that_cannot_be_replaced_is_refused_before_anything_is_played()
+    {
+        var folder = Directory.CreateTempSubdirectory("gleamfort-report-").FullName;
+        var path = Path.Combine(folder, "difficulty.md");
+        File.WriteAllText(path, "as it was");
+        var output = new StringWriter();
+        int code;
+        using (Unreplaceable(path)) code = await ToolCommands.Run(["bot", "report", "--runs", "1", "--out", path], output);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"bot: --out {path} could not be written: ", output.ToString());
+        Assert.DoesNotContain("(seed ", output.ToString());
+        Assert.Equal("as it was", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(folder));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A file whose name cannot be taken by another (made immutable, as only the system's administrator can) or,
+    /// for anyone else, that cannot be read to be put back; as it was again once disposed.</summary>
+    [SupportedOSPlatform("linux")]
+    static IDisposable Unreplaceable(string path)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var mode = File.GetUnixFileMode(path);
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            return new Undo(() => File.SetUnixFileMode(path, mode));
+        }
+        static void Attribute(string change, string path)
+        {
+            using var chattr = System.Diagnostics.Process.Start("chattr", [change, path]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+        }
+        Attribute("+i", path);
+        return new Undo(() => Attribute("-i", path));
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     [Fact]

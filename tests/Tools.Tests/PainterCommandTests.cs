@@ -138,6 +138,46 @@ public class PainterCommandTests : IDisposable
         Assert.Equal(files, EveryFile());
     }
 
+    [Theory]
+    [InlineData("levels", "2")]
+    [InlineData("levels", "IceValley,OldCemetery")]
+    [InlineData("levels", "icevalley")]
+    [InlineData("waves", "0")]
+    [InlineData("waves", "BloomingMeadows,IceValley")]
+    public void An_arena_named_by_a_number_or_a_list_is_refused_where_it_stands(string folder, string arena)
+    {
+        var file = folder == "levels" ? level : Path.Combine(root, "waves", "BloomingMeadows.txt");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("arena BloomingMeadows", "arena " + arena));
+        var files = EveryFile();
+
+        var (code, output) = Paint("wave-set", "1", "mobs slime count 3 life 50");
+
+        Assert.Equal(2, code);
+        var line = File.ReadAllLines(file).ToList().IndexOf("arena " + arena) + 1;
+        Assert.Equal($"paint: {Path.GetFileName(file)} line {line}: \"{arena}\" names no arena; the arenas are BloomingMeadows, IceValley, " +
+            "OldCemetery, SultryDesert; the file is unchanged.", output.TrimEnd('\n'));
+        Assert.Equal(files, EveryFile());
+    }
+
+    public static TheoryData<string> Endless => ["/dev/zero", "a long file"];
+
+    [Theory, MemberData(nameof(Endless))]
+    public void A_level_file_longer_than_any_is_refused_in_one_line_without_reading_it_whole(string file)
+    {
+        if (file == "a long file")
+        {
+            file = Path.Combine(root, "levels", "long.txt");
+            File.WriteAllText(file, Level1 + "\n" + string.Concat(Enumerable.Repeat("// a comment line that goes on\n", 40_000)));
+        }
+        var files = EveryFile();
+
+        var (code, output) = PaintFile(file, "tile", "9");
+
+        Assert.Equal(1, code);
+        Assert.Equal($"paint: {file} is longer than 1048576 bytes, more than such a file holds; no file was changed.", output.TrimEnd('\n'));
+        Assert.Equal(files, EveryFile());
+    }
+
     [Fact]
     public void A_level_that_cannot_be_written_saves_neither_it_nor_its_waves_and_says_so_in_one_line()
     {
@@ -204,6 +244,23 @@ public class PainterCommandTests : IDisposable
         var v = LevelLayoutFile.Parse("BloomingMeadows-1.txt", File.ReadAllText(level).Replace("\r\n", "\n")).Variants[0];
         Assert.Equal(62, v.Road![^1]);
         Assert.Contains("wave mobs slime count 3 life 50\r\n", File.ReadAllText(waves));
+    }
+
+    [Fact]
+    public void A_cancelled_save_runs_and_shows_the_operations_and_writes_nothing()
+    {
+        var files = EveryFile();
+
+        var (code, output) = Paint("decor", "decor_flowers", "a8", "cancel", "empty", "a69", "road", "a70", "wave-add", "mobs slime count 3 life 50", "show");
+
+        Assert.True(code == 0, output);
+        Assert.Equal(files, EveryFile());
+        Assert.Equal([
+            "  . T T S T T .", "  . T T # T T .", "  . T T # T T .", "  . T T # # # .", "  . T T T T # .",
+            "  . T T T T # .", "  . T T T T # .", "  . T T T T # .", "  . T T T T # .", "  . T T T T . #",
+            "  road 4 11 18 25 26 27 34 41 48 55 62",
+            "  +---------------+", "  | decor_flowers |  on cells 8 50", "  +---------------+",
+            "paint: the save was cancelled; no file was changed."], output.TrimEnd('\n').Split('\n'));
     }
 
     [Fact]

@@ -39,8 +39,8 @@ public sealed record LevelLayoutFile(string Name, Tiles.Arena Arena, int Level, 
             var words = reader.Words;
             switch (words[0])
             {
-                case "arena" when words.Length == 2 && WordLines.Arena(words[1]) is { } a:
-                    arena = a;
+                case "arena" when words.Length == 2:
+                    arena = reader.Arena(words[1]);
                     break;
                 case "level" when words.Length == 2 && WordLines.Number(words[1]) is >= 0 and var l:
                     level = l;

@@ -37,8 +37,8 @@ public static class WaveLists
             var words = reader.Words;
             switch (words[0])
             {
-                case "arena" when words.Length == 2 && WordLines.Arena(words[1]) is { } a:
-                    arena = a;
+                case "arena" when words.Length == 2:
+                    arena = reader.Arena(words[1]);
                     break;
                 case "level" when words.Length == 2 && arena is not null && WordLines.Number(words[1]) is >= 1 and var l:
                     waves = [];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gleamfort.Content;
 
 namespace Gleamfort.Battle;
 
@@ -37,9 +38,10 @@ public sealed class WordLines(string name, string text)
     /// <summary>A fault at the current line.</summary>
     public FormatException Bad(string why) => new($"{name} line {index + 1}: {why}");
 
-    /// <summary>The arena a word names, or null.</summary>
-    public static Tiles.Arena? Arena(string word) =>
-        Enum.TryParse<Tiles.Arena>(word, out var arena) && Enum.IsDefined(arena) ? arena : null;
+    /// <summary>The arena a word of the current line names; a number or a list of arenas names none, and is a fault.</summary>
+    public Tiles.Arena Arena(string word) => EnumNames.TryRead<Tiles.Arena>(word, out var arena)
+        ? arena
+        : throw Bad($"\"{word}\" names no arena; the arenas are {string.Join(", ", Enum.GetNames<Tiles.Arena>())}");
 
     /// <summary>The whole number a word spells in plain digits, or -1.</summary>
     public static int Number(string word) =>

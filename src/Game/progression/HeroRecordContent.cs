@@ -57,7 +57,7 @@ public sealed class HeroRecordContent
     }
 
     static T Named<T>(string name, string what, string file) where T : struct, Enum =>
-        Enum.TryParse<T>(name, out var value) && Enum.IsDefined(value) && !int.TryParse(name, out _)
+        EnumNames.TryRead<T>(name, out var value)
             ? value
             : throw new FormatException($"{file}: the {what} \"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}");
 

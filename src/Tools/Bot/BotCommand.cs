@@ -1,4 +1,5 @@
 using Gleamfort.Battle;
+using Gleamfort.Content;
 using Gleamfort.Units;
 
 namespace Gleamfort.Tools.Bot;
@@ -38,8 +39,7 @@ public static class BotCommand
     {
         var arenaName = options.GetValueOrDefault("arena", nameof(Tiles.Arena.BloomingMeadows));
         // Arenas are named, never numbered.
-        if (!Enum.GetNames<Tiles.Arena>().Contains(arenaName)) throw new ArgumentException($"no arena is called \"{arenaName}\"");
-        var arena = Enum.Parse<Tiles.Arena>(arenaName);
+        if (!EnumNames.TryRead<Tiles.Arena>(arenaName, out var arena)) throw new ArgumentException($"no arena is called \"{arenaName}\"");
         var level = Number(options, "level", 1, 1, DifficultyReport.LevelsPerArena);
         var heroLevel = options.ContainsKey("hero-level") ? Number(options, "hero-level", 1, 1, LevelTable.Size) : (int?)null;
         var kinds = options.TryGetValue("deck", out var list)

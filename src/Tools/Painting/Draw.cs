@@ -18,7 +18,7 @@ public sealed class Draw : Component, ILevelPainter
 
     public const string BorderTileMessage = "Can't draw Tile. There should be only |Enemy Way|";
 
-    bool clearDecor, clearAll;
+    bool clearDecor, clearAll, save;
     public Tiles.Arena currentArena;
     public int folderLevel, mapIndex;
     public bool training;
@@ -33,6 +33,7 @@ public sealed class Draw : Component, ILevelPainter
     public DecorObjects decorObjects;
     public bool spriteBool, templateBool;
     public Vector3 decorScale;
+    /// <summary>The decoration piece chosen last (its sprite), which the preview shows.</summary>
     public string? decorSprite;
     public GameObject? decorObj;
     public Choose drawType;
@@ -47,6 +48,20 @@ public sealed class Draw : Component, ILevelPainter
     readonly string enemyText = "*", startPosText = "Start", tileText = "Tile";
 
     public static readonly Color b = new(0, 0, 0, 0.3f);
+    /// <summary>The editing panel the painter draws its previews on (the tool's output); none draws nothing.</summary>
+    public TextWriter? panel;
+
+    /// <summary>The cell buttons' names, "a1" to "a70": button k presses cell k by the one cell rule, <see cref="Cell"/>.</summary>
+    public static readonly IReadOnlyList<string> cellButtons = [.. Enumerable.Range(1, MapSorter.CellCount).Select(k => "a" + k)];
+
+    /// <summary>The cell a cell button's name presses, 1 to 70; 0 for a name that is none of theirs.</summary>
+    public static int CellButton(string name)
+    {
+        for (var k = 0; k < cellButtons.Count; k++)
+            if (cellButtons[k] == name) return k + 1;
+        return 0;
+    }
+
     /// <summary>Colour and caption of each cell's button, cell 1 first.</summary>
     public readonly Color[] cellColours = Enumerable.Repeat(b, MapSorter.CellCount).ToArray();
     public readonly string[] cellCaptions = Enumerable.Repeat("", MapSorter.CellCount).ToArray();
@@ -174,6 +189,11 @@ public sealed class Draw : Component, ILevelPainter
         }
     }
 
+    /// <summary>The panel's save command arms the save, which is carried out once its commands have run.</summary>
+    public void ArmSave() => save = true;
+    public void Cancel() => save = false;
+    public bool SaveArmed => save;
+
     public void ClearAllDecor() => clearDecor = true;
     public void ClearAllDecorCancel() => clearDecor = false;
 
@@ -203,16 +223,32 @@ public sealed class Draw : Component, ILevelPainter
         return made;
     }
 
+    /// <summary>
+    /// The chosen decoration piece's preview on the panel, as a text panel can show a sprite: its name in a box,
+    /// beside the cells of the board it stands on.
+    /// </summary>
+    public void DrawPreviewSprite()
+    {
+        if (decorSprite is null || panel is null || mapSorter is not { } board) return;
+        var on = new List<int>();
+        for (var k = 1; k <= MapSorter.CellCount; k++)
+            if (decor.Exists(d => d.name == decorSprite && StandsOn(d, k))) on.Add(k);
+        var edge = "+" + new string('-', decorSprite.Length + 2) + "+";
+        panel.Write($"  {edge}\n  | {decorSprite} |  {(on.Count == 0 ? "on no cell" : "on cells " + string.Join(' ', on))}\n  {edge}\n");
+    }
+
     /// <summary>Removes the painter's decoration from cell k.</summary>
     public void Undecorate(int k)
     {
-        var at = mapSorter!.objects[k - 1]!.transform.position;
-        foreach (var piece in decor.Where(d => Vector3.DistanceSquared(d.transform.position, at) < 1e-6f).ToList())
+        foreach (var piece in decor.Where(d => StandsOn(d, k)).ToList())
         {
             decor.Remove(piece);
             Objects.DestroyNow(piece);
         }
     }
+
+    bool StandsOn(GameObject piece, int k) =>
+        Vector3.DistanceSquared(piece.transform.position, mapSorter!.objects[k - 1]!.transform.position) < 1e-6f;
 
     /// <summary>A new wave record at the end of the list, labelled with its number.</summary>
     public void Add()

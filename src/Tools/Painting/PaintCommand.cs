@@ -13,10 +13,13 @@ namespace Gleamfort.Tools.Painting;
 /// </summary>
 public static class PaintCommand
 {
+    /// <summary>The longest level or wave file read: the game's are a few kilobytes.</summary>
+    internal const int MostBytes = 1 << 20;
+
     public static string Usage =>
         "  paint FILE [--variant NAME] OPERATION...   edit a level layout file and save it with its road\n" +
         "    --new-variant NAME adds a variant, a copy of the first, and edits it\n" +
-        "    cells are numbers 1 to 70 (rows of 7 from the top left) or column,row (1,1 to 7,10)\n" +
+        "    cells are numbers 1 to 70 (rows of 7 from the top left), column,row (1,1 to 7,10) or buttons a1 to a70\n" +
         string.Concat(PaintStep.Ops.Select(o => $"    {(o.Op + " " + o.Args).TrimEnd(),-22} {o.Help}\n"));
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
@@ -59,7 +62,7 @@ public static class PaintCommand
     static int Paint(string path, string? variantName, bool create, List<PaintStep> steps, TextWriter output)
     {
         if (!File.Exists(path)) throw new PaintError($"no level file {path}");
-        var original = File.ReadAllText(path);
+        var original = TextFiles.ReadWhole(path, MostBytes);
         var text = LineEnds.Plain(original);
         LevelLayoutFile file;
         try { file = LevelLayoutFile.Parse(Path.GetFileName(path), text); }
@@ -77,6 +80,8 @@ public static class PaintCommand
         var log = new CollectingLog();
         new HeadlessHost(services: Platform.InMemory(log: log));
         var painter = Open(file, file.Variants[index]);
+        painter.panel = output;
+        painter.ArmSave();
         log.Lines.Clear();
         var waves = steps.Any(s => s.Op.StartsWith("wave-", StringComparison.Ordinal)) ? WaveFile.Beside(path, file.Arena, file.Level) : null;
         if (waves is not null)
@@ -87,6 +92,11 @@ public static class PaintCommand
         foreach (var step in steps) Apply(painter, step, waves, output);
         foreach (var line in log.Lines.Distinct()) output.WriteLine("  " + line);
 
+        if (!painter.SaveArmed)
+        {
+            output.WriteLine("paint: the save was cancelled; no file was changed.");
+            return 0;
+        }
         if (steps.All(s => s.Op == "show")) return 0;
         var painted = PaintedLayout.Capture(painter, file.Variants[index].Name);
         foreach (var warning in painted.Warnings) output.WriteLine("paint: warning: " + warning);
@@ -122,7 +132,7 @@ public static class PaintCommand
         {
             try
             {
-                var layouts = LevelLayoutFile.Parse(other, File.ReadAllText(other));
+                var layouts = LevelLayoutFile.Parse(other, TextFiles.ReadWhole(other, MostBytes));
                 if (layouts.Arena != file.Arena) continue;
                 foreach (var v in layouts.Variants) known.UnionWith(v.Decor.OfType<string>());
             }
@@ -168,6 +178,7 @@ public static class PaintCommand
                 if (board.startPos > 0) fix.FindWay();
                 break;
             case "decor":
+                painter.decorSprite = step.Text;
                 foreach (var k in step.Cells)
                 {
                     painter.Undecorate(k);
@@ -195,7 +206,11 @@ public static class PaintCommand
                 Fill(painter, n - 1, waves!.Parse(step.Text!));
                 break;
             case "wave-remove": painter.Remove(); break;
-            case "show": output.Write(Picture(painter)); break;
+            case "show":
+                output.Write(Picture(painter));
+                painter.DrawPreviewSprite();
+                break;
+            case "cancel": painter.Cancel(); break;
         }
     }
 

@@ -23,7 +23,8 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text
         ("wave-add", "[\"WAVE\"]", "append a wave, e.g. \"mobs imp,wolf count 8 life 400 boss icewitch bosslife 9000\""),
         ("wave-set", "N \"WAVE\"", "replace wave N (from 1)"),
         ("wave-remove", "", "remove the last wave"),
-        ("show", "", "print the board"),
+        ("show", "", "print the board, and the decoration piece put last with the cells it stands on"),
+        ("cancel", "", "cancel the save: the operations run and show, no file is written"),
     ];
 
     /// <summary>Reads the operations; a fault names the word that is wrong and nothing is applied.</summary>
@@ -75,10 +76,12 @@ public sealed record PaintStep(string Op, IReadOnlyList<int> Cells, string? Text
 
     static bool IsOp(string word) => Array.Exists(Ops, o => o.Op == word);
 
-    /// <summary>A cell: its number 1 to 70 (rows of 7 from the top left), or "column,row" counted from 1.</summary>
+    /// <summary>A cell: its number 1 to 70 (rows of 7 from the top left), "column,row" counted from 1, or the name of its
+    /// button on the painter, "a1" to "a70".</summary>
     public static int Cell(string word)
     {
-        const string board = "the board has 7 columns and 10 rows: cells 1 to 70, or column,row from 1,1 to 7,10";
+        const string board = "the board has 7 columns and 10 rows: cells 1 to 70, column,row from 1,1 to 7,10, or buttons a1 to a70";
+        if (Draw.CellButton(word) is > 0 and var button) return button;
         var parts = word.Split(',');
         if (parts.Length == 1 && Number(parts[0]) is { } n)
             return n is >= 1 and <= 70 ? n : throw new PaintError($"cell {word} is outside the board; {board}");

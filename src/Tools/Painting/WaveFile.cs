@@ -20,7 +20,7 @@ public sealed class WaveFile(string path, Tiles.Arena arena, int level)
     {
         if (!File.Exists(path)) throw new PaintError($"no wave file {path}");
         var lists = new Dictionary<(Tiles.Arena, int), List<Mobs>>();
-        try { WaveLists.Read(System.IO.Path.GetFileName(path), LineEnds.Plain(File.ReadAllText(path)), EnemyTemplates.Load(), lists); }
+        try { WaveLists.Read(System.IO.Path.GetFileName(path), LineEnds.Plain(TextFiles.ReadWhole(path, PaintCommand.MostBytes)), EnemyTemplates.Load(), lists); }
         catch (FormatException e) { throw new PaintError(e.Message); }
         return lists.TryGetValue((arena, level), out var waves) ? waves : throw new PaintError($"{path} has no level {level}");
     }
@@ -59,7 +59,7 @@ public sealed class WaveFile(string path, Tiles.Arena arena, int level)
     /// <summary>The file's text with this level's wave lines replaced; everything else kept as it stands.</summary>
     public string Rewrite(IReadOnlyList<Mobs> waves)
     {
-        var original = File.ReadAllText(path);
+        var original = TextFiles.ReadWhole(path, PaintCommand.MostBytes);
         var lines = LineEnds.Plain(original).Split('\n').ToList();
         var (from, to) = Section(lines);
         var at = lines.FindIndex(from, to - from, IsWave);

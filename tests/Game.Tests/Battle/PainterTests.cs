@@ -148,6 +148,42 @@ public class PainterTests
         Assert.Equal((1, 1), (painter.Waves, painter.waveCount.Count));
     }
 
+    [Theory]
+    [InlineData("a1", 1)]
+    [InlineData("a17", 17)]
+    [InlineData("a70", 70)]
+    [InlineData("a0", 0)]
+    [InlineData("a71", 0)]
+    [InlineData("a07", 0)]
+    [InlineData("A7", 0)]
+    [InlineData("7", 0)]
+    public void Cell_buttons_are_known_by_their_names_and_press_their_cell_by_the_one_rule(string name, int cell)
+    {
+        Assert.Equal(cell, Draw.CellButton(name));
+        if (cell == 0) return;
+        var (painter, board, _) = Painter();
+        Paint(painter, Draw.Choose.EnemyWay, Draw.CellButton(name));
+        Assert.True(MapSorter.IsKind(board.objects[cell - 1], LevelTags.EnemyWay));
+        Assert.Equal(("*", painter.enemyWayColor), (painter.cellCaptions[cell - 1], painter.cellColours[cell - 1]));
+    }
+
+    [Fact]
+    public void The_preview_shows_the_chosen_decoration_piece_in_a_box_with_the_cells_it_stands_on()
+    {
+        var (painter, _, _) = Painter();
+        var panel = new StringWriter();
+        painter.panel = panel;
+        painter.DrawPreviewSprite();
+        Assert.Equal("", panel.ToString());
+
+        painter.Decorate(40, "decor_pine");
+        painter.Decorate(2, "decor_pine");
+        painter.Decorate(3, "decor_bush");
+        painter.decorSprite = "decor_pine";
+        painter.DrawPreviewSprite();
+        Assert.Equal("  +------------+\n  | decor_pine |  on cells 2 40\n  +------------+\n", panel.ToString());
+    }
+
     public static TheoryData<string> Files => new(LevelLayouts.ReadFiles().Select(f => f.Name));
 
     [Theory, MemberData(nameof(Files))]

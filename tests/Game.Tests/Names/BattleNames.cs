@@ -70,12 +70,13 @@ static class BattleNames
         new("PointerFromTo", Operation, "Do"),
         new("HintShadow", Field, "target indent"),
 
-        new("Draw", Field, "clearDecor clearAll currentArena folderLevel mapIndex training arenaTiles position drawColor tileColor " +
+        new("Draw", Field, "clearDecor clearAll save currentArena folderLevel mapIndex training arenaTiles position drawColor tileColor " +
             "enemyWayColor teleport teleportObj decorObjects spriteBool templateBool decorScale decorSprite decorObj drawType lastIndex " +
             "decor mapSorter bg layoutRoot gamePlay tile1 tile2 leftTop leftBottom rightTop rightBottom vertical horizontal enemyText " +
             "startPosText tileText b Waves waveCount"),
         new("Draw", Operation, "Reset Refresh FindWay ClearAll ClearAllCancel ClearAllClear ClearAllDecor ClearAllDecorCancel " +
-            "ClearAllDecorSure Add Remove"),
+            "ClearAllDecorSure Cancel Add Remove DrawPreviewSprite"),
+        new("Draw", Button, string.Join(' ', Enumerable.Range(1, 70).Select(k => "a" + k))),
         new("Draw.Choose", Value, "Tile EnemyWay Empty StartPos"),
         new("Draw.DrawColor", Value, "Show Hide"),
         new("Draw.DecorObjects", Value, "Show Hide"),

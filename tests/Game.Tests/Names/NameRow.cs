@@ -16,6 +16,9 @@ public enum Name
     Operation,
     /// <summary>A value of an enumeration.</summary>
     Value,
+    /// <summary>A button of the owner known by its name, one of the owner's static list <c>cellButtons</c>: one rule
+    /// presses them all, so they are no operations of their own.</summary>
+    Button,
 }
 
 /// <summary>
@@ -57,6 +60,7 @@ public sealed record NameRow(string Owner, Name Kind, string Names = "")
     {
         Name.Value => owner.IsEnum && Enum.GetNames(owner).Contains(name),
         Name.TypeName => owner.GetNestedType(name, Members) is not null,
+        Name.Button => owner.GetField("cellButtons", Members)?.GetValue(null) is IEnumerable<string> buttons && buttons.Contains(name),
         _ => Lineage(owner).Any(t => Kind == Name.Field
             ? t.GetField(name, Members) is not null || t.GetProperty(name, Members) is not null
             : t.GetMethods(Members).Any(m => Takes(m, name))),

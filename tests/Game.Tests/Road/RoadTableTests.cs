@@ -85,7 +85,9 @@ public class RoadTableTests
     [Theory]
     [InlineData("""{"milestones":[{"count":0,"arena":"Moon","location":1}]}""", "unknown arena \"Moon\"")]
     [InlineData("""{"milestones":[{"count":0,"arena":"7","location":1}]}""", "unknown arena \"7\"")]
+    [InlineData("""{"milestones":[{"count":0,"arena":"IceValley,OldCemetery","location":1}]}""", "unknown arena \"IceValley,OldCemetery\"")]
     [InlineData("""{"milestones":[{"count":0,"arena":"BloomingMeadows","location":1},{"count":5,"chest":"paper"}]}""", "unknown chest \"paper\"")]
+    [InlineData("""{"milestones":[{"count":0,"arena":"BloomingMeadows","location":1},{"count":5,"chest":"wood,oak"}]}""", "unknown chest \"wood,oak\"")]
     [InlineData("""{"road":[]}""", "no milestones")]
     public void An_unreadable_road_file_names_its_fault(string json, string message) =>
         Assert.Contains(message, Assert.Throws<FormatException>(() => RoadTable.Parse(json)).Message);

@@ -30,7 +30,7 @@ public static class RoadTable
         if (o.ContainsKey("arena"))
         {
             var name = o.GetString("arena");
-            if (!Enum.TryParse<Tiles.Arena>(name, out var arena) || !Enum.IsDefined(arena) || int.TryParse(name, out _))
+            if (!EnumNames.TryRead<Tiles.Arena>(name, out var arena))
                 throw new FormatException($"{File}: milestone {i} opens an unknown arena \"{name}\"");
             var heroes = o["heroes"] as JsonArray ?? [];
             var names = new string[heroes.Count];
@@ -43,7 +43,7 @@ public static class RoadTable
         if (o.ContainsKey("chest"))
         {
             var name = o.GetString("chest");
-            if (!Enum.TryParse<ChestKind>(name, ignoreCase: true, out var chest) || Array.IndexOf(RoadMilestone.Chests, chest) < 0 || int.TryParse(name, out _))
+            if (!EnumNames.TryRead<ChestKind>(name, out var chest, ignoreCase: true) || Array.IndexOf(RoadMilestone.Chests, chest) < 0)
                 throw new FormatException($"{File}: milestone {i} pays an unknown chest \"{name}\"");
             return RoadMilestone.Chest(count, chest);
         }
