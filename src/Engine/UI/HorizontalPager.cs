@@ -16,6 +16,8 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
     /// <summary>Fired when a glide to a page has come to rest on it.</summary>
     public EventList onSettled = new();
     [Serialized] int page;
+    /// <summary>Set once the pager stands on its starting page.</summary>
+    bool placed;
     bool settling;
     bool fingerOn;
 
@@ -50,7 +52,21 @@ public sealed class HorizontalPager : ScrollRect, IPointerUp
         if (instant) horizontalNormalizedPosition = PagePosition(page);
     }
 
-    protected override void OnFirstFrame() => GoToPage(startingPage, instant: true);
+    /// <summary>A pager woken with its pages stands on its starting page at once, so that the first frame of
+    /// its screen draws that page and a tap in it lands there; one given its pages later takes it at its first frame.</summary>
+    protected override void OnCreated() => StandOnStartingPage();
+
+    protected override void OnFirstFrame()
+    {
+        if (!placed) StandOnStartingPage();
+    }
+
+    void StandOnStartingPage()
+    {
+        if (pageCount == 0) return;
+        GoToPage(startingPage, instant: true);
+        placed = true;
+    }
 
     public override void OnPointerDown(PointerData data)
     {

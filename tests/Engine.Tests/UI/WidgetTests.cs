@@ -94,6 +94,20 @@ public class WidgetTests
         Assert.Equal(1f, pager.horizontalNormalizedPosition, 3);
     }
 
+    [Fact]
+    public void A_pager_built_with_its_screen_stands_on_its_starting_page_before_the_screen_runs_a_frame()
+    {
+        var host = new HeadlessHost();
+        HorizontalPager? pager = null;
+        host.World.Screens.Register("Paged", 0, () =>
+        {
+            pager = (HorizontalPager)Scroll<HorizontalPager>(out _);
+            pager.startingPage = 2;
+        });
+        host.Load("Paged");
+        Assert.Equal((2, 1f), (pager!.currentPage, pager.horizontalNormalizedPosition));
+    }
+
     [Theory]
     [InlineData(-300f, -300f, 2, false)]
     [InlineData(-300f, -100f, 2, false)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gleamfort.Battle;
 using Gleamfort.Core;
 using Gleamfort.Engine;
 using Gleamfort.Menu;
@@ -220,4 +221,53 @@ public class PagerTests
         menu.Press("Blocked");
         Assert.Same(card, Hub.lastHeroDeck);
     }
+
+    public static TheoryData<string, double> Returns => new()
+    {
+        { "built at its switch", 0 },
+        // As the browser builds it: behind the battle's result, then woken over frames, a part a frame.
+        { "built behind the battle and woken over frames", 1e-9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void Back_from_a_won_battle_the_menus_first_frame_shows_the_battle_page_and_a_tap_on_its_play_plays(string name, double budget)
+    {
+        var host = menu.Host;
+        var screens = host.World.Screens;
+        (screens.SpreadMilliseconds, screens.BehindMilliseconds) = (budget, budget);
+        Hub.Battle();
+        Assert.True(host.RunUntil(() => Objects.FindLive<LevelInfo>() is not null && Objects.Find<MenuManager>() is null, 60 * 30), "the battle never came");
+        host.RunSeconds(1);
+        Objects.FindLive<LevelInfo>()!.Win(new(10, 10, 20f, false, 4, 0, 300, 0));
+        host.RunSeconds(6);
+        Objects.Find<GameManager>()!.LoadMenu();
+        // The frame after which the menu stands whole is the first one drawn, before any frame of its own.
+        Assert.True(host.RunUntil(() => screens.ActiveName == ScreenNames.Menu && !screens.Switching, 60 * 30), "the menu never came back");
+        var drawn = DrawList.Build().Entries.ToArray();
+        var play = Assert.Single(drawn, e => e.kind == DrawKind.Image && e.source.gameObject.name == "Play");
+        var tap = Screen(play);
+        Assert.True(MathF.Abs(tap.X - Display.frame.X / 2) < 1f, $"{name}: Play drawn at {tap}, not at the screen's middle");
+        Assert.Equal(["tab", "tab_on", "tab", "tab", "tab"], drawn.Where(e => e.source.gameObject.name.StartsWith("Tab ", StringComparison.Ordinal)).Select(e => e.sprite));
+        var shopUnderPlay = drawn.Where(e => OnPage(e.source.transform, MenuPages.Shop) && Holds(e, play.center)).Select(e => e.source.gameObject.name);
+        Assert.True(!shopUnderPlay.Any(), $"{name}: the shop drawn under Play: {string.Join(", ", shopUnderPlay)}");
+
+        host.Tap(tap.X, tap.Y);
+        host.Step();
+        Assert.True(Hub.canvasLoading!.gameObject.activeSelf, name + ": Play did not start the battle");
+        Assert.Empty(Objects.FindAllWithTag(PopupLayers.PanelTag));
+    }
+
+    static bool OnPage(Transform t, int page)
+    {
+        for (var at = t; at is not null; at = at.parent)
+            if (at.gameObject.name == "Page " + page) return true;
+        return false;
+    }
+
+    static Vector2 Screen(DrawEntry e) => e.space == DrawSpace.World ? MenuScreen.Screen(new Vector3(e.center, 0)) : e.center;
+
+    /// <summary>Whether an entry covers a point of its own space.</summary>
+    static bool Holds(DrawEntry e, Vector2 point) =>
+        MathF.Abs(e.center.X - point.X) * 2 <= e.size.X && MathF.Abs(e.center.Y - point.Y) * 2 <= e.size.Y;
 }
