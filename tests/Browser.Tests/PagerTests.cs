@@ -71,4 +71,57 @@ public sealed class PagerTests(PublishedGame game)
             t => Assert.True(t.fw * page.Phone.Width >= 44 && t.fh * page.Phone.Height >= 44, $"tab {t.fw * page.Phone.Width} x {t.fh * page.Phone.Height}"));
         Assert.DoesNotContain(page.Console, line => line.StartsWith("error", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The texts of each menu visit's first frame (the first frame that shows the top bar's name), and a
+    /// tap, once asked for, made by a finger right after that frame is drawn, at a point given as fractions of the canvas.
+    /// </summary>
+    const string MenuFirstFrame = """
+        (() => {
+          const pageFrame = globalThis.requestAnimationFrame.bind(globalThis);
+          globalThis.menuFirstFrames = [];
+          globalThis.tapOnMenu = null;
+          let inMenu = false;
+          const tap = ({ fx, fy }) => {
+            const canvas = document.getElementById('game');
+            const box = canvas.getBoundingClientRect();
+            const at = { clientX: box.left + fx * box.width, clientY: box.top + fy * box.height, pointerId: 1, pointerType: 'mouse', isPrimary: true, bubbles: true };
+            canvas.dispatchEvent(new PointerEvent('pointerdown', { ...at, buttons: 1 }));
+            canvas.dispatchEvent(new PointerEvent('pointerup', at));
+          };
+          const drawn = () => {
+            const texts = globalThis.gleamfort?.texts ?? [];
+            const menu = texts.some(t => t.text === 'User12345');
+            if (menu && !inMenu) {
+              menuFirstFrames.push(JSON.stringify(texts));
+              if (tapOnMenu) tap(tapOnMenu);
+              tapOnMenu = null;
+            }
+            inMenu = menu;
+          };
+          globalThis.requestAnimationFrame = (callback) => pageFrame((now) => { try { callback(now); } finally { drawn(); } });
+        })();
+        """;
+
+    [Fact]
+    public async Task Back_from_a_battle_the_menu_shows_the_battle_page_from_its_first_frame_and_play_tapped_in_it_plays()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, initScript: MenuTests.FiveHeroes() + MenuFirstFrame);
+        await page.ScreenShown("Menu");
+        var play = await page.AtRest("Play");
+        // The loading screen fades out over the menu first, taking the taps meanwhile.
+        for (var i = 0; i < 600 && (await page.Sprites()).Any(s => s.sprite == "loading_bg"); i++) await page.NextFrame();
+        await page.Tap(play);
+        await page.ScreenShown("Game");
+        await MenuTests.PlayToTheEnd(page);
+        await page.Page.EvaluateAsync("at => { tapOnMenu = at; }", new { play.fx, play.fy });
+        await page.Tap(await page.OnScreen("Menu"));
+        await page.ScreenShown("Menu");
+        var first = System.Text.Json.JsonSerializer.Deserialize<List<GamePage.DrawnText>>(
+            await page.Page.EvaluateAsync<string>("() => menuFirstFrames.at(-1)"))!.Where(t => t.fx is > 0 and < 1).ToList();
+        Assert.True(first.Any(t => t.text == "Play" && Math.Abs(t.fx - play.fx) < 0.01) && first.All(t => t.text != "Chest of gold"),
+            "the menu's first frame after the battle: " + string.Join(" | ", first.Select(t => t.text)));
+        await page.ScreenShown("Game");
+        await page.NoFaults();
+    }
 }
