@@ -28,6 +28,9 @@ public static class Preferences
     /// <summary>The time service's daily and seasonal reset instants the quest sets were drawn for.</summary>
     public static readonly TextPreference LastDailyQuest = new("LastDailyQuest");
     public static readonly TextPreference LastSeasonalQuest = new("LastSeasonalQuest");
+    /// <summary>The furthest daily and seasonal ends sets were ever held for: no later draw repeats a day or a season.</summary>
+    public static readonly TextPreference FurthestDailyQuest = new("FurthestDailyQuest");
+    public static readonly TextPreference FurthestSeasonalQuest = new("FurthestSeasonalQuest");
     /// <summary>The day's flags: the entry card claimed, an advert's daily quest done, a quest replaced,
     /// the offers refreshed for an advert, the free gift taken.</summary>
     public static readonly IntPreference EnterTheGame = new("EnterTheGame");
@@ -45,7 +48,7 @@ public static class Preferences
 
     /// <summary>What the settings' preference reset deletes.</summary>
     public static readonly Preference[] Reset =
-        [Music, Sound, Language, EnterTheGame, WatchAd, QuestReplaced, LastDailyQuest, LastSeasonalQuest, Win, Training, TrainingStep];
+        [Music, Sound, Language, EnterTheGame, WatchAd, QuestReplaced, LastDailyQuest, LastSeasonalQuest, FurthestDailyQuest, FurthestSeasonalQuest, Win, Training, TrainingStep];
 }
 
 /// <summary>One stored preference: its key and what becomes of it when it is missing.</summary>

@@ -187,7 +187,7 @@ public sealed class OnlineChain : Component
     /// </summary>
     bool Test(ResetCountdown reset, DateTime now, DateTime fetched)
     {
-        var verdict = ResetTest.Decide(reset.Key, reset.Longest, now, fetched, board?.Holds(reset.season) ?? false);
+        var verdict = ResetTest.Decide(reset.Kind, now, fetched, board?.Holds(reset.season) ?? false);
         if (verdict.Outcome == ResetTest.Outcome.Refused) return false;
         SaveWrites.OneStep(() => Apply(reset, verdict));
         return true;
@@ -195,7 +195,7 @@ public sealed class OnlineChain : Component
 
     void Apply(ResetCountdown reset, ResetTest.Verdict verdict)
     {
-        if (verdict.Store) ResetInstants.Set(reset.Key, verdict.End);
+        if (verdict.Store) reset.Kind.Store(verdict.End);
         reset.instant = verdict.End;
         if (time is not null)
         {

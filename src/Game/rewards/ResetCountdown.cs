@@ -1,20 +1,19 @@
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
 /// <summary>
 /// One of the two resets the time service dates, the daily one or the season's end: its path, its
-/// stored key, the end of the sets held, and its countdown.
+/// stored ends, the end of the sets held, and its countdown.
 /// </summary>
 public sealed class ResetCountdown(bool season)
 {
     public readonly bool season = season;
     public string Path => season ? ServerTimeText.SeasonPath : ServerTimeText.DailyPath;
-    public TextPreference Key => season ? Preferences.LastSeasonalQuest : Preferences.LastDailyQuest;
-    /// <summary>How far beyond the service's answer a stored end may lie.</summary>
-    public TimeSpan Longest => season ? ResetTest.OneSeason : ResetTest.OneDay;
+    /// <summary>Its stored ends and how far beyond the service's answer they may lie.</summary>
+    public ResetKind Kind => season ? ResetKind.Season : ResetKind.Daily;
+    public TextPreference Key => Kind.Held;
 
     /// <summary>Where the sets held end, as the last good answer settled it; zero until then, or while the answer named no end to come.</summary>
     public DateTime instant;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Gleamfort.Core;
 using Gleamfort.Engine;
-using Gleamfort.Menu;
 
 namespace Gleamfort.Rewards;
 
@@ -12,17 +11,16 @@ namespace Gleamfort.Rewards;
 /// forth, or an answer that goes back a day, never draws a day twice; one that reaches the stored end
 /// late (a failed request, a phone asleep) still draws it. A set whose file exists is never drawn a
 /// second time beside itself.
-/// A stored end further beyond the service's answer than one day (one season for the season's end) is
-/// not believable (a clock that was once far ahead, damaged storage): it is logged and the service's
-/// end is taken, without a draw. An answer already past at the service's own time names no end to come:
-/// a new player's first set is still drawn on it, but nothing is stored and no later day is drawn on it.
+/// A stored end too far beyond the service's answer (more than a day for the day's end, any way beyond it
+/// for the season's) is not believable (a clock that was once ahead, damaged storage): it is logged and
+/// the service's end is taken, without a draw. The furthest end sets were ever held for is never drawn
+/// again: a service clock moved ahead and back by turns draws the days ahead once. A furthest end that is
+/// itself not believable (a clock once far ahead) holds back no day before it but its own.
+/// An answer already past at the service's own time names no end to come: a new player's first set is
+/// still drawn on it, but nothing is stored and no later day is drawn on it.
 /// </summary>
 public static class ResetTest
 {
-    /// <summary>How far beyond the service's answer a stored end may lie: a day, or the longest season.</summary>
-    public static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-    public static readonly TimeSpan OneSeason = TimeSpan.FromDays(31);
-
     public enum Outcome
     {
         /// <summary>Nothing stored and no set yet: the first set is drawn.</summary>
@@ -38,20 +36,25 @@ public static class ResetTest
     /// <summary>What to draw, the end of the sets held from now on (zero when the answer named none), and whether that end is to be stored.</summary>
     public readonly record struct Verdict(Outcome Outcome, DateTime End, bool Store);
 
-    public static Verdict Decide(TextPreference key, TimeSpan longest, DateTime now, DateTime fetched, bool setExists)
+    public static Verdict Decide(ResetKind kind, DateTime now, DateTime fetched, bool setExists)
     {
-        var stored = ResetInstants.Read(key);
-        if (stored is null && SaveWrites.HasPreference(key))
-            Game.Log($"{key} \"{SaveWrites.PreferenceText(key)}\" cannot be read as an instant: the sets stay and it is stored anew.");
+        var stored = kind.HeldEnd;
+        if (stored is null && SaveWrites.HasPreference(kind.Held))
+            Game.Log($"{kind.Held} \"{SaveWrites.PreferenceText(kind.Held)}\" cannot be read as an instant: the sets stay and it is stored anew.");
         if (fetched <= now) return new(stored is null && !setExists ? Outcome.First : Outcome.Refused, default, false);
         if (stored is not { } end) return new(setExists ? Outcome.Keep : Outcome.First, fetched, true);
-        if (end - fetched > longest)
+        if (!kind.Believable(end, fetched))
         {
-            Game.Log(string.Create(CultureInfo.InvariantCulture, $"{key} {ServerTimeText.Text(end)} lies {(end - fetched).TotalDays:0.#} days " +
+            Game.Log(string.Create(CultureInfo.InvariantCulture, $"{kind.Held} {ServerTimeText.Text(end)} lies {(end - fetched).TotalDays:0.#} days " +
                 $"beyond the time service's {ServerTimeText.Text(fetched)}: not believable, the service's is taken."));
             return new(Outcome.Keep, fetched, true);
         }
-        if (now >= end && fetched > end) return new(Outcome.New, fetched, true);
-        return new(Outcome.Keep, end, false);
+        if (now < end || fetched <= end) return new(Outcome.Keep, end, false);
+        if (kind.FurthestEnd is { } furthest && fetched <= furthest && kind.Believable(furthest, fetched))
+        {
+            Game.Log($"{kind.Held}: sets were held up to {ServerTimeText.Text(furthest)} already, none is drawn again for {ServerTimeText.Text(fetched)}.");
+            return new(Outcome.Keep, fetched, true);
+        }
+        return new(Outcome.New, fetched, true);
     }
 }

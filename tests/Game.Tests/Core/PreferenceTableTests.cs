@@ -15,6 +15,7 @@ public class PreferenceTableTests
         { "Training", "0", "" }, { "TrainingStep", "0", "1" }, { "Lang", "", "" }, { "CurrentLang", "0", "" },
         { "multiLanguageStart", "0", "" }, { "Music", "0", "1" }, { "Sound", "0", "1" }, { "ArenaName", "", "" },
         { "ArenaLevel", "0", "" }, { "Win", "0", "" }, { "LastDailyQuest", "", "" }, { "LastSeasonalQuest", "", "" },
+        { "FurthestDailyQuest", "", "" }, { "FurthestSeasonalQuest", "", "" },
         { "EnterTheGame", "0", "" }, { "WatchAd", "0", "" }, { "QuestReplaced", "0", "" }, { "RefreshTapped", "0", "" },
         { "FreeDaily", "0", "" }, { "NewGame", "0", "" }, { "Language", "", "en" }, { "TestTaps", "0", "" },
     };

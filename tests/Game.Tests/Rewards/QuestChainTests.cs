@@ -231,6 +231,8 @@ public class QuestChainTests
         q.Host.Step();
         if (stored is null) q.Menu.Prefs.DeleteKey(Preferences.LastDailyQuest.Key);
         else q.Menu.Prefs.SetString(Preferences.LastDailyQuest.Key, stored);
+        // As a save from before the furthest end was kept: the stored end stands for it.
+        q.Menu.Prefs.DeleteKey(Preferences.FurthestDailyQuest.Key);
         q.Reopen(Evening.AddMinutes(5));
         Assert.True(drawn == (q.Count(NewDay) == 1), name);
         Assert.Equal(4, q.Board.choosedQuests.Count);
