@@ -41,16 +41,16 @@ public sealed partial class MenuManager
     void LoadProfile()
     {
         profile.Changed -= collection.PaintBadges;
-        wallet.QuestsMoved -= CheckQuestNotify;
+        wallet.Saved -= CheckQuestNotify;
         wallet.Load();
         profile.Changed += collection.PaintBadges;
-        wallet.QuestsMoved += CheckQuestNotify;
+        wallet.Saved += CheckQuestNotify;
         TopBar.Follow(profile, TopBarLabels);
     }
 
     /// <summary>
     /// The profile saved whole, at the end of the step under way: the spend and earn quests take what was
-    /// spent and earned since the last save (their dots are recomputed when one moved), then the file is written.
+    /// spent and earned since the last save, the file is written, then the quest dots are checked again.
     /// </summary>
     public void UpdateData() => wallet.Save();
 }

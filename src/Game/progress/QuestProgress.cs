@@ -12,17 +12,16 @@ public static class QuestProgress
 
     public static string PathOf(string quest) => "/Quests/" + quest + ".json";
 
-    /// <summary>Adds to an active quest; true when the quest is active.</summary>
-    public static bool Add(string quest, int amount) => Change(quest, v => Counter.Add(v, amount));
+    /// <summary>Adds to an active quest.</summary>
+    public static void Add(string quest, int amount) => Change(quest, v => Counter.Add(v, amount));
 
-    /// <summary>Sets an active quest's progress; true when the quest is active.</summary>
-    public static bool Set(string quest, int value) => Change(quest, _ => value);
+    /// <summary>Sets an active quest's progress.</summary>
+    public static void Set(string quest, int value) => Change(quest, _ => value);
 
-    static bool Change(string quest, Func<int, int> change)
+    static void Change(string quest, Func<int, int> change)
     {
-        if (SaveFile.Read(PathOf(quest), encoded: false) is not { } file) return false;
+        if (SaveFile.Read(PathOf(quest), encoded: false) is not { } file) return;
         file.Data[Key] = change(file.Int(Key));
         file.Write();
-        return true;
     }
 }

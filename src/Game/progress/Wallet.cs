@@ -26,8 +26,8 @@ public sealed class Wallet
 
     public Profile Profile { get; }
 
-    /// <summary>Raised by a save that moved a spend or earn quest.</summary>
-    public event Action? QuestsMoved;
+    /// <summary>Raised by every save, once the quests have taken what it spent and earned.</summary>
+    public event Action? Saved;
 
     public Wallet(Profile profile)
     {
@@ -175,9 +175,9 @@ public sealed class Wallet
     /// <summary>The quests take what was spent and earned since the last save, then the profile is written whole.</summary>
     void SaveNow()
     {
-        var moved = WalletQuests.Advance(spentCoin, earnedCoin, spentGem, earnedGem);
+        WalletQuests.Advance(spentCoin, earnedCoin, spentGem, earnedGem);
         spentCoin = earnedCoin = spentGem = earnedGem = 0;
         Profile.Save();
-        if (moved) QuestsMoved?.Invoke();
+        Saved?.Invoke();
     }
 }

@@ -15,15 +15,13 @@ public static class WalletQuests
         ("EarnGems", false, false), ("EarnGemsSeasonal", false, false),
     ];
 
-    /// <summary>Advances every active quest by its amount; true when one moved.</summary>
-    public static bool Advance(long spentCoin, long earnedCoin, long spentGem, long earnedGem)
+    /// <summary>Advances every active quest by its amount.</summary>
+    public static void Advance(long spentCoin, long earnedCoin, long spentGem, long earnedGem)
     {
-        var moved = false;
         foreach (var (quest, gold, spent) in Quests)
         {
             var amount = gold ? (spent ? spentCoin : earnedCoin) : (spent ? spentGem : earnedGem);
-            if (QuestProgress.Add(quest, (int)Math.Clamp(amount, 0, int.MaxValue)) && amount > 0) moved = true;
+            QuestProgress.Add(quest, (int)Math.Clamp(amount, 0, int.MaxValue));
         }
-        return moved;
     }
 }

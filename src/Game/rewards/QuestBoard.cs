@@ -136,12 +136,17 @@ public sealed class QuestBoard(QuestPage page, Wallet wallet)
         DailyDrawn?.Invoke();
     });
 
-    /// <summary>A new season, as one step: the old cards and their files go and the season's set is drawn.</summary>
+    /// <summary>
+    /// A new season, as one step: the old cards and their files go, the season's set is drawn, and the
+    /// dots are checked again (an old quest done no longer lights them). The profile is not touched: it
+    /// saves itself at its own changes.
+    /// </summary>
     public void NewSeasonalQuest() => SaveWrites.OneStep(() =>
     {
         Clear(choosedSeasonalQuests);
         if (SetExists(season: true)) QuestFiles.DeleteProgressOf(QuestFiles.Seasonal);
         FirstSeasonalQuest();
+        CheckQuestNotify();
         Game.Log("New Seasonal Quests!!!");
     });
 

@@ -28,7 +28,7 @@ public class WalletServiceTests
         public readonly List<string> Writes = [];
         public Func<string, bool> Refuses = _ => false;
         public Wallet Wallet = null!;
-        public int QuestsMoved;
+        public int Saves;
 
         public Player(string? profile = Stored, bool load = true)
         {
@@ -47,7 +47,7 @@ public class WalletServiceTests
         {
             Game.Start();
             Wallet = new Wallet(new Profile(Rules));
-            Wallet.QuestsMoved += () => QuestsMoved++;
+            Wallet.Saved += () => Saves++;
             if (load) Wallet.Load();
             Writes.Clear();
         }
@@ -146,7 +146,7 @@ public class WalletServiceTests
         }
         else Assert.Empty(p.Writes);
         Assert.Equal(quests, p.Quests());
-        Assert.Equal(quests != "0 0 0 0" ? 1 : 0, p.QuestsMoved);
+        Assert.Equal(saved ? 1 : 0, p.Saves);
         Assert.Equal((profile.Coin, profile.Gem), (p.Wallet.LastCoin, p.Wallet.LastGem));
         Assert.Equal(!done || operation.Name.Contains("short", StringComparison.Ordinal),
             p.Game.Log.Lines.Any(l => l.Contains("nothing spent", StringComparison.Ordinal) || l.Contains("refused", StringComparison.Ordinal)));
@@ -175,7 +175,7 @@ public class WalletServiceTests
         var file = p.StoredProfile();
         Assert.Equal((0, 14, 203), (file.GetInt("Coin"), file.GetInt("Gem"), file.GetInt("Critical")));
         Assert.Equal("140 40 6 0", p.Quests());
-        Assert.Equal(1, p.QuestsMoved);
+        Assert.Equal(1, p.Saves);
         Assert.Equal(1, Game.Prefs.GetInt("EnterTheGame"));
         Assert.Equal((0, 14), (p.Wallet.LastCoin, p.Wallet.LastGem));
     }
@@ -223,6 +223,8 @@ public class WalletServiceTests
         p.Refuses = _ => refused;
 
         Assert.Equal(outcome, p.Wallet.PayBattle(stars, tokens, gold).ToString());
+        // The battle's write is not the menu's save: it tells no one.
+        Assert.Equal(0, p.Saves);
 
         var file = p.StoredProfile();
         Assert.Equal(stored, $"{file.GetInt("Star")} {file.GetInt("MaxStar")} {file.GetInt("CurrentToken")} {file.GetInt("Coin")}");
@@ -236,7 +238,7 @@ public class WalletServiceTests
         p.Start();
         p.Wallet.Save();
         Assert.Equal("0 0 0 0", p.Quests());
-        Assert.Equal(0, p.QuestsMoved);
+        Assert.Equal(1, p.Saves);
     }
 
     [Fact]

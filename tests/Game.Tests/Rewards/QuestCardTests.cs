@@ -17,7 +17,7 @@ public class QuestCardTests
     static QuestMenu WithDay(int location, params (string Quest, int Value)[] quests) =>
         new(Evening, () =>
         {
-            MenuFixture.SaveProfile(new JsonObject { ["Location"] = location, ["CurrentToken"] = 5 });
+            MenuFixture.SaveProfile(new JsonObject { ["Location"] = location, ["CurrentToken"] = 5, ["Gem"] = 10 });
             var names = new JsonObject();
             for (var i = 0; i < quests.Length; i++)
             {
@@ -113,6 +113,36 @@ public class QuestCardTests
         q.Reopen(Evening.AddHours(1));
         Assert.False(q.Hub.enterTheGame!.activeSelf);
     }
+
+    /// <summary>
+    /// Every profile save checks the dots at once, not only one that moved a spend or earn quest: a gold
+    /// pack that completes the store-purchase quest lights them on the shop page. A new season drawn while
+    /// the menu stays open puts out the dots of the old season's finished quest.
+    /// </summary>
+    [Fact]
+    public void A_save_and_a_new_season_on_the_open_menu_check_the_dots_at_once()
+    {
+        var q = WithDay(1, ("StorePurchase", 0));
+        q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
+        q.Menu.Press("Tab 0");
+        q.Run(1);
+        Assert.Equal("000", Dots(q));
+        q.Hub.BuyGold(100, 2);
+        Assert.Equal((1, 8), (QuestFiles.Progress("StorePurchase"), q.Hub.gem));
+        Assert.Equal("110", Dots(q));
+        Card(q, "StorePurchase").PickUpButton();
+        q.Run(0.1);
+        Assert.Equal("000", Dots(q));
+
+        MenuFixture.ActiveQuest("SpendManaSeasonal", 1000);
+        q.Hub.BuyGold(100, 2);
+        Assert.Equal("111", Dots(q));
+        q.Hub.NewSeasonalQuest();
+        Assert.Equal("000", Dots(q));
+        Assert.Equal(0, QuestFiles.Progress("SpendManaSeasonal"));
+    }
+
+    static string Dots(QuestMenu q) => string.Concat(new[] { q.Hub.questsNotify, q.Hub.notifyWorld, q.Hub.notifySeason }.Select(d => d!.activeSelf ? '1' : '0'));
 
     [Fact]
     public void Coming_back_to_the_quest_page_checks_the_dots_again_only_once_a_tabs_turn_has_come_to_rest()
