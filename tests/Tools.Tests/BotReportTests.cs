@@ -66,14 +66,17 @@ public class BotReportTests
         File.WriteAllText(path, "as it was");
         var output = new StringWriter();
         int code;
-        using (Unreplaceable(path)) code = await ToolCommands.Run(["bot", "report", "--runs", "1", "--out", path], output);
+        try
+        {
+            using (Unreplaceable(path)) code = await ToolCommands.Run(["bot", "report", "--runs", "1", "--out", path], output);
 
-        Assert.Equal(2, code);
-        Assert.StartsWith($"bot: --out {path} could not be written: ", output.ToString());
-        Assert.DoesNotContain("(seed ", output.ToString());
-        Assert.Equal("as it was", File.ReadAllText(path));
-        Assert.Equal([path], Directory.GetFiles(folder));
-        Directory.Delete(folder, recursive: true);
+            Assert.Equal(2, code);
+            Assert.StartsWith($"bot: --out {path} could not be written: ", output.ToString());
+            Assert.DoesNotContain("(seed ", output.ToString());
+            Assert.Equal("as it was", File.ReadAllText(path));
+            Assert.Equal([path], Directory.GetFiles(folder));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     /// <summary>A file whose name cannot be taken by another (made immutable, as only the system's administrator can) or,
