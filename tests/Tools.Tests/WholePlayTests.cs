@@ -46,10 +46,11 @@ public class WholePlayTests
 
     [Theory]
     [InlineData(100, 100, new[] { 20, 0, 7 }, 127, 127)]
-    [InlineData(1820, 1820, new[] { 20, 5 }, 1830, 1830)]
-    // An older game's battle left the best total past the road's end.
+    // A win at the road's end carries the best total past it by its stars; the menu keeps the stars at the end.
+    [InlineData(1820, 1820, new[] { 20, 5 }, 1830, 1840)]
     [InlineData(1830, 1845, new[] { 3 }, 1830, 1845)]
-    public void The_book_expects_the_stars_and_the_best_total_stopped_at_the_roads_end(
+    [InlineData(1830, 1845, new[] { 20 }, 1830, 1850)]
+    public void The_book_expects_the_stars_kept_at_the_roads_end_and_the_best_total_past_it_by_what_a_battle_paid(
         int star, int best, int[] won, int stars, int bestStars)
     {
         var ledger = new PlayLedger();

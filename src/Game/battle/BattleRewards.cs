@@ -10,6 +10,8 @@ public static class BattleRewards
     /// <summary>Stars of every win at the top arena level, whatever the castle's life.</summary>
     public const int TopLevelStars = 50;
     public const int TopArenaLevel = 7;
+    /// <summary>The most stars one win pays: the top level's, or a castle at full life.</summary>
+    public static readonly int MostStars = Math.Max(TopLevelStars, NumberText.Truncate(CastleLife.Full));
     public const int MinGold = 10;
     /// <summary>Gold is drawn below this bound.</summary>
     public const int GoldBound = 20;

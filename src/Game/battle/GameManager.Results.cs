@@ -26,23 +26,23 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The last wave is cleared: stars, tokens and the gold of a win that pays gold go into the profile as
-    /// one step, and into the carrier. The screens show, and the carrier reports, only what reached the
-    /// profile.
+    /// one step, and into the carrier; the stars whole, at the road's end too. The screens show, and the
+    /// carrier reports, only what reached the profile.
     /// </summary>
     public Wallet.Outcome PayWin(BattleTally tally)
     {
         var stars = BattleRewards.WinStars(tally.life, Preferences.ArenaLevel.Read(Game.Prefs), tally.training);
         var drawn = WinPaysGold ? BattleRewards.DrawGold() : 0;
-        var outcome = ProfileWallet.PayBattle(stars, BattleRewards.WinTokens, drawn);
+        var outcome = ProfileWallet.PayBattle(stars, BattleRewards.WinTokens, drawn, out var starsPaid);
         var paid = outcome == Wallet.Outcome.Written;
         if (paid && checkWinStar is { } carrier)
         {
             carrier.winTokens = BattleRewards.WinTokens;
-            carrier.starCount = stars;
+            carrier.starCount = starsPaid;
             carrier.win = true;
             if (WinPaysGold) carrier.goldCount = drawn;
         }
-        star = paid ? stars : 0;
+        star = starsPaid;
         token = paid ? BattleRewards.WinTokens : 0;
         gold = paid ? drawn : 0;
         Tell(tally);

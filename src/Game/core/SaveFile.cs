@@ -96,7 +96,8 @@ public sealed class SaveFile
     /// <summary>A member was read otherwise than it stands (each logged): the next write keeps the stored text aside first.</summary>
     public bool Mended => unread;
 
-    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A number as the log lines write it, whatever the culture.</summary>
+    public static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A text member as a rule keeps it (absent, it is ""); a text the rule changes, or a member of another

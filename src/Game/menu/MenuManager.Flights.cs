@@ -44,7 +44,20 @@ public sealed partial class MenuManager
     public string lastSymbolGold => notices.lastSymbolGold;
     public string lastSymbolRuby => notices.lastSymbolRuby;
 
-    public void StarToTopAnim() => flights.StarsWon(checkWinStar);
+    /// <summary>The stars a won battle paid fly in, as far as the road's end; without the battle's carrier nothing flies.</summary>
+    public void StarToTopAnim()
+    {
+        if (checkWinStar is { } carrier) flights.StarsWon(StarsOnRoad(carrier));
+    }
+
+    /// <summary>The stars as the profile file held them at the menu's start, before the road kept them to its end.</summary>
+    int starsAsRead;
+
+    /// <summary>
+    /// What a won battle's stars moved the star counter by: the carrier's stars, less those past the
+    /// road's end (the battle paid them from the stars it read, which the menu kept at the end since).
+    /// </summary>
+    int StarsOnRoad(CheckWinStar carrier) => Math.Clamp(star - (starsAsRead - carrier.starCount), 0, Math.Max(0, carrier.starCount));
 
     public void GoldToTopAfterWin(int countGold) => flights.GoldWon(countGold);
 

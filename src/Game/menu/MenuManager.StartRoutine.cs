@@ -57,7 +57,7 @@ public sealed partial class MenuManager
         {
             TopBar.Show(ProfileValue.CurrentToken, currentToken - receivedToken);
             TopBar.Show(ProfileValue.Coin, coin - carrier.goldCount);
-            TopBar.Show(ProfileValue.Star, star - carrier.starCount);
+            TopBar.Show(ProfileValue.Star, star - StarsOnRoad(carrier));
             winStar = true;
             yield return new WaitSeconds(StarFlightDelay);
             starBoxBounces.Play();

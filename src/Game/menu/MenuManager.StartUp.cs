@@ -15,6 +15,7 @@ public sealed partial class MenuManager
         BtnScroll.WireButtons(this, pages, layers);
         yield return null;
         LoadProfile();
+        starsAsRead = star;
         yield return null;
         picker.PaintPortrait();
         newHeroesCount = 0;

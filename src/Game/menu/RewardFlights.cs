@@ -35,12 +35,8 @@ sealed class RewardFlights(Component owner, IFlightLandings landings, PopupLayer
     /// <summary>The token box's bounce, found once the menu is built.</summary>
     public void FindCues() => tokenBoxBounces = StepCue.Of(topToken?.transform.parent?.parent?.gameObject, "Play");
 
-    /// <summary>The stars a battle just won paid fly from the play button; without the battle's carrier nothing flies.</summary>
-    public void StarsWon(CheckWinStar? carrier)
-    {
-        if (carrier is null) return;
-        Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(Profile.Star, carrier.starCount));
-    }
+    /// <summary>The stars a battle just won moved the counter by fly from the play button.</summary>
+    public void StarsWon(int won) => Fly(starAnim, battleBtn, topStar, RewardFlight.Stars(Profile.Star, won));
 
     public void GoldWon(int countGold) => Fly(goldAnim, battleBtn, topGold, RewardFlight.GoldAfterWin(Profile.Coin, countGold));
 

@@ -7,11 +7,12 @@ namespace Gleamfort.Progress;
 /// damage, the arena, pass tokens and claims, the road's claim pointer, the upgradable-hero count, the
 /// avatar, the frame and the name. Every value stays within its range: a sum stops at the range's end,
 /// a payment the balance cannot cover is refused and changes nothing, a value set or read outside its
-/// range is kept to it. The best total stands on the road, the stars at or below it, the arena among
-/// those the best total opened (an arena read out of range raises no stars to its opening). Each
-/// operation that changes something raises <see cref="Changed"/> once, which is what painting listens
-/// to; saving writes the file and paints nothing. The game changes and saves it through its
-/// <see cref="Wallet"/>, which counts the wallet quests and saves each change with its step.
+/// range is kept to it. The best total stands on the road or past its end by what a battle won there
+/// paid, the stars at or below it, the arena among those the best total opened (an arena read out of
+/// range raises no stars to its opening). Each operation that changes something raises
+/// <see cref="Changed"/> once, which is what painting listens to; saving writes the file and paints
+/// nothing. The game changes and saves it through its <see cref="Wallet"/>, which counts the wallet
+/// quests and saves each change with its step.
 /// </summary>
 public sealed class Profile
 {
@@ -56,7 +57,7 @@ public sealed class Profile
     /// <summary>The values a field may hold; the stars', the arena's and the claim pointer's ends follow the best total.</summary>
     public (int Min, int Max) Range(ProfileValue value) => value switch
     {
-        ProfileValue.MaxStar => (0, Math.Max(0, Rules.RoadEnd)),
+        ProfileValue.MaxStar => (0, Rules.BestEnd),
         ProfileValue.Star => (0, MaxStar),
         ProfileValue.Location => (FirstLocation, Math.Max(FirstLocation, Rules.OpenedArenas(MaxStar))),
         ProfileValue.ClaimedFree or ProfileValue.ClaimedBattlePass => (0, Math.Max(0, Rules.PassTiers)),
@@ -89,12 +90,15 @@ public sealed class Profile
         var (min, max) = Range(value);
         var key = ProfileFile.KeyOf(value);
         if (value != ProfileValue.MaxStar) return stored.Int(key, min, max, Absent(value));
-        // The stars were reached: a best total that is missing or off the road is the stars, kept to the
-        // road, so it opens and pays nothing more. Only past the road's end with the stars there too (an
-        // older game's battle won there) is it the road's end.
+        // The stars were reached: a best total that is missing or out of range is the stars, kept to the
+        // range. Past the road's end it stands only with the stars there too, as a battle won at the end
+        // leaves them; without them it is the stars as well, so it opens and pays nothing more.
         var stars = Json.ExactInt(stored.Data[ProfileFile.KeyOf(ProfileValue.Star)]) ?? 0;
         var reached = Math.Clamp(stars, min, max);
-        return stored.Int(key, min, max, reached, read => read > max && stars >= max ? max : reached);
+        var best = stored.Int(key, min, max, reached, _ => reached);
+        if (best <= Rules.RoadEnd || stars >= Rules.RoadEnd) return best;
+        stored.Kept(key, Core.SaveFile.Number(best), "past the road's end with the stars below it", Core.SaveFile.Number(reached));
+        return reached;
     }
 
     /// <summary>What a value missing from the file reads as: 0, but the first arena and the first critical damage.</summary>
@@ -160,21 +164,26 @@ public sealed class Profile
         Changed?.Invoke();
     }
 
-    /// <summary>The star total and the best total together (the road's rules moved them), the best on the road and the stars at most the best.</summary>
+    /// <summary>The star total and the best total together (the road's rules moved them), each kept to its range and the stars at most the best.</summary>
     public void SetStars(int star, int maxStar)
     {
         var before = (Star, MaxStar);
-        values[(int)ProfileValue.MaxStar] = Math.Clamp(maxStar, 0, Math.Max(0, Rules.RoadEnd));
+        values[(int)ProfileValue.MaxStar] = Math.Clamp(maxStar, 0, Rules.BestEnd);
         values[(int)ProfileValue.Star] = Math.Clamp(star, 0, MaxStar);
         if (before != (Star, MaxStar)) Changed?.Invoke();
     }
 
-    /// <summary>Stars won: the total grows up to the road's end, and the best total with it.</summary>
-    public void AddStars(int stars)
+    /// <summary>
+    /// A battle's stars: the total grows by them, past the road's end too (the menu keeps it at the end),
+    /// and the best total with it; what reached the profile, all of them but past the best total's range.
+    /// </summary>
+    public int AddStars(int stars)
     {
-        if (stars <= 0) return;
-        var star = (int)Math.Min((long)Star + stars, Math.Max(0, Rules.RoadEnd));
+        if (stars <= 0) return 0;
+        var before = Star;
+        var star = Core.Counter.Add(Star, stars);
         SetStars(star, Math.Max(MaxStar, star));
+        return Star - before;
     }
 
     /// <summary>The name as typed, kept to what a name may hold.</summary>

@@ -141,17 +141,23 @@ public sealed class Wallet
     /// nothing is written; refused, nothing of it is kept in this run either. It earns nothing for the
     /// quests: they are the menu's, which counts from the gold it loads.
     /// </summary>
-    public Outcome PayBattle(int stars, int tokens, int gold)
+    public Outcome PayBattle(int stars, int tokens, int gold) => PayBattle(stars, tokens, gold, out _);
+
+    /// <summary>A battle's result paid as one step, with the stars that reached the file (none unless written).</summary>
+    public Outcome PayBattle(int stars, int tokens, int gold, out int starsPaid)
     {
+        var added = 0;
+        starsPaid = 0;
         if (!Reload()) return Outcome.NoProfile;
         var written = Uncounted(() => SaveWrites.OneStepOrNothing(() =>
         {
-            Profile.AddStars(stars);
+            added = Profile.AddStars(stars);
             Profile.Add(ProfileValue.CurrentToken, tokens);
             Profile.Add(ProfileValue.Coin, gold);
             Profile.Save();
         }));
         if (!written) Reload();
+        else starsPaid = added;
         return written ? Outcome.Written : Outcome.Refused;
     }
 

@@ -4,7 +4,7 @@ using Gleamfort.Rewards;
 
 namespace Gleamfort.Screens;
 
-/// <summary>What the game's content allows a profile: its arenas and their openings, its star road's end and rewards, its pass tiers, its avatars and frames.</summary>
+/// <summary>What the game's content allows a profile: its arenas and their openings, its star road's end and rewards, the most stars a battle pays, its pass tiers, its avatars and frames.</summary>
 public static class ProfileOfGame
 {
     static ProfileRules? rules;
@@ -19,6 +19,6 @@ public static class ProfileOfGame
         foreach (var milestone in road)
             if (!milestone.isNewArena) rewards.Add(milestone.count);
         return new ProfileRules(openings, road[^1].count, [.. rewards], road[^1].count + RoadClaims.PastEnd,
-            PassTiers.Shipped.Count, MenuSettings.AvatarArenas.Length, MenuSettings.FrameArenas.Length);
+            Battle.BattleRewards.MostStars, PassTiers.Shipped.Count, MenuSettings.AvatarArenas.Length, MenuSettings.FrameArenas.Length);
     }
 }

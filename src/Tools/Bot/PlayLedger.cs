@@ -62,7 +62,8 @@ public sealed class PlayLedger
 
     /// <summary>
     /// The totals the files should hold: those at the start with every payment and spending added. Each
-    /// battle adds its stars to the saved total, up to the road's end, and raises the best total with it.
+    /// battle adds its stars to the saved total and raises the best total with it, past the road's end
+    /// too; the menu then keeps the total at the road's end.
     /// </summary>
     public PlayTotals Expected(PlayTotals start)
     {
@@ -70,8 +71,9 @@ public sealed class PlayLedger
         var (star, best) = (start.Stars, start.BestStars);
         foreach (var won in battleStars)
         {
-            star = Math.Min(star + won, roadEnd);
+            star += won;
             best = Math.Max(best, star);
+            star = Math.Min(star, roadEnd);
         }
         var heroes = new SortedDictionary<string, (int, int)>(StringComparer.Ordinal);
         foreach (var (name, (level, held)) in start.Heroes)

@@ -52,7 +52,8 @@ public class ProfileRangeTests
         // Stars stand at most at the best total.
         { "Star", "301", "300", true },
         { "Star", "2147483647", "300", true },
-        // A best total below the stars' or past the road's end is the stars: it opens and pays nothing more.
+        // A best total below 0, past its range or past the road's end without the stars there is the
+        // stars: it opens and pays nothing more.
         { "MaxStar", "-1", "300", true },
         { "MaxStar", "5000", "300", true },
         { "MaxStar", "1831", "300", true },
@@ -92,18 +93,21 @@ public class ProfileRangeTests
     }
 
     /// <summary>
-    /// Stars and best stars stored together, and what the menu holds after its start: the best total on
-    /// the road, the stars at most the best, the arenas the best total opened. Past the road's end with
-    /// the stars there too (an older game's battle won at the end) it is the road's end.
+    /// Stars and best stars stored together, and what the menu holds after its start: the stars at most
+    /// the best and at most the road's end, the arenas the best total opened. A battle won at the road's
+    /// end leaves both past it, the best total by at most what one battle pays (50): the menu keeps the
+    /// stars at the end and the best total where the battle left it.
     /// </summary>
     [Theory]
-    [InlineData(1850, 1850, 1830, 1830, 4, "Star MaxStar")]
-    [InlineData(1830, 1880, 1830, 1830, 4, "MaxStar")]
-    [InlineData(2147483647, 5000, 1830, 1830, 4, "Star MaxStar")]
+    [InlineData(1850, 1850, 1830, 1850, 4, "")]
+    [InlineData(1830, 1880, 1830, 1880, 4, "")]
+    [InlineData(1830, 1881, 1830, 1830, 4, "MaxStar")]
+    [InlineData(1700, 1850, 1700, 1700, 4, "MaxStar")]
+    [InlineData(2147483647, 5000, 1830, 1880, 4, "Star MaxStar")]
     [InlineData(700, 5000, 700, 700, 3, "MaxStar")]
     [InlineData(700, 300, 300, 300, 2, "Star")]
     [InlineData(640, 640, 640, 640, 3, "")]
-    public void Stars_and_best_stars_are_kept_to_the_road_and_to_each_other(int star, int maxStar, int keptStar, int keptBest, int location, string logged)
+    public void Stars_and_best_stars_are_kept_to_their_ranges_and_to_each_other(int star, int maxStar, int keptStar, int keptBest, int location, string logged)
     {
         var profile = Player();
         (profile["Star"], profile["MaxStar"]) = (star, maxStar);

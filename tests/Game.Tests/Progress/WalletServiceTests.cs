@@ -13,8 +13,8 @@ namespace Gleamfort.Tests.Progress;
 /// </summary>
 public class WalletServiceTests
 {
-    /// <summary>Two arenas (the second at 200), a road ending at 1000 stars, ten pass tiers, four avatars and frames.</summary>
-    static readonly ProfileRules Rules = new([0, 200], 1000, [30, 100], 1001, 10, 4, 4);
+    /// <summary>Two arenas (the second at 200), a road ending at 1000 stars, battles paying up to 50, ten pass tiers, four avatars and frames.</summary>
+    static readonly ProfileRules Rules = new([0, 200], 1000, [30, 100], 1001, 50, 10, 4, 4);
 
     static readonly string[] WalletQuestNames =
         ["SpendCoins", "SpendCoinsSeasonal", "EarnCoins", "EarnCoinsSeasonal", "SpendGems", "SpendGemsSeasonal", "EarnGems", "EarnGemsSeasonal"];
@@ -122,7 +122,8 @@ public class WalletServiceTests
         { Op("an avatar past the last", w => w.Set(ProfileValue.AvatarIndex, 9)), true, "AvatarIndex 3", "0 0 0 0", true },
         { Op("an arena not opened yet", w => w.Set(ProfileValue.Location, 2)), true, "", "0 0 0 0", true },
         { Op("stars and the best total", w => w.SetStars(50, 60)), true, "Star 50 MaxStar 60", "0 0 0 0", true },
-        { Op("stars past the road's end", w => w.SetStars(5000, 5000)), true, "Star 1000 MaxStar 1000", "0 0 0 0", true },
+        // A battle won at the road's end carries the best total past it by at most what one battle pays.
+        { Op("stars past the road's end", w => w.SetStars(5000, 5000)), true, "Star 1050 MaxStar 1050", "0 0 0 0", true },
         { Op("stars above the best total", w => w.SetStars(70, 60)), true, "Star 60 MaxStar 60", "0 0 0 0", true },
         { Op("a name", w => w.SetName("Ann\u0007\u202E")), true, "Name Ann", "0 0 0 0", true },
         { Op("the upgradable heroes, recounted", w => w.CountUpgradable(3)), true, "UpgradeHeroes 3", "0 0 0 0", false },
@@ -214,7 +215,7 @@ public class WalletServiceTests
     [Theory]
     [InlineData("a win", false, 20, 7, 15, "Written", "60 60 12 115", "60 60 12 115")]
     [InlineData("a loss", false, 0, 3, 0, "Written", "40 40 8 100", "40 40 8 100")]
-    [InlineData("a win past the road's end", false, 5000, 7, 12, "Written", "1000 1000 12 112", "1000 1000 12 112")]
+    [InlineData("a win past the best total's range", false, 5000, 7, 12, "Written", "1050 1050 12 112", "1050 1050 12 112")]
     [InlineData("a win on a full storage", true, 20, 7, 15, "Refused", "40 40 5 100", "40 40 5 100")]
     public void A_battle_result_is_one_write_or_none(string _, bool refused, int stars, int tokens, int gold, string outcome, string stored, string held)
     {
