@@ -32,8 +32,9 @@ public sealed partial class LevelInfo
         var paid = gm is null ? Wallet.Outcome.NoProfile : won ? gm.PayWin(tally) : gm.PayLoss(tally);
         if (paid != Wallet.Outcome.Refused)
         {
-            winCount = won ? Counter.Add(Preferences.Win.Read(Game.Prefs), 1) : 0;
-            Preferences.Win.Write(Game.Prefs, winCount);
+            // The streak as it is stored, which stops at the top of its range.
+            Preferences.Win.Write(Game.Prefs, won ? Counter.Add(Preferences.Win.Read(Game.Prefs), 1) : 0);
+            winCount = Preferences.Win.Read(Game.Prefs);
             CheckQuests();
         }
         if (won) gm?.ShowWin();

@@ -52,8 +52,9 @@ public class LevelChoiceTests
     [Theory]
     [InlineData("icevalley", 3, "Level BloomingMeadows 3", "Unknown arena \"icevalley\"")]
     [InlineData(null, null, "Level BloomingMeadows 1", "Unknown arena \"\"")]
-    [InlineData("OldCemetery", 0, "Level OldCemetery 1", "Arena level 0 is outside 1 to 7")]
-    [InlineData("OldCemetery", 12, "Level OldCemetery 7", "Arena level 12 is outside 1 to 7")]
+    // A stored level outside the battle's seven is kept to them as the preference is read.
+    [InlineData("OldCemetery", 0, "Level OldCemetery 1", "Preference \"ArenaLevel\" is 0, outside 1 to 7: read as 1.")]
+    [InlineData("OldCemetery", 12, "Level OldCemetery 7", "Preference \"ArenaLevel\" is 12, outside 1 to 7: read as 7.")]
     public void No_layout_stored_falls_back_and_says_so(string? arena, int? level, string layout, string line)
     {
         var battle = new Battle(1, arena, level);

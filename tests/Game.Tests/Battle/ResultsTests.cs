@@ -80,7 +80,9 @@ public class ResultsTests
     {
         // case, end, tally, arena level, streak before, profile after "Star MaxStar CurrentToken Coin", streak after, carrier "win tokens stars gold"
         { "ordinary win", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, 3, "120 150 17 x", "4", "True 7 20 x" },
-        { "win at the top of the streak", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, int.MaxValue, "120 150 17 x", "2147483647", "True 7 20 x" },
+        { "win at the top of the streak", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, int.MaxValue - 1, "120 150 17 x", "2147483646", "True 7 20 x" },
+        // A streak stored out of its range is none: the win starts a new one and completes no streak quest.
+        { "win after a streak out of range", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, int.MaxValue, "120 150 17 x", "1", "True 7 20 x" },
         { "win above the best", End.Win, new(10, 10, 20f, false, 40, 2, 1500, 2), 2, 0, "120 120 17 x", "1", "True 7 20 x" },
         { "win at the top level", End.Win, new(10, 10, 12f, false, 0, 0, 0, 0), 7, 0, "150 150 17 x", "1", "True 7 50 x" },
         { "tutorial layout win", End.Win, new(1, 1, 18f, true, 3, 0, 90, 0), 7, 0, "100 150 17 x", "1", "True 7 0 x" },
