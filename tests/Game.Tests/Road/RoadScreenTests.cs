@@ -180,6 +180,25 @@ public class RoadScreenTests
         Assert.Equal(160, hub.coin);
     }
 
+    [Fact]
+    public void Once_the_last_waiting_reward_is_claimed_the_bar_shows_the_next_rewards_mark_alone()
+    {
+        var menu = Menu(star: 250, maxStar: 250, location: 2, claimed: 220, coin: 10);
+        var hub = menu.Hub;
+        Assert.True(Shown(hub.showRewardClaim));
+        Assert.False(Shown(hub.showReward) || Shown(hub.showMiniReward));
+        OpenRoad(menu);
+        Cell(menu, 220).ClaimButton();
+        menu.Host.Step();
+
+        // The mark on the bar comes back with the next reward's picture; the reward preview at the bar's end stays hidden.
+        var next = Road.First(m => !m.isNewArena && m.count > 250);
+        Assert.True(hub.showMiniReward!.activeSelf);
+        Assert.Equal(next.preview, hub.showMiniReward.GetChild(0).GetComponent<Image>()!.sprite);
+        Assert.False(hub.showReward!.activeSelf || hub.showRewardClaim!.activeSelf || hub.showRewardNewArena!.activeSelf || hub.howMuchClaim!.activeSelf);
+        Assert.Equal(next.preview, hub.showReward.GetChild(0).GetComponent<Image>()!.sprite);
+    }
+
     [Theory]
     [InlineData(150, 239, 1, "wood")]
     [InlineData(400, 450, 2, "silver")]

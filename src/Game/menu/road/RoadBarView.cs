@@ -65,7 +65,7 @@ sealed class RoadBarView(Wallet wallet, MenuPager pages, RoadDoor road, IRoadBar
             }
             else
             {
-                ShowPreviews(reward: false, claim: true, arena: false);
+                ShowPreviews(claim: true, arena: false);
                 road.howMuchClaim?.SetActive(true);
                 if (road.howMuchClaim is { childCount: > 0 } && road.howMuchClaim.GetChild(0).GetComponent<Text>() is { } number)
                     number.text = NumberText.Integer(claimable);
@@ -80,31 +80,36 @@ sealed class RoadBarView(Wallet wallet, MenuPager pages, RoadDoor road, IRoadBar
                 }
             }
         }
-        if (Profile.MaxStar >= Road[^1].count) ShowPreviews(reward: false, claim: false, arena: false);
+        if (Profile.MaxStar >= Road[^1].count) ShowPreviews(claim: false, arena: false);
     }
 
-    /// <summary>The bar's end previews: the next reward with its mark on the bar, the reward to claim, the next arena.</summary>
-    void ShowPreviews(bool reward, bool claim, bool arena)
+    /// <summary>The bar's end previews: the next reward's two hidden, the reward to claim and the next arena as asked.</summary>
+    void ShowPreviews(bool claim, bool arena)
     {
-        showReward?.SetActive(reward);
-        showMiniReward?.SetActive(reward);
+        showReward?.SetActive(false);
+        showMiniReward?.SetActive(false);
         showRewardClaim?.SetActive(claim);
         showRewardNewArena?.SetActive(arena);
     }
 
-    /// <summary>The next milestone at the bar's end: a reward with its mark on the bar, or the next arena's boss; true for an arena.</summary>
+    /// <summary>
+    /// The next milestone at the bar's end: a reward's pictures and its mark on the bar (the reward
+    /// previews keep whether they show: after a claim only the mark's comes back), or the next arena's
+    /// boss; true for an arena.
+    /// </summary>
     bool PaintPreview(int index, int from, int to)
     {
         if (index < 0) return false;
         var next = Road[index];
         if (next.isNewArena)
         {
-            ShowPreviews(reward: false, claim: false, arena: true);
+            ShowPreviews(claim: false, arena: true);
             var look = next.location - 1;
             FirstImage(showRewardNewArena, look >= 0 && look < menu.ArenaLooks.Count ? menu.ArenaLooks[look].boss : "");
             return true;
         }
-        ShowPreviews(reward: true, claim: false, arena: false);
+        showRewardClaim?.SetActive(false);
+        showRewardNewArena?.SetActive(false);
         if (fillFake is { } fake && fillFront is { } front)
             fake.sizeDelta = fake.sizeDelta with { X = front.rectTransform.width * RoadBars.Share(next.count, from, to) };
         FirstImage(showMiniReward, next.preview);
