@@ -7,7 +7,8 @@ namespace Gleamfort.Engine;
 /// each event is handled at once. A press goes to the element under the pointer, found from it up
 /// through its parents: down and up to the pressed element, a drag only once the pointer has moved
 /// past the dispatcher's threshold, an end of drag only after a real drag, and a click when the
-/// pointer comes up over the element it went down on without dragging.
+/// pointer comes up over the element it went down on without dragging. Input follows what the player
+/// saw: what a show's closing uncovers (see <see cref="Cover"/>) waits for the presses to pause.
 /// </summary>
 public static class Input
 {
@@ -17,6 +18,7 @@ public static class Input
         public bool Down;
         public GameObject? DownTarget, UpTarget, ClickTarget, DragTarget;
         public readonly Dictionary<string, int> Keys = new(StringComparer.Ordinal);
+        public readonly UncoveredWait Uncovered = new();
     }
 
     static State S => PerWorld<State>.Get();
@@ -28,13 +30,17 @@ public static class Input
     public static Vector3 pointerWorldPosition =>
         Camera.main?.ScreenToWorldPoint(S.Data.position) ?? new Vector3(S.Data.position, 0f);
 
+    /// <summary>A press, at the world's real time: the manual clock's on the headless host, the frame's in the browser.</summary>
     public static void PointerDown(Vector2 screen)
     {
         var s = S;
         Moved(s, screen);
+        var clock = World.Current.Clock;
+        var lands = s.Uncovered.Lands(clock.RealTime, clock.FrameCount);
         var dispatcher = InputDispatcher.current;
         if (dispatcher is null) return;
-        var hit = PointerHit.Any(screen);
+        // A press kept from what a show uncovered lands on nothing: no down, click or drag.
+        var hit = lands ? PointerHit.Any(screen) : null;
         s.Down = true;
         s.Data.pressPosition = screen;
         s.Data.pressed = hit;
@@ -80,6 +86,9 @@ public static class Input
         else if (s.ClickTarget is not null && Handler<IPointerClick>(hit) == s.ClickTarget) Send<IPointerClick>(s.ClickTarget, s.Data, static (h, d) => h.OnPointerClick(d));
         Clear(s);
     }
+
+    /// <summary>A show over the screen went: what it uncovered waits for the presses to pause.</summary>
+    internal static void Uncover(World world) => PerWorld<State>.Of(world).Uncovered.Uncover(world.Clock.FrameCount);
 
     /// <summary>Drops a press without telling anyone (the dispatcher was switched off).</summary>
     internal static void Cancel()

@@ -10,7 +10,8 @@ namespace Gleamfort.Screens;
 /// <summary>
 /// The nine chest overlays, one template a kind; they reveal copies of the menu's hero cards. An overlay drops its
 /// chest (which shows the gold), each tap presents a group's card that turns into its hero sliding in,
-/// and the summary lists everything; the tap areas go on or cut the running stage short.
+/// and the summary lists everything; the tap areas go on or cut the running stage short. Each is a cover:
+/// what its end uncovers waits for the taps to pause.
 /// </summary>
 public static class ChestOverlays
 {
@@ -54,6 +55,7 @@ public static class ChestOverlays
         rect.anchorMax = Vector2.One;
         rect.sizeDelta = Vector2.Zero;
         var open = root.AddComponent<ChestOpen>();
+        root.AddComponent<Cover>();
         open.SetKind(kind);
         open.tables = ChestTables.Shipped;
         var t = root.transform;

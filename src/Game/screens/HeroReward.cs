@@ -7,7 +7,7 @@ namespace Gleamfort.Screens;
 /// <summary>
 /// The hero-card reveal's template, kept hidden in the menu and copied over it for each grant: a frame
 /// per rarity with its glow, the words under the hero's card (copied in by the reveal), and the two tap
-/// areas (skip, then close).
+/// areas (skip, then close). A cover: what its closing uncovers waits for the taps to pause.
 /// </summary>
 public static class HeroReward
 {
@@ -27,6 +27,7 @@ public static class HeroReward
         holder.SetActive(false);
         var root = ScreenKit.Fill(holder.transform, "HeroReward", null, new Color(0.02f, 0.03f, 0.1f, 0.88f));
         var open = root.gameObject.AddComponent<IndividualHeroOpen>();
+        root.gameObject.AddComponent<Cover>();
         (open.heroPos, open.skipHeroPos, open.skipHeroTextPos) = (CardAt, CardAt, WordsAt);
         var frames = new GameObject[Rarities.Length];
         var glows = new GameObject?[Rarities.Length];

@@ -7,7 +7,8 @@ namespace Gleamfort.Screens;
 /// <summary>
 /// The level-up screen of a hero's panel, hidden until an upgrade plays it: the hero in its glow, its
 /// name, the level label, the card bar with its counter, the stat rows made from a hidden row template,
-/// the critical-damage row, the white flash, and the areas a tap skips or ends it on.
+/// the critical-damage row, the white flash, and the areas a tap skips or ends it on. A cover: the panel
+/// its end uncovers (the upgrade under the thumb) waits for the taps to pause.
 /// </summary>
 static class LevelUpTemplate
 {
@@ -17,6 +18,7 @@ static class LevelUpTemplate
     public static void Build(Transform root, PanelKind kind, PanelData panel, Menu.MenuManager? menu)
     {
         var screen = ScreenKit.Fill(root, "UpgradePanel", "levelup_bg", Color.white);
+        screen.gameObject.AddComponent<Cover>();
         var at = screen.transform;
         (panel.namePos, panel.heroCardPos, panel.levelTxtPos, panel.criticalPos) = (NamePos, HeroPos, LevelPos, CriticalPos);
 

@@ -129,6 +129,56 @@ public class ChestOverlayTests
         Assert.Equal(Reveal(every: 2), Reveal(every: 0.15));
     }
 
+    public static TheoryData<ChestKind, double> KindsHammered
+    {
+        get
+        {
+            var data = new TheoryData<ChestKind, double>();
+            foreach (var kind in Enum.GetValues<ChestKind>())
+                foreach (var every in (double[])[0.1, 0.3]) data.Add(kind, every);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A chest opened over the shop and hammered on a hero-card offer beneath it, every 100 or 300 ms for
+    /// 3 s, then tapped slowly while it stands: it ends having paid once, and the offer its end uncovered
+    /// under the thumb is neither opened nor bought. A tap after a pause opens the offer, as it always did.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KindsHammered))]
+    public void A_chest_hammered_over_the_shop_pays_once_and_opens_no_offer_beneath(ChestKind kind, double every)
+    {
+        var menu = new MenuScreen(() => MenuScreen.SaveProfile(new JsonObject { ["Coin"] = 10_000, ["Location"] = 4 }));
+        menu.Press("Tab " + Gleamfort.Screens.MenuPages.Shop);
+        menu.Host.RunSeconds(1.5);
+        var board = Objects.Find<OfferBoard>()!;
+        board.NewDailyOffers();
+        menu.Host.Step();
+        var offer = board.dailyOffers.First(t => !t.isFree && t.ShowsHero);
+        var thumb = MenuScreen.Screen(offer.transform.position);
+        var open = (ChestOpen)menu.Hub.chests.Open(kind, false)!;
+        var paid = (menu.Hub.coin, menu.StoredProfile());
+
+        for (var t = 0.0; t < 3; t += every)
+        {
+            menu.Host.RunSeconds(every);
+            menu.Host.Tap(thumb.X, thumb.Y);
+        }
+        for (var tap = 0; tap < 20 && Objects.Alive(open.gameObject) && !open.gameObject.IsPendingDestroy; tap++)
+        {
+            menu.Host.RunSeconds(1.5);
+            menu.Host.Tap(thumb.X, thumb.Y);
+        }
+        menu.Host.RunSeconds(2);
+        Assert.False(Objects.Alive(open.gameObject), kind + " is still open");
+        Assert.Equal(paid, (menu.Hub.coin, menu.StoredProfile()));
+        Assert.DoesNotContain(menu.Hub.heroInfoParent!.gameObject.children, c => c.activeSelf && !c.IsPendingDestroy);
+
+        menu.Tap(thumb);
+        Assert.NotNull(Objects.Find<ConfirmPurchase>());
+    }
+
     [Fact]
     public void A_skip_in_the_gold_stage_puts_the_gold_and_the_open_chest_in_their_end_pose_and_cards_rest_opaque()
     {

@@ -102,7 +102,8 @@ public class MenuLifeTests
             menu.Host.RunSeconds(2);
             if (chest.clickNext is { activeInHierarchy: true } next) menu.Tap(MenuScreen.Screen(next.transform.position));
         }
-        menu.Host.Step();
+        // What the chest uncovered takes a tap once the taps have paused.
+        menu.Host.RunSeconds(Cover.QuietSeconds);
         Assert.False(Objects.Alive(chest));
         Assert.True((hub.chestShadow.activeSelf, hub.closeBttnShadow!.activeSelf) == (false, true));
 

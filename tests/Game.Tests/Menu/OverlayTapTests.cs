@@ -112,6 +112,9 @@ public class OverlayTapTests
         return levelUp.Menu;
     }
 
+    /// <summary>The panel's upgrade, where a hurried thumb stays after pressing it.</summary>
+    static Vector2 UpgradeButton(MenuScreen _) => MenuScreen.Screen(levelUp!.Object("UpgradeBtn").transform.position);
+
     static bool PanelCloses(MenuScreen menu)
     {
         menu.Press("ClosePanel");
@@ -127,7 +130,7 @@ public class OverlayTapTests
         ["chest of the menu tour"] = new(TourChest, Alive<ChestOpen>, TourGoesOn),
         ["hero cards of the road"] = new(() => Road(190, 190), Alive<IndividualHeroOpen>, RoadCloses),
         ["gold of the pass"] = new(() => PassReward(premium: false), Alive<GoldAndRubyPanel>, PagesAnswer),
-        ["level-up"] = new(LevelUp, menu => levelUp!.Panel.upgradePanel!.activeSelf, PanelCloses),
+        ["level-up"] = new(LevelUp, menu => levelUp!.Panel.upgradePanel!.activeSelf, PanelCloses, UpgradeButton),
     };
 
     public static TheoryData<string> Names => [.. Overlays.Keys];
@@ -150,6 +153,70 @@ public class OverlayTapTests
             menu.Host.RunSeconds(every);
         }
         return !overlay.Stands(menu);
+    }
+
+    /// <summary>The overlays that take the taps over the whole screen (the received gold lets them through to the pass), each hammered at two paces.</summary>
+    public static TheoryData<string, double> Hammered
+    {
+        get
+        {
+            var data = new TheoryData<string, double>();
+            foreach (var name in Overlays.Keys.Where(n => n != "gold of the pass"))
+                foreach (var every in (double[])[0.1, 0.3]) data.Add(name, every);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A thumb hammering an overlay every 100 or 300 ms for 3 s (the level-up where its upgrade was
+    /// pressed), then tapping slowly while it stands: it pays once, as for a patient player, and what its
+    /// end uncovered under the thumb (the upgrade again, an arena's hero on the road) takes none of the taps.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Hammered))]
+    public void Hammered_for_3_s_an_overlay_pays_once_and_what_its_end_uncovers_takes_no_tap(string name, double every)
+    {
+        var overlay = Overlays[name];
+        var at = overlay.TapAt ?? Middle;
+        var patient = overlay.Open();
+        Assert.True(TapWhileItStands(patient, overlay, every: 2.5, seconds: 40), name + " never ended for a patient player");
+        patient.Host.RunSeconds(2);
+        var expected = Outcome(patient);
+
+        var hammered = overlay.Open();
+        for (var t = 0.0; t < 3; t += every)
+        {
+            hammered.Host.RunSeconds(every);
+            hammered.Host.Tap(at(hammered).X, at(hammered).Y);
+        }
+        Assert.True(TapWhileItStands(hammered, overlay, every: 1.5, seconds: 30), name + " stopped answering");
+        hammered.Host.RunSeconds(2);
+        Assert.Equal(expected, Outcome(hammered));
+        Assert.True(overlay.MenuAnswers(hammered), "the menu does not answer after " + name + " was hammered");
+    }
+
+    /// <summary>
+    /// The upgrade that the level-up's end uncovers: a tap before a frame showed it (a long press on "Tap to
+    /// continue" lifted, a quick tap in the same frame) buys nothing; a calm tap after a pause buys the next level.
+    /// </summary>
+    [Fact]
+    public void After_a_level_up_a_tap_before_the_upgrade_showed_buys_nothing_and_a_calm_tap_buys_the_next_level()
+    {
+        var menu = LevelUp();
+        var panel = levelUp!.Panel;
+        Assert.True(menu.Host.RunUntil(() => panel.tapEnd!.activeSelf), "the level-up never reached its end");
+        var end = MenuScreen.Screen(panel.tapEnd!.transform.position);
+        var upgrade = UpgradeButton(menu);
+        menu.Host.PointerDown(end.X, end.Y);
+        menu.Host.RunSeconds(1);
+        menu.Host.PointerUp(end.X, end.Y);
+        menu.Host.Tap(upgrade.X, upgrade.Y);
+        menu.Host.Step();
+        Assert.Equal((4, false), (levelUp.Hero.Level, panel.upgradePanel!.activeSelf));
+
+        menu.Host.RunSeconds(0.6);
+        menu.Tap(upgrade);
+        Assert.Equal((5, true), (levelUp.Hero.Level, panel.upgradePanel.activeSelf));
     }
 
     [Theory]

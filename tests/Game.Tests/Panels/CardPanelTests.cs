@@ -68,6 +68,7 @@ public class CardPanelTests
         menu.Press("TapSkip");
         Assert.Equal(("3/4", "201% +1%"), (panel.upgradeCollected!.text, panel.criticalDamageTxt!.text));
         menu.Press("TapEnd");
+        menu.Host.RunSeconds(Cover.QuietSeconds);
         menu.Press("ClosePanel");
         menu.Host.Step();
         Assert.False(Objects.Alive(panel.gameObject));

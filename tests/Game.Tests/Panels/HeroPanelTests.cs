@@ -148,6 +148,7 @@ public class HeroPanelTests
         s.Menu.Host.RunSeconds(3);
         Assert.Equal(3, s.Rows().Count);
         s.Menu.Press("TapEnd");
+        s.Menu.Host.RunSeconds(Cover.QuietSeconds);
         s.Menu.Press("UpgradeBtn");
         Assert.Equal((true, true, false), (s.Panel.upgradePanel!.activeSelf, s.Panel.tapSkip.activeSelf, s.Panel.tapEnd.activeSelf));
         Assert.False(s.Panel.LevelUp.skip);
