@@ -79,6 +79,7 @@ public sealed class CardsTests(PublishedGame game)
         await page.WaitForText(t => t == "Level 2");
         await page.Tap(await page.WaitForText(t => t == "Tap to continue"));
         await page.WaitForText(t => t == "0/4");
+        await page.CalmPause();
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3));
         for (var i = 0; i < 20; i++) await page.NextFrame();
         Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");

@@ -298,6 +298,37 @@ sealed class GamePage : IAsyncDisposable
         await Page.Mouse.ClickAsync((float)(box.X + fx * box.Width), (float)(box.Y + fy * box.Height));
     }
 
+    /// <summary>
+    /// A thumb hammering one point of the canvas, given as fractions of its size: a tap every so many
+    /// milliseconds for this long, each press on its own beat from the first, so that a slow tap does not
+    /// push the next ones back.
+    /// </summary>
+    public async Task Hammer(double fx, double fy, int everyMs, int forMs)
+    {
+        var box = await Page.Locator("#game").BoundingBoxAsync() ?? throw new InvalidOperationException("No canvas.");
+        await Page.Mouse.MoveAsync((float)(box.X + fx * box.Width), (float)(box.Y + fy * box.Height));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var beat = 0; beat * everyMs < forMs; beat++)
+        {
+            var early = beat * everyMs - clock.ElapsedMilliseconds;
+            if (early > 0) await Task.Delay((int)early);
+            await Page.Mouse.DownAsync();
+            await Page.Mouse.UpAsync();
+        }
+    }
+
+    /// <summary>Every save file but the decks as the page stores it, by its path: what a payment, a purchase
+    /// or a claim writes (the decks take in a hero found, whenever the collection shows it).</summary>
+    public async Task<string> SavedWallet() => await Page.EvaluateAsync<string>("""
+        () => JSON.stringify(Object.keys(localStorage)
+          .filter(k => k.startsWith('gleamfort:file:') && !/Deck\d*\.json$/.test(k)).sort()
+          .map(k => [k, localStorage.getItem(k)]))
+        """);
+
+    /// <summary>A calm player's pause between taps: what an overlay's end uncovered takes the next tap once
+    /// the taps have paused half a second, and 40 frames are more than that on any machine.</summary>
+    public Task CalmPause() => Frames(40);
+
     /// <summary>Lets the game draw a number of frames.</summary>
     public async Task Frames(int count)
     {

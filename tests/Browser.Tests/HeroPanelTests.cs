@@ -74,7 +74,7 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.WaitForText(t => t == "Morphaqua");
         await page.WaitForText(t => t == "Level 2");
         await page.WaitForText(t => t == "3/4");
-        for (var i = 0; i < 10; i++) await page.NextFrame();
+        await page.CalmPause();
         await page.Shot("hero-panel");
         var upgrade = await page.WaitForText(t => t == "Upgrade");
         var sprites = await page.Sprites();

@@ -76,6 +76,24 @@ public sealed class OverlayTapTests(PublishedGame game)
         await page.WaitForText(t => t == "Tap to skip");
     }
 
+    /// <summary>Where the hero panel's upgrade was pressed: a hurried thumb stays there.</summary>
+    static (double X, double Y) upgradeAt;
+
+    /// <summary>The card's upgrade played through calmly onto the hero's panel, whose own upgrade is then pressed.</summary>
+    static async Task PanelUpgrade(GamePage page)
+    {
+        await LevelUp(page);
+        await page.Frames(20);
+        await page.Tap(await page.WaitForText(t => t == "Tap to skip"));
+        await page.Tap(await page.WaitForText(t => t == "Tap to continue"));
+        await page.WaitForText(t => t == "Level 2");
+        await page.CalmPause();
+        var upgrade = await page.WaitForText(t => t == "Upgrade");
+        upgradeAt = (upgrade.fx, upgrade.fy);
+        await page.Tap(upgrade);
+        await page.WaitForText(t => t == "Tap to skip");
+    }
+
     /// <summary>The battle tab turns the page to play.</summary>
     static async Task PlayShows(GamePage page)
     {
@@ -99,14 +117,15 @@ public sealed class OverlayTapTests(PublishedGame game)
         await page.ScreenShown("Training");
     }
 
-    static async Task PanelCloses(GamePage page)
+    /// <summary>The hero's panel, showing the hero at its level, closes and the menu answers.</summary>
+    static Func<GamePage, Task> PanelClosesOn(string level) => async page =>
     {
-        await page.WaitForText(t => t == "Level 2");
+        await page.WaitForText(t => t == level);
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3));
         await page.Frames(20);
         Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");
         await PlayShows(page);
-    }
+    };
 
     static readonly Dictionary<string, Overlay> Overlays = new()
     {
@@ -116,13 +135,70 @@ public sealed class OverlayTapTests(PublishedGame game)
         ["tour-chest"] = new(Tour, [], TourChest, ChestShows, TourGoesOn),
         ["road-hero-cards"] = new(GamePage.PastTutorial, [Profile("""{"Star":190,"MaxStar":190,"Critical":200,"Location":1,"ClaimedLocation":190}""")], RoadClaim, RevealShows, RoadCloses),
         ["level-up"] = new(GamePage.PastTutorial, [Profile("""{"Coin":100,"Critical":200,"Location":1}"""), SeedFile.Hero("Morphaqua", """{"HeroLevel":1,"HeroCurrentCards":5}""")],
-            LevelUp, LevelUpShows, PanelCloses),
+            LevelUp, LevelUpShows, PanelClosesOn("Level 2")),
+        ["panel-upgrade"] = new(GamePage.PastTutorial, [Profile("""{"Coin":200,"Critical":200,"Location":1}"""), SeedFile.Hero("Morphaqua", """{"HeroLevel":1,"HeroCurrentCards":40}""")],
+            PanelUpgrade, LevelUpShows, PanelClosesOn("Level 3")),
         ["pass-gold"] = new(GamePage.PastTutorial, [Profile("""{"CurrentToken":15,"ClaimedBattlePass":1,"Critical":200,"Location":1}""")], p => PassReward(p, premium: false), ReceivedShows, PlayShows),
     };
 
     public static TheoryData<string> Names => [.. Overlays.Keys];
 
     static async Task<bool> Shows(GamePage page, Overlay overlay) => overlay.Shows(await page.Sprites(), await page.Texts());
+
+    /// <summary>The dialogs, panels and notices on the screen: a tap that opened one adds to them.</summary>
+    static async Task<int> Opened(GamePage page) =>
+        (await page.Sprites()).Count(s => s.sprite is "panel" or "ribbon" && !s.IsWorld && s.fx is > 0 and < 1);
+
+    /// <summary>The overlays that take every tap over the screen (the received gold lets them through), each hammered at two paces.</summary>
+    public static TheoryData<string, int> Hammered
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var name in Overlays.Keys.Where(n => n is not ("pass-gold" or "level-up")))
+                foreach (var every in (int[])[100, 300]) data.Add(name, every);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A thumb hammering an overlay every 100 or 300 ms for 3 s (the middle of the screen, or the hero
+    /// panel's upgrade where it was pressed), then tapping after pauses while the overlay shows: nothing is
+    /// saved after the overlay's own payment (one level, one chest), nothing its end uncovered opens,
+    /// and the menu answers after.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Hammered))]
+    public async Task Hammered_for_3_s_an_overlay_pays_once_and_opens_nothing_beneath(string name, int every)
+    {
+        var overlay = Overlays[name];
+        await using var page = await GamePage.Open(game, "", overlay.Prefs, files: overlay.Files);
+        await page.ScreenShown("Menu");
+        await page.Frames(30);
+        await overlay.Open(page);
+        await page.Frames(2);
+        Assert.True(await Shows(page, overlay), name + " did not open");
+        var paid = await page.SavedWallet();
+        var opened = await Opened(page);
+
+        var (x, y) = name == "panel-upgrade" ? upgradeAt : (0.5, 0.5);
+        await page.Hammer(x, y, every, 3000);
+        await page.Shot($"hammered-{name}-{every}");
+        Assert.True(await Opened(page) <= opened, name + ": a tap opened something beneath it");
+        for (var tap = 0; await Shows(page, overlay); tap++)
+        {
+            Assert.True(tap < 12, name + " stopped answering to taps");
+            await page.CalmPause();
+            if (await Shows(page, overlay)) await page.Tap(x, y);
+            await page.Frames(2);
+        }
+        await page.CalmPause();
+        await page.Shot($"hammered-{name}-{every}-ended");
+        Assert.Equal(paid, await page.SavedWallet());
+        Assert.True(await Opened(page) <= opened, name + ": a tap opened something beneath it");
+        await overlay.MenuAnswers(page);
+        await page.NoFaults();
+    }
 
     [Theory]
     [MemberData(nameof(Names))]

@@ -120,6 +120,7 @@ public sealed class RoadTests(PublishedGame game)
         await page.Shot("road-hero-claimed");
 
         // Closed, the next battle is in the arena the stars opened.
+        await page.CalmPause();
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
         await Frames(page, 20);
         await page.Tap(await page.WaitForText(t => t == "Play"));

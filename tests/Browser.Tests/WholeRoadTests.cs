@@ -112,7 +112,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         }
         await Step(page, "chest-summary");
         await page.Tap(0.5, 0.5);
-        await page.Frames(30);
+        await page.CalmPause();
         Assert.DoesNotContain(await page.Sprites(), s => s.sprite == "chest_shine");
         Assert.Equal(1, await Saved(page, "ClaimedBattlePass"));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_sword" && s.fy > 0.85));
@@ -234,6 +234,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         Assert.Contains(FrostInTheDeck, await page.SavedFile("/Deck1.json"));
         next = await Saved(page, "ClaimedLocation");
         Assert.True(next > FrostCardsReward, $"the road offers the reward at {next} stars next");
+        await page.CalmPause();
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.3));
         await Reloaded(page, "Menu");
         Assert.Contains("\"HeroCurrentCards\":6", await page.SavedFile("/Frozen.json"));
@@ -257,6 +258,7 @@ public sealed class WholeRoadTests(PublishedGame game)
         await Shown(page, "Upgrade");
         await Shown(page, "4/4");
         await Step(page, "hero-panel");
+        await page.CalmPause();
         await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_round" && s.fy < 0.3 && s.fx is > 0 and < 1));
         await page.Frames(20);
         Assert.DoesNotContain(await page.Sprites(), s => s.sprite is "stat_plate" or "levelup_bg");
