@@ -11,7 +11,9 @@
 //
 // The kinds: busy and busy1 (the developer's busy battle at device scale 2 and 1), replay and replay1 (one
 // frame of it recorded from the last folder's client, then drawn again every frame with no game code: the
-// drawing's floor), battle (an ordinary battle), start (a cold start), scroll (the menu idle, the cards page
+// drawing's floor), battle (an ordinary battle), start (a cold start; with the menu's first drawing, in the worker where it draws,
+// and how long the loading screen's last picture held before it), touch (the session's first touch on the settled
+// menu: the longest gap between frames around it and its handlers' time), scroll (the menu idle, the cards page
 // scrolled, the pages swiped), swipe (the first swipe from the battle page to the cards page), webkit (the
 // busy battle in WebKitGTK, see above) and firefox (the busy battle in Debian's firefox-esr at device scale 2,
 // driven over its own WebDriver BiDi; FIREFOX names another binary); looks, webkitlooks and firefoxlooks run the
@@ -270,7 +272,20 @@ async function replayAt(server, scale) {
 const replay = (server) => replayAt(server, 2), replay1 = (server) => replayAt(server, 1);
 
 const START = `(() => {
-  const s = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longest: 0, longestPlayed: 0, longestSettling: 0, tasks: 0, worstCall: 0, worstDraw: 0 };
+  const s = globalThis.gleamfortStart = { shift: 0, firstFrame: 0, menuReady: 0, longest: 0, longestPlayed: 0, longestSettling: 0, tasks: 0, worstCall: 0, worstDraw: 0,
+    menuDrawn: 0, menuMade: 0, menuHeld: 0 };
+  // menuDrawn: the drawing of the menu's first frame (in the worker, where it draws) and the pictures it made;
+  // menuHeld: how long the canvas held the frame before it, its last picture of the loading screen.
+  let shownAt = 0;
+  addEventListener('DOMContentLoaded', () => new MutationObserver((changes) => {
+    for (const c of changes) {
+      const game = c.target, now = performance.now();
+      if (c.attributeName === 'data-frames') { if (!s.menuHeld) s.heldFrom = shownAt; shownAt = now; }
+      else if (game.dataset.screen === 'Menu' && !s.menuDrawn) {
+        s.menuDrawn = gleamfort.drawnMs; s.menuMade = gleamfort.made; s.menuHeld = now - s.heldFrom; delete s.heldFrom;
+      }
+    }
+  }).observe(document.getElementById('game'), { attributes: true, attributeFilter: ['data-frames', 'data-screen'] }));
   new PerformanceObserver(l => { for (const e of l.getEntries()) if (!e.hadRecentInput) s.shift += e.value; }).observe({ type: 'layout-shift', buffered: true });
   new PerformanceObserver(l => { for (const e of l.getEntries()) if (!s.menuReady) s.tasks = Math.max(s.tasks, e.duration); }).observe({ type: 'longtask', buffered: true });
   let last = 0;
@@ -292,6 +307,37 @@ async function start(server) {
   await page.waitForFunction(() => globalThis.gleamfortStart && gleamfortStart.menuReady > 0, null, { timeout: 60000 });
   await page.waitForTimeout(1000);
   const r = await page.evaluate(() => gleamfortStart);
+  await context.close();
+  return r;
+}
+
+// The session's first touch, on the settled menu's battle page where it meets no control: the longest gap
+// between the page's frames around it and how long the page's touch handlers took.
+const TOUCH = `() => new Promise(done => {
+  const r = { handler: 0, longest: 0 };
+  let down = 0;
+  addEventListener('pointerdown', () => { down = performance.now(); }, { capture: true, once: true });
+  addEventListener('pointerdown', () => { r.handler = performance.now() - down; }, { once: true });
+  let last = 0;
+  const began = performance.now();
+  const f = (now) => {
+    if (last) r.longest = Math.max(r.longest, now - last);
+    last = now;
+    if (performance.now() - began < 1500) requestAnimationFrame(f); else done(r);
+  };
+  requestAnimationFrame(f);
+})`;
+
+async function touch(server) {
+  const { context, page } = await open(server, '');
+  await page.waitForFunction(() => document.getElementById('game')?.dataset.screen === 'Menu', null, { timeout: 60000 });
+  await page.waitForTimeout(3000);
+  const box = await page.locator('#game').boundingBox();
+  const m = page.evaluate(`(${TOUCH})()`);
+  await page.waitForTimeout(500);
+  await page.touchscreen.tap(box.x + 0.5 * box.width, box.y + 0.3 * box.height);
+  const r = await m;
+  r.sound = await page.evaluate(() => gleamfort.madeSounds.length);
   await context.close();
   return r;
 }
@@ -516,7 +562,7 @@ for (const v of variants) {
   port++;
 }
 const results = {};
-const fns = { busy, busy1, replay, replay1, battle, start, scroll, swipe, webkit, webkitreplay, firefox, looks, webkitlooks, firefoxlooks };
+const fns = { busy, busy1, replay, replay1, battle, start, touch, scroll, swipe, webkit, webkitreplay, firefox, looks, webkitlooks, firefoxlooks };
 try {
   for (let r = 0; r < Number(rounds); r++)
     for (const k of kinds)

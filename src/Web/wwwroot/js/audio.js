@@ -1,36 +1,64 @@
 // Sound made on the spot: a short synthesised effect per sound name (the screens' and the units') and a music loop per screen.
-// Browsers allow sound only after the player touched the page, so everything stays silent until then.
+// Browsers allow sound only after the player touched the page, so everything stays silent until then. The sound's
+// context is made ahead, suspended (making one holds the page a frame or more), and the first touch resumes it;
+// where an engine makes none before a touch, the touch makes it.
 
 let ac = null;
 let master = null;
+/** The player touched the page: sound plays from now on. */
+let unlocked = false;
+let hidden = false;
 const voices = new Map(); // source id -> { music, gain, stop }
 
 /** For the tests: every sound name made, and those without a sound of their own (they get a made-up one). */
 export const madeSounds = [], unknownSounds = [];
 const note = (list, name) => { if (list.length < 64 && !list.includes(name)) list.push(name); };
 
-export function unlock() {
-  if (!ac) {
-    const Ctx = globalThis.AudioContext || globalThis.webkitAudioContext;
-    if (!Ctx) return;
-    ac = new Ctx();
-    master = ac.createGain();
-    master.gain.value = 0.8;
-    master.connect(ac.destination);
-    for (const [id, v] of voices) if (v.pending) start(id, v.clip, v.loop, v.volume);
-  }
-  if (ac.state === 'suspended') ac.resume();
+/** Makes the sound's context ahead of the first touch, silent until then. */
+export function prepare() {
+  if (ac || !make()) return;
+  if (ac.state === 'running' && !unlocked) ac.suspend();
 }
 
-export function suspend(hidden) {
-  if (!ac) return;
+/** The context and its master volume; false where the engine has none, or makes none yet. */
+function make() {
+  const Ctx = globalThis.AudioContext || globalThis.webkitAudioContext;
+  if (!Ctx) return false;
+  try {
+    ac = new Ctx();
+  } catch {
+    return false;
+  }
+  master = ac.createGain();
+  master.gain.value = 0.8;
+  master.connect(ac.destination);
+  return true;
+}
+
+/** The player touched the page: the music waiting starts, and the context runs (inside the touch, where
+ * engines let it). */
+export function unlock() {
+  if (!ac && !make()) return;
+  if (!unlocked) {
+    unlocked = true;
+    for (const [id, v] of voices) if (v.pending) start(id, v.clip, v.loop, v.volume);
+  }
+  if (ac.state !== 'running' && !hidden) ac.resume();
+}
+
+/** The context's state for tests: 'none' before it is made. */
+export function state() { return ac?.state ?? 'none'; }
+
+export function suspend(nowHidden) {
+  hidden = nowHidden;
+  if (!ac || !unlocked) return;
   if (hidden) ac.suspend(); else ac.resume();
 }
 
 /** Starts a source: a looping clip plays as music, anything else as a one-shot effect. */
 export function play(id, clip, loop, volume) {
   stop(id);
-  if (!ac) { if (loop) voices.set(id, { pending: true, clip, loop, volume }); return; }
+  if (!unlocked) { if (loop) voices.set(id, { pending: true, clip, loop, volume }); return; }
   start(id, clip, loop, volume);
 }
 
@@ -49,7 +77,7 @@ function start(id, clip, loop, volume) {
 }
 
 export function oneShot(clip, volume) {
-  if (!ac) return;
+  if (!unlocked) return;
   const gain = ac.createGain();
   gain.gain.value = volume;
   gain.connect(master);

@@ -1,49 +1,115 @@
 // The game's canvas drawn from its packed draw lists: in a worker of its own where the engine hands a canvas
 // to one (OffscreenCanvas), so that the page's thread keeps only the game and its input; on the page's
-// thread where it cannot. Both draw the same pixels with the same code (js/render.js).
-import { frame as screenFrame, watchList } from './render.js';
+// thread where it cannot, and from the moment a worker stops answering. Both draw the same pixels with the
+// same code (js/render.js), and both make their pictures again when a lost canvas context comes back.
+import * as render from './render.js';
+import { unknownSprites } from './art.js';
 import { webKitEngine } from './engine.js';
+import { showError } from './fault.js';
 
 /** At most this many frames handed to the worker and not yet drawn: the game's frame waits beyond them. */
 const AHEAD = 2;
 const NOT_WATCHING = { watch: false };
+/** How long a worker that owes answers may stay silent before it is taken as stopped, counted over the page's
+ * own frames at most STEP_MS each (a hidden page draws none and counts nothing); before its first answer it
+ * is still loading its code, and may take longer. */
+const SILENT_MS = 2000, LOADING_MS = 10000, STEP_MS = 100;
+const STOPPED = 'The game\'s drawing stopped. Reload the page to go on.';
 
-/** A drawing of the canvas for the page's figures (stats); onDrawn is called as each frame reaches the canvas.
- * The developer's "?drawing=page" keeps it on the page's thread, to compare. */
-export async function canvasDrawing(canvas, stats, onDrawn) {
+/** A drawing of the canvas for the page's figures (stats); onDrawn is called as each frame reaches the canvas,
+ * onCanvas with the fresh canvas that takes the place of one a stopped worker held. The developer's
+ * "?drawing=page" keeps it on the page's thread, to compare. */
+export function canvasDrawing(canvas, stats, onDrawn, onCanvas = () => {}) {
   const onPage = /[?&]drawing=page\b/.test(globalThis.location?.search ?? '') || webKitEngine;
-  const drawing = !onPage && typeof OffscreenCanvas === 'function' && typeof canvas.transferControlToOffscreen === 'function'
-    && typeof Worker === 'function' ? new WorkerDrawing(canvas, stats, onDrawn) : null;
-  if (drawing !== null) return drawing;
-  const [render, art] = await Promise.all([import('./render.js'), import('./art.js')]);
-  stats.unknownSprites = art.unknownSprites;
-  return new PageDrawing(canvas, stats, onDrawn, render);
+  const inWorker = !onPage && typeof OffscreenCanvas === 'function' && typeof canvas.transferControlToOffscreen === 'function'
+    && typeof Worker === 'function';
+  return new CanvasDrawing(canvas, stats, onDrawn, onCanvas, inWorker);
 }
 
 /** The list's frame of screen points, from its header (the usual one where it names none): input reads it. */
 function noteFrame(floats) {
-  screenFrame.width = floats[4] || 1125;
-  screenFrame.height = floats[5] || 2000;
+  render.frame.width = floats[4] || 1125;
+  render.frame.height = floats[5] || 2000;
 }
+
+/** The drawing the game's lists go to: the worker's while it answers, the page's thread's after. */
+class CanvasDrawing {
+  constructor(canvas, stats, onDrawn, onCanvas, inWorker) {
+    this.stats = stats;
+    this.onDrawn = onDrawn;
+    this.onCanvas = onCanvas;
+    this.path = inWorker ? new WorkerDrawing(canvas, stats, onDrawn, (why) => this.workerStopped(why)) : new PageDrawing(canvas, stats, onDrawn);
+  }
+
+  /** False while the game's frame must wait (the worker has as many frames as it may). */
+  get ready() { return this.path.ready; }
+
+  /** Calls back once the next frame handed over is on the canvas (what the page mirrors of the screen follows it). */
+  whenShown(callback) { this.path.whenShown(callback); }
+
+  resize(width, height) { this.path.resize(width, height); }
+
+  draw(intView, floatView, added) { this.path.draw(intView, floatView, added); }
+
+  prepare(intView, floatView, added, budget, quiet) { this.path.prepare(intView, floatView, added, budget, quiet); }
+
+  /** The worker stopped answering: it is ended and the page's thread draws from now on, on a fresh canvas in place
+   * of the one the worker held (that one can never be drawn on here), its pictures made again as its frames meet
+   * them. What waited for the worker's frames goes on with the first frame drawn here. Where the page cannot draw,
+   * the player is told, with a way to reload, and the game waits. */
+  workerStopped(why) {
+    const worker = this.path;
+    worker.end();
+    console.error(`Gleamfort: the drawing stopped (${why}); the page's thread draws the game from now on.`);
+    let page;
+    try {
+      const fresh = worker.canvas.cloneNode(false);
+      fresh.width = worker.width;
+      fresh.height = worker.height;
+      page = new PageDrawing(fresh, this.stats, this.onDrawn);
+      worker.canvas.replaceWith(fresh);
+    } catch (e) {
+      console.error('Gleamfort: the page cannot draw the game either:', e);
+      this.path = STANDING;
+      showError(STOPPED, true);
+      return;
+    }
+    for (const name of worker.unknownSprites) if (!unknownSprites.includes(name)) unknownSprites.push(name);
+    for (const [, callback] of worker.waiting) page.waiting.push(callback);
+    this.path = page;
+    this.onCanvas(page.canvas);
+  }
+}
+
+/** What the game's lists go to once nothing can draw them: the game stands still behind the message. */
+const STANDING = { ready: false, whenShown() {}, resize() {}, draw() {}, prepare() {} };
 
 /** Drawing on the page's thread, straight into the canvas. */
 class PageDrawing {
-  constructor(canvas, stats, onDrawn, render) {
+  constructor(canvas, stats, onDrawn) {
     this.canvas = canvas;
     this.ctx = canvas.getContext('2d', { alpha: false });
+    if (!this.ctx) throw new Error('the canvas has no 2D context');
     this.stats = stats;
     this.onDrawn = onDrawn;
-    this.render = render;
+    /** What waits for the next frame drawn (a stopped worker's frames that never came). */
+    this.waiting = [];
     stats.drawing = 'page';
+    stats.unknownSprites = unknownSprites;
     // What a frame may spend on the pictures of the pages beside it, beside the game's frame.
     stats.spareMs = 2;
+    // A context given back after it was lost comes back blank, and every picture with it.
+    canvas.addEventListener('contextrestored', render.forgetPictures);
   }
 
   /** The game's frame may run: never held back here. */
   get ready() { return true; }
 
   /** Calls back once the next frame handed over is on the canvas: at once here, where it is drawn as it comes. */
-  whenShown(callback) { callback(); }
+  whenShown(callback) {
+    if (this.waiting.length > 0) this.waiting.push(callback);
+    else callback();
+  }
 
   resize(width, height) {
     if (this.canvas.width !== width || this.canvas.height !== height) { this.canvas.width = width; this.canvas.height = height; }
@@ -52,38 +118,56 @@ class PageDrawing {
   draw(intView, floatView, added) {
     const s = this.stats;
     const began = performance.now();
-    this.render.drawFrame(this.ctx, this.canvas.width, this.canvas.height, intView, floatView, added, s);
+    render.drawFrame(this.ctx, this.canvas.width, this.canvas.height, intView, floatView, added, s);
     s.drawMs = s.drawnMs = performance.now() - began;
-    if (s.record) { s.recorded = this.render.lastFrame(); s.record = false; }
+    if (s.record) { s.recorded = render.lastFrame(); s.record = false; }
     this.onDrawn();
+    if (this.waiting.length > 0) for (const callback of this.waiting.splice(0)) callback();
   }
 
   prepare(intView, floatView, added, budget, quiet) {
-    this.render.prepareFrame(this.canvas.width, this.canvas.height, intView, floatView, added, budget, quiet, this.stats);
+    render.prepareFrame(this.canvas.width, this.canvas.height, intView, floatView, added, budget, quiet, this.stats);
   }
 }
 
-/** Drawing in a worker that holds the canvas and every picture: each frame's buffers go to it, and come
- * back with what it drew, to be used for a later frame. */
+/** Drawing in a worker that holds the canvas and every picture: each list's buffers go to it, and come back
+ * with what it drew, to be used for a later list. A worker that stops answering is reported to stopped. */
 class WorkerDrawing {
-  constructor(canvas, stats, onDrawn) {
+  constructor(canvas, stats, onDrawn, stopped) {
+    this.canvas = canvas;
     this.stats = stats;
     this.onDrawn = onDrawn;
+    this.stopped = stopped;
     this.pending = 0;
     /** Frames handed to the worker and frames it drew, and what waits for a frame to be drawn: [frame, callback]. */
     this.sent = 0;
     this.shown = 0;
     this.waiting = [];
+    /** Lists handed over and not answered yet, how long the worker has been silent while it owed one, whether it
+     * ever answered, and the sprites it drew as the placeholder. */
+    this.owed = 0;
+    this.silentMs = 0;
+    this.answered = false;
+    this.unknownSprites = stats.unknownSprites;
+    this.ended = false;
     /** Spare buffers the worker gave back. */
     this.spare = [];
     this.width = canvas.width;
     this.height = canvas.height;
     this.worker = new Worker(new URL('./draw-worker.js', import.meta.url), { type: 'module' });
     this.worker.onmessage = (e) => this.drawn(e.data);
-    this.worker.onerror = (e) => console.error('Gleamfort: the drawing stopped:', e.message ?? e);
+    // A fault the worker met and survived is told as such; a worker that could not start has stopped.
+    this.worker.onerror = (e) => {
+      e.preventDefault?.();
+      if (e instanceof ErrorEvent) console.error('Gleamfort: a fault in the drawing worker:', e.message);
+      else this.stopped('it could not start');
+    };
     stats.drawing = 'worker';
     const offscreen = canvas.transferControlToOffscreen();
     this.worker.postMessage({ kind: 'canvas', canvas: offscreen }, [offscreen]);
+    this.lastLook = performance.now();
+    this.look = (now) => this.watch(now);
+    requestAnimationFrame(this.look);
   }
 
   /** False while the worker has as many frames as it may: the game's frame then waits for the next. */
@@ -119,10 +203,11 @@ class WorkerDrawing {
     floatView.copyTo(floats);
     if (kind === 'frame') noteFrame(new Float32Array(floats.buffer, 0, 8));
     // This thread keeps the strings too, and records a frame's texts and pictures for tests as it is handed over.
-    watchList(this.width, this.height, ints, floats, added, kind === 'frame' ? s : NOT_WATCHING);
+    render.watchList(this.width, this.height, ints, floats, added, kind === 'frame' ? s : NOT_WATCHING);
     this.worker.postMessage({
       kind, ints, floats, added, budget, quiet, width: this.width, height: this.height, record: kind === 'frame' && s.record, prepareOff: s.prepareOff, prepareAll: s.prepareAll,
     }, [ints.buffer, floats.buffer]);
+    this.owed++;
     if (kind === 'frame') s.record = false;
   }
 
@@ -139,8 +224,30 @@ class WorkerDrawing {
     return new Uint8Array(new ArrayBuffer(Math.max(n * 2, 4096)), 0, n);
   }
 
+  /** Once a page's frame: a worker silent for too long while it owes answers has stopped. */
+  watch(now) {
+    if (this.ended) return;
+    const step = Math.min(Math.max(0, now - this.lastLook), STEP_MS);
+    this.lastLook = now;
+    this.silentMs = this.owed > 0 ? this.silentMs + step : 0;
+    const bound = this.answered ? SILENT_MS : LOADING_MS;
+    if (this.silentMs > bound) this.stopped(`no answer in ${bound / 1000} s`);
+    else requestAnimationFrame(this.look);
+  }
+
+  /** The worker ended for good: nothing more is handed to it or waited for from it. */
+  end() {
+    this.ended = true;
+    this.worker.onmessage = this.worker.onerror = null;
+    this.worker.terminate();
+  }
+
   /** The worker's answer to a list: the buffers back, and for a frame the page's figures of its drawing. */
   drawn(m) {
+    if (m.stopped) { this.stopped(m.stopped); return; }
+    this.owed--;
+    this.silentMs = 0;
+    this.answered = true;
     if (m.fault) console.error(m.fault);
     if (this.spare.length < 8) this.spare.push(m.ints.buffer, m.floats.buffer);
     const s = this.stats;

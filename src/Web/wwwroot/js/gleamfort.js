@@ -7,8 +7,10 @@ import { isPlaying } from './one-tab.js';
 import * as textBox from './text-box.js';
 
 export { onlyTab } from './one-tab.js';
+export { showError } from './fault.js';
 
-const canvas = document.getElementById('game');
+/** The game's canvas: the drawing may put a fresh one in its place, which input then follows. */
+let canvas = document.getElementById('game');
 let exports = null;
 let width = 0, height = 0;
 let debug = null;
@@ -19,18 +21,26 @@ let debug = null;
  * and, once a test sets watch, the
  * last frame's texts and pictures in drawing order (order), with their centres and sizes as fractions
  * of the canvas (a text's font size as a fraction of its height, its size the block its letters
- * cover), the sprite names drawn as the placeholder, and the sound names made and those made up. */
+ * cover), the sprite names drawn as the placeholder, the sound names made and those made up, and the sound's
+ * context's state. */
 const stats = {
   frames: 0, draws: 0, frameMs: 0, drawMs: 0, drawnMs: 0, drawing: '', watch: false, texts: [], sprites: [], unknownSprites: [],
   madeSounds: audio.madeSounds, unknownSounds: audio.unknownSounds,
+  get sound() { return audio.state(); },
 };
 globalThis.gleamfort = stats;
 
-const drawing = await canvasDrawing(canvas, stats, () => {
+const drawing = canvasDrawing(canvas, stats, () => {
   // The page's title stays up until the game's first frame is on the canvas.
   if (stats.frames++ === 0) document.getElementById('boot')?.remove();
   canvas.dataset.frames = stats.frames;
+}, (fresh) => {
+  canvas = fresh;
+  if (listening) listenToCanvas();
 });
+
+// The sound's context is made while the runtime downloads, so that the first touch only resumes it.
+setTimeout(audio.prepare, 0);
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
 
@@ -106,7 +116,8 @@ export function start(debugOverlay) {
     debug.id = 'debug';
     document.body.appendChild(debug);
   }
-  listenToInput();
+  listenToKeys();
+  listenToCanvas();
   textBox.listen(exports);
   listenToPage();
   requestAnimationFrame(frame);
@@ -146,16 +157,28 @@ export function turnNotice(text) { document.getElementById('turn-text').textCont
 
 const PRESS = 0, MOVE = 1, RELEASE = 2, CANCEL = 3;
 let activePointer = null;
+/** Where the active pointer was last, in the game's frame. */
+const lastPoint = [0, 0];
+/** Input is taken from the canvas (the frames have begun). */
+let listening = false;
 /** The text box had the keyboard when the finger went down: the tap ends its editing rather than opening it. */
 let editingAtDown = false;
 
 /** The pointer in the game's frame of screen points, (0, 0) at the bottom left. */
 function toFrame(e) {
   const r = canvas.getBoundingClientRect();
-  return [(e.clientX - r.left) / r.width * screenFrame.width, (1 - (e.clientY - r.top) / r.height) * screenFrame.height];
+  lastPoint[0] = (e.clientX - r.left) / r.width * screenFrame.width;
+  lastPoint[1] = (1 - (e.clientY - r.top) / r.height) * screenFrame.height;
+  return lastPoint;
 }
 
-function listenToInput() {
+/** The pointer and the taps of the canvas shown; a pointer still down on a canvas taken away is let go of there. */
+function listenToCanvas() {
+  listening = true;
+  if (activePointer !== null) {
+    activePointer = null;
+    exports.Pointer(CANCEL, lastPoint[0], lastPoint[1]);
+  }
   canvas.addEventListener('pointerdown', (e) => {
     audio.unlock();
     if (activePointer !== null) return;
@@ -188,6 +211,9 @@ function listenToInput() {
     const [x, y] = toFrame(e);
     if (exports.OpensText(x, y)) textBox.focus(true);
   });
+}
+
+function listenToKeys() {
   addEventListener('keydown', (e) => {
     audio.unlock();
     if (e.repeat) return;
@@ -254,16 +280,4 @@ export function showAdvert(seconds) {
     overlay.remove();
     exports.AdvertClosed(complete);
   });
-}
-
-// ---- a fault the game cannot go on from ------------------------------------------------------
-
-export function showError(message) {
-  let box = document.getElementById('fault');
-  if (!box) {
-    box = document.createElement('div');
-    box.id = 'fault';
-    document.body.appendChild(box);
-  }
-  box.textContent = message;
 }

@@ -54,6 +54,11 @@ export class KeyedCache {
     this.cost += cost;
   }
 
+  /** Lets go of every value. */
+  clear() {
+    while (this.head.newer !== this.head) this.drop(this.head.newer);
+  }
+
   drop(e) {
     this.unlink(e);
     const byHash = this.names.get(e.name);

@@ -41,6 +41,14 @@ export class LeadingLayer {
     return true;
   }
 
+  /** Lets go of the layer's picture: the next frames draw every entry, and make the layer again once they stay. */
+  forget() {
+    this.count = 0;
+    this.entries = 0;
+    this.lastSame = 0;
+    this.canvas = this.context = this.image = null;
+  }
+
   /** The context to draw the layer's entries on, cleared to the background; then call finish. */
   begin(background) {
     if (!this.canvas || this.canvas.width !== this.width || this.canvas.height !== this.height)

@@ -8,7 +8,8 @@ import { LeadingLayer } from './leading-layer.js';
 import { filled, shine, gradient, skeleton, pose, particles, sparksTurned } from './effects.js';
 import { placedPicture } from './turned.js';
 import { greyStep } from './grey.js';
-import { startFrame, settle, drawPicture, drawPicturePart, made } from './atlas.js';
+import { startFrame, settle, drawPicture, drawPicturePart, made, forgetPages, intoAtlasAtOnce } from './atlas.js';
+import { forgetCached } from './bitmaps.js';
 
 const KIND = { Sprite: 0, Image: 1, Text: 2, TextOutline: 3, Skeleton: 4, Particles: 5, Custom: 6 };
 const FLAG = { FlipX: 1, FlipY: 2, Greyscale: 4, RichText: 8, RaycastTarget: 16, Shine: 32, Transition: 64, Gradient: 128, GreyOut: 256, Filled: 512, FillClockwise: 1024, FitBox: 2048, Tappable: 4096 };
@@ -101,6 +102,17 @@ const WAKE = 60;
 const beside = { index: 0, madeInRound: 0, restedAt: Infinity };
 let drawnFrames = 0;
 
+/** The canvas's context was lost and is back, blank, and every picture made for it with it (the atlas, the
+ * sprites, the turned and spark steps, the labels, the leading layer): they are all let go of, so that the next
+ * frame makes what it meets and is whole, and the pages beside are made again. */
+export function forgetPictures() {
+  forgetCached();
+  forgetPages();
+  layer.forget();
+  beside.index = beside.madeInRound = 0;
+  beside.restedAt = Infinity;
+}
+
 /** The canvas filled with the game's background, as a frame starts. */
 export function clearCanvas(ctx, width, height) {
   ctx.setTransform(1, 0, 0, 1, 0, 0);
@@ -184,18 +196,24 @@ export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, adde
   if (frameStats.prepareOff || (budget <= 0 && !frameStats.prepareAll)) return;
   header(canvasWidth, canvasHeight);
   const began = performance.now(), until = frameStats.prepareAll ? Infinity : began + budget, count = ints[1], making = made.pictures;
-  // What the canvas shows first, then what lies a canvas or two beside it (a pager's pages, which a screen
-  // may turn to as it starts). Each pass goes on where the last stopped, at most once round.
-  for (let visited = 0; visited < count * (BESIDE + 1) && performance.now() < until; visited++) {
-    if (cursor.index >= count) {
-      cursor.index = 0;
-      cursor.away = cursor.away === BESIDE ? 0 : cursor.away + 1;
+  // Quiet, what is made goes into the atlas at once, with no canvas of its own.
+  intoAtlasAtOnce(quiet);
+  try {
+    // What the canvas shows first, then what lies a canvas or two beside it (a pager's pages, which a screen
+    // may turn to as it starts). Each pass goes on where the last stopped, at most once round.
+    for (let visited = 0; visited < count * (BESIDE + 1) && performance.now() < until; visited++) {
+      if (cursor.index >= count) {
+        cursor.index = 0;
+        cursor.away = cursor.away === BESIDE ? 0 : cursor.away + 1;
+      }
+      const i = cursor.index++;
+      if (!place(i)) continue;
+      const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
+      if (canvasesAway() === cursor.away) prepareEntry(paired);
+      if (paired) cursor.index++;
     }
-    const i = cursor.index++;
-    if (!place(i)) continue;
-    const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
-    if (canvasesAway() === cursor.away) prepareEntry(paired);
-    if (paired) cursor.index++;
+  } finally {
+    intoAtlasAtOnce(false);
   }
   if (quiet) settle();
   frameStats.prepared = (frameStats.prepared ?? 0) + made.pictures - making;

@@ -3,7 +3,6 @@
 // composition. The box is see-through: the game keeps its rules on what is typed and draws the text and caret.
 import { frame as screenFrame } from './render.js';
 
-const canvas = document.getElementById('game');
 const input = document.createElement('input');
 input.id = 'text-box';
 input.type = 'text';
@@ -52,7 +51,8 @@ export function focused() { return told || document.activeElement === input; }
 
 /** Over the game's box: its centre and size in the game's frame of screen points, y up. */
 export function place(x, y, w, h) {
-  const r = canvas.getBoundingClientRect();
+  // The canvas found anew: the drawing may have put a fresh one in its place.
+  const r = document.getElementById('game').getBoundingClientRect();
   const sx = r.width / screenFrame.width, sy = r.height / screenFrame.height;
   const s = input.style;
   s.left = `${r.left + (x - w / 2) * sx}px`;
