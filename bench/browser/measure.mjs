@@ -100,9 +100,9 @@ async function serve(dir, port, overlay, pages) {
   return { kill: () => { p.kill(); proxy.close(); } };
 }
 
-const browser = await pw.chromium.launch({ executablePath: process.env.GLEAMFORT_CHROMIUM ?? '/usr/bin/chromium', headless: true,
-  args: ['--headless', '--disable-gpu', '--disable-quic', '--no-first-run', '--disable-background-networking', '--disable-component-update', '--disable-sync',
-    `--gleamfort-measure=${process.pid}`] });
+const LAUNCH = { executablePath: process.env.GLEAMFORT_CHROMIUM ?? '/usr/bin/chromium', headless: true,
+  args: ['--headless', '--disable-gpu', '--disable-quic', '--no-first-run', '--disable-background-networking', '--disable-component-update', '--disable-sync'] };
+const browser = await pw.chromium.launch({ ...LAUNCH, args: [...LAUNCH.args, `--gleamfort-measure=${process.pid}`] });
 /** The browser's process, found by the switch it was given. */
 const browserPid = readdirSync('/proc').filter((d) => /^\d+$/.test(d)).map(Number).find((p) => {
   try { const c = readFileSync(`/proc/${p}/cmdline`, 'utf8'); return c.includes(`--gleamfort-measure=${process.pid}`) && !c.includes('--type='); } catch { return false; }
@@ -311,8 +311,8 @@ async function start(server) {
   return r;
 }
 
-// The session's first touch, on the settled menu's battle page where it meets no control: the longest gap
-// between the page's frames around it and how long the page's touch handlers took.
+// The session's first touch, on the settled menu's battle page where it meets no control, in a browser of its own:
+// the longest gap between the page's frames around it and how long the page's touch handlers took.
 const TOUCH = `() => new Promise(done => {
   const r = { handler: 0, longest: 0 };
   let down = 0;
@@ -329,7 +329,12 @@ const TOUCH = `() => new Promise(done => {
 })`;
 
 async function touch(server) {
-  const { context, page } = await open(server, '');
+  // A browser of its own: the first sound context of a browser's run is the one that takes long.
+  const own = await pw.chromium.launch(LAUNCH);
+  const context = await own.newContext({ viewport: { width: 390, height: 844 }, deviceScaleFactor: 2, hasTouch: true, isMobile: true });
+  await context.addInitScript(`if (!localStorage.getItem('gleamfort:prefs')) localStorage.setItem('gleamfort:prefs', ${JSON.stringify(PREFS)});`);
+  const page = await context.newPage();
+  await page.goto(url(server, ''));
   await page.waitForFunction(() => document.getElementById('game')?.dataset.screen === 'Menu', null, { timeout: 60000 });
   await page.waitForTimeout(3000);
   const box = await page.locator('#game').boundingBox();
@@ -338,7 +343,7 @@ async function touch(server) {
   await page.touchscreen.tap(box.x + 0.5 * box.width, box.y + 0.3 * box.height);
   const r = await m;
   r.sound = await page.evaluate(() => gleamfort.madeSounds.length);
-  await context.close();
+  await own.close();
   return r;
 }
 

@@ -14,10 +14,11 @@ const voices = new Map(); // source id -> { music, gain, stop }
 export const madeSounds = [], unknownSounds = [];
 const note = (list, name) => { if (list.length < 64 && !list.includes(name)) list.push(name); };
 
-/** Makes the sound's context ahead of the first touch, silent until then. */
+/** Makes the sound's context ahead of the first touch, suspended until then (an engine that lets it start would
+ * run it playing nothing). */
 export function prepare() {
   if (ac || !make()) return;
-  if (ac.state === 'running' && !unlocked) ac.suspend();
+  if (!unlocked) ac.suspend();
 }
 
 /** The context and its master volume; false where the engine has none, or makes none yet. */

@@ -20,8 +20,6 @@ let canvas = null, ctx = null;
 /** spareMs: what a frame may spend on the pictures of the pages beside it, the worker having the time to spare. */
 const stats = { texts: [], sprites: [], watch: false, draws: 0, made: 0, prepared: undefined, prepareMs: 0, prepareOff: false, prepareAll: false, spareMs: 4 };
 let unknownSent = 0;
-/** What a list prepared while the screen changes may take at least. */
-const QUIET_MS = 32;
 
 function answer(m) {
   if (m.kind === 'canvas') {
@@ -49,8 +47,9 @@ function answer(m) {
       answer.besideMade = stats.besideMade;
       if (m.record) answer.recorded = render.lastFrame();
     // A list prepared here is a task of its own, apart from any frame: quiet. One handed over while the screen
-    // changes holds no frame (none is drawn meanwhile, and what it leaves the new screen's first frame makes).
-    } else render.prepareFrame(m.width, m.height, m.ints, m.floats, m.added, m.quiet ? Math.max(m.budget, QUIET_MS) : m.budget, true, stats);
+    // changes holds no frame of the page's (none is drawn meanwhile), and what it left the new screen's first frame
+    // would make: what the canvas shows is all made.
+    } else render.prepareFrame(m.width, m.height, m.ints, m.floats, m.added, m.budget, true, stats, m.quiet);
   } catch (err) {
     answer.fault = 'Gleamfort: a frame could not be drawn: ' + (err?.stack ?? err);
   }

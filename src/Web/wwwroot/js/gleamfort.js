@@ -39,8 +39,10 @@ const drawing = canvasDrawing(canvas, stats, () => {
   if (listening) listenToCanvas();
 });
 
-// The sound's context is made while the runtime downloads, so that the first touch only resumes it.
-setTimeout(audio.prepare, 0);
+// The sound's context is made while the runtime downloads, in a moment the page is idle, so that the first touch
+// only resumes it.
+if (globalThis.requestIdleCallback) requestIdleCallback(audio.prepare, { timeout: 1000 });
+else setTimeout(audio.prepare, 0);
 
 // ---- storage (synchronous; the C# side adds the game's own key prefix; only the playing tab writes)
 

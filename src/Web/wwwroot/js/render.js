@@ -188,17 +188,20 @@ function header(canvasWidth, canvasHeight) {
  * Makes the pictures the entries of a list not drawn (a screen still to be shown) will need, as drawing them
  * would, until the budget in milliseconds is spent: sprites and greyed ones at their device pixels, labels'
  * own bitmaps. Nothing is drawn; the list's strings join the table as a drawn frame's do. Quiet (nothing
- * drawn since the last frame), what was made joins the atlas at once. frameStats.prepared counts what it made;
- * for tests, frameStats.prepareOff leaves it all to the frames and frameStats.prepareAll makes it all at once.
+ * drawn since the last frame), what was made joins the atlas at once. Whole, what the canvas shows is made first,
+ * whatever the budget (for WHOLE_MS at most). frameStats.prepared counts what it made; for tests, frameStats.prepareOff leaves it
+ * all to the frames and frameStats.prepareAll makes it all at once.
  */
-export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, added, budget, quiet, frameStats) {
+export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, added, budget, quiet, frameStats, whole = false) {
   if (take(intView, floatView, added)) renumbered = true;
-  if (frameStats.prepareOff || (budget <= 0 && !frameStats.prepareAll)) return;
+  if (frameStats.prepareOff || (budget <= 0 && !frameStats.prepareAll && !whole)) return;
   header(canvasWidth, canvasHeight);
   const began = performance.now(), until = frameStats.prepareAll ? Infinity : began + budget, count = ints[1], making = made.pictures;
   // Quiet, what is made goes into the atlas at once, with no canvas of its own.
   intoAtlasAtOnce(quiet);
   try {
+    const wholeUntil = whole ? began + WHOLE_MS : 0;
+    for (let i = 0; i < count && performance.now() < wholeUntil;) i = prepareAt(i, count, 0);
     // What the canvas shows first, then what lies a canvas or two beside it (a pager's pages, which a screen
     // may turn to as it starts). Each pass goes on where the last stopped, at most once round.
     for (let visited = 0; visited < count * (BESIDE + 1) && performance.now() < until; visited++) {
@@ -206,11 +209,7 @@ export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, adde
         cursor.index = 0;
         cursor.away = cursor.away === BESIDE ? 0 : cursor.away + 1;
       }
-      const i = cursor.index++;
-      if (!place(i)) continue;
-      const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
-      if (canvasesAway() === cursor.away) prepareEntry(paired);
-      if (paired) cursor.index++;
+      cursor.index = prepareAt(cursor.index, count, cursor.away);
     }
   } finally {
     intoAtlasAtOnce(false);
@@ -220,6 +219,16 @@ export function prepareFrame(canvasWidth, canvasHeight, intView, floatView, adde
   frameStats.prepareMs = (frameStats.prepareMs ?? 0) + performance.now() - began;
 }
 
+/** Makes the pictures of entry i (with the text it outlines) where it lies so many canvases away; the index after it. */
+function prepareAt(i, count, away) {
+  if (!place(i)) return i + 1;
+  const paired = E.kind === KIND.TextOutline && i + 1 < count && outlinesNext(i);
+  if (canvasesAway() === away) prepareEntry(paired);
+  return paired ? i + 2 : i + 1;
+}
+
+/** How long a whole list's shown pictures may take at most: a drawing that must stay answering. */
+const WHOLE_MS = 250;
 /** How many canvases beside the canvas a list not drawn is prepared for. */
 const BESIDE = 1;
 /** Where the next pass of preparing goes on: an entry, among those so many canvases away. */
