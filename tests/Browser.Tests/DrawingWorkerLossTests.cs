@@ -88,6 +88,29 @@ public sealed class DrawingWorkerLossTests(PublishedGame game)
         await page.ScreenShown("Game");
     }
 
+    [Fact]
+    public async Task Where_the_page_cannot_draw_once_its_worker_ended_the_player_is_told_and_can_reload()
+    {
+        // A page whose own canvases give no 2D context: only the worker can draw.
+        await using var page = await GamePage.Open(game, "", GamePage.PastTutorial,
+            KeepWorkers + "HTMLCanvasElement.prototype.getContext = function () { return null; };");
+        await page.ScreenShown("Menu");
+        await page.Page.EvaluateAsync("() => gleamfortWorkers.forEach(w => w.terminate())");
+        var reload = page.Page.Locator("#fault .fault-reload");
+        await reload.WaitForAsync(new() { Timeout = 30_000 });
+        Assert.Contains("Reload the page", await page.Page.Locator("#fault").InnerTextAsync(), StringComparison.Ordinal);
+        await page.Shot("worker-ended-nothing-draws");
+        Assert.Contains(page.Console, line => line.StartsWith("error", StringComparison.Ordinal) && line.Contains(Stopped, StringComparison.Ordinal));
+
+        var reloaded = new TaskCompletionSource();
+        page.Page.Load += (_, _) => reloaded.TrySetResult();
+        await reload.ClickAsync();
+        await reloaded.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        await page.FramesDrawn();
+        await page.ScreenShown("Menu");
+        Assert.Equal("worker", await page.Page.EvaluateAsync<string>("() => gleamfort.drawing"));
+    }
+
     static IWorker DrawingWorker(GamePage page) =>
         page.Page.Workers.Single(w => w.Url.EndsWith("/js/draw-worker.js", StringComparison.Ordinal));
 }

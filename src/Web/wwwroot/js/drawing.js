@@ -160,7 +160,7 @@ class WorkerDrawing {
     this.worker.onerror = (e) => {
       e.preventDefault?.();
       if (e instanceof ErrorEvent) console.error('Gleamfort: a fault in the drawing worker:', e.message);
-      else this.stopped('it could not start');
+      else this.stop('it could not start');
     };
     stats.drawing = 'worker';
     const offscreen = canvas.transferControlToOffscreen();
@@ -231,8 +231,13 @@ class WorkerDrawing {
     this.lastLook = now;
     this.silentMs = this.owed > 0 ? this.silentMs + step : 0;
     const bound = this.answered ? SILENT_MS : LOADING_MS;
-    if (this.silentMs > bound) this.stopped(`no answer in ${bound / 1000} s`);
+    if (this.silentMs > bound) this.stop(`no answer in ${bound / 1000} s`);
     else requestAnimationFrame(this.look);
+  }
+
+  /** Tells, once, that the worker stopped. */
+  stop(why) {
+    if (!this.ended) this.stopped(why);
   }
 
   /** The worker ended for good: nothing more is handed to it or waited for from it. */
@@ -244,7 +249,7 @@ class WorkerDrawing {
 
   /** The worker's answer to a list: the buffers back, and for a frame the page's figures of its drawing. */
   drawn(m) {
-    if (m.stopped) { this.stopped(m.stopped); return; }
+    if (m.stopped) { this.stop(m.stopped); return; }
     this.owed--;
     this.silentMs = 0;
     this.answered = true;
