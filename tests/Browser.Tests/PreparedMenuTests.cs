@@ -27,8 +27,11 @@ public sealed class PreparedMenuTests(PublishedGame game)
             requestAnimationFrame(frame);
           };
           requestAnimationFrame(frame);
+          // The menu's frame is seen as it reaches the canvas: a worker may draw two between the page's frames.
           addEventListener('DOMContentLoaded', () => new MutationObserver(() => {
-            if (!seen.menuFrame && document.getElementById('game').dataset.screen === 'Menu') seen.menuFrame = gleamfort.frames;
+            if (seen.menuFrame || document.getElementById('game').dataset.screen !== 'Menu') return;
+            seen.menuFrame = gleamfort.frames;
+            seen.byFrame[gleamfort.frames] = gleamfort.made;
           }).observe(document.getElementById('game'), { attributes: true, attributeFilter: ['data-screen'] }));
         })();
         """;
