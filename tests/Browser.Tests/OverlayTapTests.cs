@@ -145,6 +145,26 @@ public sealed class OverlayTapTests(PublishedGame game)
 
     static async Task<bool> Shows(GamePage page, Overlay overlay) => overlay.Shows(await page.Sprites(), await page.Texts());
 
+    /// <summary>The menu of the overlay's player, the overlay opened over it as the player opens it.</summary>
+    async Task<GamePage> OpenedOver(Overlay overlay, string name)
+    {
+        var page = await GamePage.Open(game, "", overlay.Prefs, files: overlay.Files);
+        try
+        {
+            await page.ScreenShown("Menu");
+            await page.Frames(30);
+            await overlay.Open(page);
+            await page.Frames(2);
+            Assert.True(await Shows(page, overlay), name + " did not open");
+            return page;
+        }
+        catch
+        {
+            await page.DisposeAsync();
+            throw;
+        }
+    }
+
     /// <summary>The dialogs, panels and notices on the screen: a tap that opened one adds to them.</summary>
     static async Task<int> Opened(GamePage page) =>
         (await page.Sprites()).Count(s => s.sprite is "panel" or "ribbon" && !s.IsWorld && s.fx is > 0 and < 1);
@@ -172,12 +192,7 @@ public sealed class OverlayTapTests(PublishedGame game)
     public async Task Hammered_for_3_s_an_overlay_pays_once_and_opens_nothing_beneath(string name, int every)
     {
         var overlay = Overlays[name];
-        await using var page = await GamePage.Open(game, "", overlay.Prefs, files: overlay.Files);
-        await page.ScreenShown("Menu");
-        await page.Frames(30);
-        await overlay.Open(page);
-        await page.Frames(2);
-        Assert.True(await Shows(page, overlay), name + " did not open");
+        await using var page = await OpenedOver(overlay, name);
         var paid = await page.SavedWallet();
         var opened = await Opened(page);
 
@@ -205,12 +220,7 @@ public sealed class OverlayTapTests(PublishedGame game)
     public async Task Tapped_every_150_ms_for_3_s_then_slowly_an_overlay_ends_and_gives_the_menu_back(string name)
     {
         var overlay = Overlays[name];
-        await using var page = await GamePage.Open(game, "", overlay.Prefs, files: overlay.Files);
-        await page.ScreenShown("Menu");
-        await page.Frames(30);
-        await overlay.Open(page);
-        await page.Frames(2);
-        Assert.True(await Shows(page, overlay), name + " did not open");
+        await using var page = await OpenedOver(overlay, name);
 
         var start = DateTime.UtcNow;
         for (var tap = 1; DateTime.UtcNow - start < TimeSpan.FromSeconds(3) && await Shows(page, overlay); tap++)
