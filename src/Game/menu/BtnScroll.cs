@@ -218,12 +218,20 @@ public sealed class BtnScroll : Component, IPointerDown, IBeginDrag, IDrag, IEnd
         else ClickElsewhere();
     }
 
-    /// <summary>Any other button takes the selection off a selected card, a moment after the tap.</summary>
-    void ClickElsewhere() => DelayedCalls.InvokeReal(this, Deselect, ClickMilliseconds / 1000f);
+    /// <summary>The selections made before this button's last tap.</summary>
+    int selectionsAtTap;
+
+    /// <summary>Any other button takes the selection off a selected card, a moment after the tap; a card
+    /// tapped meanwhile (the next frame's tap) keeps its selection.</summary>
+    void ClickElsewhere()
+    {
+        selectionsAtTap = menuManager!.SelectionsMade;
+        DelayedCalls.InvokeReal(this, Deselect, ClickMilliseconds / 1000f);
+    }
 
     void Deselect()
     {
-        if (!destroyed) menuManager?.ChooseHeroDeck(gameObject);
+        if (!destroyed && menuManager is { } taps && taps.SelectionsMade == selectionsAtTap) taps.ChooseHeroDeck(gameObject);
     }
 
     /// <summary>A moment later, every button scroll on an active object is blocked, if the one that asks is still there.</summary>

@@ -152,6 +152,9 @@ public sealed class CardCollection
     /// <summary>Selects the tapped card, or takes the selection off when the tapped element is no card.</summary>
     public void ChooseHeroDeck(GameObject obj) => Selection.Tap(obj.GetComponent<ISelectableCard>());
 
+    /// <summary>Counts the cards selected so far.</summary>
+    public int SelectionsMade => Selection.Made;
+
     /// <summary>The selection taken off.</summary>
     public void LetGo() => Selection.Tap(null);
 

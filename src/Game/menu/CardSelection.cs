@@ -9,8 +9,8 @@ namespace Gleamfort.Menu;
 public sealed class CardSelection(Action<bool> gridLayout)
 {
     ISelectableCard? selected;
-    /// <summary>Counts the selections, so a late pop end clears only the selection it restored.</summary>
-    int made;
+    /// <summary>Counts the selections, so a late pop end (or a late tap elsewhere) clears only the selection it meant.</summary>
+    public int Made { get; private set; }
 
     /// <summary>The selected card; none when it has been destroyed.</summary>
     public ISelectableCard? Selected => selected is { IsAlive: true } ? selected : null;
@@ -24,14 +24,14 @@ public sealed class CardSelection(Action<bool> gridLayout)
         {
             if (restored is not null)
             {
-                var at = made;
-                restored.ShowPlain(() => { if (made == at) selected = null; });
+                var at = Made;
+                restored.ShowPlain(() => { if (Made == at) selected = null; });
             }
             return false;
         }
         restored?.ShowPlain(static () => { });
         gridLayout(false);
-        made++;
+        Made++;
         selected = card;
         card.ShowSelected();
         return true;

@@ -7,4 +7,6 @@ public interface ICardTaps
 {
     void CardTapped(HeroDeck card, bool dragging);
     void ChooseHeroDeck(GameObject obj);
+    /// <summary>Counts the cards selected so far: a tap elsewhere lets go only of a selection made before it.</summary>
+    int SelectionsMade { get; }
 }

@@ -26,6 +26,8 @@ public sealed partial class MenuManager : ICardTaps
     /// <summary>Selects the tapped card, or takes the selection off when the tapped element is no card.</summary>
     public void ChooseHeroDeck(GameObject obj) => collection.ChooseHeroDeck(obj);
 
+    public int SelectionsMade => collection.SelectionsMade;
+
     /// <summary>A card destroyed while selected is no selection: the grids lay out again.</summary>
     public void CardGone(ISelectableCard card) => collection.CardGone(card);
 

@@ -221,6 +221,35 @@ public class CardChoiceTests
         Assert.Equal("plain", Look(frozen));
     }
 
+    /// <summary>A tap as the browser hands it over: at the start of a frame, once its clock has moved.</summary>
+    void TapInFrame(GameObject element)
+    {
+        var at = MenuScreen.Screen(element.transform.position);
+        void Deliver()
+        {
+            menu.Host.World.BeforeFrame -= Deliver;
+            menu.Host.Tap(at.X, at.Y);
+        }
+        menu.Host.World.BeforeFrame += Deliver;
+        menu.Host.Step();
+    }
+
+    [Theory]
+    [InlineData("use")]
+    [InlineData("tab")]
+    public void A_card_tapped_in_the_frame_after_another_button_stays_selected(string button)
+    {
+        var frozen = Card("Frozen");
+        TapCard(frozen);
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds + 0.1);
+        TapInFrame(button == "use" ? frozen.chooseButton! : Objects.FindByName("Tab 2")!);
+        var deck = Card("deck");
+        TapInFrame(deck.nameTxt!.gameObject);
+        menu.Host.RunSeconds(0.5);
+        Assert.Same(deck, Hub.lastHeroDeck);
+        Assert.Equal(("plain", "selected Info+Remove"), (Look(frozen), Look(deck)));
+    }
+
     [Fact]
     public void Selecting_a_new_heroes_deck_card_takes_its_markers_off_both_cards_and_lowers_the_count_once()
     {
