@@ -56,7 +56,8 @@ public sealed class PreparedMenuTests(PublishedGame game)
         Assert.InRange(prepared, 50, int.MaxValue);
         Assert.True(made.menuFrame > 0, "the menu's first frame was not seen");
         // Made as met, its first frame makes some eighty pictures and labels drawn letter by letter. (Its
-        // second turns the pager to the battle page and meets more, which are left to it.)
+        // second runs the menu's start, which writes the play button's level and the arenas' numbers and lights
+        // the tab: what that meets is left to it.)
         var first = made.byFrame.GetValueOrDefault(made.menuFrame, -1);
         Assert.True(first is >= 0 and <= 5, $"the menu's first frame made {first} pictures and unbaked labels ({prepared} made ahead)");
         await page.NoFaults();

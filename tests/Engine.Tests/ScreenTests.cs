@@ -169,6 +169,26 @@ public class SpreadScreenTests : WorldTest
     }
 
     [Fact]
+    public void A_spread_change_that_has_woken_its_whole_screen_ends_its_frame_there_so_the_host_draws_it_ahead_before_its_first_frame()
+    {
+        Register();
+        var s = Host.World.Screens;
+        // Time enough for the whole change in one frame.
+        s.SpreadMilliseconds = 60_000;
+        Host.Load("Old");
+        Host.Step();
+        Journal.Take();
+        s.Load("Parts");
+        Host.Step();
+        Assert.True(s.Switching);
+        Assert.Equal(["Part 1", "Part 2", "Part 3"], s.Upcoming!.Select(r => r.name));
+        Assert.Equal(["p1.created", "p1.enabled", "p2.created", "p2.enabled", "p3.created", "p3.enabled"], Journal.Take().Skip(3));
+        Host.Step();
+        Assert.False(s.Switching);
+        Assert.Equal(["loaded Parts"], Journal.Take());
+    }
+
+    [Fact]
     public void A_screen_loaded_now_or_on_the_manual_clock_is_made_whole_in_its_frame()
     {
         Register();
@@ -401,7 +421,8 @@ public class SpreadScreenTests : WorldTest
         Assert.Equal(["r.created", "r.enabled", "b.created", "b.enabled", "c.created", "c.enabled",
             "f.created", "f.part 1", "f.part 2", "f.enabled", "g.created", "g.enabled"], Journal.Take());
         // Spread, the change ends a frame between any two objects and between two parts of a start: the
-        // build, then r, b, c, f created, its first part, then its second with the rest of f.
-        Assert.Equal(budget == 0 ? 0 : 7, frames);
+        // build, then r, b, c, f created, its first part, then its second with the rest of f; then the whole
+        // tree is drawn ahead in a frame before it is announced.
+        Assert.Equal(budget == 0 ? 0 : 8, frames);
     }
 }

@@ -12,13 +12,16 @@ sealed class ScreenSwitch(string name, ScreenBuild build, Action<string> loaded)
     readonly TreeWaking tree = new();
     int woken;
     bool inTree;
+    /// <summary>Every object woken. A spread change ends that frame there and announces the screen in the next: the
+    /// host meanwhile draws the whole new screen ahead (its pictures made), so its first frame only copies them.</summary>
+    bool wokenWhole;
 
     /// <summary>Goes on until done (true) or until the budget in milliseconds is spent (0: no budget).</summary>
     public bool Run(double budgetMilliseconds)
     {
         var started = Stopwatch.GetTimestamp();
         while (Step())
-            if (budgetMilliseconds > 0 && Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds) return false;
+            if (budgetMilliseconds > 0 && (wokenWhole || Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds)) return false;
         return true;
     }
 
@@ -37,6 +40,11 @@ sealed class ScreenSwitch(string name, ScreenBuild build, Action<string> loaded)
         {
             inTree = tree.Begin(waking[woken++]);
             if (inTree) return true;
+        }
+        if (!wokenWhole)
+        {
+            wokenWhole = true;
+            return true;
         }
         loaded(name);
         return false;

@@ -60,6 +60,9 @@ public static class MenuPages
             page.anchoredPosition = new Vector2(width * (i + 0.5f), 0);
             pages[i] = page;
         }
+        // On the battle page as built: the menu drawn ahead of its first frame (its pictures made meanwhile)
+        // is the menu that frame shows.
+        pager.GoToPage(Battle, instant: true);
         var boss = ScreenKit.Image(pages[Battle], "Boss", "", new Vector2(0, 60), 560, 560);
         boss.raycastTarget = false;
         // A new arena's boss steps forward before the new one takes its place.

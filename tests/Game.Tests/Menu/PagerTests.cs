@@ -242,8 +242,22 @@ public class PagerTests
         Objects.FindLive<LevelInfo>()!.Win(new(10, 10, 20f, false, 4, 0, 300, 0));
         host.RunSeconds(6);
         Objects.Find<GameManager>()!.LoadMenu();
-        // The frame after which the menu stands whole is the first one drawn, before any frame of its own.
-        Assert.True(host.RunUntil(() => screens.ActiveName == ScreenNames.Menu && !screens.Switching, 60 * 30), "the menu never came back");
+        // The frame after which the menu stands whole is the first one drawn, before any frame of its own; before
+        // it the menu is drawn ahead (its pictures made meanwhile) as it is built and woken.
+        var ahead = new DrawList();
+        var playsAhead = new List<float>();
+        Assert.True(host.RunUntil(() =>
+        {
+            if (screens.Upcoming is { } upcoming)
+            {
+                ahead.Collect(upcoming);
+                foreach (var e in ahead.Entries)
+                    if (e.kind == DrawKind.Image && e.source.gameObject.name == "Play") playsAhead.Add(OffCentre(e));
+            }
+            return screens.ActiveName == ScreenNames.Menu && !screens.Switching;
+        }, 60 * 30), "the menu never came back");
+        Assert.Equal(budget > 0, playsAhead.Count > 0);
+        Assert.All(playsAhead, x => Assert.True(MathF.Abs(x) < 0.01f, $"{name}: Play drawn ahead {x} off the middle"));
         var drawn = DrawList.Build().Entries.ToArray();
         var play = Assert.Single(drawn, e => e.kind == DrawKind.Image && e.source.gameObject.name == "Play");
         var tap = Screen(play);
@@ -264,6 +278,9 @@ public class PagerTests
             if (at.gameObject.name == "Page " + page) return true;
         return false;
     }
+
+    /// <summary>How far an entry stands right of the screen's middle, in its own space (the menu's camera looks at the world's origin).</summary>
+    static float OffCentre(DrawEntry e) => e.space == DrawSpace.World ? e.center.X : e.center.X - Display.frame.X / 2;
 
     static Vector2 Screen(DrawEntry e) => e.space == DrawSpace.World ? MenuScreen.Screen(new Vector3(e.center, 0)) : e.center;
 
