@@ -65,13 +65,13 @@ public sealed class CardsTests(PublishedGame game)
         var price = texts.First(t => t.text == "5" && upgrade.Holds(t.fx, t.fy));
         Assert.False(name.Overlaps(price), $"the upgrade's price at ({price.fx:F2}, {price.fy:F2}) covers the name at ({name.fx:F2}, {name.fy:F2})");
 
-        await page.Tap(use);
+        await page.Tap(await page.AtRest("Use"));
         Assert.True(await Eventually(async () => (await FrostCards(page)).Count == 2), "the hero did not join the deck");
         Assert.True(await Eventually(async () => !(await page.Texts()).Any(t => t.text == "Use")), "the card stayed chosen after its use");
 
         // The card's own upgrade plays the level-up screen; past it, the hero's panel at the new level, closed back to the cards.
         await page.Tap(frost);
-        await page.Tap(await page.WaitForSprite(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05));
+        await page.Tap(await page.AtRest(all => all.FirstOrDefault(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05)));
         await page.WaitForText(t => t == "Tap to skip");
         for (var i = 0; i < 20; i++) await page.NextFrame();
         await page.Shot("cards-level-up");

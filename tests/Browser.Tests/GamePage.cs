@@ -211,13 +211,16 @@ sealed class GamePage : IAsyncDisposable
     public Task NextFrame() => Page.EvaluateAsync("() => new Promise(r => requestAnimationFrame(() => r(0)))");
 
     /// <summary>Waits until some drawn picture satisfies the test.</summary>
-    public async Task<DrawnSprite> WaitForSprite(Func<DrawnSprite, bool> test, int frames = 600)
+    public Task<DrawnSprite> WaitForSprite(Func<DrawnSprite, bool> test, int frames = 600) => WaitForPicture(all => all.FirstOrDefault(test), frames);
+
+    /// <summary>Waits until the pick finds a picture among those drawn.</summary>
+    async Task<DrawnSprite> WaitForPicture(Func<List<DrawnSprite>, DrawnSprite?> pick, int frames = 600)
     {
         List<DrawnSprite> seen = [];
         for (var i = 0; i < frames; i++)
         {
             seen = await Sprites();
-            if (seen.FirstOrDefault(test) is { } found) return found;
+            if (pick(seen) is { } found) return found;
             await NextFrame();
         }
         throw new Xunit.Sdk.XunitException("Not drawn. Sprites: " + string.Join(" | ", seen.Select(s => s.sprite).Distinct())
@@ -272,17 +275,28 @@ sealed class GamePage : IAsyncDisposable
     }
 
     /// <summary>A text on the screen that stands still from one frame to the next (a page's slide has come to rest).</summary>
-    public async Task<DrawnText> AtRest(string text)
+    public Task<DrawnText> AtRest(string text) => Settled(() => OnScreen(text), t => (t.fx, t.fy), $"\"{text}\"");
+
+    /// <summary>The picture the pick finds among those drawn, once it stands still from one frame to the next (a list's
+    /// scroll or a card's pop has come to rest).</summary>
+    public Task<DrawnSprite> AtRest(Func<List<DrawnSprite>, DrawnSprite?> pick) => Settled(() => WaitForPicture(pick), s => (s.fx, s.fy), "The picture");
+
+    /// <summary>What is found once it is where it was two frames before (a pop's turn is no rest): where a player's
+    /// finger goes, not a place it is leaving.</summary>
+    async Task<T> Settled<T>(Func<Task<T>> find, Func<T, (double X, double Y)> at, string what)
     {
-        var before = await OnScreen(text);
-        for (var i = 0; i < 600; i++)
+        var before = await find();
+        for (int i = 0, still = 0; i < 600; i++)
         {
             await NextFrame();
-            var now = await OnScreen(text);
-            if (Math.Abs(now.fx - before.fx) < 1e-4 && Math.Abs(now.fy - before.fy) < 1e-4) return now;
+            var now = await find();
+            var (x, y) = at(now);
+            var (bx, by) = at(before);
+            still = Math.Abs(x - bx) < 1e-4 && Math.Abs(y - by) < 1e-4 ? still + 1 : 0;
+            if (still == 2) return now;
             before = now;
         }
-        throw new Xunit.Sdk.XunitException($"\"{text}\" never came to rest.");
+        throw new Xunit.Sdk.XunitException($"{what} never came to rest.");
     }
 
     /// <summary>Taps the canvas where a text was drawn, as a finger would.</summary>

@@ -50,9 +50,7 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.Tap(card);
 
         // The card chosen shows its upgrade (its cards are there), a finger's size on each phone: it plays the level-up, the old level first, then a tap skips to the new one.
-        var cardUpgrade = await page.WaitForSprite(s => s.sprite == "button_green" && Math.Abs(s.fx - card.fx) < 0.05);
-        for (var i = 0; i < 20; i++) await page.NextFrame();
-        cardUpgrade = (await page.Sprites()).Last(s => s.sprite == "button_green" && Math.Abs(s.fx - card.fx) < 0.05);
+        var cardUpgrade = await page.AtRest(all => all.LastOrDefault(s => s.sprite == "button_green" && Math.Abs(s.fx - card.fx) < 0.05));
         ThumbSized(page, cardUpgrade);
         // The starter's first card on the page is its deck card: remove in place of use.
         var deckButton = await page.WaitForText(t => t is "Use" or "Remove");
@@ -100,8 +98,7 @@ public sealed class HeroPanelTests(PublishedGame game)
         await page.WaitForText(t => t == "Level 2");
         // Chosen again, with no upgrade to make: the info button, a finger's size too, opens the panel.
         await page.Tap(await page.WaitForSprite(s => s.sprite == "card_morphaqua" && s.fx is > 0 and < 1));
-        var info = await page.WaitForText(t => t == "Info");
-        for (var i = 0; i < 20; i++) await page.NextFrame();
+        var info = await page.AtRest("Info");
         ThumbSized(page, (await page.Sprites()).Last(s => s.sprite == "button" && s.Holds(info.fx, info.fy)));
         await page.Shot("cards-after-upgrade");
         await page.Tap(info);

@@ -26,6 +26,8 @@ public sealed class WholeRoadTests(PublishedGame game)
 
     static bool OnScreen(GamePage.DrawnText t) => t.fx is > 0 and < 1 && t.fy is > 0 and < 1;
 
+    static bool OnScreen(GamePage.DrawnSprite s) => s.fx is > 0 and < 1 && s.fy is > 0 and < 1;
+
     /// <summary>Waits until a text shows on the screen itself (the menu's other pages lie beside it) and gives it.</summary>
     static async Task<GamePage.DrawnText> Shown(GamePage page, string text, int frames = 600)
     {
@@ -146,9 +148,11 @@ public sealed class WholeRoadTests(PublishedGame game)
         await Step(page, "cards");
         foreach (var hero in Raised)
         {
+            // Each tapped where it rests: the list goes to its top as the card before joins the deck, and a
+            // chosen card pops with its buttons and may bring itself into view.
             var card = Assert.Single(await HeroCards(page, hero));
-            await page.Tap(card);
-            await page.Tap(await Shown(page, "Use"));
+            await page.Tap(await page.AtRest(all => all.FirstOrDefault(s => s.sprite == card.sprite && OnScreen(s))));
+            await page.Tap(await page.AtRest("Use"));
             await Eventually(page, async () => (await HeroCards(page, hero)).Count == 2, $"{hero} did not join the deck");
         }
         await Step(page, "deck");
@@ -245,9 +249,12 @@ public sealed class WholeRoadTests(PublishedGame game)
         await OpenPage(page, "icon_card", "Your heroes");
         gold = await Saved(page, "Coin");
         await page.Tap((await HeroCards(page, "Frozen")).OrderBy(s => s.fy).Last());
-        await page.Frames(20);
-        var frost = (await HeroCards(page, "Frozen")).OrderBy(s => s.fy).Last();
-        await page.Tap((await page.Sprites()).Last(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05 && s.fy > frost.fy));
+        // The chosen card's upgrade under it, once its pop (and its scroll into view) is over.
+        await page.Tap(await page.AtRest(all =>
+        {
+            var frost = all.Where(s => s.sprite == "card_frozen" && OnScreen(s)).OrderBy(s => s.fy).LastOrDefault();
+            return frost is null ? null : all.LastOrDefault(s => s.sprite == "button_green" && Math.Abs(s.fx - frost.fx) < 0.05 && s.fy > frost.fy);
+        }));
         var skip = await Shown(page, "Tap to skip");
         await page.Shot("road-level-up");
         // The tap skips to the new level, or, the level-up having played out by itself, goes on to the panel.
@@ -368,7 +375,7 @@ public sealed class WholeRoadTests(PublishedGame game)
 
     /// <summary>A hero's card pictures on the screen: its collection card, and its deck card once chosen.</summary>
     static async Task<List<GamePage.DrawnSprite>> HeroCards(GamePage page, string hero) =>
-        [.. (await page.Sprites()).Where(s => s.sprite == "card_" + hero.ToLowerInvariant() && s.fx is > 0 and < 1 && s.fy is > 0 and < 1)];
+        [.. (await page.Sprites()).Where(s => s.sprite == "card_" + hero.ToLowerInvariant() && OnScreen(s))];
 
     /// <summary>The menu's top bar: the texts of its two rows (the road, open, shows its header just below).</summary>
     static async Task<List<string>> TopBar(GamePage page) => [.. (await page.Texts()).Where(t => t.fy < 0.1 && OnScreen(t)).Select(t => t.text)];
