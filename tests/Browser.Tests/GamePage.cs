@@ -314,22 +314,37 @@ sealed class GamePage : IAsyncDisposable
 
     /// <summary>
     /// A thumb hammering one point of the canvas, given as fractions of its size: a tap every so many
-    /// milliseconds for this long, each press on its own beat from the first, so that a slow tap does not
-    /// push the next ones back.
+    /// milliseconds for this long, each press on its own beat from the first. The taps are made in the page,
+    /// on its frames, so a busy test machine slows the messages to the page but never the thumb; gives the
+    /// widest gap in milliseconds between two presses as the page made them (a page that stalled widens it).
     /// </summary>
-    public async Task Hammer(double fx, double fy, int everyMs, int forMs)
-    {
-        var box = await Page.Locator("#game").BoundingBoxAsync() ?? throw new InvalidOperationException("No canvas.");
-        await Page.Mouse.MoveAsync((float)(box.X + fx * box.Width), (float)(box.Y + fy * box.Height));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var beat = 0; beat * everyMs < forMs; beat++)
-        {
-            var early = beat * everyMs - clock.ElapsedMilliseconds;
-            if (early > 0) await Task.Delay((int)early);
-            await Page.Mouse.DownAsync();
-            await Page.Mouse.UpAsync();
-        }
-    }
+    public async Task<double> Hammer(double fx, double fy, int everyMs, int forMs) =>
+        await Page.EvaluateAsync<double>("""
+            ([fx, fy, every, length]) => new Promise(done => {
+              const start = performance.now();
+              let beat = 0, last = -1, widest = 0;
+              const tap = () => {
+                const canvas = document.getElementById('game');
+                const r = canvas.getBoundingClientRect();
+                const at = { clientX: r.left + fx * r.width, clientY: r.top + fy * r.height, pointerId: 1,
+                  pointerType: 'mouse', isPrimary: true, bubbles: true, cancelable: true, button: 0 };
+                canvas.dispatchEvent(new PointerEvent('pointerdown', { ...at, buttons: 1 }));
+                canvas.dispatchEvent(new PointerEvent('pointerup', { ...at, buttons: 0 }));
+              };
+              const step = () => {
+                const now = performance.now();
+                if (now - start >= length) { done(widest); return; }
+                if (now - start >= beat * every) {
+                  tap();
+                  if (last >= 0) widest = Math.max(widest, now - last);
+                  last = now;
+                  beat = Math.floor((now - start) / every) + 1;
+                }
+                requestAnimationFrame(step);
+              };
+              requestAnimationFrame(step);
+            })
+            """, new object[] { fx, fy, everyMs, forMs });
 
     /// <summary>Every save file but the decks as the page stores it, by its path: what a payment, a purchase
     /// or a claim writes (the decks take in a hero found, whenever the collection shows it).</summary>

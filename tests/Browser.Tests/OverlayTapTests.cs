@@ -192,12 +192,33 @@ public sealed class OverlayTapTests(PublishedGame game)
     public async Task Hammered_for_3_s_an_overlay_pays_once_and_opens_nothing_beneath(string name, int every)
     {
         var overlay = Overlays[name];
-        await using var page = await OpenedOver(overlay, name);
-        var paid = await page.SavedWallet();
-        var opened = await Opened(page);
-
         var (x, y) = name == "panel-upgrade" ? upgradeAt : (0.5, 0.5);
-        await page.Hammer(x, y, every, 3000);
+        // A page stalled by a busy machine leaves a gap in the taps that the game rightly takes for a pause:
+        // such a run is no hammering, and the player's hurry is tried again on a fresh page.
+        for (var run = 1; ; run++)
+        {
+            var page = await OpenedOver(overlay, name);
+            await using (page)
+            {
+                var paid = await page.SavedWallet();
+                var opened = await Opened(page);
+                var widest = await page.Hammer(x, y, every, 3000);
+                if (widest >= StalledGapMs)
+                {
+                    Assert.True(run < 3, $"{name}: the page could not keep a tap every {every} ms (a gap of {widest:f0} ms) in {run} runs");
+                    continue;
+                }
+                await HammeredEnd(page, overlay, name, every, x, y, paid, opened);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A gap between hammered taps wide enough to come near the game's pause.</summary>
+    const double StalledGapMs = 420;
+
+    static async Task HammeredEnd(GamePage page, Overlay overlay, string name, int every, double x, double y, string paid, int opened)
+    {
         await page.Shot($"hammered-{name}-{every}");
         Assert.True(await Opened(page) <= opened, name + ": a tap opened something beneath it");
         for (var tap = 0; await Shows(page, overlay); tap++)
