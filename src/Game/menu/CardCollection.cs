@@ -181,8 +181,21 @@ public sealed class CardCollection
         Game.Log("Hero card at " + y);
         var shift = CardScroll.Shift(y);
         var to = new Vector3(0, contentCards.position.Y - shift, 0);
-        if (shift != 0f) contentCards.DoMove(to, GoToHeroSeconds).SetEase(Ease.OutCubic);
+        toHero?.Kill();
+        toHero = null;
+        if (shift != 0f) toHero = contentCards.DoMove(to, GoToHeroSeconds).SetEase(Ease.OutCubic);
         else if (contentCards.position != to) contentCards.position = to;
+    }
+
+    /// <summary>The scroll that brings a tapped card into view, while it runs.</summary>
+    Tween? toHero;
+
+    /// <summary>The cards page at its top: a tapped card's scroll into view still running is given up, so it does not carry the list away again.</summary>
+    public void ListToTop(ScrollRect? cardsScroll)
+    {
+        toHero?.Kill();
+        toHero = null;
+        if (cardsScroll is not null) cardsScroll.verticalNormalizedPosition = 1f;
     }
 
     void GridLayout(bool on)

@@ -115,7 +115,7 @@ public sealed class HeroesPanel : Component, IFindsStepCues
             return;
         }
         SetToEmptyPos(card.index, card.isNew);
-        if (menuManager?.cardsScroll is { } scroll) scroll.verticalNormalizedPosition = 1f;
+        menuManager?.collection.ListToTop(menuManager.cardsScroll);
     }
 
     HeroDeck? Place(int deck, int slot, HeroDeck template)

@@ -146,6 +146,18 @@ public class CardChoiceTests
         Assert.Equal(list, Hub.contentCards.position);
     }
 
+    [Fact]
+    public void Use_pressed_while_the_card_still_scrolls_into_view_puts_the_hero_into_the_deck_and_the_list_at_its_top()
+    {
+        var frozen = Card("Frozen");
+        TapCard(frozen);
+        menu.Host.RunSeconds(MenuManager.GoToHeroSeconds / 2);
+        menu.Tap(MenuScreen.Screen(frozen.chooseButton!.transform.position));
+        menu.Host.RunSeconds(1);
+        Assert.Equal("3 4 0 0 0 0 0 0", Slots(1));
+        Assert.Equal(1f, Hub.cardsScroll!.verticalNormalizedPosition, 3);
+    }
+
     public static TheoryData<string, float, float, bool> Drags => new()
     {
         // a drag starting on a card: upright scrolls the cards list, sideways turns the page; neither selects
