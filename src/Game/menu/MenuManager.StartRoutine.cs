@@ -47,17 +47,16 @@ public sealed partial class MenuManager
         LocationProgressSlider(false);
     }
 
-    /// <summary>The top bar first shows what it showed before the battle, then the rewards fly in; the carrier goes.</summary>
+    /// <summary>The top bar shows what it showed before the battle, then the rewards fly in; the carrier goes.</summary>
     IEnumerator BattleRewards(CheckWinStar carrier)
     {
         checkWinStar = carrier;
         receivedToken = carrier.winTokens;
         Game.Log("Received tokens: " + receivedToken);
+        // Again, over anything the start may have changed and shown since the menu woke.
+        ShowBeforeBattleRewards();
         if (carrier.win)
         {
-            TopBar.Show(ProfileValue.CurrentToken, currentToken - receivedToken);
-            TopBar.Show(ProfileValue.Coin, coin - carrier.goldCount);
-            TopBar.Show(ProfileValue.Star, star - StarsOnRoad(carrier));
             winStar = true;
             yield return new WaitSeconds(StarFlightDelay);
             starBoxBounces.Play();
@@ -70,12 +69,24 @@ public sealed partial class MenuManager
         }
         else if (receivedToken > 0)
         {
-            TopBar.Show(ProfileValue.CurrentToken, currentToken - receivedToken);
             yield return new WaitSeconds(StarFlightDelay);
             TokenToTopAnim();
             Game.Log("Lose - Token");
         }
         DropCarrier();
+    }
+
+    /// <summary>
+    /// The top bar as it stood before the battle, from the menu's first drawing: the counters a battle just
+    /// finished raised show what they were, and its rewards fly them up once the menu plays.
+    /// </summary>
+    void ShowBeforeBattleRewards()
+    {
+        if (Objects.Find<CheckWinStar>() is not { } carrier) return;
+        TopBar.Show(ProfileValue.CurrentToken, currentToken - carrier.winTokens);
+        if (!carrier.win) return;
+        TopBar.Show(ProfileValue.Coin, coin - carrier.goldCount);
+        TopBar.Show(ProfileValue.Star, star - StarsOnRoad(carrier));
     }
 
     void DropCarrier()

@@ -36,5 +36,6 @@ public sealed partial class MenuManager
         CheckOtherNotify();
         // The star road's start ends in a save; each menu visit saves the profile at least once.
         Star(0);
+        ShowBeforeBattleRewards();
     }
 }

@@ -266,8 +266,13 @@ public class PagerTests
         var shopUnderPlay = drawn.Where(e => OnPage(e.source.transform, MenuPages.Shop) && Holds(e, play.center)).Select(e => e.source.gameObject.name);
         Assert.True(!shopUnderPlay.Any(), $"{name}: the shop drawn under Play: {string.Join(", ", shopUnderPlay)}");
 
+        // The top bar shows the counters as they stood before the battle from that frame on, for its rewards to fly up.
+        var counters = (stars: Hub.starTxt!.text, gold: Hub.coinTxt!.text);
+        Assert.NotEqual(NumberText.Integer(Hub.coin), counters.gold);
+
         host.Tap(tap.X, tap.Y);
         host.Step();
+        Assert.Equal(counters, (Hub.starTxt.text, Hub.coinTxt.text));
         Assert.True(Hub.canvasLoading!.gameObject.activeSelf, name + ": Play did not start the battle");
         Assert.Empty(Objects.FindAllWithTag(PopupLayers.PanelTag));
     }
