@@ -209,6 +209,11 @@ public sealed class OnlineChain : Component
                 if (reset.season) board.FirstSeasonalQuest();
                 else board.FirstDailyQuest();
                 break;
+            case ResetTest.Outcome.Again:
+                // The day's offers stand where their file does: only a lost day is drawn again.
+                if (reset.season) board.FirstSeasonalQuest();
+                else board.FirstDailyQuest(offers: !SaveWrites.Exists(OfferFiles.OffersPath));
+                break;
             case ResetTest.Outcome.New:
                 if (reset.season) board.NewSeasonalQuest();
                 else board.NewDailyQuest();

@@ -113,7 +113,10 @@ public sealed class QuestBoard(QuestPage page, Wallet wallet)
     });
 
     /// <summary>Four different quests (as many as there are templates, when fewer), in draw order, with the day's offers: one step.</summary>
-    public void FirstDailyQuest() => SaveWrites.OneStep(() =>
+    public void FirstDailyQuest() => FirstDailyQuest(offers: true);
+
+    /// <summary>The day's first set; with new offers, or (a lost day drawn again) with the offers it had.</summary>
+    public void FirstDailyQuest(bool offers) => SaveWrites.OneStep(() =>
     {
         var templates = Templates();
         var count = Math.Min(DailyCount, templates.Count);
@@ -133,7 +136,7 @@ public sealed class QuestBoard(QuestPage page, Wallet wallet)
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
         foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
         Game.Log("FirstDailyQuest");
-        DailyDrawn?.Invoke();
+        if (offers) DailyDrawn?.Invoke();
     });
 
     /// <summary>

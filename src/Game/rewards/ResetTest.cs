@@ -17,7 +17,9 @@ namespace Gleamfort.Rewards;
 /// again: a service clock moved ahead and back by turns draws the days ahead once. A furthest end that is
 /// itself not believable (a clock once far ahead) holds back no day before it but its own.
 /// An answer already past at the service's own time names no end to come: a new player's first set is
-/// still drawn on it, but nothing is stored and no later day is drawn on it.
+/// still drawn on it, but nothing is stored and no later day is drawn on it. A set held without its
+/// file (damaged, kept aside) is drawn again where it would be kept, so the page is never left empty
+/// until the end.
 /// </summary>
 public static class ResetTest
 {
@@ -29,6 +31,8 @@ public static class ResetTest
         New,
         /// <summary>The sets on screen stay.</summary>
         Keep,
+        /// <summary>The set held has no file (damaged, kept aside): it is drawn again for the end held.</summary>
+        Again,
         /// <summary>The answer is not used: the sets stay as they are and the service is asked again.</summary>
         Refused,
     }
@@ -37,6 +41,13 @@ public static class ResetTest
     public readonly record struct Verdict(Outcome Outcome, DateTime End, bool Store);
 
     public static Verdict Decide(ResetKind kind, DateTime now, DateTime fetched, bool setExists)
+    {
+        var verdict = Judge(kind, now, fetched, setExists);
+        // A set lost before its end (its file damaged and kept aside) is drawn again for the end held.
+        return verdict.Outcome == Outcome.Keep && !setExists ? verdict with { Outcome = Outcome.Again } : verdict;
+    }
+
+    static Verdict Judge(ResetKind kind, DateTime now, DateTime fetched, bool setExists)
     {
         var stored = kind.HeldEnd;
         if (stored is null && SaveWrites.HasPreference(kind.Held))

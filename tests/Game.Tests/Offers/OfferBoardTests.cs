@@ -101,6 +101,34 @@ public class OfferBoardTests
         Assert.Equal(look, shop.Look());
     }
 
+    /// <summary>
+    /// Before the day's first roll (the time service has not answered yet) the tiles show no offer: a
+    /// tap on one takes nothing and marks nothing, and the gift is there once the roll comes.
+    /// </summary>
+    [Fact]
+    public void A_tile_showing_no_offer_yet_takes_no_tap_and_its_gift_stays_for_the_roll()
+    {
+        var shop = new Shop(coin: 1000);
+        foreach (var tile in shop.Tiles)
+        {
+            tile.Buy();
+            tile.FreeHero();
+        }
+        shop.Menu.Host.Step();
+        Assert.Equal(shop.Tiles.Count, shop.Look().Split("nothing").Length - 1);
+        Assert.DoesNotContain("bought", shop.Look());
+        Assert.Equal(0, SaveWrites.Preference(Preferences.FreeDaily));
+        Assert.True(shop.Board.notifyFree!.activeSelf);
+        Assert.Null(shop.Menu.Stored(OfferFiles.BoughtPath));
+        Assert.Equal(0, shop.Open<ConfirmPurchase>());
+        Assert.Equal(1000, shop.Hub.coin);
+
+        shop.Board.NewDailyOffers();
+        shop.Tiles.Single(t => t.isFree).FreeHero();
+        Assert.Equal(1, SaveWrites.Preference(Preferences.FreeDaily));
+        Assert.True(shop.Tiles.Single(t => t.isFree).IsBought);
+    }
+
     [Fact]
     public void A_stored_offer_of_more_cards_than_its_rarity_holds_is_kept_to_that_most_at_its_price()
     {

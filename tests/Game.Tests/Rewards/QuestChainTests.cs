@@ -243,6 +243,75 @@ public class QuestChainTests
         Assert.Equal(name.Contains("ahead") || name.Contains("9999"), q.Log.Any(l => l.StartsWith("LastDailyQuest ", StringComparison.Ordinal) && l.Contains("not believable")));
     }
 
+    /// <summary>
+    /// A set file damaged before its end is kept aside at the next start; the service's answer draws the
+    /// set again for the end held, instead of leaving the page waiting for the server's time until then.
+    /// The day's flags stay as they were: the entry card taken today is not offered again.
+    /// </summary>
+    [Theory]
+    [InlineData(QuestFiles.Daily, 4)]
+    [InlineData(QuestFiles.Seasonal, 8)]
+    public void A_set_file_damaged_before_its_end_is_drawn_again_at_the_next_start_and_the_days_flags_stay(string path, int cards)
+    {
+        var q = new QuestMenu(Evening);
+        q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
+        var seasonal = q.Seasonal;
+        Tests.Menu.MenuScreen.ActiveQuest(seasonal[0], 6);
+        q.Host.Load(TestScreen.Name);
+        q.Host.Step();
+        q.Menu.Files.WriteAllText(path, "{\"0\":\"Spend");
+
+        q.Reopen(Evening.AddHours(1));
+        Assert.Contains(q.Log, l => l.StartsWith($"Save file {path} is damaged", StringComparison.Ordinal));
+        var board = q.Board;
+        Assert.Equal((4, 8), (board.choosedQuests.Count, board.choosedSeasonalQuests.Count));
+        Assert.Equal(cards, QuestFiles.Names(path).Count);
+        Assert.False(board.dailyWaiting!.activeSelf || board.seasonalWaiting!.activeSelf);
+        Assert.Equal((0, 0), (q.Count(NewDay), q.Count("New Seasonal Quests!!!")));
+        Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(Preferences.LastDailyQuest), ResetInstants.Read(Preferences.LastSeasonalQuest)));
+        Assert.Equal(seasonal, q.Seasonal);
+        Assert.Equal(6, QuestFiles.Progress(seasonal[0]));
+        Assert.False(q.Hub.enterTheGame!.activeSelf);
+
+        // Drawn once: the next start keeps it.
+        var drawn = QuestFiles.Names(path);
+        q.Reopen(Evening.AddHours(2));
+        Assert.Equal(drawn, QuestFiles.Names(path));
+        Assert.Equal(path == QuestFiles.Daily ? (2, 1) : (1, 2), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
+    }
+
+    /// <summary>
+    /// The day's offer file damaged: the next start rolls the day's offers again rather than showing an
+    /// empty shop until the next day. The day's set file damaged alone: the day drawn again keeps the
+    /// offers and the gift taken. Both: one roll.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_damaged_offer_file_is_rolled_again_at_the_next_start_and_a_day_drawn_again_keeps_its_offers(bool offers, bool daily)
+    {
+        var q = new QuestMenu(Evening);
+        int Rolls() => q.Folder.Writes.Count(p => p == OfferFiles.OffersPath);
+        var free = Objects.Find<OfferBoard>()!.dailyOffers.Single(t => t.isFree);
+        free.FreeHero();
+        var rolled = q.Menu.Stored(OfferFiles.OffersPath);
+        q.Host.Load(TestScreen.Name);
+        q.Host.Step();
+        if (offers) q.Menu.Files.WriteAllText(OfferFiles.OffersPath, "{\"Free\":[4,");
+        if (daily) q.Menu.Files.WriteAllText(QuestFiles.Daily, "[");
+        var before = Rolls();
+
+        q.Reopen(Evening.AddHours(1));
+        var tiles = Objects.Find<OfferBoard>()!.dailyOffers;
+        Assert.All(tiles, t => Assert.True(t.ShowsOffer, t.gameObject.name));
+        Assert.Equal(offers ? 1 : 0, Rolls() - before);
+        Assert.Equal(!offers, tiles.Single(t => t.isFree).IsBought);
+        if (!offers) Assert.Equal(rolled, q.Menu.Stored(OfferFiles.OffersPath));
+        Assert.Equal(4, q.Board.choosedQuests.Count);
+        Assert.Equal(0, q.Count(NewDay));
+    }
+
     [Fact]
     public void A_reset_deletes_only_the_files_of_quest_names()
     {

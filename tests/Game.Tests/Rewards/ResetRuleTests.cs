@@ -64,6 +64,10 @@ public class ResetRuleTests
         { "the next real day after thirty days ahead", T(Midnight), T(Midnight.AddDays(30)), true, Midnight.AddMinutes(1), Midnight.AddDays(1), Outcome.New, Midnight.AddDays(1), true, Midnight.AddDays(30) },
         { "the day past the furthest end", T(Midnight.AddDays(2)), T(Midnight.AddDays(2)), true, Midnight.AddDays(2).AddMinutes(1), Midnight.AddDays(3), Outcome.New, Midnight.AddDays(3), true, Midnight.AddDays(3) },
         { "a furthest end that cannot be read", T(Midnight), "2026-12-21", true, Midnight.AddMinutes(1), Midnight.AddDays(1), Outcome.New, Midnight.AddDays(1), true, Midnight.AddDays(1) },
+        // A set held without its file (damaged, kept aside) is drawn again for the end held; a new day past the end comes as ever.
+        { "the set's file lost before its end", T(Midnight), T(Midnight), false, Now, Midnight, Outcome.Again, Midnight, false, Midnight },
+        { "the set's file lost, the clock once thirty days ahead", T(Midnight.AddDays(30)), T(Midnight.AddDays(30)), false, Now, Midnight, Outcome.Again, Midnight, true, Midnight.AddDays(30) },
+        { "the set's file lost, its end reached", T(Midnight), T(Midnight), false, Midnight.AddMinutes(1), Midnight.AddDays(1), Outcome.New, Midnight.AddDays(1), true, Midnight.AddDays(1) },
         // An answer already past at the service's time: only a new player's first set is drawn on it, and nothing is stored.
         { "a first start on a stale answer", null, null, false, Midnight.AddHours(1), Midnight, Outcome.First, default, false, null },
         { "a stale answer that cannot be read beside", "19/12/2026 00:00:00", null, false, Midnight.AddHours(1), Midnight, Outcome.First, default, false, null },

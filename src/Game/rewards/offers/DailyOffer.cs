@@ -43,6 +43,9 @@ public sealed class DailyOffer : Component
 
     public bool IsBought => bought is { activeSelf: true };
     public bool ShowsHero => hero is { activeSelf: true };
+    /// <summary>Whether the tile shows an offer: none before the day's first roll.</summary>
+    public bool ShowsOffer => ShowsHero || gold is { activeSelf: true } || ruby is { activeSelf: true }
+        || woodChest is { activeSelf: true } || silverChest is { activeSelf: true };
 
     /// <summary>The screen gives the shop's board; without it the tile grants no hero cards and opens no confirmation.</summary>
     protected override void OnCreated()
@@ -101,6 +104,11 @@ public sealed class DailyOffer : Component
         if (IsBought)
         {
             Game.Log("Already bought");
+            return;
+        }
+        if (!ShowsOffer)
+        {
+            Game.Log($"The offer {gameObject.name} shows nothing yet: the tap takes nothing.");
             return;
         }
         SaveWrites.OneStep(() =>

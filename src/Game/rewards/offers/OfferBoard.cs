@@ -77,11 +77,19 @@ public sealed class OfferBoard : Component, IHubOffers
 
     /// <summary>
     /// The tiles as the offer files hold them; a hero that is not in the collection leaves its tile as it
-    /// is, and more cards than an offer of the hero's rarity holds are kept to that most (logged).
+    /// is, and more cards than an offer of the hero's rarity holds are kept to that most (logged). A day
+    /// drawn whose offer file is gone (damaged and kept aside) has its offers rolled again.
     /// </summary>
     public void RebuildTiles()
     {
-        foreach (var stored in OfferFiles.ReadOffers(dailyOffers.Count))
+        var offers = OfferFiles.ReadOffers(dailyOffers.Count);
+        if (!SaveWrites.Exists(OfferFiles.OffersPath) && SaveWrites.Exists(QuestFiles.Daily))
+        {
+            Game.Log($"{OfferFiles.OffersPath} is missing for the day drawn: its offers are rolled again.");
+            SaveWrites.OneStep(NewDailyOffers);
+            return;
+        }
+        foreach (var stored in offers)
         {
             var offer = stored.Entry;
             var card = offer.IsHero ? OfferHeroes.Card(Cards, offer.Hero) : null;
