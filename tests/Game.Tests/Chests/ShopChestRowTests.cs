@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Gleamfort.Engine;
 using Gleamfort.Rewards;
+using Gleamfort.Tests.Battle;
 using Gleamfort.Tests.Menu;
 using MenuPages = Gleamfort.Screens.MenuPages;
 
@@ -72,6 +73,26 @@ public class ShopChestRowTests
         }
         Assert.Equal(outcome, seen + ", " + menu.Hub.gem + " rubies");
         Assert.Contains("\"Gem\":" + menu.Hub.gem, menu.StoredProfile());
+    }
+
+    [Theory]
+    [InlineData("tab")]
+    [InlineData("swipe")]
+    public void A_chests_popup_goes_when_the_shop_is_left_and_sells_nothing_on_another_page(string leave)
+    {
+        var menu = Shop(300, 4);
+        menu.Press("ShopChest giant");
+        var popup = Popup()!;
+        // The shop beneath still takes the finger: the tab bar, or a swipe that starts on another chest.
+        if (leave == "tab") menu.Press("Tab " + MenuPages.Cards);
+        else menu.Host.SteppedDrag(MenuScreen.Screen(Tile("magical").transform.position), MenuScreen.Screen(Tile("magical").transform.position) - new System.Numerics.Vector2(500, 0));
+        menu.Host.RunSeconds(0.6);
+        Assert.NotEqual(MenuPages.Shop, menu.Hub.pager!.currentPage);
+        Assert.False(Objects.Alive(popup), "the shop's chest popup stayed over another page");
+        Assert.Equal(300, menu.Hub.gem);
+        menu.Press("Tab " + MenuPages.Shop);
+        menu.Host.RunSeconds(0.6);
+        Assert.Null(Popup());
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Gleamfort.Rewards;
 /// <summary>
 /// What a chest holds at the player's arena, from the same tables the chest pays from: gold as a range
 /// or a fixed amount, and the cards of each rarity. A shop chest adds its arena and ruby price, and its
-/// buy button pays the rubies and opens the chest.
+/// buy button pays the rubies and opens the chest; its popup goes when the page it opened on is left,
+/// so it never sells over another page.
 /// </summary>
 public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
 {
@@ -45,12 +46,22 @@ public sealed class InfoChestBattlePass : ChestKindFlags, IChestOverlay
         // The extra legendary card that a gold, bonus or master chest may roll.
         if (rule.ExtraRoll != ChestRules.NoRoll && legendaryTxt is not null) legendaryTxt.text = "x0-x1";
         if (!Shop) return;
+        shownOn = menuManager?.pager?.currentPage ?? -1;
         if (arenaTxt is not null) arenaTxt.text += " " + NumberText.Integer(currentLocation);
         if (priceTxt is not null)
         {
             priceTxt.text = NumberText.Integer(price);
             if ((menuManager?.gem ?? 0) < price) priceTxt.color = notEnoughGold;
         }
+    }
+
+    /// <summary>The page a shop chest's popup opened on; -1 for the pass's popups, which the pass removes itself.</summary>
+    int shownOn = -1;
+
+    /// <summary>The shop left by a tab or a swipe (the page beneath the popup takes the finger): the popup goes.</summary>
+    protected override void OnFrame()
+    {
+        if (shownOn >= 0 && menuManager?.pager is { } pager && pager.currentPage != shownOn) Close();
     }
 
     Text? TextOf(int rarity) => rarity switch
