@@ -10,12 +10,15 @@ public sealed partial class LevelInfo
 
     public bool GaveUp => gaveUp;
 
-    /// <summary>Stops the fight: the projectiles go at once, the enemies stand, the units stop firing.</summary>
-    public void GiveIn()
+    /// <summary>Stops the fight: the projectiles go at once, the enemies stand, the units stop firing. A battle
+    /// already won or lost is not given up; false then.</summary>
+    public bool GiveIn()
     {
+        if (end) return false;
         gaveUp = true;
         foreach (var bullet in Objects.FindAll<Bullet>()) Objects.DestroyNow(bullet.gameObject);
         StopFight();
+        return true;
     }
 
     BattleTally Tally()

@@ -14,8 +14,8 @@ public static class BattleHud
 {
     const float Side = 250, CounterY = 30, BarY = -35;
 
-    /// <summary>Builds the display; the give-up button is returned for the lose screen to answer.</summary>
-    public static Button Build(Transform canvas, GameManager gm)
+    /// <summary>Builds the display.</summary>
+    public static void Build(Transform canvas, GameManager gm)
     {
         var top = ScreenKit.Band(canvas, "TopBar", top: true, BattleLayout.TopBand);
         ScreenKit.Fill(top, "TopBar backing", "hud_bar", Color.white).raycastTarget = false;
@@ -24,7 +24,7 @@ public static class BattleHud
         StartAndArena(top, gm);
         WaveBanner(canvas, gm);
         Flash(canvas, gm);
-        return Buttons(canvas, top, gm);
+        Buttons(canvas, top, gm);
     }
 
     static void WaveCounter(Transform top)
@@ -100,7 +100,7 @@ public static class BattleHud
         gm.mobTouchRed = StepKit.Animate(red.gameObject, "Play", StepKit.Fade(0.35f, 0.06f), StepKit.Fade(0f, 0.3f));
     }
 
-    static Button Buttons(Transform canvas, Transform top, GameManager gm)
+    static void Buttons(Transform canvas, Transform top, GameManager gm)
     {
         var panel = ScreenKit.Modal(canvas, "PausePanel", 900, 760);
         var pausePanel = panel.parent!.gameObject;
@@ -119,7 +119,6 @@ public static class BattleHud
         var shown = speed.gameObject.AddComponent<SpeedLook>();
         shown.label = Plain(speed.transform, "Speed", "×1", new Vector2(0, -44), 40, 120, 50);
         shown.label.gameObject.AddComponent<Outline>().distance = 3;
-        return giveUp;
     }
 
     /// <summary>A round control of a thumb's size on its plate.</summary>

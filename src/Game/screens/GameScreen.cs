@@ -66,8 +66,8 @@ public static class GameScreen
         Hand(ScreenKit.Band(canvas, "Hand", top: false, BattleLayout.BottomBand), gm);
         Plate(canvas, gm);
         yield return null;
-        var giveUp = BattleHud.Build(canvas, gm);
-        ResultScreens.Build(canvas, gm, giveUp);
+        BattleHud.Build(canvas, gm);
+        ResultScreens.Build(canvas, gm);
         BattleSounds.Build(canvas, ResultScreens.WinPanel, ResultScreens.LosePanel);
         (built.Manager, built.Canvas) = (gm, canvas);
     }

@@ -15,7 +15,7 @@ public static class ResultScreens
 {
     public const string WinPanel = "WinPanel", LosePanel = "LosePanel";
 
-    public static void Build(Transform canvas, GameManager gm, Button giveUp)
+    public static void Build(Transform canvas, GameManager gm)
     {
         gm.checkWinStar = new GameObject("CheckWinStar").AddComponent<CheckWinStar>();
 
@@ -34,9 +34,9 @@ public static class ResultScreens
         gm.tokenLose = Reward(losePanel, "Token", "icon_token", 130);
         MenuButton(losePanel, gm);
         gm.lose.Bind(EventCall.SetActive(Backdrop(losePanel), true));
-        giveUp.onClick.Bind(EventCall.SetActive(Backdrop(losePanel), true));
-        giveUp.onClick.Bind(EventCall.SetActive(lines.Waves.transform.parent!.gameObject, false));
-        giveUp.onClick.Bind(EventCall.SetActive(GaveUp(losePanel), true));
+        gm.gaveUp.Bind(EventCall.SetActive(Backdrop(losePanel), true));
+        gm.gaveUp.Bind(EventCall.SetActive(lines.Waves.transform.parent!.gameObject, false));
+        gm.gaveUp.Bind(EventCall.SetActive(GaveUp(losePanel), true));
     }
 
     /// <summary>What the lose screen says in place of its results after a give-up; hidden until then.</summary>

@@ -216,7 +216,7 @@ public class BattleEndTests
         Game.Files.CreateFolder("/Quests");
         Game.Files.WriteAllText(QuestProgress.PathOf("CompleteWaves"), """{"CurrentValue":0}""");
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        ResultScreens.Build(Ui.NewCanvas("Canvas").transform, gm, new GameObject("GiveUp").AddComponent<Button>());
+        ResultScreens.Build(Ui.NewCanvas("Canvas").transform, gm);
         field.Begin(waves());
         return (field, gm);
     }

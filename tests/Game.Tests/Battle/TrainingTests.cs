@@ -212,6 +212,36 @@ public class TrainingTests
         }
     }
 
+    static bool Shown(string element) => Objects.FindByName(element) is { activeInHierarchy: true };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tutorial_battle_won_then_paused_and_given_up_keeps_its_win_and_its_ending(int step)
+    {
+        var t = new Tutorial(step, profile: true);
+        var d = t.Director;
+        if (step == 2) d.battleText!.GetComponentInChildren<Button>()!.Click();
+        t.Host.RunSeconds(0.5);
+        t.Level.Win();
+        t.Host.Step();
+        // The ending is still to come (the first battle's button, the second's farewell) while the pause works.
+        t.Screen.Press("PauseButton");
+        t.Screen.Press("GiveUpButton");
+        Assert.False(t.Level.GaveUp);
+        Assert.Equal((false, false, 1f), (Shown("PausePanel"), Shown("LosePanel"), Clock.timeScale));
+
+        if (step == 1) t.Screen.Press("FirstStepEnd");
+        t.Host.RunSeconds(3);
+        Assert.True(t.Gm.winBool);
+        Assert.Equal((true, false), (Shown("WinPanel"), Shown("LosePanel")));
+        // The tutorial moves on: its win is not offered, and paid, again.
+        Assert.Equal(2, Game.Prefs.GetInt("TrainingStep"));
+        Assert.Equal(step == 2, Game.Prefs.GetInt("Training") == 1);
+        Assert.Equal(7, EncodedSaveFile.Read(ProfileFile.Path)!.GetInt("CurrentToken"));
+        Assert.True(t.Gm.checkWinStar!.win);
+    }
+
     [Fact]
     public void The_second_tutorial_battle_plays_on_its_own_layout_and_its_win_finishes_the_tutorial_with_gold()
     {
