@@ -10,15 +10,19 @@ public sealed partial class GameManager
 {
     const float SamePlace = 1e-10f;
 
-    /// <summary>Why a card would not be placed at a place: too little mana, the next card still flying, a unit there.</summary>
-    enum Refusal { None, NoMana, NextFlying, Taken }
+    /// <summary>Why a card would not be placed at a place: the battle is over, too little mana, the next card still flying, a unit there.</summary>
+    enum Refusal { None, Over, NoMana, NextFlying, Taken }
 
     /// <summary>The checks of a drop and a tap, in their order.</summary>
     Refusal RefusalAt(Card played, Vector3 place) =>
-        startMana < played.price ? Refusal.NoMana
+        BattleOver ? Refusal.Over
+        : startMana < played.price ? Refusal.NoMana
         : firstNext is not null ? Refusal.NextFlying
         : Occupied(place) ? Refusal.Taken
         : Refusal.None;
+
+    /// <summary>Won, lost or given up: a card held as the battle ended, let go behind its result, places nothing.</summary>
+    bool BattleOver => Waves is { } waves && (waves.end || waves.GaveUp);
 
     /// <summary>The dragged card is let go: over a free tile with the mana for it, its unit is placed.</summary>
     public void OnDrop()

@@ -87,6 +87,30 @@ public class BattleByPointerTests
         Assert.True(Standing(merged, b));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_let_go_after_the_battle_ended_under_the_finger_places_nothing_and_keeps_its_mana(bool won)
+    {
+        Open();
+        battle.Drag(battle.Slot(0), BattleScreen.Screen(battle.Tile(10).transform.position));
+        battle.Press("StartButton");
+        battle.Host.RunSeconds(3);
+        var (units, mana, damage) = (battle.Units.Count, 0, 0);
+        battle.Drag(battle.Slot(1), BattleScreen.Screen(battle.Tile(12).transform.position), held: () =>
+        {
+            if (won) battle.Waves.Win();
+            else battle.Waves.CastleDestroy(100);
+            (mana, damage) = (battle.Gm.startMana, battle.Waves.totalDamage);
+        });
+        Assert.True(battle.Gm.startMana >= mana, "the card's mana was spent");
+        Assert.Null(battle.Gm.card);
+        battle.Host.RunSeconds(3);
+        Assert.Equal(units, battle.Units.Count);
+        // Nothing fights on behind the result screen.
+        Assert.Equal(damage, battle.Waves.totalDamage);
+    }
+
     [Fact]
     public void Pause_continue_speed_and_give_up_by_their_buttons()
     {
