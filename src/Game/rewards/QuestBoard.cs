@@ -134,7 +134,9 @@ public sealed class QuestBoard(QuestPage page, Wallet wallet)
         ShowWaiting();
         CheckQuestNotify();
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
-        foreach (var card in choosedQuests) card.btnAd?.SetActive(true);
+        // A day drawn again after today's completion by advert offers no advert.
+        var replaced = SaveWrites.Preference(Preferences.QuestReplaced) == 1;
+        foreach (var card in choosedQuests) card.btnAd?.SetActive(!replaced);
         Game.Log("FirstDailyQuest");
         if (offers) DailyDrawn?.Invoke();
     });

@@ -260,6 +260,8 @@ public class QuestChainTests
         q.Host.Load(TestScreen.Name);
         q.Host.Step();
         q.Menu.Files.WriteAllText(path, "{\"0\":\"Spend");
+        // Today's completion by advert was used: the day drawn again offers no advert either.
+        q.Menu.Prefs.SetInt(Preferences.QuestReplaced.Key, 1);
 
         q.Reopen(Evening.AddHours(1));
         Assert.Contains(q.Log, l => l.StartsWith($"Save file {path} is damaged", StringComparison.Ordinal));
@@ -272,6 +274,7 @@ public class QuestChainTests
         Assert.Equal(seasonal, q.Seasonal);
         Assert.Equal(6, QuestFiles.Progress(seasonal[0]));
         Assert.False(q.Hub.enterTheGame!.activeSelf);
+        Assert.All(board.choosedQuests, c => Assert.False(c.btnAd!.activeSelf, c.gameObject.name));
 
         // Drawn once: the next start keeps it.
         var drawn = QuestFiles.Names(path);
