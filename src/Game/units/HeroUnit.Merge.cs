@@ -36,7 +36,18 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
 
     public void OnPointerUp(PointerData data)
     {
-        if (!isDragging) return;
+        if (isDragging) LetGo(mayMerge: true);
+    }
+
+    /// <summary>Switched off while held (the battle ended under the finger): the unit goes back to its place, merging with none.</summary>
+    protected override void OnDisabled()
+    {
+        if (isDragging) LetGo(mayMerge: false);
+    }
+
+    /// <summary>The held unit is let go: the board takes its colours again; it merges with an equal unit under it, or goes back to its place.</summary>
+    void LetGo(bool mayMerge)
+    {
         isDragging = false;
         stopAll = false;
         if (body is not null && SkeletonMat is not null) body.sharedMaterial = SkeletonMat;
@@ -48,7 +59,7 @@ public abstract partial class HeroUnit : IPointerDown, IPointerUp
         if (levelInfo is null) return;
         foreach (var other in levelInfo.allHeroes)
             if (Objects.Alive(other)) other.GetComponent<Hero>()?.DoNormal();
-        if (FindPartner(IUnitKind.MaxMergeLevel) is not { } partner)
+        if (!mayMerge || FindPartner(IUnitKind.MaxMergeLevel) is not { } partner)
         {
             transform.position = startPos;
             return;

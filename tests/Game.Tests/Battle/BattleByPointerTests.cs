@@ -112,6 +112,25 @@ public class BattleByPointerTests
     }
 
     [Fact]
+    public void A_unit_held_as_the_battle_ends_goes_back_to_its_tile_unmerged_and_the_board_takes_its_colours_again()
+    {
+        Open(deckOf: "Frozen");
+        var (a, b) = (battle.Tile(10), battle.Tile(12));
+        battle.Drag(battle.Slot(0), BattleScreen.Screen(a.transform.position));
+        battle.Host.RunSeconds(1);
+        battle.Drag(battle.Slot(1), BattleScreen.Screen(b.transform.position));
+        battle.Host.RunSeconds(1);
+        battle.Press("StartButton");
+        battle.Host.RunSeconds(2);
+        battle.Drag(BattleScreen.Screen(a.transform.position), BattleScreen.Screen(b.transform.position), held: () => battle.Waves.Win());
+        battle.Host.RunSeconds(1);
+        var units = battle.Units;
+        Assert.Equal([1, 1], units.Select(u => u.currentHeroLevel));
+        Assert.True(Standing(units[0], a) && Standing(units[1], b), "a unit stands off its tile");
+        Assert.All(units, u => Assert.NotSame(battle.Gm.grayScale, u.level!.sharedMaterial));
+    }
+
+    [Fact]
     public void Pause_continue_speed_and_give_up_by_their_buttons()
     {
         Open();
