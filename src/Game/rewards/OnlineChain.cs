@@ -210,9 +210,9 @@ public sealed class OnlineChain : Component
                 else board.FirstDailyQuest();
                 break;
             case ResetTest.Outcome.Again:
-                // The day's offers stand where their file does: only a lost day is drawn again.
+                // The day's offers stand where their file does: only the lost set comes again.
                 if (reset.season) board.FirstSeasonalQuest();
-                else board.FirstDailyQuest(offers: !SaveWrites.Exists(OfferFiles.OffersPath));
+                else board.DailyAgain(offers: !SaveWrites.Exists(OfferFiles.OffersPath));
                 break;
             case ResetTest.Outcome.New:
                 if (reset.season) board.NewSeasonalQuest();

@@ -113,33 +113,57 @@ public sealed class QuestBoard(QuestPage page, Wallet wallet)
     });
 
     /// <summary>Four different quests (as many as there are templates, when fewer), in draw order, with the day's offers: one step.</summary>
-    public void FirstDailyQuest() => FirstDailyQuest(offers: true);
+    public void FirstDailyQuest() => SaveWrites.OneStep(() =>
+    {
+        HoldDay(DrawnDay());
+        Game.Log("FirstDailyQuest");
+        DailyDrawn?.Invoke();
+    });
 
-    /// <summary>The day's first set; with new offers, or (a lost day drawn again) with the offers it had.</summary>
-    public void FirstDailyQuest(bool offers) => SaveWrites.OneStep(() =>
+    /// <summary>
+    /// The day held whose set file was lost (damaged, kept aside), as one step: its quests still under way
+    /// (those with a progress file) are listed again with their progress, or, with none left, the day is
+    /// drawn afresh; new offers only when the day's are gone too.
+    /// </summary>
+    public void DailyAgain(bool offers) => SaveWrites.OneStep(() =>
+    {
+        var underWay = new List<Quests>();
+        foreach (var template in Templates())
+            if (underWay.Count < DailyCount && QuestFiles.HasProgress(template.gameObject.name)) underWay.Add(template);
+        HoldDay(underWay.Count > 0 ? underWay : DrawnDay());
+        Game.Log(underWay.Count > 0 ? $"{QuestFiles.Daily} was lost: the day's quests under way are listed again." : "FirstDailyQuest");
+        if (offers) DailyDrawn?.Invoke();
+    });
+
+    /// <summary>Four different templates drawn (as many as there are, when fewer), in draw order.</summary>
+    List<Quests> DrawnDay()
     {
         var templates = Templates();
         var count = Math.Min(DailyCount, templates.Count);
         if (count < DailyCount) Game.Log($"Only {templates.Count} quest templates: the day has {count} quests.");
-        var chosen = new List<int>(count);
+        var chosen = new List<Quests>(count);
         while (chosen.Count < count)
         {
-            var index = Game.Random.Range(0, templates.Count);
-            if (!chosen.Contains(index)) chosen.Add(index);
+            var template = templates[Game.Random.Range(0, templates.Count)];
+            if (!chosen.Contains(template)) chosen.Add(template);
         }
-        var names = new List<string>(count);
-        foreach (var index in chosen) names.Add(Add(templates[index], seasonal: false, premium: false).gameObject.name);
+        return chosen;
+    }
+
+    /// <summary>The day's cards made in order, its set file written with their progress files, the dots and advert buttons.</summary>
+    void HoldDay(List<Quests> templates)
+    {
+        var names = new List<string>(templates.Count);
+        foreach (var template in templates) names.Add(Add(template, seasonal: false, premium: false).gameObject.name);
         QuestFiles.WriteInOrder(QuestFiles.Daily, names);
         dailyHeld = true;
         ShowWaiting();
         CheckQuestNotify();
         foreach (var card in choosedQuests) QuestFiles.Start(card.gameObject.name);
-        // A day drawn again after today's completion by advert offers no advert.
+        // A day listed again after today's completion by advert offers no advert.
         var replaced = SaveWrites.Preference(Preferences.QuestReplaced) == 1;
         foreach (var card in choosedQuests) card.btnAd?.SetActive(!replaced);
-        Game.Log("FirstDailyQuest");
-        if (offers) DailyDrawn?.Invoke();
-    });
+    }
 
     /// <summary>
     /// A new season, as one step: the old cards and their files go, the season's set is drawn, and the

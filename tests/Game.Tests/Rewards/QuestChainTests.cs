@@ -244,43 +244,58 @@ public class QuestChainTests
     }
 
     /// <summary>
-    /// A set file damaged before its end is kept aside at the next start; the service's answer draws the
-    /// set again for the end held, instead of leaving the page waiting for the server's time until then.
-    /// The day's flags stay as they were: the entry card taken today is not offered again.
+    /// A set file damaged before its end is kept aside at the next start; the service's answer lists the
+    /// set again for the end held, instead of leaving the page waiting for the server's time until then:
+    /// the day's quests still under way with their progress (drawn afresh when none is left), the
+    /// season's with theirs. The day's flags stay as they were: the entry card taken today is not offered
+    /// again, nor the completion by advert used today.
     /// </summary>
     [Theory]
+    [InlineData(QuestFiles.Daily, 1)]
     [InlineData(QuestFiles.Daily, 4)]
-    [InlineData(QuestFiles.Seasonal, 8)]
-    public void A_set_file_damaged_before_its_end_is_drawn_again_at_the_next_start_and_the_days_flags_stay(string path, int cards)
+    [InlineData(QuestFiles.Seasonal, 1)]
+    public void A_set_file_damaged_before_its_end_is_listed_again_at_the_next_start_and_the_days_flags_stay(string path, int pickedUp)
     {
         var q = new QuestMenu(Evening);
         q.Hub.enterTheGame!.GetComponent<Quests>()!.PickUpButton();
-        var seasonal = q.Seasonal;
+        var (daily, seasonal) = (q.Daily, q.Seasonal);
+        foreach (var name in daily.Take(pickedUp)) q.Board.choosedQuests.Single(c => c.gameObject.name == name).PickUpButton();
+        if (pickedUp < daily.Count) Tests.Menu.MenuScreen.ActiveQuest(daily[^1], 2);
         Tests.Menu.MenuScreen.ActiveQuest(seasonal[0], 6);
         q.Host.Load(TestScreen.Name);
         q.Host.Step();
         q.Menu.Files.WriteAllText(path, "{\"0\":\"Spend");
-        // Today's completion by advert was used: the day drawn again offers no advert either.
         q.Menu.Prefs.SetInt(Preferences.QuestReplaced.Key, 1);
 
         q.Reopen(Evening.AddHours(1));
         Assert.Contains(q.Log, l => l.StartsWith($"Save file {path} is damaged", StringComparison.Ordinal));
         var board = q.Board;
-        Assert.Equal((4, 8), (board.choosedQuests.Count, board.choosedSeasonalQuests.Count));
-        Assert.Equal(cards, QuestFiles.Names(path).Count);
+        var left = daily.Skip(pickedUp).ToList();
+        if (path == QuestFiles.Daily && left.Count == 0)
+        {
+            Assert.Equal(4, q.Daily.Distinct().Count());
+            Assert.Equal(2, q.Count("FirstDailyQuest"));
+        }
+        else
+        {
+            Assert.Equal(left.Order(), q.Daily.Order());
+            Assert.Equal(2, QuestFiles.Progress(daily[^1]));
+        }
+        Assert.Equal(q.Daily.Count, board.choosedQuests.Count);
+        Assert.Equal(seasonal, q.Seasonal);
+        Assert.Equal(8, board.choosedSeasonalQuests.Count);
+        Assert.Equal(6, QuestFiles.Progress(seasonal[0]));
         Assert.False(board.dailyWaiting!.activeSelf || board.seasonalWaiting!.activeSelf);
         Assert.Equal((0, 0), (q.Count(NewDay), q.Count("New Seasonal Quests!!!")));
         Assert.Equal((Midnight, SeasonEnd), (ResetInstants.Read(Preferences.LastDailyQuest), ResetInstants.Read(Preferences.LastSeasonalQuest)));
-        Assert.Equal(seasonal, q.Seasonal);
-        Assert.Equal(6, QuestFiles.Progress(seasonal[0]));
         Assert.False(q.Hub.enterTheGame!.activeSelf);
         Assert.All(board.choosedQuests, c => Assert.False(c.btnAd!.activeSelf, c.gameObject.name));
 
-        // Drawn once: the next start keeps it.
-        var drawn = QuestFiles.Names(path);
+        // Listed once: the next start keeps it.
+        var listed = QuestFiles.Names(path);
         q.Reopen(Evening.AddHours(2));
-        Assert.Equal(drawn, QuestFiles.Names(path));
-        Assert.Equal(path == QuestFiles.Daily ? (2, 1) : (1, 2), (q.Count("FirstDailyQuest"), q.Count("FirstSeasonalQuest")));
+        Assert.Equal(listed, QuestFiles.Names(path));
+        Assert.Equal(path == QuestFiles.Seasonal ? 2 : 1, q.Count("FirstSeasonalQuest"));
     }
 
     /// <summary>
