@@ -306,4 +306,27 @@ public class PassScreenTests
         Assert.All(Screen.allContent, c => Assert.False(c.can || c.gameObject.GetChild(0).activeSelf));
         Assert.Null(hub.lastInfoBP);
     }
+
+    /// <summary>A tab tapped away from the pass and the pass's tab tapped again so many seconds later.</summary>
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void The_pass_left_and_shown_again_at_once_shows_its_tiers_and_the_claim_due_as_it_did(double away)
+    {
+        var menu = Pass(95);
+        var pass = Screen;
+        string Shown() => string.Concat(pass.allContent.Select(c => c.gameObject.GetChild(0).activeSelf ? '1' : '0'));
+        var calm = Shown();
+        Assert.StartsWith("11", calm);
+        menu.Press("Tab " + MenuPages.Quests);
+        menu.Host.RunSeconds(away);
+        menu.Press("Tab " + MenuPages.Pass);
+        menu.Host.RunSeconds(1.5);
+        Assert.Equal(calm, Shown());
+        Assert.True(pass.claim!.gameObject.activeInHierarchy, "the marker on the claim due is hidden");
+        Assert.True(pass.allContent.All(c => c.can), "a cell no longer shows as the list scrolls");
+        Tap(menu, pass.allContent[0].itemPass!);
+        Assert.Equal(1, menu.Hub.claimedBP);
+    }
 }

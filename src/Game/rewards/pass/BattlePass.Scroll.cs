@@ -55,6 +55,7 @@ public sealed partial class BattlePass
 
     void PromptsAtRest()
     {
+        if (shown) return;
         foreach (var prompt in Prompts())
             if (prompt?.transform is RectTransform rect) rect.anchoredPosition = promptDefaultPos;
     }

@@ -42,6 +42,9 @@ public sealed partial class BattlePass : Component, IFindsStepCues
 
     bool shown;
 
+    /// <summary>The pass is on its page, as its last frame found it: the closing's late steps leave a pass shown again alone.</summary>
+    internal bool Showing => shown;
+
     int Cells => allContent.Count;
     PassState State => new(currentToken, Cells, claimedFree, claimedBP);
 

@@ -217,7 +217,9 @@ public sealed class PassBoard : Component, IFindsStepCues
 
     /// <summary>
     /// The pass closes: the road's shine at rest; a road that waited for the pass after a won battle opens
-    /// now; then the list back at its top, every cell's content hidden, the last popup removed.
+    /// now; then the list back at its top, every cell's content hidden, the last popup removed. A pass shown
+    /// again before those steps (a tab tapped away and back at once) keeps its new showing, and a waiting
+    /// road waits for its next close.
     /// </summary>
     public void CloseBattlePass()
     {
@@ -226,14 +228,18 @@ public sealed class PassBoard : Component, IFindsStepCues
         DelayedCalls.InvokeReal(this, OpenWaitingRoad, CloseRoadMs / 1000f);
     }
 
+    bool ShownAgain => pass is { Showing: true };
+
     void OpenWaitingRoad()
     {
+        if (ShownAgain) return;
         road?.OpenWaitingRoad();
         DelayedCalls.InvokeReal(this, PassClosed, CloseListMs / 1000f);
     }
 
     void PassClosed()
     {
+        if (ShownAgain) return;
         if (pages?.battlePassScroll is { } scroll) scroll.normalizedPosition = new Vector2(0, 1);
         foreach (var cell in pass?.allContent ?? [])
         {
