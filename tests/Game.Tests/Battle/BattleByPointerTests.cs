@@ -24,6 +24,18 @@ public class BattleByPointerTests
         Assert.NotEmpty(battle.Gm.activeTiles);
     }
 
+    /// <summary>The battle screen with two units of one hero at level 1, on the tiles returned.</summary>
+    (GameObject A, GameObject B) OpenWithTwoEqualUnits()
+    {
+        Open(deckOf: "Frozen");
+        var (a, b) = (battle.Tile(10), battle.Tile(12));
+        battle.Drag(battle.Slot(0), BattleScreen.Screen(a.transform.position));
+        battle.Host.RunSeconds(1);
+        battle.Drag(battle.Slot(1), BattleScreen.Screen(b.transform.position));
+        battle.Host.RunSeconds(1);
+        return (a, b);
+    }
+
     static bool Standing(HeroUnit unit, GameObject tile) =>
         Vector3.DistanceSquared(unit.transform.position, tile.transform.position) < 1e-10f;
 
@@ -72,12 +84,7 @@ public class BattleByPointerTests
     [Fact]
     public void A_unit_dragged_onto_an_equal_one_merges_into_the_next_level()
     {
-        Open(deckOf: "Frozen");
-        var (a, b) = (battle.Tile(10), battle.Tile(12));
-        battle.Drag(battle.Slot(0), BattleScreen.Screen(a.transform.position));
-        battle.Host.RunSeconds(1);
-        battle.Drag(battle.Slot(1), BattleScreen.Screen(b.transform.position));
-        battle.Host.RunSeconds(1);
+        var (a, b) = OpenWithTwoEqualUnits();
         Assert.Equal(2, battle.Units.Count);
 
         battle.Drag(BattleScreen.Screen(a.transform.position), BattleScreen.Screen(b.transform.position));
@@ -114,12 +121,7 @@ public class BattleByPointerTests
     [Fact]
     public void A_unit_held_as_the_battle_ends_goes_back_to_its_tile_unmerged_and_the_board_takes_its_colours_again()
     {
-        Open(deckOf: "Frozen");
-        var (a, b) = (battle.Tile(10), battle.Tile(12));
-        battle.Drag(battle.Slot(0), BattleScreen.Screen(a.transform.position));
-        battle.Host.RunSeconds(1);
-        battle.Drag(battle.Slot(1), BattleScreen.Screen(b.transform.position));
-        battle.Host.RunSeconds(1);
+        var (a, b) = OpenWithTwoEqualUnits();
         battle.Press("StartButton");
         battle.Host.RunSeconds(2);
         battle.Drag(BattleScreen.Screen(a.transform.position), BattleScreen.Screen(b.transform.position), held: () => battle.Waves.Win());
