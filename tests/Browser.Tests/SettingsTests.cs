@@ -113,4 +113,44 @@ public sealed class SettingsTests(PublishedGame game)
         await page.OnScreen("Alex");
         await page.NoFaults();
     }
+
+    /// <summary>The name typed on a small phone whose browser makes the page as short as the space the keyboard leaves
+    /// (wider than high): the game stays as it was above the keyboard, with no turn-your-phone notice over it, and
+    /// fits the page again once the keyboard is gone.</summary>
+    [Fact]
+    public async Task A_keyboard_that_shortens_the_page_leaves_the_profile_as_it_was_above_it_while_the_name_is_typed()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, phone: Phone.Small);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Play");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
+        await page.WaitForText(t => t == "Profile");
+        await Settle(page);
+        var canvas = page.Page.Locator("#game");
+        var box = page.Page.Locator("#text-box");
+        var upright = await canvas.BoundingBoxAsync();
+        var nameBox = await box.BoundingBoxAsync();
+        await box.TapAsync();
+
+        await page.Page.SetViewportSizeAsync(Phone.Small.Width, 270);
+        await Settle(page);
+        await page.Shot("profile-keyboard-open");
+        Assert.Equal("none", await page.Page.EvaluateAsync<string>("() => getComputedStyle(document.getElementById('turn')).display"));
+        Assert.Equal((upright!.Width, upright.Height), ((await canvas.BoundingBoxAsync())!.Width, (await canvas.BoundingBoxAsync())!.Height));
+        var typingBox = await box.BoundingBoxAsync();
+        Assert.Equal((nameBox!.X, nameBox.Y, nameBox.Width), (typingBox!.X, typingBox.Y, typingBox.Width));
+        await page.Page.Keyboard.PressAsync("Control+A");
+        await page.Page.Keyboard.InsertTextAsync("Kim");
+        await page.Page.Keyboard.PressAsync("Enter");
+        await page.WaitForText(t => t == Labels.Of("ProfileUpdated", "EN"), 120);
+
+        await page.Page.SetViewportSizeAsync(Phone.Small.Width, Phone.Small.Height);
+        await Settle(page);
+        await page.Shot("profile-keyboard-closed");
+        Assert.Equal((upright.Width, upright.Height), ((await canvas.BoundingBoxAsync())!.Width, (await canvas.BoundingBoxAsync())!.Height));
+        await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.2));
+        await page.OnScreen("Kim");
+        await page.NoFaults();
+    }
 }

@@ -24,7 +24,24 @@ function tell(on) {
   if (told === on) return;
   told = on;
   if (!on) composing = false;
+  keepPage(on);
   exports.TextFocus(on);
+}
+
+/** While the box has the keyboard the game keeps the size it had. A browser that makes the page as short as the
+ *  keyboard leaves it would otherwise squeeze the game into a sliver, or, on a small phone, take the page wider
+ *  than high for a phone held sideways and lay its turn notice over what is typed; the part above the keyboard
+ *  shows as it was. */
+function keepPage(on) {
+  const body = document.body.style;
+  if (on) {
+    const stage = document.getElementById('stage').getBoundingClientRect();
+    const canvas = document.getElementById('game').getBoundingClientRect();
+    body.setProperty('--typing-stage-height', `${stage.height}px`);
+    body.setProperty('--typing-width', `${canvas.width}px`);
+    body.setProperty('--typing-height', `${canvas.height}px`);
+  }
+  document.body.classList.toggle('typing', on);
 }
 
 /** Starts telling the game what the box holds and when it takes or lets go of the keyboard. */
