@@ -8,8 +8,9 @@ try
 {
     var document = JSHost.GlobalThis.GetPropertyAsJSObject("document")!;
     var page = new Uri(document.GetPropertyAsString("baseURI")!);
-    await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToString());
+    // The boot script first: it ran already, and it shows the fault message should the game's page code not arrive.
     await JSHost.ImportAsync(BrowserJs.BootModule, new Uri(page, "js/boot.js").ToString());
+    await JSHost.ImportAsync(BrowserJs.Module, new Uri(page, "js/gleamfort.js").ToString());
     var settings = ClientSettings.Read(await BrowserJs.SettingsText());
     await BrowserJs.OnlyTab(BrowserGame.WaitingMessage());
     await BrowserGame.Start(settings, page, RequestedScreen(document.GetPropertyAsString("URL")!)).ConfigureAwait(false);
@@ -17,7 +18,8 @@ try
 catch (Exception e)
 {
     Console.Error.WriteLine("Gleamfort could not start: " + e);
-    BrowserJs.ShowError(FaultReport.PlayerMessage);
+    // A reload fetches again what a dropped network did not bring.
+    BrowserJs.ShowError(FaultReport.PlayerMessage, reload: true);
 }
 // The game runs from the page's animation frames from here on.
 

@@ -140,11 +140,15 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
 
     /// <summary>A start that cannot go on says so on the page instead of leaving the title up: a settings
     /// file that is not JSON stops Main; a runtime module that never arrives, or no settings file (the
-    /// runtime fetches it too), stops the runtime itself.</summary>
+    /// runtime fetches it too), stops the runtime itself, and so does a network that drops the runtime's loader
+    /// or the game's page code; where a reload may fetch what was dropped, a button under the message reloads.</summary>
     [Theory]
     [InlineData("**/appsettings.json", "{ not json")]
     [InlineData("**/appsettings.json", "")]
     [InlineData("**/_framework/dotnet.native.*.wasm", null)]
+    [InlineData("**/_framework/dotnet.js", null)]
+    [InlineData("**/js/gleamfort.js", null)]
+    [InlineData("**/js/render.js", null)]
     public async Task A_start_that_cannot_go_on_shows_the_fault_message(string file, string? served)
     {
         var context = await game.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 390, Height = 844 } });
@@ -158,7 +162,11 @@ public sealed class StartTests(PublishedGame game, ITestOutputHelper output)
         var page = await context.NewPageAsync();
         await page.GotoAsync(game.Address);
         var fault = await page.WaitForSelectorAsync("#fault", new() { Timeout = 60_000 });
-        Assert.Equal("Gleamfort ran into a problem. Reload the page to go on.", await fault!.TextContentAsync());
-        Assert.Equal(0, await page.EvaluateAsync<int>("() => gleamfort.frames"));
+        Assert.StartsWith("Gleamfort ran into a problem. Reload the page to go on.", await fault!.TextContentAsync(), StringComparison.Ordinal);
+        Assert.Equal(0, await page.EvaluateAsync<int>("() => globalThis.gleamfort?.frames ?? 0"));
+        if (served is not null) return;
+        await context.UnrouteAsync(file);
+        await page.Locator("#fault .fault-reload").ClickAsync();
+        await page.WaitForFunctionAsync("() => globalThis.gleamfort?.frames > 3", null, new() { Timeout = 60_000 });
     }
 }

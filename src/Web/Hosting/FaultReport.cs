@@ -16,6 +16,6 @@ internal sealed class FaultReport
         count++;
         if (count <= 5 || count % 600 == 0)
             Console.Error.WriteLine($"Gleamfort: fault #{count} in a frame: {e}");
-        if (count == 1) BrowserJs.ShowError(PlayerMessage);
+        if (count == 1) BrowserJs.ShowError(PlayerMessage, reload: false);
     }
 }

@@ -100,6 +100,8 @@ internal static partial class BrowserJs
     [JSImport("showAdvert", Module)]
     public static partial void ShowAdvert(double seconds);
 
-    [JSImport("showError", Module)]
-    public static partial void ShowError(string message);
+    /// <summary>The message over the game; with reload, a button under it reloads the page. From the boot script,
+    /// which has it also when the game's page code did not arrive.</summary>
+    [JSImport("showError", BootModule)]
+    public static partial void ShowError(string message, bool reload);
 }

@@ -7,7 +7,6 @@ import { isPlaying } from './one-tab.js';
 import * as textBox from './text-box.js';
 
 export { onlyTab } from './one-tab.js';
-export { showError } from './fault.js';
 
 /** The game's canvas: the drawing may put a fresh one in its place, which input then follows. */
 let canvas = document.getElementById('game');
