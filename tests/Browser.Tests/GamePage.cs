@@ -60,17 +60,18 @@ sealed class GamePage : IAsyncDisposable
     /// <summary>A phone-sized portrait page at a high screen density (a tall phone unless another is named);
     /// the preferences and files are the storage the player starts with, the script runs before the page's
     /// own in every page of its context. With the debug log, the client's setting that writes it to the
-    /// console is on, as a developer turns it on.</summary>
+    /// console is on, as a developer turns it on. On a desktop the page is a window of that size, with a mouse.</summary>
     public static async Task<GamePage> Open(PublishedGame game, string path = "", string? prefs = null, string? initScript = null,
-        Phone? phone = null, bool debugLog = false, IReadOnlyList<SeedFile>? files = null, Func<IRoute, Task>? timeService = null)
+        Phone? phone = null, bool debugLog = false, IReadOnlyList<SeedFile>? files = null, Func<IRoute, Task>? timeService = null,
+        bool desktop = false)
     {
         phone ??= Phone.Tall;
         var context = await game.Browser.NewContextAsync(new BrowserNewContextOptions
         {
             ViewportSize = new ViewportSize { Width = phone.Width, Height = phone.Height },
             DeviceScaleFactor = 2,
-            HasTouch = true,
-            IsMobile = true,
+            HasTouch = !desktop,
+            IsMobile = !desktop,
         });
         await context.AddInitScriptAsync("addEventListener('DOMContentLoaded', () => { if (globalThis.gleamfort) gleamfort.watch = true; });");
         if (prefs is not null || files is { Count: > 0 }) await context.AddInitScriptAsync(Seed(prefs, files ?? []));

@@ -153,4 +153,27 @@ public sealed class SettingsTests(PublishedGame game)
         await page.OnScreen("Kim");
         await page.NoFaults();
     }
+
+    /// <summary>A desktop window made narrower with the profile open: the game's upright column moves, drawn at its
+    /// size, and the page's text box follows the name box, so a click lands on what it shows.</summary>
+    [Fact]
+    public async Task In_a_desktop_window_made_narrower_the_pages_text_box_stays_over_the_name_box()
+    {
+        await using var page = await GamePage.Open(game, "", PastTutorial, phone: new Phone(1200, 800), desktop: true);
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Play");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
+        await page.WaitForText(t => t == "Profile");
+        await Settle(page);
+        await page.Page.SetViewportSizeAsync(900, 800);
+        await Settle(page);
+        var canvas = (await page.Page.Locator("#game").BoundingBoxAsync())!;
+        // The name in the box, below the top bar's.
+        var name = (await page.Texts()).First(t => t.text == "User12345" && t.fy > 0.15);
+        var box = (await page.Page.Locator("#text-box").BoundingBoxAsync())!;
+        Assert.Equal(canvas.X + name.fx * canvas.Width, box.X + box.Width / 2, 1.0);
+        Assert.Equal(canvas.Y + name.fy * canvas.Height, box.Y + box.Height / 2, 1.0);
+        await page.NoFaults();
+    }
 }

@@ -66,8 +66,14 @@ function typed() { exports.TextTyped(input.value, composing); }
 /** True while the box has the keyboard. */
 export function focused() { return told || document.activeElement === input; }
 
+/** Where the game's box was placed last, in the game's frame: a page resized moves the canvas, the game's frame
+ *  staying as it was where the canvas keeps its size (a desktop window made narrower), and the box moves with it. */
+let placed = null;
+addEventListener('resize', () => { if (placed && !input.hidden) place(...placed); });
+
 /** Over the game's box: its centre and size in the game's frame of screen points, y up. */
 export function place(x, y, w, h) {
+  placed = [x, y, w, h];
   // The canvas found anew: the drawing may have put a fresh one in its place.
   const r = document.getElementById('game').getBoundingClientRect();
   const sx = r.width / screenFrame.width, sy = r.height / screenFrame.height;
