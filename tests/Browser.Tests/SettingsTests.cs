@@ -73,6 +73,17 @@ public sealed class SettingsTests(PublishedGame game)
           addEventListener(type, (e) => { if (e.target?.id === 'text-box') e.stopImmediatePropagation(); }, true);
         """;
 
+    /// <summary>From the menu's battle page, the profile opened by the portrait and at rest.</summary>
+    static async Task OpenProfile(GamePage page)
+    {
+        await page.ScreenShown("Menu");
+        await page.WaitForText(t => t == "Play");
+        await Settle(page);
+        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
+        await page.WaitForText(t => t == "Profile");
+        await Settle(page);
+    }
+
     static async Task Gone(GamePage page, string text)
     {
         for (var i = 0; i < 600 && (await page.Texts()).Any(t => t.text == text); i++) await page.NextFrame();
@@ -83,12 +94,7 @@ public sealed class SettingsTests(PublishedGame game)
     public async Task Without_focus_events_the_first_rename_tap_enter_and_a_tap_elsewhere_each_save_the_typed_name()
     {
         await using var page = await GamePage.Open(game, "", PastTutorial, initScript: NoFocusEvents);
-        await page.ScreenShown("Menu");
-        await page.WaitForText(t => t == "Play");
-        await Settle(page);
-        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
-        await page.WaitForText(t => t == "Profile");
-        await Settle(page);
+        await OpenProfile(page);
         var box = page.Page.Locator("#text-box");
         var updated = Labels.Of("ProfileUpdated", "EN");
         var ends = new (string Name, Func<Task> End)[]
@@ -121,12 +127,7 @@ public sealed class SettingsTests(PublishedGame game)
     public async Task A_keyboard_that_shortens_the_page_leaves_the_profile_as_it_was_above_it_while_the_name_is_typed()
     {
         await using var page = await GamePage.Open(game, "", PastTutorial, phone: Phone.Small);
-        await page.ScreenShown("Menu");
-        await page.WaitForText(t => t == "Play");
-        await Settle(page);
-        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
-        await page.WaitForText(t => t == "Profile");
-        await Settle(page);
+        await OpenProfile(page);
         var canvas = page.Page.Locator("#game");
         var box = page.Page.Locator("#text-box");
         var upright = await canvas.BoundingBoxAsync();
@@ -137,7 +138,8 @@ public sealed class SettingsTests(PublishedGame game)
         await Settle(page);
         await page.Shot("profile-keyboard-open");
         Assert.Equal("none", await page.Page.EvaluateAsync<string>("() => getComputedStyle(document.getElementById('turn')).display"));
-        Assert.Equal((upright!.Width, upright.Height), ((await canvas.BoundingBoxAsync())!.Width, (await canvas.BoundingBoxAsync())!.Height));
+        var typing = (await canvas.BoundingBoxAsync())!;
+        Assert.Equal((upright!.Width, upright.Height), (typing.Width, typing.Height));
         var typingBox = await box.BoundingBoxAsync();
         Assert.Equal((nameBox!.X, nameBox.Y, nameBox.Width), (typingBox!.X, typingBox.Y, typingBox.Width));
         await page.Page.Keyboard.PressAsync("Control+A");
@@ -148,7 +150,8 @@ public sealed class SettingsTests(PublishedGame game)
         await page.Page.SetViewportSizeAsync(Phone.Small.Width, Phone.Small.Height);
         await Settle(page);
         await page.Shot("profile-keyboard-closed");
-        Assert.Equal((upright.Width, upright.Height), ((await canvas.BoundingBoxAsync())!.Width, (await canvas.BoundingBoxAsync())!.Height));
+        var closed = (await canvas.BoundingBoxAsync())!;
+        Assert.Equal((upright.Width, upright.Height), (closed.Width, closed.Height));
         await page.Tap(await page.WaitForSprite(s => s.sprite == "icon_close" && s.fy < 0.2));
         await page.OnScreen("Kim");
         await page.NoFaults();
@@ -160,12 +163,7 @@ public sealed class SettingsTests(PublishedGame game)
     public async Task In_a_desktop_window_made_narrower_the_pages_text_box_stays_over_the_name_box()
     {
         await using var page = await GamePage.Open(game, "", PastTutorial, phone: new Phone(1200, 800), desktop: true);
-        await page.ScreenShown("Menu");
-        await page.WaitForText(t => t == "Play");
-        await Settle(page);
-        await page.Tap(await page.WaitForSprite(s => s.sprite.StartsWith("avatar_", StringComparison.Ordinal) && s.fy < 0.14));
-        await page.WaitForText(t => t == "Profile");
-        await Settle(page);
+        await OpenProfile(page);
         await page.Page.SetViewportSizeAsync(900, 800);
         await Settle(page);
         var canvas = (await page.Page.Locator("#game").BoundingBoxAsync())!;
