@@ -10,7 +10,8 @@ namespace Gleamfort.Battle;
 /// (its life plate with its damage numbers stacked above it) stands over its head, lifted as little as it
 /// must to keep clear of the tags placed before it (the enemies that came first); a tag with no room within
 /// reach hides until there is. The numbers of an enemy gone float on where they stood, and the tags keep
-/// clear of them too. No two texts of the board ever cover each other.
+/// clear of them too. No two texts of the board ever cover each other, and none stands under the interface's
+/// top band: a number that would rise there ends, a plate with no room below it hides.
 /// </summary>
 public sealed class BoardTexts : IFrameSystem
 {
@@ -38,6 +39,8 @@ public sealed class BoardTexts : IFrameSystem
     readonly List<(Vector2 Center, Vector2 Half)>[] columns = [[], [], []];
     /// <summary>The least height of a text's letters in the world this frame; 0 without a camera.</summary>
     float least;
+    /// <summary>The height in the world of the top band's lower edge this frame: no text of the board reaches over it.</summary>
+    float ceiling;
 
     /// <summary>The board's layout of a world, made and stepped from the first tag on.</summary>
     public static BoardTexts Of(World world)
@@ -88,7 +91,9 @@ public sealed class BoardTexts : IFrameSystem
     public void Step(World world)
     {
         placed.Clear();
-        least = Camera.main is { } camera ? LegibleSize.InWorld(camera) : 0f;
+        var camera = Camera.main;
+        least = camera is null ? 0f : LegibleSize.InWorld(camera);
+        ceiling = camera?.gameObject.GetComponent<BoardView>()?.TopBandEdge ?? float.MaxValue;
         for (var i = adrift.Count - 1; i >= 0; i--)
             if (!Drift(adrift[i])) adrift.RemoveAt(i);
         foreach (var tag in tags) Place(tag);
@@ -107,6 +112,11 @@ public sealed class BoardTexts : IFrameSystem
         {
             if (n.copy is null || !n.copy.activeInHierarchy) continue;
             var box = Settle(n, floor);
+            if (Over(box))
+            {
+                End(n);
+                continue;
+            }
             placed.Add(box);
             floor = box.Center.Y + box.Half.Y + Gap;
         }
@@ -149,7 +159,19 @@ public sealed class BoardTexts : IFrameSystem
         if (tag.life is { } life) Legible(tag.plate, tag.restScale, life.fontSize);
         var enemy = tag.transform;
         var head = enemy.TransformPoint(tag.rest);
-        var lift = Lowest(Stack(tag, new Vector2(head.X, head.Y)));
+        var count = Stack(tag, new Vector2(head.X, head.Y));
+        var lift = Lowest(count);
+        // The upper numbers end where they would stand under the top band; the plate hides there.
+        while (lift >= 0 && Over(stack[count - 1], lift))
+        {
+            if (count == 1) lift = -1;
+            else
+            {
+                End(Upper(tag));
+                count = Stack(tag, new Vector2(head.X, head.Y));
+                lift = Lowest(count);
+            }
+        }
         tag.roomy = lift >= 0;
         Show(tag, tag.roomy);
         if (!tag.roomy) return;
@@ -218,6 +240,25 @@ public sealed class BoardTexts : IFrameSystem
             if (lift > MaxLift) return -1;
         }
         return -1;
+    }
+
+    /// <summary>True when the box, raised by the lift, reaches over the top band's edge.</summary>
+    bool Over((Vector2 Center, Vector2 Half) box, float lift = 0) => box.Center.Y + lift + box.Half.Y > ceiling;
+
+    /// <summary>The tag's uppermost number in its stack.</summary>
+    static FloatingNumber Upper(BoardTag tag)
+    {
+        var upper = tag.numbers[0];
+        foreach (var n in tag.numbers)
+            if (n.Live && n.label is not null) upper = n;
+        return upper;
+    }
+
+    /// <summary>A number ended before its time: hidden, it plays out unseen and goes as it would have.</summary>
+    static void End(FloatingNumber n)
+    {
+        n.copy!.SetActive(false);
+        n.Forget();
     }
 
     /// <summary>Shows or hides the tag's plate and numbers; a number hidden before it ever showed is dropped.</summary>

@@ -45,6 +45,17 @@ public sealed class BoardView : Component
         transform.position = new Vector3(centre.X, centre.Y - lift, transform.position.Z);
     }
 
+    /// <summary>The height in the world of the top band's lower edge: what stands above it is under the interface.</summary>
+    public float TopBandEdge
+    {
+        get
+        {
+            view ??= gameObject.GetComponent<Camera>();
+            if (view is null) return float.MaxValue;
+            return transform.position.Y + view.viewHeight / 2 - topBand * view.viewHeight / view.frame.Y;
+        }
+    }
+
     /// <summary>The box in the world around the board's 70 cells, its teleport and its castle.</summary>
     public static (Vector2 Min, Vector2 Max) Bounds(MapSorter board)
     {

@@ -75,6 +75,8 @@ public class BoardTextsTests
         fit.gameObject.AddComponent<MatchWidth>().sceneWidth = fit.sceneWidth;
         field.Host.Step(2);
         var mob = field.Mobs.Single();
+        // In the middle of the board, where its numbers have room below the top bar.
+        mob.transform.position = field.Level.mapSorter!.transform.position;
         mob.BulletTouch(20);
         mob.BulletTouchCritical(100);
         // Both numbers grown and standing at their smallest or beyond.
@@ -140,15 +142,18 @@ public class BoardTextsTests
     }
 
     /// <summary>
-    /// The developer's busy battle, a crowd on every road and hits all the time, on a tall phone: frame after frame no
-    /// two texts of the board (the letters of a plate's life, a number's digits, at their drawn sizes) cover each other.
+    /// The developer's busy battle, a crowd on every road and hits all the time, on a tall phone and the narrowest:
+    /// frame after frame no two texts of the board (the letters of a plate's life, a number's digits, at their drawn
+    /// sizes) cover each other, and none reaches under the top bar, where it would show through behind the wave counter.
     /// </summary>
-    [Fact]
-    public void In_the_busy_battle_no_two_texts_of_the_board_ever_cover_each_other()
+    [Theory]
+    [InlineData(780, 1688)]
+    [InlineData(640, 1136)]
+    public void In_the_busy_battle_no_two_texts_of_the_board_ever_cover_each_other_nor_the_top_bar(int w, int h)
     {
         var host = new HeadlessHost();
         GameScreens.Register(host.World);
-        BattleLayoutTests.On(780, 1688, () =>
+        BattleLayoutTests.On(w, h, () =>
         {
             host.Load(BusyScreen.Name);
             var clashes = new List<string>();
@@ -167,9 +172,17 @@ public class BoardTextsTests
                                  where a.i < b.i && MathF.Abs(a.b.Center.X - b.b.Center.X) < a.b.Half.X + b.b.Half.X
                                      && MathF.Abs(a.b.Center.Y - b.b.Center.Y) < a.b.Half.Y + b.b.Half.Y
                                  select $"frame {frame}: \"{a.b.Text}\" at {a.b.Center} and \"{b.b.Text}\" at {b.b.Center}");
+                var bar = TopBarEdge(Camera.main!);
+                clashes.AddRange(from b in boxes
+                                 where b.Center.Y + b.Half.Y > bar
+                                 select $"frame {frame}: \"{b.Text}\" at {b.Center} under the top bar, whose edge is at {bar}");
             }
             Assert.True(most > 12, $"the busy battle shows at most {most} texts on its board");
             Assert.Empty(clashes);
         });
     }
+
+    /// <summary>The lower edge of the battle's top bar in the world, as the camera shows it.</summary>
+    static float TopBarEdge(Camera camera) =>
+        camera.transform.position.Y + camera.viewHeight / 2 - BattleLayout.TopBand * camera.viewHeight / camera.frame.Y;
 }
