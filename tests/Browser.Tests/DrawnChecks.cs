@@ -131,7 +131,8 @@ static class DrawnChecks
         where w < ThumbSize - 0.5 || h < ThumbSize - 0.5
         select $"{(s.sprite.Length > 0 ? s.sprite : "a control")} at ({s.fx:F2}, {s.fy:F2}) {w:F0} x {h:F0} px";
 
-    /// <summary>Texts of the board (enemies' life, damage numbers) drawn over one another.</summary>
+    /// <summary>Texts of the board (enemies' life, damage numbers) drawn over one another, or under a text of the battle's
+    /// interface, whose canvas is bound to the camera and so draws in the world's space too (the wave counter).</summary>
     public static IEnumerable<string> BoardTextsOverOneAnother(IEnumerable<GamePage.DrawnText> texts)
     {
         var board = texts.Where(t => t.world && Shown(t)).ToList();

@@ -180,7 +180,7 @@ sealed class GamePage : IAsyncDisposable
 
     /// <summary>A text of the last frame, at its place in the drawing order: the centre of the block its
     /// letters cover and that block's size, as fractions of the canvas, and its font size as a fraction of its height;
-    /// world for a text of the board.</summary>
+    /// world for a text in the world's space (the board's, and those of a canvas bound to the camera).</summary>
     public record DrawnText(string text, double fx, double fy, double fs = 0, int order = 0, double fw = 0, double fh = 0, bool world = false)
     {
         public bool Overlaps(DrawnText o) =>
