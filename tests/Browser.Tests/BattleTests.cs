@@ -11,11 +11,13 @@ public sealed class BattleTests(PublishedGame game)
 
     static bool HandCard(GamePage.DrawnSprite s) => s.kind == 1 && s.sprite.StartsWith("card_", StringComparison.Ordinal) && s.sprite != "card_selected" && s.fy > 0.75;
 
-    /// <summary>Drags the first hand card onto the free tile nearest the board's middle; the unit that drops in.
-    /// While the card is held over the tile, the tile shows its frame.</summary>
+    /// <summary>Drags the first hand card onto the free tile nearest the board's middle; the unit that drops in, once the
+    /// next card has flown into the emptied place (until then it flies over the hand and takes the press meant for the card
+    /// under it). While the card is held over the tile, the tile shows its frame.</summary>
     static async Task<GamePage.DrawnSprite> PlaceAUnit(GamePage page)
     {
-        var card = await page.WaitForSprite(HandCard);
+        var card = await page.AtRest(all => all.FirstOrDefault(HandCard));
+        var hand = (await page.Sprites()).Where(HandCard).ToList();
         var tiles = (await page.Sprites()).Where(s => s.sprite.StartsWith("tile_", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(tiles);
         var tile = tiles.OrderBy(t => Distance(t.fx, t.fy, 0.5, 0.45)).First();
@@ -24,7 +26,9 @@ public sealed class BattleTests(PublishedGame game)
             await page.Shot("drag");
             Assert.Contains(await page.Sprites(), s => s.sprite == "drop_marker" && s.Holds(tile.fx, tile.fy));
         });
-        return await page.WaitForSprite(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal) && Distance(s.fx, s.fy, tile.fx, tile.fy) < 0.03, 240);
+        var unit = await page.WaitForSprite(s => s.sprite.StartsWith("unit_", StringComparison.Ordinal) && Distance(s.fx, s.fy, tile.fx, tile.fy) < 0.03, 240);
+        await page.AtRest(all => hand.All(place => all.Any(s => HandCard(s) && Distance(s.fx, s.fy, place.fx, place.fy) < 1e-3)) ? all.FirstOrDefault(HandCard) : null);
+        return unit;
     }
 
     [Fact]
