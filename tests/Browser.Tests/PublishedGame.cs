@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Playwright;
 
@@ -68,10 +69,15 @@ public sealed partial class PublishedGame : IAsyncLifetime
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])[Path.Combine(publish, "Gleamfort.Server.dll"), "--Address", "127.0.0.1", "--Port", "0"])
+        foreach (var a in (string[])[Path.Combine(publish, "Gleamfort.Server.dll"), "--Address", "127.0.0.1", "--Port", "0",
+                     "--ClockOffset=" + FromNoon(DateTime.UtcNow).ToString("c", CultureInfo.InvariantCulture)])
             info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("The server did not start.");
     }
+
+    /// <summary>What sets the game's clock at noon of today as the run starts, so that no day and no season turns
+    /// while the tests play (a run begun just before midnight would otherwise see new offers mid-test).</summary>
+    static TimeSpan FromNoon(DateTime now) => now.Date.AddHours(12) - now;
 
     /// <summary>The address the server prints once it listens.</summary>
     static async Task<string> AddressOf(Process server)
